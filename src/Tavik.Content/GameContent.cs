@@ -1,0 +1,27 @@
+using Tavik.Game;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Content;
+
+/// <summary>The whole game, as the program, the lab and the tests boot it.</summary>
+public static class GameContent
+{
+    public static GameDefinition Definition { get; } =
+        new()
+        {
+            Scenes = Scenes(),
+            FirstScene = null,
+            Assets = Library(),
+            ClearStatics = Startup.ClearStatics,
+            BeforeFirstScene = Startup.BeforeFirstScene,
+            AfterFirstScene = Startup.AfterFirstScene,
+        };
+
+    private static Dictionary<string, Action> Scenes() => new() { };
+
+    private static AssetLibrary Library()
+    {
+        var library = new AssetLibrary().AddTextFiles(Path.Combine(AppContext.BaseDirectory, "assets"));
+        return library;
+    }
+}

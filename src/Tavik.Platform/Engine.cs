@@ -1,0 +1,124 @@
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Platform;
+
+/// <summary>Boots a game on a <see cref="Platform.Host"/> and steps it frame by frame, on one thread.</summary>
+public static class Engine
+{
+    /// <summary>The window lost focus or is about to close: the moment to write things down.</summary>
+    public static event Action? WentToBackground;
+
+    public static event Action? CameToForeground;
+
+    /// <summary>The last word before the program ends.</summary>
+    public static event Action? Quitting;
+
+    public static Host Host { get; private set; } = new();
+
+    /// <summary>The data folder.</summary>
+    public static IFileStore Files => Host.Files;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program to close once this frame is over.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Starts afresh. Whatever ran before is dropped as if its process had been killed.</summary>
+    public static void Boot(Host host, GameDefinition game)
+    {
+        Unload();
+        Host = host;
+        QuitRequested = false;
+        Clock.Reset();
+        Dice.Seed(host.Seed);
+        Devices.Reset();
+        Preferences.Load();
+        Assets.Use(game.Assets);
+        Stage.Open(game.Scenes);
+
+        game.ClearStatics?.Invoke();
+        game.BeforeFirstScene?.Invoke();
+        if (game.FirstScene is { } firstScene)
+            Stage.LoadNow(firstScene);
+        game.AfterFirstScene?.Invoke();
+    }
+
+    /// <summary>One whole frame, which took <paramref name="realSeconds"/> since the one before.</summary>
+    public static void Step(float realSeconds)
+    {
+        Simulate(realSeconds);
+        Draw();
+        EndFrame();
+    }
+
+    public static void SendToBackground() => Raise(WentToBackground);
+
+    public static void BringToForeground() => Raise(CameToForeground);
+
+    /// <summary>Ends the game in good order: to the background, then quitting.</summary>
+    public static void Shutdown()
+    {
+        SendToBackground();
+        Raise(Quitting);
+        Unload();
+        Preferences.Flush();
+    }
+
+    internal static void Simulate(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Stage.AdvanceLoad();
+        Devices.BeginFrame();
+        Scheduler.StartNewcomers();
+        var dt = Clock.FrameDelta;
+
+        Scheduler.Frame.Run(dt);
+        Scheduler.ResumeRoutines(atEndOfFrame: false);
+        Scheduler.StartNewcomers();
+
+        while (Clock.NextPhysicsStep())
+        {
+            Scheduler.PhysicsStep.Run(Clock.PhysicsDelta);
+        }
+
+        Scheduler.StartNewcomers();
+        Scheduler.LateFrame.Run(dt);
+
+        Scheduler.StartNewcomers();
+        Scheduler.BeforeDraw.Run(dt);
+        Scheduler.DestroyDoomed();
+    }
+
+    internal static void Draw() => Host.Renderer?.DrawFrame();
+
+    internal static void EndFrame()
+    {
+        Scheduler.ResumeRoutines(atEndOfFrame: true);
+        Scheduler.DestroyDoomed();
+    }
+
+    private static void Unload()
+    {
+        (WentToBackground, CameToForeground, Quitting) = (null, null, null);
+        Stage.Close();
+        Scheduler.Clear();
+    }
+
+    // One listener's failure must not keep the next from saving.
+    private static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception.ToString());
+            }
+        }
+    }
+}

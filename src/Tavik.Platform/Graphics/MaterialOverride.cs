@@ -1,0 +1,9 @@
+namespace Tavik.Platform.Graphics;
+
+/// <summary>Values that one renderer draws with in place of its shared material's. Null leaves the material's.</summary>
+public readonly record struct MaterialOverride(
+    Color? BaseColor = null,
+    Texture? BaseMap = null,
+    float? Metallic = null,
+    float? Smoothness = null
+);

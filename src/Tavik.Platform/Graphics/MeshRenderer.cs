@@ -1,0 +1,59 @@
+namespace Tavik.Platform.Graphics;
+
+/// <summary>Draws a mesh where its object stands, with one material for each sub-mesh, while it is enabled.</summary>
+public class MeshRenderer(Mesh? mesh, params Material[] materials) : Component
+{
+    private MaterialOverride[] _subMeshOverrides = [];
+    private int _listIndex;
+
+    public Mesh? Mesh { get; set; } = mesh;
+
+    public Material[] Materials { get; set; } = materials;
+
+    /// <summary>The first material.</summary>
+    public Material Material
+    {
+        get => Materials[0];
+        set => Materials = [value, .. Materials.Skip(1)];
+    }
+
+    public bool CastsShadows { get; set; } = true;
+
+    public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>For every sub-mesh that has no override of its own.</summary>
+    public MaterialOverride Override { get; set; }
+
+    /// <summary>The box round the transformed mesh bounds; valid while inactive or never drawn.</summary>
+    public virtual Bounds WorldBounds => (Mesh?.Bounds ?? default).Transformed(Owner.LocalToWorld);
+
+    /// <summary>Those that are to be drawn, in no order.</summary>
+    internal static List<MeshRenderer> Running { get; } = [];
+
+    /// <summary>The default value clears it.</summary>
+    public void SetOverride(int subMesh, MaterialOverride values)
+    {
+        if (subMesh >= _subMeshOverrides.Length)
+            Array.Resize(ref _subMeshOverrides, subMesh + 1);
+        _subMeshOverrides[subMesh] = values;
+    }
+
+    /// <summary>What a sub-mesh is drawn with: its own override, or else the renderer's.</summary>
+    public MaterialOverride OverrideFor(int subMesh) =>
+        subMesh < _subMeshOverrides.Length && _subMeshOverrides[subMesh] != default
+            ? _subMeshOverrides[subMesh]
+            : Override;
+
+    protected override void SwitchedOn()
+    {
+        _listIndex = Running.Count;
+        Running.Add(this);
+    }
+
+    protected override void SwitchedOff()
+    {
+        var last = Running[_listIndex] = Running[^1];
+        last._listIndex = _listIndex;
+        Running.RemoveAt(Running.Count - 1);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tavik.Platform.Graphics;
+
+/// <summary>A picture in memory, row 0 at the bottom, straight alpha. Call <see cref="Changed"/> after painting.</summary>
+public class Texture
+{
+    public Texture(string name, int width, int height)
+        : this(name, width, height, new Pixel[width * height]) { }
+
+    public Texture(string name, int width, int height, Pixel[] pixels) =>
+        (Name, Width, Height, Pixels) = (name, width, height, pixels);
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Pixel[] Pixels { get; }
+
+    /// <summary>Tiles beyond its edges; otherwise the edge pixels stretch on.</summary>
+    public bool Repeats { get; set; } = true;
+
+    public bool Mipmaps { get; set; } = true;
+
+    /// <summary>Holds numbers, such as heights or masks, and not sRGB colours.</summary>
+    public bool IsData { get; set; }
+
+    public int Version { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public ref Pixel this[int x, int y] => ref Pixels[y * Width + x];
+
+    /// <summary>A texture whose pixel at (x, y) has the colour that the function gives.</summary>
+    public static Texture Generate(string name, int width, int height, Func<int, int, Color> colorAt)
+    {
+        var texture = new Texture(name, width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture[x, y] = colorAt(x, y);
+        }
+        return texture;
+    }
+
+    public void Changed() => Version++;
+
+    /// <summary>Lets the renderer free its copy.</summary>
+    public void Destroy() => IsDestroyed = true;
+}

@@ -1,0 +1,28 @@
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Services;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Platform;
+
+/// <summary>Everything outside the game, handed in at boot. The defaults are a machine with no window and no disk.</summary>
+public sealed record Host
+{
+    public IFileStore Files { get; init; } = new MemoryFileStore();
+
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; }
+
+    /// <summary>Null when nothing is drawn.</summary>
+    public IRenderer? Renderer { get; init; }
+
+    public IShell Shell { get; init; } = new ScriptedShell();
+
+    /// <summary>Background work is waited for, so that one seed and input give one run, frame for frame.</summary>
+    public bool Repeatable { get; init; } = true;
+
+    public bool HasTouchscreen { get; init; }
+
+    /// <summary>Governs the typing overlay, the default graphics level and the frame cap; not the touch controls.</summary>
+    public bool IsPhone { get; init; }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace Tavik.Platform.Storage;
+
+/// <summary>Small per-device settings by key. They reach the disk on <see cref="Flush"/> and at quit.</summary>
+public static class Preferences
+{
+    internal const string FileName = "preferences.json";
+
+    private static Stored _stored = new();
+    private static bool _dirty;
+
+    public static bool Has(string key) =>
+        _stored.ints.ContainsKey(key) || _stored.floats.ContainsKey(key) || _stored.strings.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => _stored.ints.GetValueOrDefault(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) =>
+        _stored.floats.TryGetValue(key, out var value) && float.IsFinite(value) ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        _stored.strings.GetValueOrDefault(key) ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(_stored.ints, key, value);
+
+    public static void SetFloat(string key, float value) => Set(_stored.floats, key, value);
+
+    public static void SetString(string key, string value) => Set(_stored.strings, key, value);
+
+    public static void Delete(string key) =>
+        _dirty |= _stored.ints.Remove(key) | _stored.floats.Remove(key) | _stored.strings.Remove(key);
+
+    /// <summary>A failed write is logged, and tried again at the next flush.</summary>
+    public static void Flush()
+    {
+        if (!_dirty)
+            return;
+        try
+        {
+            Engine.Files.ReplaceText(FileName, Json.Write(_stored, indented: true));
+            _dirty = false;
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"Preferences: not written: {exception.Message}");
+        }
+    }
+
+    internal static void Load()
+    {
+        (_stored, _dirty) = (new(), false);
+        try
+        {
+            if (Engine.Files.Exists(FileName))
+                _stored = Json.Read<Stored>(Engine.Files.ReadText(FileName));
+        }
+        catch (Exception exception) when (exception is IOException or JsonException)
+        {
+            Log.Warning($"Preferences: unreadable, so the defaults are used: {exception.Message}");
+            SetAside();
+        }
+    }
+
+    private static void SetAside()
+    {
+        try
+        {
+            Engine.Files.Move(FileName, FileName + ".damaged");
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"Preferences: the damaged file could not be set aside: {exception.Message}");
+        }
+    }
+
+    private static void Set<T>(Dictionary<string, T> table, string key, T value)
+    {
+        Delete(key);
+        table[key] = value;
+        _dirty = true;
+    }
+
+    private sealed class Stored
+    {
+        public Dictionary<string, int> ints = [];
+        public Dictionary<string, float> floats = [];
+        public Dictionary<string, string> strings = [];
+    }
+}
