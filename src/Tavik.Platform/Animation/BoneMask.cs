@@ -1,0 +1,20 @@
+namespace Tavik.Platform.Animation;
+
+/// <summary>A set of bones.</summary>
+public readonly record struct BoneMask(ulong Bits)
+{
+    public static BoneMask All => new(ulong.MaxValue);
+
+    /// <summary>The spine and all that it carries.</summary>
+    public static BoneMask UpperBody { get; } = From(HumanBone.Spine);
+
+    /// <summary>A bone and all that it carries.</summary>
+    public static BoneMask From(HumanBone top) =>
+        new(
+            Enum.GetValues<HumanBone>()
+                .Where(bone => Skeleton.IsUnder(bone, top))
+                .Aggregate(0ul, (bits, bone) => bits | 1ul << (int)bone)
+        );
+
+    public bool Has(HumanBone bone) => (Bits >> (int)bone & 1) != 0;
+}

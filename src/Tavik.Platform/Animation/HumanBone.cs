@@ -1,0 +1,62 @@
+namespace Tavik.Platform.Animation;
+
+/// <summary>
+/// The bones of the one skeleton that every person has. A parent comes before its children, the two sides run in the
+/// same order, and a finger's joints count from the knuckle.
+/// </summary>
+public enum HumanBone
+{
+    Hips,
+    Spine,
+    Chest,
+    Neck,
+    Head,
+
+    LeftShoulder,
+    LeftUpperArm,
+    LeftLowerArm,
+    LeftHand,
+    LeftThumb1,
+    LeftThumb2,
+    LeftThumb3,
+    LeftIndex1,
+    LeftIndex2,
+    LeftIndex3,
+    LeftMiddle1,
+    LeftMiddle2,
+    LeftMiddle3,
+    LeftRing1,
+    LeftRing2,
+    LeftRing3,
+    LeftLittle1,
+    LeftLittle2,
+    LeftLittle3,
+    LeftUpperLeg,
+    LeftLowerLeg,
+    LeftFoot,
+    LeftToes,
+
+    RightShoulder,
+    RightUpperArm,
+    RightLowerArm,
+    RightHand,
+    RightThumb1,
+    RightThumb2,
+    RightThumb3,
+    RightIndex1,
+    RightIndex2,
+    RightIndex3,
+    RightMiddle1,
+    RightMiddle2,
+    RightMiddle3,
+    RightRing1,
+    RightRing2,
+    RightRing3,
+    RightLittle1,
+    RightLittle2,
+    RightLittle3,
+    RightUpperLeg,
+    RightLowerLeg,
+    RightFoot,
+    RightToes,
+}
