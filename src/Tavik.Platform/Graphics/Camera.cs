@@ -61,6 +61,17 @@ public sealed class Camera : Component
         return new(origin, ScreenToWorld(pixel, NearClip + 100f) - origin);
     }
 
+    /// <summary>Whether a sphere may show in this view; near the corners it errs towards yes.</summary>
+    public bool MaySee(Vector3 center, float radius)
+    {
+        var viewed = Owner.DirectionToLocal(center - Owner.Position);
+        var reach = HalfViewAt(viewed.Z + radius) * (Vector2.One + Vector2.Abs(ProjectionShift)) + new Vector2(radius);
+        return viewed.Z > -radius
+            && viewed.Z < FarClip + radius
+            && MathF.Abs(viewed.X) <= reach.X
+            && MathF.Abs(viewed.Y) <= reach.Y;
+    }
+
     protected override void SwitchedOn() => Running.Add(this);
 
     protected override void SwitchedOff() => Running.Remove(this);
