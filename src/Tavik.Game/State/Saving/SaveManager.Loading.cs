@@ -1,0 +1,88 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Json;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Game.State.Saving;
+
+public static partial class SaveManager
+{
+    private static bool _unreadableFilesRemain;
+
+    /// <summary>Parses and verifies a save without applying it.</summary>
+    public static bool TryParseBytes(byte[]? bytes, [NotNullWhen(true)] out SaveData? save)
+    {
+        save = null;
+        return bytes is { Length: > 0 } && TryParse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), out save);
+    }
+
+    private static SaveData LoadOrMigrate()
+    {
+        if (TryRead(Path, out _data))
+            return _data;
+
+        // PENDING: call CloudSave.DistrustLocalSave here
+        if (TryRead(BackupPath, out _data))
+        {
+            Log.Warning("SaveManager: file utama rusak, memakai cadangan.");
+            return _data;
+        }
+
+        if (Engine.Files.Exists(Path))
+            Log.Warning("SaveManager: file simpanan tidak terbaca dan tidak ada cadangan; mulai dari awal.");
+        _unreadableFilesRemain = true;
+        _data = LegacySave.Migrate(withLoadoutFile: !IsRedirected);
+        Save();
+        return _data;
+    }
+
+    private static bool TryRead(string path, [NotNullWhen(true)] out SaveData? save) =>
+        TryParseBytes(ReadBytes(path), out save);
+
+    private static byte[]? ReadBytes(string path)
+    {
+        try
+        {
+            return Engine.Files.Exists(path) ? Engine.Files.Read(path) : null;
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"SaveManager: gagal membaca {path}. {exception.Message}");
+            return null;
+        }
+    }
+
+    private static bool TryParse(string text, [NotNullWhen(true)] out SaveData? save)
+    {
+        try
+        {
+            var parsed = Json.Read<SaveData>(text);
+            save = parsed.checksum == SaveChecksum.Of(parsed) ? parsed : null;
+        }
+        catch (JsonException)
+        {
+            save = null;
+        }
+        return save is not null;
+    }
+
+    // The read may have failed only for a moment, so nothing is written until those files are out of harm's way.
+    private static void SetUnreadableFilesAside()
+    {
+        if (!_unreadableFilesRemain)
+            return;
+        SetAside(Path);
+        SetAside(BackupPath);
+        _unreadableFilesRemain = false;
+    }
+
+    private static void SetAside(string path)
+    {
+        if (!Engine.Files.Exists(path))
+            return;
+        var aside = path + ".damaged";
+        for (var number = 2; Engine.Files.Exists(aside); number++)
+            aside = $"{path}.damaged{number}";
+        Engine.Files.Move(path, aside);
+    }
+}
