@@ -1,10 +1,20 @@
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+
 namespace Tavik.Game;
 
 /// <summary>The game's three start-up phases.</summary>
 public static class Startup
 {
     /// <summary>Every static service forgets the last run, so that one process can boot the game many times.</summary>
-    public static void ClearStatics() { }
+    public static void ClearStatics()
+    {
+        SaveManager.ResetStatics();
+        SaveRunner.ResetStatics();
+        ProgressionData.ResetStatics();
+        PlayerProfile.ResetStatics();
+        TrainingStats.ResetStatics();
+    }
 
     public static void BeforeFirstScene() { }
 

@@ -20,6 +20,9 @@ public static class Engine
     /// <summary>The data folder.</summary>
     public static IFileStore Files => Host.Files;
 
+    /// <summary>More frames will come: the game has booted and is not yet quitting.</summary>
+    public static bool IsRunning { get; private set; }
+
     public static bool QuitRequested { get; private set; }
 
     /// <summary>Asks the program to close once this frame is over.</summary>
@@ -30,7 +33,7 @@ public static class Engine
     {
         Unload();
         Host = host;
-        QuitRequested = false;
+        (IsRunning, QuitRequested) = (true, false);
         Clock.Reset();
         Dice.Seed(host.Seed);
         Devices.Reset();
@@ -61,6 +64,7 @@ public static class Engine
     public static void Shutdown()
     {
         SendToBackground();
+        IsRunning = false;
         Raise(Quitting);
         Unload();
         Preferences.Flush();

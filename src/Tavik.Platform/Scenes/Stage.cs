@@ -22,6 +22,15 @@ public static class Stage
     public static SceneLoad? Load(string name) =>
         _builders.TryGetValue(name, out var build) ? _load = new SceneLoad(name, build) : null;
 
+    /// <summary>Makes a component on an object of its own that outlives scene changes.</summary>
+    public static T AddPersistent<T>(string name)
+        where T : Component, new()
+    {
+        var owner = new SceneObject(name);
+        owner.KeepAcrossScenes();
+        return owner.Add<T>();
+    }
+
     public static T? First<T>(bool includeInactive = false)
         where T : Component => All<T>(includeInactive) is [var first, ..] ? first : null;
 

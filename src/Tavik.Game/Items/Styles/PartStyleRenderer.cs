@@ -36,6 +36,11 @@ public static class PartStyleRenderer
     private static MaterialOverride Painted(PartStyle style, Texture? canvas)
     {
         var finish = PartFinishes.Get(style.finishId);
-        return new(canvas is null ? style.color : Color.White, canvas ?? PlainWhite, finish.metallic, finish.smoothness);
+        return new(
+            canvas is null ? style.color : Color.White,
+            canvas ?? PlainWhite,
+            finish.metallic,
+            finish.smoothness
+        );
     }
 }
