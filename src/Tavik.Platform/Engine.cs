@@ -1,6 +1,7 @@
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Storage;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Platform;
 
@@ -37,6 +38,7 @@ public static class Engine
         Clock.Reset();
         Dice.Seed(host.Seed);
         Devices.Reset();
+        UiSystem.Reset();
         Preferences.Load();
         Assets.Use(game.Assets);
         Stage.Open(game.Scenes);
@@ -76,6 +78,7 @@ public static class Engine
         Stage.AdvanceLoad();
         Devices.BeginFrame();
         Scheduler.StartNewcomers();
+        UiSystem.BeginFrame();
         var dt = Clock.FrameDelta;
 
         Scheduler.Frame.Run(dt);
@@ -93,6 +96,7 @@ public static class Engine
         Scheduler.StartNewcomers();
         Scheduler.BeforeDraw.Run(dt);
         Scheduler.DestroyDoomed();
+        UiSystem.Settle();
     }
 
     internal static void Draw() => Host.Renderer?.DrawFrame();

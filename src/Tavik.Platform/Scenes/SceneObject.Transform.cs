@@ -95,6 +95,9 @@ public partial class SceneObject
         }
     }
 
+    /// <summary>The local pose is the world pose, wherever the parent stands.</summary>
+    private protected bool IgnoresParentPose { get; init; }
+
     public void SetPose(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
 
     public void SetLocalPose(Vector3 position, Quaternion rotation)
@@ -141,8 +144,9 @@ public partial class SceneObject
         if (!_worldIsStale)
             return;
         var local = Matrix4x4.Place(_localPosition, _localRotation, _localScale);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-        _rotation = Parent is null ? _localRotation : Parent._rotation * _localRotation;
+        var basis = IgnoresParentPose ? null : Parent;
+        _localToWorld = basis is null ? local : local * basis.LocalToWorld;
+        _rotation = basis is null ? _localRotation : basis._rotation * _localRotation;
         _worldIsStale = false;
         _poseVersion++;
     }

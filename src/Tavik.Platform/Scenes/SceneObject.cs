@@ -145,6 +145,8 @@ public partial class SceneObject
             child.CollectLiveChanges(changed);
     }
 
+    private protected virtual void ParentChanged() { }
+
     private static long NextSerial() => Interlocked.Increment(ref _lastSerial);
 
     private void MoveTo(SceneObject? parent, Scene scene, bool keepWorldPose)
@@ -162,6 +164,7 @@ public partial class SceneObject
             if (localScale.AllFinite)
                 LocalScale = localScale;
         }
+        ParentChanged();
         RefreshLive();
     }
 
