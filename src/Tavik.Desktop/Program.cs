@@ -1,1 +1,89 @@
-return 0;
+using System.Diagnostics;
+using Tavik.Content;
+using Tavik.Desktop.Windowing;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Desktop;
+
+internal static class Program
+{
+    /// <summary>Nothing waits for the screen while the window is minimised.</summary>
+    private const int MinimisedFrameRate = 20;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            Play(Options.Parse(arguments));
+            return 0;
+        }
+        catch (UsageException exception)
+        {
+            Console.Error.WriteLine($"{exception.Message}\n{Options.Usage}");
+            return 2;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
+        using var log = new LogFile(options.DataFolder);
+        using var audio = AudioDevice.TryOpen();
+        var events = new EventPump(window);
+        var host = new Host
+        {
+            Files = new DiskFileStore(options.DataFolder),
+            Seed = Environment.TickCount,
+            // PENDING: Renderer = new GlRenderer(window.Gl),
+            Shell = new DesktopShell(window),
+            Repeatable = false,
+            HasAudioDevice = audio is not null,
+            HasTouchscreen = EventPump.HasTouchscreen,
+        };
+
+        var game = GameContent.Definition;
+        Engine.Boot(host, game with { FirstScene = options.Scene ?? game.FirstScene });
+        try
+        {
+            RunFrames(window, events);
+        }
+        finally
+        {
+            Engine.Shutdown();
+        }
+    }
+
+    private static void RunFrames(GlWindow window, EventPump events)
+    {
+        var lastStart = Stopwatch.GetTimestamp();
+        while (!Engine.QuitRequested)
+        {
+            events.Pump();
+            var start = Stopwatch.GetTimestamp();
+            Engine.Simulate((float)Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds);
+            lastStart = start;
+
+            var minimised = window.IsMinimised;
+            if (!minimised)
+                Engine.Draw();
+            Engine.EndFrame();
+            if (!minimised)
+                window.Present();
+            HoldToFrameRate(minimised ? MinimisedFrameRate : Clock.FrameRateCap, start);
+        }
+    }
+
+    private static void HoldToFrameRate(int framesPerSecond, long frameStart)
+    {
+        if (framesPerSecond <= 0)
+            return;
+        var spare = TimeSpan.FromSeconds(1.0 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+    }
+}

@@ -1,3 +1,4 @@
+using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Storage;
@@ -38,6 +39,7 @@ public static class Engine
         Clock.Reset();
         Dice.Seed(host.Seed);
         Devices.Reset();
+        Mixer.Reset();
         UiSystem.Reset();
         Preferences.Load();
         Assets.Use(game.Assets);
@@ -77,6 +79,7 @@ public static class Engine
         Clock.Advance(realSeconds);
         Stage.AdvanceLoad();
         Devices.BeginFrame();
+        Mixer.Advance(Clock.RealDelta);
         Scheduler.StartNewcomers();
         UiSystem.BeginFrame();
         var dt = Clock.FrameDelta;

@@ -21,6 +21,9 @@ public sealed record Host
     /// <summary>Background work is waited for, so that one seed and input give one run, frame for frame.</summary>
     public bool Repeatable { get; init; } = true;
 
+    /// <summary>Something calls the mixer for samples; otherwise sounds pass in silence.</summary>
+    public bool HasAudioDevice { get; init; }
+
     public bool HasTouchscreen { get; init; }
 
     /// <summary>Governs the typing overlay, the default graphics level and the frame cap; not the touch controls.</summary>

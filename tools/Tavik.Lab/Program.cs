@@ -1,1 +1,113 @@
-return 0;
+using Tavik.Desktop;
+
+namespace Tavik.Lab;
+
+internal static class Program
+{
+    private const string Usage = """
+        usage: ./lab.sh list [--short]
+               ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
+               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
+        """;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var line = new CommandLine(arguments);
+            return line.Word("a command") switch
+            {
+                "list" => List(line),
+                "run" => Run(line),
+                "bench" => Bench(line),
+                var other => throw new UsageException($"Unknown command \"{other}\"."),
+            };
+        }
+        catch (UsageException exception)
+        {
+            Console.Error.WriteLine($"{exception.Message}\n{Usage}");
+            return 2;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static int List(CommandLine line)
+    {
+        var onlyShort = line.Flag("--short");
+        line.ExpectEnd();
+        foreach (var scenario in Scenario.All.Where(scenario => !onlyShort || !scenario.IsLong))
+            Console.WriteLine(scenario.Name);
+        return 0;
+    }
+
+    private static int Run(CommandLine line)
+    {
+        var scenario = ChosenScenario(line);
+        var pictures = line.Text("--pictures");
+        var settings = CommonSettings(line) with
+        {
+            PicturesFolder = pictures,
+            PictureFilter = line.Text("--only") ?? "",
+            WithRenderer = pictures is not null || scenario.NeedsRenderer,
+        };
+        line.ExpectEnd();
+        return Play(scenario.Name, settings, scenario.Play);
+    }
+
+    private static int Bench(CommandLine line)
+    {
+        var scenario = ChosenScenario(line);
+        var benchmark = new Benchmark(Math.Max(1, line.Number<int>("--draw-every") ?? 1));
+        var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
+        line.ExpectEnd();
+        var exitCode = Play(scenario.Name, settings, scenario.Play);
+        Console.WriteLine(benchmark.ToJson());
+        return exitCode;
+    }
+
+    private static Scenario ChosenScenario(CommandLine line)
+    {
+        var name = line.Word("a scenario's name");
+        return Scenario.All.FirstOrDefault(scenario => scenario.Name == name)
+            ?? throw new UsageException($"There is no scenario \"{name}\".");
+    }
+
+    private static RunSettings CommonSettings(CommandLine line)
+    {
+        var defaults = new RunSettings();
+        // PENDING: --level, once GraphicsLevel exists.
+        return new()
+        {
+            Seed = line.Number<int>("--seed") ?? defaults.Seed,
+            Size = line.Size("--size") ?? defaults.Size,
+        };
+    }
+
+    private static int Play(string name, RunSettings settings, Action<Playthrough> script)
+    {
+        using var play = new Playthrough(settings);
+        try
+        {
+            script(play);
+        }
+        catch (Exception exception)
+        {
+            play.Fail(
+                exception is ScenarioFailure ? $"{exception.Message}\n{ScenarioLines(exception)}" : exception.ToString()
+            );
+            play.Picture("failure");
+        }
+
+        foreach (var failure in play.Failures)
+            Console.WriteLine($"{name}: {failure}");
+        Console.WriteLine($"{name}: {(play.Failures.Count == 0 ? "passed" : $"FAILED with seed {settings.Seed}")}");
+        return play.Failures.Count == 0 ? 0 : 1;
+    }
+
+    private static string ScenarioLines(Exception exception) =>
+        string.Join('\n', (exception.StackTrace ?? "").Split('\n').Where(line => line.Contains(".Scenarios.")));
+}

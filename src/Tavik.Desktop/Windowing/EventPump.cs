@@ -1,0 +1,116 @@
+using SDL;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using static SDL.SDL3;
+
+namespace Tavik.Desktop.Windowing;
+
+/// <summary>Passes the window's events to the engine, and the game's wishes for cursor and typing to the window.</summary>
+internal sealed unsafe class EventPump
+{
+    private readonly GlWindow _window;
+
+    public EventPump(GlWindow window)
+    {
+        _window = window;
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        FollowSize();
+    }
+
+    public static bool HasTouchscreen
+    {
+        get
+        {
+            using var devices = SDL_GetTouchDevices();
+            for (var i = 0; i < (devices?.Count ?? 0); i++)
+            {
+                if (IsScreen(devices![i]))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    public void Pump()
+    {
+        FollowCursorAndTyping();
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
+        FollowSize();
+    }
+
+    /// <summary>Touch pads report fingers too, but they move the mouse.</summary>
+    private static bool IsScreen(SDL_TouchID device) =>
+        SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+
+    private void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Engine.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Devices.ReleaseAll();
+                Engine.SendToBackground();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Engine.BringToForeground();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                Devices.Keyboard.Feed((Key)happening.key.scancode, happening.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Devices.Keyboard.FeedText(happening.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                var motion = happening.motion;
+                Devices.Mouse.FeedMove(ToScreen(motion.x, motion.y), new Vector2(motion.xrel, -motion.yrel) * Density);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                var click = happening.button;
+                Devices.Mouse.FeedMove(ToScreen(click.x, click.y), Vector2.Zero);
+                Devices.Mouse.Feed((MouseButton)(click.button - 1), click.down);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Devices.Mouse.FeedWheel(new(happening.wheel.x, happening.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                FeedFinger(happening.tfinger, down: true);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                FeedFinger(happening.tfinger, down: false);
+                break;
+        }
+    }
+
+    private static void FeedFinger(SDL_TouchFingerEvent finger, bool down)
+    {
+        if (IsScreen(finger.touchID))
+            Devices.Touchscreen.Feed(
+                (int)finger.fingerID & int.MaxValue,
+                new Vector2(finger.x, 1f - finger.y) * Screen.Size,
+                down
+            );
+    }
+
+    private float Density => SDL_GetWindowPixelDensity(_window.Handle);
+
+    private Vector2 ToScreen(float x, float y) => new(x * Density, Screen.Height - y * Density);
+
+    private void FollowSize() => Screen.Resize(_window.PixelSize.Width, _window.PixelSize.Height);
+
+    private void FollowCursorAndTyping()
+    {
+        var mouse = Devices.Mouse;
+        var window = _window.Handle;
+        if (mouse.CursorLocked != SDL_GetWindowRelativeMouseMode(window))
+            SDL_SetWindowRelativeMouseMode(window, mouse.CursorLocked);
+        if (mouse.CursorVisible != SDL_CursorVisible())
+            _ = mouse.CursorVisible ? SDL_ShowCursor() : SDL_HideCursor();
+        if (Devices.Keyboard.WantsText != SDL_TextInputActive(window))
+            _ = Devices.Keyboard.WantsText ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+    }
+}

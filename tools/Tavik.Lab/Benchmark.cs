@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Silk.NET.OpenGL;
+
+namespace Tavik.Lab;
+
+/// <summary>Steps frames and measures them. What the scenario itself does between frames is not counted.</summary>
+/// <param name="drawEvery">Above 1, only some frames are drawn and timed whole, which shortens a run on a slow renderer.</param>
+internal sealed class Benchmark(int drawEvery)
+{
+    private const int WarmUpFrames = 60;
+
+    private readonly List<double> _frameMs = [];
+    private readonly List<double> _simMs = [];
+    private int _framesSeen;
+    private long _allocatedBytes;
+    private int _gen2Collections;
+    private int _drawCalls;
+    private int _triangles;
+    private TimeSpan? _load;
+
+    public void Loaded(TimeSpan time) => _load ??= time;
+
+    public void Restart()
+    {
+        _frameMs.Clear();
+        _simMs.Clear();
+        (_framesSeen, _allocatedBytes, _gen2Collections, _drawCalls, _triangles) = (0, 0, 0, 0, 0);
+    }
+
+    public void Step(float seconds, GL? gl)
+    {
+        var drawn = gl is null || _framesSeen % drawEvery == 0;
+        var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        var start = Stopwatch.GetTimestamp();
+        Engine.Simulate(seconds);
+        var simulated = Stopwatch.GetTimestamp();
+        if (drawn)
+        {
+            Engine.Draw();
+            gl?.Finish();
+        }
+        var finished = Stopwatch.GetTimestamp();
+        Engine.EndFrame();
+        if (++_framesSeen <= WarmUpFrames)
+            return;
+
+        var whole = Stopwatch.GetElapsedTime(start);
+        _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _gen2Collections += GC.CollectionCount(2) - collections;
+        _simMs.Add((whole - Stopwatch.GetElapsedTime(simulated, finished)).TotalMilliseconds);
+        if (drawn)
+            _frameMs.Add(whole.TotalMilliseconds);
+        var stats = Engine.Host.Renderer?.Stats ?? default;
+        (_drawCalls, _triangles) = (Math.Max(_drawCalls, stats.DrawCalls), Math.Max(_triangles, stats.Triangles));
+    }
+
+    public string ToJson() =>
+        JsonSerializer.Serialize(
+            new
+            {
+                frames = _simMs.Count,
+                loadMs = Math.Round(_load?.TotalMilliseconds ?? 0),
+                frameMsMedian = Percentile(_frameMs, 0.5),
+                frameMsP99 = Percentile(_frameMs, 0.99),
+                simMsMean = Math.Round(_simMs.DefaultIfEmpty().Average(), 3),
+                simMsP99 = Percentile(_simMs, 0.99),
+                drawCalls = _drawCalls,
+                triangles = _triangles,
+                allocBytesPerFrame = _allocatedBytes / Math.Max(1, _simMs.Count),
+                gen2Collections = _gen2Collections,
+                peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            }
+        );
+
+    private static double Percentile(List<double> values, double share) =>
+        Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 3);
+}

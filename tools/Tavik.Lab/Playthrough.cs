@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Tavik.Content;
+using Tavik.Desktop.Windowing;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Services;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Lab;
+
+/// <summary>One run of the real game in a fresh data folder, stepped by a <see cref="Scenario"/> faster than real time.</summary>
+internal sealed partial class Playthrough : IDisposable
+{
+    /// <summary>Past this, the same fault is repeating on every frame.</summary>
+    private const int MostFailures = 20;
+
+    private readonly RunSettings _settings;
+    private readonly GlWindow? _window;
+    private readonly List<string> _failures = [];
+    private readonly List<string> _expectedErrors = [];
+    private GameDefinition _game = GameContent.Definition;
+
+    public Playthrough(RunSettings settings)
+    {
+        _settings = settings;
+        if (settings.WithRenderer)
+        {
+            // An unseen surface cannot grow, so it begins with room for the sizes that scenarios change to.
+            var room = settings.Benchmark is null ? 1920 : 0;
+            _window = GlWindow.OpenUnseen(Math.Max(room, settings.Size.Width), Math.Max(room, settings.Size.Height));
+        }
+        Host = new Host
+        {
+            Files = new DiskFileStore(DataFolder),
+            Calendar = Calendar,
+            Seed = settings.Seed,
+            Shell = Shell,
+            // PENDING: Renderer = _window is null ? null : new GlRenderer(_window.Gl),
+        };
+        Screen.Resize(settings.Size.Width, settings.Size.Height);
+        Log.Written += Record;
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("tavik-lab-").FullName;
+
+    public LabCalendar Calendar { get; } = new();
+
+    public ScriptedShell Shell { get; } = new();
+
+    /// <summary>What the next boot is handed; change it first for, say, a touch screen.</summary>
+    public Host Host { get; set; }
+
+    public float FrameSeconds { get; set; } = 1f / 60f;
+
+    public IReadOnlyList<string> Failures => _failures;
+
+    /// <summary>Starts the game in one of its scenes, keeping the data folder, and plays the first frame.</summary>
+    /// <param name="arrange">Runs before the scene exists: the place to prepare the save.</param>
+    public void Boot(string scene, Action? arrange = null) =>
+        Boot(GameContent.Definition with { FirstScene = scene }, arrange);
+
+    /// <summary>Starts the game in a scene of the scenario's own.</summary>
+    public void Boot(Action buildScene, Action? arrange = null) =>
+        Boot(GameContent.Definition.OpeningIn("Lab", buildScene), arrange);
+
+    public void Boot(GameDefinition game, Action? arrange = null)
+    {
+        var started = Stopwatch.GetTimestamp();
+        _game = game;
+        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + arrange });
+        Frames();
+        _settings.Benchmark?.Loaded(Stopwatch.GetElapsedTime(started));
+    }
+
+    /// <summary>Closes the window as a player would, and starts the program again.</summary>
+    public void Restart(string? scene = null)
+    {
+        Engine.Shutdown();
+        Boot(_game with { FirstScene = scene ?? _game.FirstScene });
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
+            if (_settings.Benchmark is { } benchmark)
+            {
+                benchmark.Step(FrameSeconds, _window?.Gl);
+            }
+            else
+            {
+                Engine.Simulate(FrameSeconds);
+                Engine.EndFrame();
+            }
+            if (_failures.Count >= MostFailures)
+                throw new ScenarioFailure("Too many failures to go on.");
+        }
+    }
+
+    /// <summary>Plays for some real seconds; <paramref name="eachFrame"/> runs before every frame.</summary>
+    public void Seconds(float seconds, Action? eachFrame = null)
+    {
+        for (var frames = Scalar.RoundToInt(seconds / FrameSeconds); frames > 0; frames--)
+        {
+            eachFrame?.Invoke();
+            Frames();
+        }
+    }
+
+    /// <summary>Plays until something holds, and returns how long that took. If it never does, the scenario ends.</summary>
+    public float Until(
+        Func<bool> condition,
+        float withinSeconds = 10f,
+        Action? eachFrame = null,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var elapsed = 0f;
+        for (; !condition(); elapsed += FrameSeconds)
+        {
+            if (elapsed > withinSeconds)
+                throw new ScenarioFailure($"Not within {withinSeconds} s: {what}");
+            eachFrame?.Invoke();
+            Frames();
+        }
+        return elapsed;
+    }
+
+    /// <summary>A benchmark forgets the frames so far, which only led up to what it is about.</summary>
+    public void MeasureFromHere() => _settings.Benchmark?.Restart();
+
+    /// <summary>A miss fails the scenario, which plays on.</summary>
+    public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        if (!holds)
+            Fail($"Expected: {what}");
+    }
+
+    public void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "")
+    {
+        if (!EqualityComparer<T>.Default.Equals(expected, actual))
+            Fail($"Expected {what} to be {expected}, but it is {actual}");
+    }
+
+    public void ExpectBetween(
+        float min,
+        float max,
+        float actual,
+        [CallerArgumentExpression(nameof(actual))] string what = ""
+    )
+    {
+        if (!(actual >= min && actual <= max))
+            Fail($"Expected {what} in {min}..{max}, but it is {actual}");
+    }
+
+    /// <summary>The next logged error that holds this text is what the scenario is after, and no failure.</summary>
+    public void AllowError(string text) => _expectedErrors.Add(text);
+
+    /// <summary>The first component of a type that is playing; without one, the scenario ends.</summary>
+    public T Find<T>()
+        where T : Component => Stage.First<T>() ?? throw new ScenarioFailure($"There is no {typeof(T).Name}.");
+
+    public void Fail(string message) => _failures.Add($"frame {Clock.FrameCount}: {message}");
+
+    public void Dispose()
+    {
+        Engine.Boot(new Host(), new GameDefinition());
+        Log.Written -= Record;
+        _window?.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private void Record(Severity severity, string message)
+    {
+        if (severity == Severity.Warning)
+            Console.WriteLine($"warning: {message}");
+        if (severity == Severity.Error && !_expectedErrors.Remove(_expectedErrors.Find(message.Contains)!))
+            Fail(message);
+    }
+}

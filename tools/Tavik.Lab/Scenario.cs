@@ -1,0 +1,27 @@
+namespace Tavik.Lab;
+
+/// <summary>
+/// A piece of play, written once to serve as test, pictures and benchmark. It may arrange a save and a starting place;
+/// from there it plays as a player does. Every subclass is found by itself.
+/// </summary>
+internal abstract class Scenario
+{
+    public static IReadOnlyList<Scenario> All { get; } =
+    [
+        .. typeof(Scenario)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
+            .Select(type => (Scenario)Activator.CreateInstance(type)!)
+            .OrderBy(scenario => scenario.Name, StringComparer.Ordinal),
+    ];
+
+    public abstract string Name { get; }
+
+    /// <summary>The game itself draws in it, as a photo does, so it gets a renderer even without pictures.</summary>
+    public virtual bool NeedsRenderer => false;
+
+    /// <summary>Too long for every test run; it is played by hand.</summary>
+    public virtual bool IsLong => false;
+
+    public abstract void Play(Playthrough play);
+}
