@@ -41,6 +41,7 @@ public static class Engine
         Devices.Reset();
         Mixer.Reset();
         UiSystem.Reset();
+        GraphicsState.Reset();
         Preferences.Load();
         Assets.Use(game.Assets);
         Stage.Open(game.Scenes);

@@ -5,17 +5,19 @@ public sealed class Atmosphere : Component
 {
     public static Atmosphere? Current { get; private set; }
 
+    /// <summary>The only directional light that is drawn. Without one, the first that runs is taken.</summary>
     public Light? Sun { get; set; }
 
-    public Color AmbientSky { get; set; } = new(0.62f, 0.72f, 0.86f);
+    public Color AmbientSky { get; set; } = new(0.66f, 0.72f, 0.82f);
 
-    public Color AmbientGround { get; set; } = new(0.5f, 0.46f, 0.38f);
+    public Color AmbientGround { get; set; } = new(0.58f, 0.53f, 0.46f);
 
     public float AmbientIntensity { get; set; } = 1f;
 
     /// <summary>Fog thickens linearly from <see cref="FogStart"/> to <see cref="FogEnd"/>.</summary>
     public bool Fog { get; set; } = true;
 
+    /// <summary>Also the sky's colour at the horizon, so that far land melts into it.</summary>
     public Color FogColor { get; set; } = new(0.74f, 0.84f, 0.88f);
 
     public float FogStart { get; set; } = 80f;
@@ -25,6 +27,12 @@ public sealed class Atmosphere : Component
     public float SkyExposure { get; set; } = 1f;
 
     public Color SkyTint { get; set; } = Color.White;
+
+    /// <summary>0 is fair weather; 1 hides the blue and the sun behind rain cloud.</summary>
+    public float Overcast { get; set; }
+
+    /// <summary>How brightly paint and metal mirror the sky, or the room round a <see cref="ReflectionProbe"/>.</summary>
+    public float ReflectionStrength { get; set; } = 1f;
 
     protected override void SwitchedOn() => Current = this;
 

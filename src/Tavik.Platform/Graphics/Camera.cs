@@ -5,6 +5,11 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
+    private Matrix4x4? _mirroredView;
+
+    /// <summary>A camera is about to be drawn: the moment to set <see cref="ShaderValues.Global"/> for it.</summary>
+    public static event Action<Camera>? AboutToDraw;
+
     /// <summary>The first running camera on an object tagged <see cref="MainTag"/>.</summary>
     public static Camera? Main => Running.Find(static camera => camera.Owner.Tag == MainTag);
 
@@ -31,10 +36,26 @@ public sealed class Camera : Component
     /// <summary>A plain colour in place of the sky.</summary>
     public Color? Background { get; set; }
 
-    public float Aspect => AspectOverride ?? Screen.Size.X / Screen.Size.Y;
+    /// <summary>Cameras are drawn from the lowest to the highest.</summary>
+    public int DrawOrder { get; set; }
+
+    /// <summary>Where the picture goes in place of the screen.</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>Whether the <see cref="GradingVolume"/>s apply.</summary>
+    public bool PostProcessing { get; set; }
+
+    /// <summary>Softens the stairs on edges in a finished picture that had no multisampling.</summary>
+    public bool SmoothsEdges { get; set; } = true;
+
+    /// <summary>For a camera made a mirror by <see cref="Mirror"/>: nothing behind this plane is drawn.</summary>
+    public Plane? ClipPlane { get; private set; }
+
+    public float Aspect =>
+        AspectOverride ?? (Target is null ? Screen.Size.X / Screen.Size.Y : (float)Target.Width / Target.Height);
 
     /// <summary>World to view space: x right, y up, z metres ahead.</summary>
-    public Matrix4x4 View => Matrix4x4.Place(Owner.Position, Owner.Rotation, Vector3.One).Inverse();
+    public Matrix4x4 View => _mirroredView ?? Matrix4x4.Place(Owner.Position, Owner.Rotation, Vector3.One).Inverse();
 
     internal static List<Camera> Running { get; } = [];
 
@@ -72,13 +93,47 @@ public sealed class Camera : Component
             && MathF.Abs(viewed.Y) <= reach.Y;
     }
 
-    protected override void SwitchedOn() => Running.Add(this);
+    /// <summary>Draws the view at once, even while switched off. Without a renderer the target stays black.</summary>
+    public void Render(RenderTarget target)
+    {
+        var usual = Target;
+        Target = target;
+        Engine.Host.Renderer?.DrawCamera(this, target);
+        Target = usual;
+    }
 
-    protected override void SwitchedOff() => Running.Remove(this);
+    /// <summary>
+    /// Takes the lens, layers and background of another camera, and shows what that one sees reflected in a plane.
+    /// The picture is upside down. Whatever lies less than <paramref name="clipOffset"/> above the plane is cut away.
+    /// </summary>
+    public void Mirror(Camera source, Vector3 point, Vector3 normal, float clipOffset)
+    {
+        (FieldOfView, NearClip, FarClip) = (source.FieldOfView, source.NearClip, source.FarClip);
+        (OrthographicSize, AspectOverride) = (source.OrthographicSize, source.Aspect);
+        (LayerMask, Background) = (source.LayerMask, source.Background);
+        var upsideDown = new Vector2(1f, -1f);
+        (ProjectionScale, ProjectionShift) = (source.ProjectionScale * upsideDown, source.ProjectionShift * upsideDown);
 
-    private Vector2 HalfViewAt(float depth)
+        var height = Vector3.Dot(normal, point);
+        var reflection = Matrix4x4.CreateReflection(new Plane(normal, -height));
+        _mirroredView = reflection * source.View;
+        ClipPlane = new Plane(normal, -height - clipOffset);
+        var rotation = Quaternion.Look(reflection.Vector(source.Owner.Forward), reflection.Vector(source.Owner.Up));
+        Owner.SetPose(reflection.Point(source.Owner.Position), rotation);
+    }
+
+    internal static void ForgetListeners() => AboutToDraw = null;
+
+    internal void AnnounceDraw() => AboutToDraw?.Invoke(this);
+
+    /// <summary>Half the width and height of what is seen that far ahead; negative along a flipped axis.</summary>
+    internal Vector2 HalfViewAt(float depth)
     {
         var halfHeight = OrthographicSize ?? depth * MathF.Tan(FieldOfView * 0.5f * Scalar.DegToRad);
         return new Vector2(halfHeight * Aspect, halfHeight) / ProjectionScale;
     }
+
+    protected override void SwitchedOn() => Running.Add(this);
+
+    protected override void SwitchedOff() => Running.Remove(this);
 }

@@ -11,6 +11,14 @@ public interface IRenderer
 
     /// <summary>What the last <see cref="DrawFrame"/> put on the screen, until that is shown.</summary>
     Texture ReadScreen();
+
+    /// <summary>Draws one camera's view, with its effects and without the screen's canvases.</summary>
+    void DrawCamera(Camera camera, RenderTarget target);
+
+    /// <summary>Blends a picture over an area of the target, given in pixels from its bottom left.</summary>
+    void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint);
+
+    void Read(RenderTarget target, Span<Pixel> pixels);
 }
 
 public readonly record struct RenderStats(int DrawCalls, int Triangles);

@@ -14,16 +14,17 @@ public enum ShadowKind
     Soft,
 }
 
-/// <summary>The sun or a lamp. It shines along its object's forward axis.</summary>
+/// <summary>The sun or a lamp. It shines along its object's forward axis. A view is lit by its six nearest lamps.</summary>
 public sealed class Light(LightKind kind) : Component
 {
     public LightKind Kind { get; } = kind;
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>At 1, a white surface that faces the sun, or a lamp one metre away, is drawn white.</summary>
+    /// <summary>At 1, a surface that faces the light shows its own colour; ambient light comes on top.</summary>
     public float Intensity { get; set; } = 1f;
 
+    /// <summary>A lamp's light eases to nothing here; half-way, a little over half is left.</summary>
     public float Range { get; set; } = 10f;
 
     /// <summary>The whole width of a spot's cone, in degrees.</summary>

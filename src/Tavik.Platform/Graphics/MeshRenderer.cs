@@ -21,6 +21,15 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Component
 
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>Promises that it stays where it is, so that it can share one draw with others of its material.</summary>
+    public bool IsStatic { get; set; }
+
+    /// <summary>Metres from the camera to its bounds beyond which it is left out; less on low graphics levels.</summary>
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Lighter meshes that stand in for <see cref="Mesh"/> from afar, nearest first.</summary>
+    public DetailLevel[] DetailLevels { get; set; } = [];
+
     /// <summary>For every sub-mesh that has no override of its own.</summary>
     public MaterialOverride Override { get; set; }
 
@@ -43,6 +52,19 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Component
         subMesh < _subMeshOverrides.Length && _subMeshOverrides[subMesh] != default
             ? _subMeshOverrides[subMesh]
             : Override;
+
+    /// <summary>What is drawn from that far away; no mesh beyond the draw distance.</summary>
+    internal (Mesh? Mesh, Material[] Materials) DetailAt(float distance)
+    {
+        if (distance > DrawDistance)
+            return (null, Materials);
+        for (var i = DetailLevels.Length - 1; i >= 0; i--)
+        {
+            if (distance >= DetailLevels[i].From)
+                return (DetailLevels[i].Mesh, DetailLevels[i].Materials ?? Materials);
+        }
+        return (Mesh, Materials);
+    }
 
     protected override void SwitchedOn()
     {

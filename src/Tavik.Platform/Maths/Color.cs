@@ -76,6 +76,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     internal static byte ToByte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f + 0.5f);
 
-    private static float Linear(float channel) =>
-        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    // The same fit of the sRGB curve as in the shaders, so that a colour looks alike as a tint and in a texture.
+    private static float Linear(float channel) => channel * channel * (0.8f + 0.2f * channel * channel);
 }
