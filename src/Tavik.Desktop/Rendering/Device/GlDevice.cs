@@ -1,0 +1,138 @@
+using Silk.NET.OpenGL;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.Device;
+
+internal enum DepthUse
+{
+    Off,
+    Test,
+    Write,
+}
+
+/// <summary>Which winding on screen is the front of a triangle, and whether its back is left out.</summary>
+[Flags]
+internal enum Culling
+{
+    None = 0,
+    Back = 1,
+
+    /// <summary>Seen through a mirror, a front is counter-clockwise.</summary>
+    Mirrored = 2,
+}
+
+/// <summary>The OpenGL context with what lives in it, and the few states that every painter sets.</summary>
+internal sealed class GlDevice
+{
+    private readonly uint _noVertices;
+    private (Blending, DepthUse, Culling)? _state;
+
+    public GlDevice(GL gl)
+    {
+        Gl = gl;
+        var driver = gl.GetStringS(StringName.Renderer);
+        IsSoftware = driver.Contains("llvmpipe") || driver.Contains("softpipe") || driver.Contains("SwiftShader");
+        MaxSamples = gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        Shaders = new ShaderLibrary(this);
+        Textures = new TextureCache(this);
+        Meshes = new GpuCache<Mesh, GpuMesh>(_ => new GpuMesh(gl), static mesh => mesh.IsDestroyed);
+        Scratch = new GpuCache<FramebufferFormat, Framebuffer>(
+            format => new Framebuffer(gl, format),
+            static _ => false,
+            idleFrames: 60
+        );
+        _noVertices = gl.GenVertexArray();
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.TextureCubeMapSeamless);
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>The processor does the drawing, so costly texture filters are better left off.</summary>
+    public bool IsSoftware { get; }
+
+    public int MaxSamples { get; }
+
+    public ShaderLibrary Shaders { get; }
+
+    public TextureCache Textures { get; }
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; }
+
+    /// <summary>Buffers for the steps between a scene and its picture. They keep nothing from frame to frame.</summary>
+    public GpuCache<FramebufferFormat, Framebuffer> Scratch { get; }
+
+    public RenderStats Stats { get; private set; }
+
+    public void SetState(Blending blending, DepthUse depth, Culling culling = Culling.None)
+    {
+        if (_state == (blending, depth, culling))
+            return;
+        _state = (blending, depth, culling);
+
+        Switch(EnableCap.Blend, blending is Blending.Alpha or Blending.Additive);
+        var kept = blending == Blending.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        Gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, BlendingFactor.Zero, BlendingFactor.One);
+        Switch(EnableCap.DepthTest, depth != DepthUse.Off);
+        Gl.DepthMask(depth == DepthUse.Write);
+        Switch(EnableCap.CullFace, (culling & Culling.Back) != 0);
+        Gl.FrontFace((culling & Culling.Mirrored) != 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            Gl.Enable(feature);
+        else
+            Gl.Disable(feature);
+    }
+
+    /// <summary>Clears the bound framebuffer's colour and depth.</summary>
+    public void Clear(Color color)
+    {
+        SetState(Blending.Opaque, DepthUse.Write);
+        Gl.ClearColor(color.R, color.G, color.B, 1f);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    public void BindTexture(int unit, uint handle, TextureTarget kind = TextureTarget.Texture2D)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gl.BindTexture(kind, handle);
+    }
+
+    /// <summary>Runs the program in use, which includes screen.glsl, over the whole viewport.</summary>
+    public void DrawOverViewport()
+    {
+        Gl.BindVertexArray(_noVertices);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        CountDraw(1);
+    }
+
+    /// <summary>Runs the program in use over the whole of one buffer, with another as its <c>source</c>.</summary>
+    public void Filter(
+        ShaderProgram program,
+        Framebuffer source,
+        Framebuffer output,
+        Blending blending = Blending.Opaque
+    )
+    {
+        program.SetTexture("source", source.ColorTexture);
+        output.Bind();
+        SetState(blending, DepthUse.Off);
+        DrawOverViewport();
+    }
+
+    public void CountDraw(int triangles) => Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+
+    public void BeginFrame() => Stats = default;
+
+    /// <summary>Frees what is destroyed or long unused, and in a new scene all that this frame did not draw.</summary>
+    public void EndFrame(bool sceneIsNew)
+    {
+        Textures.EndFrame(sceneIsNew);
+        Meshes.EndFrame(sceneIsNew);
+        Scratch.EndFrame(sceneIsNew);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Tavik.Desktop.Rendering.Device;
+
+/// <summary>What a shader is compiled for. Each flag is a define: <see cref="BaseMap"/> is BASE_MAP.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Skinned = 1 << 0,
+    BaseMap = 1 << 1,
+    GlossMap = 1 << 2,
+    Glossy = 1 << 3,
+    Unlit = 1 << 4,
+    Cutout = 1 << 5,
+    Blended = 1 << 6,
+    Additive = 1 << 7,
+    TwoSided = 1 << 8,
+    ShadowCaster = 1 << 9,
+    SoftShadows = 1 << 10,
+    LampShadows = 1 << 11,
+
+    /// <summary>A low graphics level, on which a shader should leave out what it can.</summary>
+    Simple = 1 << 12,
+    Bloom = 1 << 13,
+    Blur = 1 << 14,
+    Aberration = 1 << 15,
+}
+
+/// <summary>Everything that tells apart the programs made from one shader file.</summary>
+internal readonly record struct ShaderVariant(ShaderFeatures Features, int Cascades = 0, int Lamps = 0)
+{
+    public string Defines()
+    {
+        var text = new StringBuilder($"#define CASCADES {Cascades}\n#define LAMPS {Lamps}\n");
+        foreach (var feature in Enum.GetValues<ShaderFeatures>())
+        {
+            if ((Features & feature) != 0)
+                text.Append($"#define {Regex.Replace($"{feature}", "(?<=.)[A-Z]", "_$0").ToUpperInvariant()}\n");
+        }
+        return text.ToString();
+    }
+}

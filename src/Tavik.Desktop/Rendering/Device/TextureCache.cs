@@ -1,0 +1,95 @@
+using Silk.NET.OpenGL;
+using Tavik.Platform.Graphics;
+using Texture = Tavik.Platform.Graphics.Texture;
+
+namespace Tavik.Desktop.Rendering.Device;
+
+/// <summary>The GPU's copies of textures, kept up to date. They hold the stored bytes: shaders decode sRGB themselves.</summary>
+internal sealed class TextureCache
+{
+    private const float Anisotropy = 8f;
+
+    // Stands in for anisotropic filtering, without which a road is a blur a few metres ahead.
+    private const float SharperMipmaps = -0.75f;
+
+    private readonly Texture _white = new("White", 1, 1, [Color.White]) { Mipmaps = false };
+    private readonly GL _gl;
+    private readonly bool _anisotropic;
+    private readonly GpuCache<Texture, Upload> _uploads;
+    private readonly GpuCache<RenderTarget, Framebuffer> _targets;
+
+    public TextureCache(GlDevice device)
+    {
+        _gl = device.Gl;
+        _anisotropic = !device.IsSoftware && _gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+        _uploads = new(_ => new Upload(_gl), static texture => texture.IsDestroyed);
+        _targets = new(
+            target => new Framebuffer(_gl, new(target.Width, target.Height, HasDepth: true)),
+            static target => target.IsDestroyed,
+            idleFrames: int.MaxValue
+        );
+    }
+
+    public Framebuffer FramebufferOf(RenderTarget target) => _targets[target];
+
+    /// <summary>A missing or destroyed texture is plain white.</summary>
+    public uint HandleOf(Texture? texture)
+    {
+        if (texture is null or { IsDestroyed: true })
+            texture = _white;
+        if (texture is RenderTarget target)
+            return _targets[target].ColorTexture;
+
+        var upload = _uploads[texture];
+        if (upload.Version != texture.Version)
+        {
+            upload.Version = texture.Version;
+            Fill(upload.Handle, texture);
+        }
+        return upload.Handle;
+    }
+
+    public void EndFrame(bool sceneIsNew)
+    {
+        _uploads.EndFrame(sceneIsNew);
+        _targets.EndFrame(sceneIsNew);
+    }
+
+    private void Fill(uint handle, Texture texture)
+    {
+        const TextureTarget Kind = TextureTarget.Texture2D;
+        _gl.BindForUpload(Kind, handle);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        _gl.TexImage2D(
+            Kind,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            in texture.Pixels[0]
+        );
+        _gl.SetSampling(Kind, texture.Mipmaps, texture.Repeats);
+        if (!texture.Mipmaps)
+            return;
+
+        _gl.GenerateMipmap(Kind);
+        if (texture.IsData)
+            return;
+        if (_anisotropic)
+            _gl.TexParameter(Kind, GLEnum.TextureMaxAnisotropy, Anisotropy);
+        else
+            _gl.TexParameter(Kind, GLEnum.TextureLodBias, SharperMipmaps);
+    }
+
+    private sealed class Upload(GL gl) : IDisposable
+    {
+        public uint Handle { get; } = gl.GenTexture();
+
+        public int? Version { get; set; }
+
+        public void Dispose() => gl.DeleteTexture(Handle);
+    }
+}

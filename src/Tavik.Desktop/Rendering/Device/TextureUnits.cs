@@ -1,0 +1,21 @@
+namespace Tavik.Desktop.Rendering.Device;
+
+/// <summary>Texture units with a fixed job. A program's other samplers take those from <see cref="FirstFree"/> on.</summary>
+internal static class TextureUnits
+{
+    /// <summary>For making and filling textures, so that doing so in mid-draw disturbs no binding.</summary>
+    public const int Upload = 0;
+    public const int SunShadows = 1;
+    public const int LampShadows = 2;
+    public const int Surroundings = 3;
+    public const int FirstFree = 4;
+
+    public static int? Of(string sampler) =>
+        sampler switch
+        {
+            "sunShadowMap" => SunShadows,
+            "lampShadowMap" => LampShadows,
+            "surroundingsMap" => Surroundings,
+            _ => null,
+        };
+}

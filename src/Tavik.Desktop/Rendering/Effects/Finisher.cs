@@ -1,0 +1,83 @@
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.Effects;
+
+/// <summary>The steps from a drawn scene to its picture: smoothed edges, colour effects, and scaling to size.</summary>
+internal sealed class Finisher(GlDevice device)
+{
+    private readonly Blurs _blurs = new(device);
+
+    public void Finish(Framebuffer scene, Framebuffer output, Camera camera, bool smoothEdges, ColorGrade? effects)
+    {
+        var picture = scene;
+        if (smoothEdges)
+        {
+            picture =
+                effects is null && scene.Size == output.Size
+                    ? output
+                    : device.Scratch[new(scene.Width, scene.Height, "smoothed")];
+            var program = device.Shaders.Use("smooth-edges");
+            program.Set("texel", Vector2.One / scene.Size);
+            device.Filter(program, scene, picture);
+        }
+
+        if (effects is { } grade)
+            Grade(picture, scene.DepthTexture, output, camera, grade);
+        else if (picture != output)
+            device.Filter(UseCopy(Color.White), picture, output);
+    }
+
+    /// <summary>Blends a texture over an area of the output, in pixels.</summary>
+    public void Overlay(Texture picture, Framebuffer output, Rect area, Color tint)
+    {
+        UseCopy(tint).SetTexture("source", picture);
+        output.Bind();
+        var (width, height) = ((uint)Scalar.RoundToInt(area.Width), (uint)Scalar.RoundToInt(area.Height));
+        device.Gl.Viewport(Scalar.RoundToInt(area.X), Scalar.RoundToInt(area.Y), width, height);
+        device.SetState(Blending.Alpha, DepthUse.Off);
+        device.DrawOverViewport();
+    }
+
+    /// <summary>Gains for red, green and blue that warm or tint a picture and leave its brightness.</summary>
+    private static Vector3 WhiteBalance(float temperature, float tint)
+    {
+        var stops = new Vector3(0.62f, 0.05f, -0.95f) * temperature + new Vector3(0.25f, -0.3f, 0.35f) * tint;
+        var gains = Vector3.Exp(stops / 100f * MathF.Log(2f));
+        return gains / Vector3.Dot(gains, new(0.2126f, 0.7152f, 0.0722f));
+    }
+
+    private ShaderProgram UseCopy(Color tint)
+    {
+        var program = device.Shaders.Use("copy");
+        program.Set("tint", tint.ToVector());
+        return program;
+    }
+
+    private void Grade(Framebuffer picture, uint depth, Framebuffer output, Camera camera, in ColorGrade grade)
+    {
+        var glow = grade.Bloom > 0f ? _blurs.Glow(picture) : null;
+        var background = grade.Blur is { } blur ? _blurs.Background(picture, depth, camera, blur) : null;
+        var features =
+            (glow is null ? 0 : ShaderFeatures.Bloom)
+            | (background is null ? 0 : ShaderFeatures.Blur)
+            | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0);
+
+        var program = device.Shaders.Use("grade", features);
+        program.SetTexture("glowMap", glow?.ColorTexture ?? 0);
+        program.SetTexture("blurredMap", background?.ColorTexture ?? 0);
+        Blurs.SetFocus(program, depth, camera, grade.Blur ?? default);
+        var gain = WhiteBalance(grade.Temperature, grade.Tint) * grade.Filter.ToLinear().AsVector3();
+        program.Set("gain", gain * MathF.Pow(2f, grade.Exposure));
+        program.Set("contrast", grade.Contrast / 100f);
+        program.Set("saturation", 1f + grade.Saturation / 100f);
+        program.Set("shadowTone", grade.ShadowTone.ToVector());
+        program.Set("highlightTone", grade.HighlightTone.ToVector());
+        program.Set("toneBalance", grade.ToneBalance / 100f);
+        program.Set("vignette", new Vector2(grade.Vignette, grade.VignetteSmoothness));
+        program.Set("bloom", grade.Bloom);
+        program.Set("aberration", grade.ChromaticAberration);
+        program.Set("grain", new Vector3(grade.Grain, output.Size.X / output.Size.Y, Clock.FrameCount % 64));
+        device.Filter(program, picture, output);
+    }
+}

@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.Effects;
+using Tavik.Desktop.Rendering.Lighting;
+using Tavik.Desktop.Rendering.World;
+using Tavik.Platform.Graphics;
+using Framebuffer = Tavik.Desktop.Rendering.Device.Framebuffer;
+using Texture = Tavik.Platform.Graphics.Texture;
+
+namespace Tavik.Desktop.Rendering;
+
+/// <summary>
+/// The forward renderer, on OpenGL 3.3. Surfaces are lit in linear light and written as sRGB bytes, so a picture is
+/// finished when its last triangle is, and looks the same with colour effects off as with neutral ones.
+/// </summary>
+public sealed class GlRenderer : IRenderer
+{
+    private readonly GlDevice _device;
+    private readonly WorldPainter _world;
+    private readonly Surroundings _surroundings;
+    private readonly Finisher _finisher;
+    private readonly List<Camera> _cameras = [];
+    private Scene? _scene;
+    private bool _sceneIsNew;
+
+    public GlRenderer(GL gl)
+    {
+        _device = new(gl);
+        _world = new(_device);
+        _surroundings = new(_device, _world);
+        _finisher = new(_device);
+    }
+
+    public RenderStats Stats { get; private set; }
+
+    // The frame is composed apart from the window, whose pixels cannot be trusted when it is covered or resized.
+    private Framebuffer ScreenBuffer => _device.Scratch[new(Screen.Width, Screen.Height, "screen", HasDepth: true)];
+
+    public void DrawFrame()
+    {
+        _device.BeginFrame();
+        var screen = ScreenBuffer;
+        DrawCameras(screen);
+        screen.Bind();
+        // PENDING: draw the screen's canvases here
+        screen.CopyTo(null);
+
+        Stats = _device.Stats;
+        _device.EndFrame(_sceneIsNew);
+        _sceneIsNew = false;
+    }
+
+    public Texture ReadScreen()
+    {
+        var picture = new Texture("Screen", Screen.Width, Screen.Height) { Repeats = false };
+        ScreenBuffer.Read(picture.Pixels);
+        return picture;
+    }
+
+    public void DrawCamera(Camera camera, RenderTarget target) =>
+        Draw(camera, _device.Textures.FramebufferOf(target), scale: 1f, target.Msaa);
+
+    public void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint) =>
+        _finisher.Overlay(picture, _device.Textures.FramebufferOf(target), area, tint);
+
+    public void Read(RenderTarget target, Span<Pixel> pixels) => _device.Textures.FramebufferOf(target).Read(pixels);
+
+    private void DrawCameras(Framebuffer screen)
+    {
+        _cameras.Clear();
+        _cameras.AddRange(Camera.Running);
+        _cameras.Sort(static (a, b) => (a.DrawOrder, a.Serial).CompareTo((b.DrawOrder, b.Serial)));
+
+        // Every camera covers the whole screen, so only the last one there is worth drawing.
+        var onScreen = _cameras.FindLast(static camera => camera.Target is null);
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is { IsDestroyed: false } target)
+                DrawCamera(camera, target);
+            else if (camera == onScreen)
+                Draw(camera, screen, RenderQuality.RenderScale, RenderQuality.Msaa);
+        }
+        if (onScreen is null)
+        {
+            screen.Bind();
+            _device.Clear(Color.Black);
+        }
+    }
+
+    private void Draw(Camera camera, Framebuffer output, float scale, int samples)
+    {
+        NoticeSceneChange();
+        _surroundings.Refresh(camera.Background);
+        camera.AnnounceDraw();
+
+        samples = Math.Min(samples, _device.MaxSamples);
+        ColorGrade? effects =
+            camera.PostProcessing && GradingVolume.Blended is var grade && grade != new ColorGrade() ? grade : null;
+        var smoothEdges = camera.SmoothsEdges && samples <= 1 && !RenderQuality.PrefersSimpleShaders;
+        var (width, height) = (Scaled(output.Width), Scaled(output.Height));
+        var isFinished = effects is null && !smoothEdges && (width, height) == (output.Width, output.Height);
+        var scene = isFinished ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
+        var canvas = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
+
+        var viewpoint = Viewpoint.Of(camera);
+        _world.Paint(viewpoint, canvas);
+        // PENDING: draw the world's canvases here, with viewpoint.ViewProjection and viewpoint.LayerMask
+        if (canvas != scene)
+            canvas.CopyTo(scene, withDepth: effects?.Blur is not null);
+        if (!isFinished)
+            _finisher.Finish(scene, output, camera, smoothEdges, effects);
+
+        int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
+    }
+
+    private void NoticeSceneChange()
+    {
+        if (_scene == Stage.Current)
+            return;
+        (_scene, _sceneIsNew) = (Stage.Current, true);
+        _world.ForgetScene();
+        _surroundings.ForgetScene();
+    }
+}

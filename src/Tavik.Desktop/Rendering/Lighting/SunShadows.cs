@@ -1,0 +1,55 @@
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.World;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.Lighting;
+
+/// <summary>
+/// The sun's shadows, in cascades: a small fine map round the rider and larger coarse ones down the street. Each covers
+/// a ball of fixed size that moves by whole texels, so that edges do not crawl when the camera moves or turns.
+/// </summary>
+internal sealed class SunShadows(ShadowMaps maps)
+{
+    private const float ShortestDistance = 1f;
+    private const int LargestSingleMap = 1024;
+
+    // A ball that holds a wide view out to some reach: its centre and radius as shares of that reach.
+    private const float BallAhead = 0.5f;
+    private const float BallRadius = 0.88f;
+    private const float SmallestCasterTexels = 3f;
+
+    private static readonly float[] TwoReaches = [0.2f, 1f];
+    private static readonly float[] ThreeReaches = [0.14f, 0.38f, 1f];
+
+    public void Paint(Light? sun, in Viewpoint viewpoint, ref ViewBlock view, ref ShaderVariant pass)
+    {
+        var distance = RenderQuality.ShadowDistance;
+        if (sun is null or { Shadows: ShadowKind.None } || distance < ShortestDistance)
+            return;
+
+        // Large maps are better spent on one more cascade.
+        var (size, reaches) =
+            RenderQuality.ShadowMapSize > LargestSingleMap
+                ? (RenderQuality.ShadowMapSize / 2, ThreeReaches)
+                : (RenderQuality.ShadowMapSize, TwoReaches);
+        maps.Reserve(size, reaches.Length);
+        view.WorldToSun = Matrix4x4.CreateFromQuaternion(sun.Owner.Rotation.Inverted);
+        (view.SunShadowTexel, view.ShadowDistance) = (1f / size, distance);
+
+        for (var i = 0; i < reaches.Length; i++)
+        {
+            var reach = reaches[i] * distance;
+            var radius = reach * BallRadius;
+            var texel = 2f * radius / size;
+            var centre = view.WorldToSun.Point(viewpoint.Eye + viewpoint.Forward * reach * BallAhead);
+            centre = Vector3.Round(centre / texel) * texel;
+            view.Cascades[i] = new(centre, 1f / radius);
+
+            var toMap = view.WorldToSun * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1f / radius);
+            maps.Paint(i, view with { ViewProjection = toMap }, smallest: texel * SmallestCasterTexels);
+        }
+
+        var softness = sun.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;
+        pass = pass with { Cascades = reaches.Length, Features = pass.Features | softness };
+    }
+}

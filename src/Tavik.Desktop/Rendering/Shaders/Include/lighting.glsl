@@ -1,0 +1,98 @@
+#include "colour.glsl"
+#include "shadows.glsl"
+
+// One point of a surface, in world space and linear light.
+struct Surface {
+    vec3 position;
+    vec3 normal;
+    vec3 albedo;
+    float alpha;
+    float metallic;
+    float smoothness;
+    vec3 emission;
+};
+
+uniform samplerCube surroundingsMap;
+uniform float fogLimit;
+
+const float BlurriestSurroundings = 5.0;
+
+// The sky or the room as a surface of that smoothness mirrors it.
+vec3 surroundings(vec3 direction, float smoothness) {
+    vec3 seen = textureLod(surroundingsMap, direction, (1.0 - smoothness) * BlurriestSurroundings).rgb;
+    return expandHighlights(toLinear(seen)) * reflectionStrength;
+}
+
+vec3 ambientLight(vec3 normal) { return mix(groundLight, skyLight, normal.y * 0.5 + 0.5); }
+
+// Light reaches a little past the edge of a round shape, which keeps it soft.
+float facing(vec3 normal, vec3 toLight) { return saturate(dot(normal, toLight) * 0.93 + 0.07); }
+
+float highlight(vec3 normal, vec3 toLight, vec3 toEye, float smoothness) {
+    float roughness = max((1.0 - smoothness) * (1.0 - smoothness), 0.03);
+    float squared = roughness * roughness;
+    vec3 halfway = normalize(toLight + toEye);
+    float along = saturate(dot(normal, halfway));
+    float across = dot(toLight, halfway);
+    float spread = along * along * (squared - 1.0) + 1.00001;
+    return squared / (spread * spread * max(0.1, across * across) * (roughness * 4.0 + 2.0));
+}
+
+vec3 lampLight(Lamp lamp, vec3 position, vec3 normal, out vec3 toLamp) {
+    vec3 offset = position - lamp.place.xyz;
+    float squared = dot(offset, offset);
+    toLamp = -offset * inversesqrt(squared);
+    float reach = saturate(1.0 - squared * lamp.place.w);
+    float cone = saturate(lamp.right.w - dot(toLamp, lamp.forward.xyz) * lamp.forward.w);
+    float strength = reach * reach * cone * cone * (3.0 - 2.0 * cone) * facing(normal, toLamp);
+    return lamp.light.rgb * (strength * lampVisibility(lamp, offset, normal));
+}
+
+// The light that leaves a surface for the eye. Without GLOSSY it has neither highlight nor reflection.
+vec3 shade(Surface s) {
+    vec3 toEye = normalize(eye - s.position);
+    vec3 sun = sunLight * (facing(s.normal, toSun) * sunVisibility(s.position, s.normal));
+    vec3 diffuse = sun + ambientLight(s.normal);
+    vec3 glints = sun * highlight(s.normal, toSun, toEye, s.smoothness);
+    for (int i = 0; i < LAMPS; i++) {
+        vec3 toLamp;
+        vec3 light = lampLight(lamps[i], s.position, s.normal, toLamp);
+        diffuse += light;
+        glints += light * highlight(s.normal, toLamp, toEye, s.smoothness);
+    }
+#ifdef GLOSSY
+    vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
+    float grazing = 1.0 - saturate(dot(s.normal, toEye));
+    grazing *= grazing;
+    vec3 mirrored = mix(reflectance, vec3(1.0), grazing * grazing * s.smoothness * s.smoothness * 0.7);
+    // Rough metal scatters light much as paint does; without this share it would read as dull and dark.
+    float scattered = 1.0 - s.metallic * (0.55 + 0.4 * s.smoothness * s.smoothness);
+    mirrored *= 1.0 - s.metallic * scattered * 0.6;
+    vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
+    return s.albedo * diffuse * scattered + glints * reflectance + reflection * mirrored + s.emission;
+#else
+    return s.albedo * diffuse + s.emission;
+#endif
+}
+
+// 0 in clear air, 1 where only fog is seen.
+float fogAt(vec3 position) { return clamp((distance(position, eye) - fogStart) * fogDensity, 0.0, fogLimit); }
+
+// What to write for light that leaves a point: fogged and encoded for the display.
+vec4 finish(vec3 light, float alpha, vec3 position) {
+#if defined(ADDITIVE)
+    return vec4(toDisplay(light), alpha * (1.0 - fogAt(position)));
+#elif defined(BLENDED)
+    return vec4(toDisplay(mix(light, fogColor, fogAt(position))), alpha);
+#else
+    return vec4(toDisplay(mix(light, fogColor, fogAt(position))), 1.0);
+#endif
+}
+
+vec4 finish(Surface s) {
+#ifdef UNLIT
+    return finish(s.albedo + s.emission, s.alpha, s.position);
+#else
+    return finish(compressHighlights(shade(s)), s.alpha, s.position);
+#endif
+}

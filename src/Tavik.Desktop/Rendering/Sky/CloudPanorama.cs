@@ -1,0 +1,138 @@
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.Sky;
+
+/// <summary>
+/// Fair-weather cumulus all round the horizon, heaped from balls and painted once. The picture holds no colour, so that
+/// the sky shader can light it for any sun: red and green are the slope across and up, blue is how much open sky a
+/// point sees, and alpha is the cover.
+/// </summary>
+internal sealed class CloudPanorama
+{
+    private const int Width = 3072;
+    private const int Height = 512;
+    private const float PixelsPerDegree = Width / 360f;
+
+    /// <summary>How softly neighbouring puffs run together, as a share of a cloud's width.</summary>
+    private const float Merging = 0.016f;
+
+    /// <summary>Rows of clouds, far to near: how many, the height of their bases and their width in degrees.</summary>
+    private static readonly (int Count, float Base, float Width, float Opacity)[] Rows =
+    [
+        (22, 1.6f, 13f, 0.75f),
+        (13, 4.5f, 19f, 0.9f),
+        (9, 11f, 22f, 1f),
+        (7, 20f, 23f, 1f),
+        (5, 32f, 25f, 0.95f),
+    ];
+
+    private static readonly Lazy<Texture> Painted = new(() => new CloudPanorama().Paint());
+
+    private readonly Random _random = new(12);
+    private readonly Texture _picture = new("Clouds", Width, Height) { IsData = true, Mipmaps = false };
+
+    public static Texture Texture => Painted.Value;
+
+    private Texture Paint()
+    {
+        Array.Fill(_picture.Pixels, new Pixel(128, 128, 220, 0));
+        foreach (var row in Rows)
+        {
+            var turn = _random.NextSingle();
+            for (var i = 0; i < row.Count; i++)
+            {
+                var x = (turn + (i + _random.Range(-0.35f, 0.35f)) / row.Count) * Width;
+                var y = row.Base * _random.Range(0.8f, 1.25f) * PixelsPerDegree;
+                PaintCloud((int)x, (int)y, row.Width * _random.Range(0.55f, 1.35f) * PixelsPerDegree, row.Opacity);
+            }
+        }
+        return _picture;
+    }
+
+    private void PaintCloud(int centreX, int baseY, float width, float opacity)
+    {
+        var puffs = Heap(height: _random.Range(0.2f, 0.42f));
+        var (columns, rows, below) = ((int)(width * 1.4f), (int)(width * 0.75f), (int)(width * 0.08f));
+        var seed = _random.Next();
+        Parallel.For(
+            Math.Max(-below, 1 - baseY),
+            Math.Min(rows, Height - 1 - baseY),
+            y =>
+            {
+                for (var x = -columns / 2; x < columns / 2; x++)
+                {
+                    var cloud = Sample(puffs, new Vector2(x, y) / width, seed);
+                    if (cloud.A > 0f)
+                        Lay(ref _picture[(centreX + x + Width) % Width, baseY + y], cloud, opacity);
+                }
+            }
+        );
+    }
+
+    private static void Lay(ref Pixel pixel, Color cloud, float opacity)
+    {
+        Color behind = pixel;
+        var alpha = cloud.A * opacity;
+        var cover = alpha + behind.A * (1f - alpha);
+        pixel = Color.Mix(behind, cloud, alpha / cover).WithAlpha(cover);
+    }
+
+    /// <summary>The balls of a cloud one unit wide that stands on y = 0: centre and radius, z towards the viewer.</summary>
+    private Vector4[] Heap(float height)
+    {
+        List<Vector4> puffs = [];
+        var summit = _random.Range(-0.2f, 0.2f);
+        for (var i = 0; i < 18; i++)
+        {
+            var x = (i + _random.NextSingle()) / 18f - 0.5f;
+            var fullness = 1f - MathF.Abs(x - summit) / (0.55f + (x < summit ? summit : -summit));
+            var radius = (0.035f + 0.085f * fullness) * _random.Range(0.75f, 1.2f);
+            var y = radius * 0.3f + height * fullness * fullness * (i % 2) * _random.Range(0.45f, 0.8f);
+            var centre = new Vector3(x, y, _random.Range(-0.03f, 0.03f) - y * 0.25f);
+            puffs.Add(new(centre, radius));
+            for (var billow = 0; billow < 3; billow++)
+            {
+                var outwards = new Vector3(_random.Range(-1f, 1f), _random.Range(0f, 1f), _random.Range(0f, 0.8f));
+                puffs.Add(new(centre + outwards.Normalized * radius * 0.8f, radius * _random.Range(0.3f, 0.55f)));
+            }
+        }
+        return [.. puffs];
+    }
+
+    private static Color Sample(Vector4[] puffs, Vector2 point, int seed)
+    {
+        if (!IsNearAny(puffs, point))
+            return Color.Clear;
+        var ragged = new Vector2(Fray(point, seed), Fray(point, seed + 1));
+        point += ragged * 0.05f;
+
+        var (slope, total, clear) = (Vector2.Zero, 1e-20f, 1f);
+        foreach (var puff in puffs)
+        {
+            var offset = (point - puff.AsVector2()) / puff.W;
+            if (offset.LengthSquared() >= 1f)
+                continue;
+            var inside = Scalar.Smooth((1f - offset.Length()) * puff.W / 0.024f);
+            var weight = inside * MathF.Exp((puff.Z + puff.W * MathF.Sqrt(1f - offset.LengthSquared())) / Merging);
+            (slope, total, clear) = (slope + offset * weight, total + weight, clear * (1f - inside));
+        }
+
+        slope = slope / total + ragged * 0.5f;
+        var flatBase = Scalar.Smooth((point.Y - ragged.Y * 0.025f + 0.025f) / 0.04f);
+        var openness = Scalar.Smooth((point.Y + 0.03f) / 0.2f);
+        return new(slope.X * 0.5f + 0.5f, slope.Y * 0.5f + 0.5f, openness, (1f - clear) * flatBase);
+    }
+
+    private static bool IsNearAny(Vector4[] puffs, Vector2 point)
+    {
+        foreach (var puff in puffs)
+        {
+            if (Vector2.Distance(point, puff.AsVector2()) < puff.W + 0.02f)
+                return true;
+        }
+        return false;
+    }
+
+    private static float Fray(Vector2 point, int seed) =>
+        Noise.Layered(point.X * 16f + 50f, point.Y * 20f + 50f, 3, seed) - 0.5f;
+}

@@ -1,0 +1,92 @@
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.World;
+
+/// <summary>Turns what a view or a shadow map sees into sorted draws.</summary>
+internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
+{
+    // All plain casters share this, so that they merge whatever their looks.
+    private readonly Material _plainCaster = new("Shadow caster");
+
+    public DrawList Solid { get; } = new();
+
+    public DrawList Transparent { get; } = new();
+
+    public void CollectView(VisibleSet visible, in Viewpoint viewpoint)
+    {
+        Solid.Clear();
+        Transparent.Clear();
+        var frustum = new Frustum(viewpoint.ViewProjection);
+        foreach (ref readonly var sighting in visible.Sightings)
+        {
+            if (frustum.Touches(sighting.Bounds))
+                Add(sighting, viewpoint.Eye, asCaster: false);
+        }
+        foreach (var draw in InstancedDraws.ThisFrame)
+        {
+            if (Layers.InMask(draw.Layer, viewpoint.LayerMask) && frustum.Touches(draw.Bounds))
+                Add(draw);
+        }
+        Solid.Sort();
+        Transparent.Sort();
+    }
+
+    /// <summary>Fills <see cref="Solid"/> with the casters in a frustum, leaving out those smaller than a size.</summary>
+    public void CollectCasters(VisibleSet visible, in Frustum frustum, Bounds? within, float smallest)
+    {
+        Solid.Clear();
+        foreach (ref readonly var sighting in visible.Sightings)
+        {
+            var bounds = sighting.Bounds;
+            if (!frustum.Touches(bounds) || !sighting.Renderer.CastsShadows || within?.Overlaps(bounds) == false)
+                continue;
+            if (bounds.Size.Length() >= smallest)
+                Add(sighting with { Distance = 0f }, default, asCaster: true);
+        }
+        Solid.Sort();
+    }
+
+    private void Add(in Sighting sighting, Vector3 eye, bool asCaster)
+    {
+        var (renderer, mesh) = (sighting.Renderer, sighting.Mesh);
+        var isSkinned = renderer is SkinnedRenderer && mesh.Skin.Length > 0;
+        var placement = renderer.IsStatic && !isSkinned ? scenery.Find(renderer, mesh) : null;
+        var first = placement?.FirstIndex ?? 0;
+        for (var i = 0; i < Math.Min(mesh.SubMeshes.Length, sighting.Materials.Length); i++)
+        {
+            var (material, count) = (sighting.Materials[i], mesh.SubMeshes[i].Length);
+            first += count;
+            if (count == 0 || (asCaster && material.IsTransparent))
+                continue;
+
+            var range = placement is { } packed
+                ? new(packed.Buffer, first - count, count)
+                : device.Meshes[mesh].SubMesh(mesh, i);
+            var isPlain = asCaster && material.Blending == Blending.Opaque;
+            var draw = new Draw(range, isPlain ? _plainCaster : material)
+            {
+                Placer = placement is null ? renderer : null,
+                BindPoses = isSkinned ? mesh.BindPoses : null,
+                Override = isPlain ? default : renderer.OverrideFor(i),
+                ReceivesShadows = renderer.ReceivesShadows && !asCaster,
+            };
+            if (material.IsTransparent)
+                Transparent.AddTransparent(draw, Vector3.Distance(sighting.Bounds.Center, eye));
+            else
+                Solid.AddSolid(draw, sighting.Distance, placement?.Page ?? 0);
+        }
+    }
+
+    private void Add(InstancedDraw field)
+    {
+        var draw = new Draw(device.Meshes[field.Mesh].SubMesh(field.Mesh, 0), field.Material)
+        {
+            Instances = field.Count,
+        };
+        if (field.Material.IsTransparent)
+            Transparent.AddTransparent(draw, float.MaxValue);
+        else
+            Solid.AddSolid(draw, float.MaxValue);
+    }
+}

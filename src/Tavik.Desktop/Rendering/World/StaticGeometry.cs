@@ -1,0 +1,118 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.World;
+
+/// <summary>
+/// Scenery, moved into world space and packed into a few large buffers as it first comes into sight. Each renderer keeps
+/// its own index ranges, so it is still culled, hidden and given materials by itself, while all ranges of one material
+/// go out in one draw.
+/// </summary>
+internal sealed class StaticGeometry(GL gl)
+{
+    private const int PageVertices = 1 << 18;
+    private const int PageIndexes = 1 << 20;
+    private const int MaxPages = 10;
+
+    /// <summary>Copies of one mesh may take this many vertices; further ones are drawn singly, which costs no memory.</summary>
+    private const int VerticesPerMesh = 1 << 16;
+
+    private readonly Dictionary<(MeshRenderer, Mesh), Placement> _placements = [];
+    private readonly Dictionary<Mesh, int> _spent = [];
+    private readonly List<GeometryBuffer> _pages = [];
+    private (int Vertices, int Indexes) _used;
+
+    /// <summary>Null when it has to be drawn by itself: there was no room, or it has changed since it was packed.</summary>
+    public Placement? Find(MeshRenderer renderer, Mesh mesh)
+    {
+        ref var placement = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            _placements,
+            (renderer, mesh),
+            out var known
+        );
+        if (!known && MakeRoom(mesh))
+            placement = Pack(renderer.Owner, mesh);
+        var isCurrent = placement.PoseVersion == renderer.Owner.PoseVersion && placement.MeshVersion == mesh.Version;
+        return placement.Buffer is not null && isCurrent ? placement : null;
+    }
+
+    public void Clear()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+        _placements.Clear();
+        _spent.Clear();
+    }
+
+    private bool MakeRoom(Mesh mesh)
+    {
+        var (vertices, indexes) = (mesh.Positions.Length, mesh.TriangleCount * 3);
+        var spent = _spent[mesh] = _spent.GetValueOrDefault(mesh) + vertices;
+        if (spent > VerticesPerMesh || indexes > PageIndexes)
+            return false;
+        if (_pages.Count > 0 && _used.Vertices + vertices <= PageVertices && _used.Indexes + indexes <= PageIndexes)
+            return true;
+        if (_pages.Count == MaxPages)
+            return false;
+
+        _pages.Add(new GeometryBuffer(gl));
+        _pages[^1].Reserve(PageVertices, PageIndexes);
+        _used = default;
+        return true;
+    }
+
+    private Placement Pack(SceneObject owner, Mesh mesh)
+    {
+        var placement = new Placement(_pages[^1], _pages.Count, _used.Indexes, owner.PoseVersion, mesh.Version);
+        var mirrored = owner.LocalToWorld.GetDeterminant() < 0f;
+        foreach (var indexes in mesh.SubMeshes)
+            PackIndexes(indexes, mirrored);
+        PackVertices(mesh, owner.LocalToWorld);
+        return placement;
+    }
+
+    private void PackIndexes(int[] indexes, bool mirrored)
+    {
+        var rented = ArrayPool<int>.Shared.Rent(indexes.Length);
+        var moved = rented.AsSpan(0, indexes.Length);
+        for (var i = 0; i < moved.Length; i++)
+            moved[i] = indexes[i] + _used.Vertices;
+        if (mirrored)
+            moved.Reverse();
+        _pages[^1].WriteIndexes(_used.Indexes, moved);
+        _used.Indexes += moved.Length;
+        ArrayPool<int>.Shared.Return(rented);
+    }
+
+    private void PackVertices(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        var normalsToWorld = Matrix4x4.Transpose(toWorld.Inverse());
+        var rented = ArrayPool<Vertex>.Shared.Rent(mesh.Positions.Length);
+        var moved = rented.AsSpan(0, mesh.Positions.Length);
+        for (var i = 0; i < moved.Length; i++)
+        {
+            var vertex = Vertex.Of(mesh, i);
+            moved[i] = vertex with
+            {
+                Position = toWorld.Point(vertex.Position),
+                Normal = normalsToWorld.Vector(vertex.Normal),
+            };
+        }
+        _pages[^1].WriteVertices(_used.Vertices, moved);
+        _used.Vertices += moved.Length;
+        ArrayPool<Vertex>.Shared.Return(rented);
+    }
+
+    /// <summary>Where a mesh's sub-meshes lie, one after another. Pages count from 1.</summary>
+    internal readonly record struct Placement(
+        GeometryBuffer Buffer,
+        int Page,
+        int FirstIndex,
+        int PoseVersion,
+        int MeshVersion
+    );
+}

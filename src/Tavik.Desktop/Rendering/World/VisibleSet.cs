@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.World;
+
+/// <summary>A renderer with the detail level that a viewpoint sees it in, for that view and for its shadows alike.</summary>
+internal readonly record struct Sighting(
+    MeshRenderer Renderer,
+    Mesh Mesh,
+    Material[] Materials,
+    Bounds Bounds,
+    float Distance
+);
+
+/// <summary>The renderers that are near and large enough to matter to a viewpoint, in whatever direction they lie.</summary>
+internal sealed class VisibleSet
+{
+    /// <summary>Size over distance below which a thing covers no more than two or three pixels.</summary>
+    private const float SmallestAngle = 0.004f;
+
+    private readonly List<Sighting> _sightings = [];
+
+    public ReadOnlySpan<Sighting> Sightings => CollectionsMarshal.AsSpan(_sightings);
+
+    public void Gather(in Viewpoint viewpoint)
+    {
+        _sightings.Clear();
+        var (eye, bias) = (viewpoint.Eye, RenderQuality.DetailBias);
+        var cleared = Bounds.FromCenter(eye, new Vector3(2f * viewpoint.Clearance));
+        foreach (var renderer in MeshRenderer.Running)
+        {
+            if (!Layers.InMask(renderer.Owner.Layer, viewpoint.LayerMask))
+                continue;
+            var bounds = renderer.WorldBounds;
+            var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
+            var apparent = viewpoint.ApparentDistance(distance) / bias;
+            if (
+                bounds.Size.Length() < apparent * SmallestAngle
+                || (cleared.Contains(bounds.Min) && cleared.Contains(bounds.Max))
+            )
+                continue;
+            if (renderer.DetailAt(apparent) is ({ IsDestroyed: false } mesh, var materials))
+                _sightings.Add(new(renderer, mesh, materials, bounds, distance));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.Lighting;
+using Tavik.Desktop.Rendering.Sky;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.World;
+
+/// <summary>Draws the scene from one viewpoint: shadow maps, solid things, the sky, then what can be seen through.</summary>
+internal sealed class WorldPainter
+{
+    private readonly GlDevice _device;
+    private readonly VisibleSet _visible = new();
+    private readonly SceneLights _lights = new();
+    private readonly StaticGeometry _scenery;
+    private readonly DrawCollector _collector;
+    private readonly SurfacePainter _surfaces;
+    private readonly ParticlePainter _particles;
+    private readonly SkyPainter _sky;
+    private readonly SunShadows _sunShadows;
+    private readonly LampShadows _lampShadows;
+
+    public WorldPainter(GlDevice device)
+    {
+        _device = device;
+        _scenery = new(device.Gl);
+        _collector = new(device, _scenery);
+        _surfaces = new(device);
+        _particles = new(device, _surfaces);
+        _sky = new(device);
+        _sunShadows = new(new ShadowMaps(device, TextureUnits.SunShadows, _visible, _collector, _surfaces));
+        _lampShadows = new(new ShadowMaps(device, TextureUnits.LampShadows, _visible, _collector, _surfaces));
+    }
+
+    public void ForgetScene() => _scenery.Clear();
+
+    public void Paint(in Viewpoint viewpoint, Framebuffer target)
+    {
+        _visible.Gather(viewpoint);
+        var view = _lights.Gather(viewpoint, target.Size);
+        var pass = new ShaderVariant(ShaderFeatures.None, Lamps: _lights.Lamps.Count);
+        if (viewpoint.HasShadows)
+        {
+            _sunShadows.Paint(_lights.Sun, viewpoint, ref view, ref pass);
+            _lampShadows.Paint(_lights.Lamps, ref view, ref pass);
+        }
+
+        target.Bind();
+        _device.Clear(viewpoint.Background ?? Color.Black);
+        _collector.CollectView(_visible, viewpoint);
+        _surfaces.BeginPass(view, pass, viewpoint.IsMirrored);
+        _surfaces.Paint(_collector.Solid);
+        if (viewpoint.Background is null)
+            _sky.Paint(viewpoint, withLand: false);
+        _surfaces.Paint(_collector.Transparent);
+        _particles.Paint(viewpoint);
+    }
+
+    /// <summary>Only the sky, over a sketch of some land: what paint and metal mirror out of doors.</summary>
+    public void PaintOpenAir(in Viewpoint viewpoint, Framebuffer target)
+    {
+        target.Bind();
+        _device.Clear(Color.Black);
+        _surfaces.BeginPass(_lights.Gather(viewpoint, target.Size), default);
+        _sky.Paint(viewpoint, withLand: true);
+    }
+}
