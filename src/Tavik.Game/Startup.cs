@@ -1,3 +1,5 @@
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 
@@ -11,6 +13,9 @@ public static class Startup
     {
         SaveManager.ResetStatics();
         SaveRunner.ResetStatics();
+        CursorLock.Suspended = false;
+        TypingOverlay.ForceOnDesktop = false;
+        GameMode.Current = GameMode.Story;
         ProgressionData.ResetStatics();
         PlayerProfile.ResetStatics();
         TrainingStats.ResetStatics();

@@ -1,7 +1,77 @@
+using Tavik.Platform.Ui;
+
 namespace Tavik.Game.State.Hud;
 
-// PENDING
+/// <summary>One-line messages that slide in at the top of the screen, one after another, even while time is stopped.</summary>
 public sealed class HudNotif : Component
 {
-    public static void Show(string? message) => Log.Info($"[Notif] {message} (HudNotif tidak ada di scene)");
+    public const string CanvasName = "NotifCanvas";
+
+    private const int SortOrder = 65;
+    private const int FontSize = 18;
+    private const float PillHeight = 46f;
+    private const float ShowSeconds = 2.5f;
+    private const float SlideSeconds = 0.25f;
+    private const float TotalSeconds = 2f * SlideSeconds + ShowSeconds;
+    private const float TopOffset = 16f;
+    private const float HiddenMargin = 10f;
+
+    private static HudNotif? _current;
+
+    private readonly Queue<string> _pending = [];
+    private Image _pill = null!;
+    private Label _text = null!;
+    private float _timer;
+
+    public Font? Font { get; init; }
+
+    /// <summary>Queues a message. In a scene without this component it is only logged.</summary>
+    public static void Show(string? message)
+    {
+        if (string.IsNullOrEmpty(message))
+            return;
+        if (_current is null)
+            Log.Info($"[Notif] {message} (HudNotif tidak ada di scene)");
+        else
+            _current._pending.Enqueue(message);
+    }
+
+    protected override void Wake()
+    {
+        _current = this;
+        var area = HudStyle.MakeCanvas(Owner, CanvasName, SortOrder, takesPointer: false);
+        _pill = new Image("Notif", area, HudStyle.Glass)
+        {
+            Layout = new RowLayout
+            {
+                Padding = Insets.Sides(26f),
+                Spacing = 18f,
+                Align = Align.MiddleLeft,
+            },
+            FitWidth = true,
+            Active = false,
+        }.Anchor(0.5f, 1f, 0f, PillHeight);
+        _text = new("Teks", _pill, FontSize, Align.MiddleLeft) { Font = HudStyle.FontOr(Font), Wraps = false };
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (!_pill.Active)
+        {
+            if (!_pending.TryDequeue(out var message))
+                return;
+            (_text.Text, _timer) = (message, 0f);
+        }
+
+        _timer += Clock.RealDelta;
+        var away = 1f - Scalar.Clamp01(MathF.Min(_timer, TotalSeconds - _timer) / SlideSeconds);
+        _pill.Offset = new(0f, Scalar.Lerp(-TopOffset, _pill.Height + HiddenMargin, away * away));
+        _pill.Active = _timer < TotalSeconds;
+    }
+
+    protected override void Destroyed()
+    {
+        if (_current == this)
+            _current = null;
+    }
 }

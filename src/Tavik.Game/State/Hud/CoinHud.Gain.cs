@@ -1,0 +1,127 @@
+using Tavik.Game.Garage;
+using Tavik.Game.State.Progress;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.State.Hud;
+
+// The gain animation: coins fly into the icon, and each adds its share to the shown balance as it lands.
+public sealed partial class CoinHud
+{
+    private const int RaisedSortOrder = 66;
+    private const int FlyingSortOrder = 67;
+    private const int FlyCoins = 10;
+    private const float FlyDuration = 0.8f;
+    private const float FlyStagger = 0.07f;
+    private const float StartDelay = 0.5f;
+    private const float PunchDecay = 5f;
+    private const float GainTextSeconds = 1.1f;
+
+    private readonly List<Image> _flyingCoins = [];
+    private Canvas? _flyingArea;
+    private Label _gainText = null!;
+    private Routine? _animation;
+
+    private bool IsAnimating => _animation is { IsRunning: true };
+
+    /// <summary>Shows coins that have already been paid arriving from a widget, or from the middle of the screen.</summary>
+    public void AnimateGain(int amount, Widget? from = null)
+    {
+        if (amount <= 0 || !IsRunning || !IsBuilt)
+            return;
+        if (IsAnimating)
+            EndAnimation();
+        _animation = Run(Gain(amount, from));
+    }
+
+    private static void PlaceFlyingCoin(Image coin, int index, float progress, Vector2 start, Vector2 end)
+    {
+        var eased = Scalar.Smooth(progress);
+        var bend = (start + end) * 0.5f + new Vector2((index % 3 - 1) * 70f, index % 4 * 18f + 90f);
+        coin.Offset = Vector2.Lerp(Vector2.Lerp(start, bend, eased), Vector2.Lerp(bend, end, eased), eased);
+        var size = 1.1f - 0.4f * eased;
+        var spin = MathF.Max(0.15f, MathF.Abs(MathF.Cos(14f * progress + index)));
+        coin.LocalScale = new(spin * size, size, 1f);
+    }
+
+    private IEnumerable<Wait> Gain(int amount, Widget? from)
+    {
+        var target = PlayerWallet.Coins;
+        var before = Math.Max(0, target - amount);
+        ShowCoins(before);
+        (_amount.Color, _canvas.SortOrder) = (Gold, RaisedSortOrder);
+        var area = _flyingArea ??= BuildFlyingArea();
+        _gainText.Text = "+" + Format(amount);
+        yield return Wait.RealSeconds(StartDelay);
+
+        var start = area.ScreenToLocal(from.Exists() ? from.ScreenPosition : Screen.Size * 0.5f);
+        var end = area.ScreenToLocal(_icon.ScreenPosition);
+        var (began, landed, punch) = (Clock.RealTime, 0, 0f);
+        while (landed < FlyCoins || punch > 0.01f || _gainText.Active)
+        {
+            var elapsed = Clock.RealTime - began;
+            if (Fly(elapsed, start, end) is var landedNow && landedNow > landed)
+            {
+                (landed, punch) = (landedNow, 1f);
+                var arrived = landed == FlyCoins ? amount : landed * (amount / FlyCoins);
+                ShowCoins(Math.Min(before + arrived, target));
+            }
+            punch = Scalar.MoveTowards(punch, 0f, PunchDecay * Clock.RealDelta);
+            Punch(punch);
+            PlaceGainText((elapsed - FlyDuration) / GainTextSeconds, end);
+            yield return Wait.NextFrame;
+        }
+        EndAnimation();
+    }
+
+    /// <summary>Returns how many coins have landed.</summary>
+    private int Fly(float elapsed, Vector2 start, Vector2 end)
+    {
+        var landed = 0;
+        for (var i = 0; i < FlyCoins; i++)
+        {
+            var progress = (elapsed - FlyStagger * i) / FlyDuration;
+            _flyingCoins[i].Active = progress is >= 0f and < 1f;
+            PlaceFlyingCoin(_flyingCoins[i], i, progress, start, end);
+            if (progress >= 1f)
+                landed++;
+        }
+        return landed;
+    }
+
+    private void PlaceGainText(float progress, Vector2 icon)
+    {
+        _gainText.Active = progress is >= 0f and < 1f;
+        _gainText.Offset = icon + new Vector2(60f, -36f - 34f * progress);
+        _gainText.Alpha = Scalar.InverseLerp(1f, 0.7f, progress);
+    }
+
+    private void Punch(float strength) => (_icon.Scale, _amount.Scale) = (1f + 0.28f * strength, 1f + 0.12f * strength);
+
+    private void EndAnimation()
+    {
+        _animation?.Stop();
+        _animation = null;
+        (_amount.Color, _canvas.SortOrder, _gainText.Active) = (Color.White, SortOrder, false);
+        Punch(0f);
+        foreach (var coin in _flyingCoins)
+            coin.Active = false;
+        Refresh();
+    }
+
+    private Canvas BuildFlyingArea()
+    {
+        var area = new Canvas("KoinTerbang", Owner, FlyingSortOrder);
+        var icon = GarageUI.Icon(CoinIcon);
+        for (var i = 1; i <= FlyCoins; i++)
+            _flyingCoins.Add(
+                new Image($"Koin {i}", area, icon is null ? Gold : Color.White, icon) { Active = false }.Centered(
+                    34f,
+                    34f
+                )
+            );
+        _gainText = Number("Tambah", area, 24, Align.MiddleLeft, Gold).Centered(220f, 34f);
+        (_gainText.Pivot, _gainText.Active) = (new(0f, 0.5f), false);
+        return area;
+    }
+}
