@@ -16,5 +16,8 @@ public readonly record struct BoneMask(ulong Bits)
                 .Aggregate(0ul, (bits, bone) => bits | 1ul << (int)bone)
         );
 
+    /// <summary>All that a bone carries, without the bone itself.</summary>
+    public static BoneMask Below(HumanBone top) => new(From(top).Bits & ~(1ul << (int)top));
+
     public bool Has(HumanBone bone) => (Bits >> (int)bone & 1) != 0;
 }

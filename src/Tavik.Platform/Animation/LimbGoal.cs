@@ -14,4 +14,16 @@ public struct LimbGoal
     /// <summary>A point that the elbow or the knee bends towards.</summary>
     public Vector3 Hint;
     public float HintWeight;
+
+    /// <summary>A goal that takes the whole limb over.</summary>
+    public static LimbGoal Full(Vector3 position, Quaternion rotation, Vector3 hint) =>
+        new()
+        {
+            Position = position,
+            PositionWeight = 1f,
+            Rotation = rotation,
+            RotationWeight = 1f,
+            Hint = hint,
+            HintWeight = 1f,
+        };
 }

@@ -1,0 +1,7 @@
+namespace Tavik.Game.Player.Emotes;
+
+// PENDING
+public sealed class EmoteSet
+{
+    public static string BikeState(int index) => $"BikeEmote_{index}";
+}

@@ -1,0 +1,136 @@
+using Tavik.Platform.Animation;
+
+namespace Tavik.Game.Player.Rider;
+
+// The ball of each foot on its pedal, or the sole on the ground beside the bike.
+public sealed partial class RiderHumanoid
+{
+    private const float GroundRayLift = 0.8f;
+    private const float GroundRayLength = 2.5f;
+    private const float BackStepToePitch = 25f;
+
+    private static readonly Vector3 BallFromAnkle = Skeleton.Offset(HumanBone.RightToes);
+    private static readonly float BallAboveSole = BallFromAnkle.Y + Skeleton.AnkleHeight;
+    private static readonly Vector3 PushKneeDirection = new Vector3(0f, 0.4f, 1f).Normalized;
+
+    /// <summary>From the pedal's axle up to the sole.</summary>
+    private readonly float _pedalSurface = 0.015f;
+
+    private readonly float _groundFootX = 0.26f;
+    private readonly float _groundFootZ = -0.05f;
+    private readonly float _footLiftArc = 0.07f;
+
+    // At the end of a push the heel rises, and the leg tucks and swings high on its way back to the pedal.
+    private readonly float _pushToeOffPitch = 55f;
+    private readonly float _pushToeLift = 0.09f;
+    private readonly float _pushSwingExtra = 0.25f;
+    private readonly float _pushLegTuck = 0.3f;
+    private readonly float _pushKneeBend = 0.35f;
+
+    /// <summary>The share of a backward step for which the foot is planted.</summary>
+    private readonly float _reverseStance = 0.6f;
+    private readonly float _reverseLift = 0.08f;
+
+    private readonly Foot _leftFoot = new(Left);
+    private readonly Foot _rightFoot = new(Right);
+    private SceneObject? _pedalLeft;
+    private SceneObject? _pedalRight;
+
+    private SceneObject? Crank => _pedalLeft?.Parent;
+
+    /// <summary>The toe-down pitch, in degrees, of a foot on that pedal.</summary>
+    public float PedalPitch(bool right) =>
+        (right ? _pedalRight : _pedalLeft) is { } pedal && Crank is not null
+            ? SolePitch(pedal.Position)
+            : _style._footPitch;
+
+    private float SolePitch(Vector3 pedalPoint) => _style._footPitch - _style._ankling * Forwardness(pedalPoint);
+
+    /// <summary>1 for a pedal straight ahead of the crank's axle, -1 straight behind.</summary>
+    private float Forwardness(Vector3 pedalPoint)
+    {
+        var arm = Crank is { } crank ? Owner.DirectionToLocal(pedalPoint - crank.Position) : Vector3.Forward;
+        return MathF.Cos(MathF.Atan2(arm.Y, arm.Z));
+    }
+
+    private void PlaceFoot(ref LimbGoal goal, Foot foot)
+    {
+        var side = foot.Side;
+        if ((side < 0 ? _pedalLeft : _pedalRight) is not { } pedal)
+            return;
+
+        var grounded = Scalar.Clamp01(side < 0 ? _groundL : _groundR);
+        var toeOff = side == _footSide ? _pushToe : 0f;
+        var (ankle, rotation) = OnPedal(pedal, side);
+        if (grounded > Faint)
+        {
+            var planted = OnGround(side, toeOff);
+            var arc = MathF.Sin(MathF.PI * grounded) * (_footLiftArc + _pushSwingExtra * toeOff);
+            ankle = Vector3.Mix(ankle, planted.Ankle, grounded) + Vector3.Up * arc;
+            rotation = Quaternion.Mix(rotation, planted.Rotation, grounded);
+        }
+
+        var hip = PositionOf(foot.Leg.Upper);
+        ankle = Vector3.Mix(ankle, hip, _pushLegTuck * toeOff);
+        var knee = (ankle + hip) / 2f + Outward(_style._kneeHint + PushKneeDirection * _pushKneeBend * toeOff, side);
+        foot.AnkleGoal = ankle;
+        foot.OnPedal = 1f - grounded - Scalar.Clamp01(4f * toeOff);
+        goal = LimbGoal.Full(ankle, rotation, knee);
+    }
+
+    private (Vector3 Ankle, Quaternion Rotation) OnPedal(SceneObject pedal, int side)
+    {
+        var (point, lift) = (pedal.Position, 0f);
+        if (_visuals is { TauntSpinning: true } && Crank is { Parent: { } frame } crank && pedal.Parent == crank)
+        {
+            var turn = Quaternion.AngleAxis(_visuals.TauntFootAngle, Vector3.Right);
+            point = frame.PointToWorld(crank.LocalPosition + turn * (crank.LocalScale * pedal.LocalPosition));
+            lift = _visuals.TauntFootLift * (_bike?.Stats?.tauntFootLift ?? 0f);
+        }
+
+        var rotation = Owner.Rotation * Quaternion.Euler(SolePitch(point), side * _style._toeOut, 0f);
+        return (point + Owner.Up * (lift + _pedalSurface + BallAboveSole) - rotation * BallFromAnkle, rotation);
+    }
+
+    private (Vector3 Ankle, Quaternion Rotation) OnGround(int side, float toeOff)
+    {
+        var step = BackStep(_reversePhase + (side < 0 ? 0f : 0.5f));
+        var z = _groundFootZ + _reverseBlend * step.Z + (side == _footSide ? _pushZ : 0f);
+        var raised = _reverseBlend * step.Raised;
+        var height = Skeleton.AnkleHeight + raised * _reverseLift + _pushToeLift * toeOff;
+        var pitch = raised * BackStepToePitch + _pushToeOffPitch * toeOff;
+        var rotation = Quaternion.Euler(pitch, _bikeRoot.Forward.Yaw + side * _style._toeOut, 0f);
+        return (GroundPoint(side, z) + Vector3.Up * height, rotation);
+    }
+
+    // A planted foot slides forward past the bike that rolls back, then lifts and reaches behind again.
+    private (float Z, float Raised) BackStep(float phase)
+    {
+        phase %= 1f;
+        var reach = _reverseStance * _reverseStepLength / 2f;
+        if (phase < _reverseStance)
+            return (Scalar.Lerp(-reach, reach, phase / _reverseStance), 0f);
+        var swing = Scalar.InverseLerp(_reverseStance, 1f, phase);
+        return (Scalar.SmoothLerp(reach, -reach, swing), MathF.Sin(MathF.PI * swing));
+    }
+
+    private Vector3 GroundPoint(int side, float z)
+    {
+        var origin = _bikeRoot.PointToWorld(new(side * _groundFootX, GroundRayLift, z));
+        // PENDING: cast down for the ground here
+        return origin.WithY(_bikeRoot.Position.Y);
+    }
+
+    private sealed class Foot(int side)
+    {
+        public int Side => side;
+
+        public Limb Leg => Limb.Leg(side);
+
+        /// <summary>Where the last IK pass wanted the ankle.</summary>
+        public Vector3 AnkleGoal { get; set; }
+
+        /// <summary>1 while the foot stands on its pedal.</summary>
+        public float OnPedal { get; set; }
+    }
+}

@@ -1,0 +1,121 @@
+using Tavik.Game.Player.Phone;
+using Tavik.Platform.Animation;
+
+namespace Tavik.Game.Player.Rider;
+
+// Fists round the grips, unless the phone or an emote needs a hand.
+public sealed partial class RiderHumanoid
+{
+    // Muscle values for the knuckle, the middle and the tip.
+    private readonly Vector3 _fingerGrip = new(-0.9f, -1.2f, -1f);
+    private readonly Vector3 _thumbGrip = new(-1.2f, -0.6f, -0.6f);
+
+    // Corrections in the handlebar's space, for the right hand.
+    private readonly Vector3 _wristOffset = Vector3.Zero;
+    private readonly Vector3 _handRotationOffset = Vector3.Zero;
+
+    private readonly Vector3 _elbowHint = new(0.3f, -0.35f, -0.3f);
+    private readonly float _elbowFollowBar = 0.5f;
+    private readonly Vector3 _phoneFromHead = new(0.1f, -0.22f, 0.44f);
+    private readonly Vector3 _phoneElbowFromHead = new(0.3f, -0.45f, 0.05f);
+    private readonly Vector3 _phonePalmNormal = new(0f, 0.8f, -0.6f);
+    private readonly Vector3 _phoneFingerDir = new(-0.25f, 0.55f, 0.8f);
+
+    private readonly Hand _leftHand = new(Left);
+    private readonly Hand _rightHand = new(Right);
+    private readonly Pose _fists = new();
+    private SceneObject? _gripLeft;
+    private SceneObject? _gripRight;
+
+    private Vector3 PhoneHandPosition => PositionOf(HumanBone.Head) + Outward(_phoneFromHead, Right);
+
+    /// <summary>The middle of a closed fist, where its grip belongs.</summary>
+    public Vector3 FistCenter(int side)
+    {
+        var hand = side < 0 ? _leftHand : _rightHand;
+        var bone = Animator.Bone(hand.Arm.End);
+        return bone.Position - bone.Rotation * hand.WristFromFist;
+    }
+
+    private void CalibrateHands()
+    {
+        foreach (var hand in (ReadOnlySpan<Hand>)[_leftHand, _rightHand])
+        {
+            Muscles.CurlHand(_fists, hand.Side, _fingerGrip, _thumbGrip);
+            var fist = Fist.Measure(_fists, hand.Side);
+            var rotation = Animator.Bone(hand.Arm.End).Rotation;
+            var alongBar = Quaternion.FromTo(rotation * fist.KnuckleLine, _handlebarPivot!.Right * hand.Side);
+            hand.OnBar = _handlebarPivot.Rotation.Inverted * alongBar * rotation;
+            hand.WristFromFist = -fist.Center * Owner.WorldScale.X;
+        }
+    }
+
+    private void HoldGrip(ref LimbGoal goal, Hand hand)
+    {
+        var side = hand.Side;
+        if ((side < 0 ? _gripLeft : _gripRight) is not { } grip)
+            return;
+
+        var pivot = _handlebarPivot!;
+        var rotation =
+            pivot.Rotation * Quaternion.Euler(_handRotationOffset * new Vector3(1f, side, side)) * hand.OnBar;
+        var wrist =
+            grip.Position
+            + rotation * hand.WristFromFist
+            + pivot.VectorToWorld(_wristOffset.WithX(_wristOffset.X * side));
+        var elbowTurn = Quaternion.AngleAxis(HandlebarYaw * _elbowFollowBar, Owner.Up);
+        var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(_elbowHint, side);
+        hand.WristGoal = wrist;
+        goal = LimbGoal.Full(wrist, rotation * hand.Arm.GoalToBone.Inverted, elbow);
+    }
+
+    private void RaisePhone(ref LimbGoal goal)
+    {
+        if (PhoneBlend <= Faint)
+            return;
+        var rotation = PhoneHold.BoneRotation(Outward(_phoneFingerDir, Right), Outward(_phonePalmNormal, Right));
+        goal.Position = Vector3.Mix(goal.Position, PhoneHandPosition, PhoneBlend);
+        goal.Rotation = Quaternion.Mix(goal.Rotation, rotation * Limb.RightArm.GoalToBone.Inverted, PhoneBlend);
+        goal.Hint = Vector3.Mix(
+            goal.Hint,
+            PositionOf(HumanBone.Head) + Outward(_phoneElbowFromHead, Right),
+            PhoneBlend
+        );
+        goal.HintWeight = 1f;
+    }
+
+    private void ReleaseForEmote(ref LimbGoal goal, int side)
+    {
+        if (EmoteRelease(side) > Faint)
+            goal.PositionWeight = goal.RotationWeight = goal.HintWeight = 1f - EmoteRelease(side);
+    }
+
+    /// <summary>How far an emote has taken a hand off its grip. The flags outlast the emote, so they alone say nothing.</summary>
+    private float EmoteRelease(int side) =>
+        (side < 0 ? EmoteReleaseLeft : EmoteReleaseRight) ? Scalar.Clamp01(EmoteBlend) : 0f;
+
+    // A hand that has left its grip keeps the clip's fingers, to wave with or to cradle the phone.
+    private void CloseFists(Pose pose)
+    {
+        pose.BlendTowards(_fists, 1f - EmoteRelease(Left), _leftHand.Fingers);
+        pose.BlendTowards(_fists, (1f - EmoteRelease(Right)) * (1f - Scalar.Clamp01(PhoneBlend)), _rightHand.Fingers);
+    }
+
+    private sealed class Hand(int side)
+    {
+        public int Side => side;
+
+        public Limb Arm => Limb.Arm(side);
+
+        public BoneMask Fingers { get; } = BoneMask.Below(Limb.Arm(side).End);
+
+        /// <summary>The hand bone's rotation in the handlebar's frame.</summary>
+        public Quaternion OnBar { get; set; } = Quaternion.Identity;
+
+        /// <summary>In the hand's frame.</summary>
+        public Vector3 WristFromFist { get; set; }
+
+        /// <summary>Where the last IK pass wanted the wrist; nowhere without a grip.</summary>
+        public Vector3? WristGoal { get; set; }
+    }
+}
