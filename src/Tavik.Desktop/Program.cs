@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tavik.Content;
+using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
 using Tavik.Platform.Storage;
 
@@ -39,7 +40,7 @@ internal static class Program
         {
             Files = new DiskFileStore(options.DataFolder),
             Seed = Environment.TickCount,
-            // PENDING: Renderer = new GlRenderer(window.Gl),
+            Renderer = new GlRenderer(window.Gl),
             Shell = new DesktopShell(window),
             Repeatable = false,
             HasAudioDevice = audio is not null,

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tavik.Content;
+using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Services;
@@ -35,7 +36,7 @@ internal sealed partial class Playthrough : IDisposable
             Calendar = Calendar,
             Seed = settings.Seed,
             Shell = Shell,
-            // PENDING: Renderer = _window is null ? null : new GlRenderer(_window.Gl),
+            Renderer = _window is null ? null : new GlRenderer(_window.Gl),
         };
         Screen.Resize(settings.Size.Width, settings.Size.Height);
         Log.Written += Record;
