@@ -1,3 +1,4 @@
+using Tavik.Content.Pictures.UiIcons;
 using Tavik.Game;
 using Tavik.Platform.Storage;
 
@@ -22,6 +23,7 @@ public static class GameContent
     private static AssetLibrary Library()
     {
         var library = new AssetLibrary().AddTextFiles(Path.Combine(AppContext.BaseDirectory, "assets"));
+        UiIconSet.AddTo(library);
         return library;
     }
 }

@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Effects;
 using Tavik.Desktop.Rendering.Lighting;
+using Tavik.Desktop.Rendering.Ui;
 using Tavik.Desktop.Rendering.World;
 using Tavik.Platform.Graphics;
 using Framebuffer = Tavik.Desktop.Rendering.Device.Framebuffer;
@@ -19,6 +20,7 @@ public sealed class GlRenderer : IRenderer
     private readonly WorldPainter _world;
     private readonly Surroundings _surroundings;
     private readonly Finisher _finisher;
+    private readonly CanvasPainter _canvases;
     private readonly List<Camera> _cameras = [];
     private Scene? _scene;
     private bool _sceneIsNew;
@@ -29,6 +31,7 @@ public sealed class GlRenderer : IRenderer
         _world = new(_device);
         _surroundings = new(_device, _world);
         _finisher = new(_device);
+        _canvases = new(_device);
     }
 
     public RenderStats Stats { get; private set; }
@@ -42,7 +45,7 @@ public sealed class GlRenderer : IRenderer
         var screen = ScreenBuffer;
         DrawCameras(screen);
         screen.Bind();
-        // PENDING: draw the screen's canvases here
+        _canvases.PaintScreen();
         screen.CopyTo(null);
 
         Stats = _device.Stats;
@@ -104,7 +107,7 @@ public sealed class GlRenderer : IRenderer
 
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, canvas);
-        // PENDING: draw the world's canvases here, with viewpoint.ViewProjection and viewpoint.LayerMask
+        _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (canvas != scene)
             canvas.CopyTo(scene, withDepth: effects?.Blur is not null);
         if (!isFinished)

@@ -19,6 +19,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect Around(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
+    /// <summary>The upright box round the transformed corners.</summary>
+    public Rect BoxAfter(Matrix3x2 transform) =>
+        Around(
+            Vector2.Transform(Min, transform),
+            Vector2.Transform(Max, transform),
+            Vector2.Transform(new(Min.X, Max.Y), transform),
+            Vector2.Transform(new(Max.X, Min.Y), transform)
+        );
+
     public Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);
 
     /// <summary>The part that both cover, which may be <see cref="IsEmpty"/>.</summary>

@@ -34,14 +34,6 @@ public sealed partial class UiMesh
         AddTree(canvas, Matrix3x2.Identity, canvas.IsInWorld ? Everywhere : canvas.Rect, opacity: 1f);
     }
 
-    private static Rect BoxAround(Rect rect, Matrix3x2 transform) =>
-        Rect.Around(
-            Vector2.Transform(rect.Min, transform),
-            Vector2.Transform(rect.Max, transform),
-            Vector2.Transform(new(rect.Min.X, rect.Max.Y), transform),
-            Vector2.Transform(new(rect.Max.X, rect.Min.Y), transform)
-        );
-
     private void AddTree(Widget widget, Matrix3x2 toCanvas, Rect clip, float opacity)
     {
         opacity *= widget.Opacity;
@@ -54,7 +46,7 @@ public sealed partial class UiMesh
         }
 
         if (widget.Clips)
-            clip = clip.Intersection(BoxAround(widget.Rect, toCanvas));
+            clip = clip.Intersection(widget.Rect.BoxAfter(toCanvas));
         if (clip.IsEmpty)
             return;
         foreach (var child in widget.Children)
@@ -120,7 +112,7 @@ public sealed partial class UiMesh
     private void Rectangle(Rect area, Rect source, Color color, Ink ink)
     {
         // Long lists are mostly out of sight.
-        if (BoxAround(area, _toCanvas).Intersection(_clip).IsEmpty)
+        if (area.BoxAfter(_toCanvas).Intersection(_clip).IsEmpty)
             return;
         Corner(area.Min, source.Min, color, ink);
         Corner(new(area.Min.X, area.Max.Y), new(source.Min.X, source.Max.Y), color, ink);

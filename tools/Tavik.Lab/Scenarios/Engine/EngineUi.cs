@@ -1,0 +1,61 @@
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Lab.Scenarios.Engine;
+
+/// <summary>The same page on the screen and on a panel in the world, worked by mouse and keys.</summary>
+internal sealed class EngineUi : Scenario
+{
+    public override string Name => "engine-ui";
+
+    public override void Play(Playthrough play)
+    {
+        UiSampler onScreen = null!,
+            inWorld = null!;
+        play.Boot(() =>
+        {
+            var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
+            camera.Add(new Camera { FieldOfView = 40f, Background = Color.Hex(0x6f9ab8) });
+            var area = HudStyle.MakeCanvas(camera, "OnScreen", 0, takesPointer: true);
+            onScreen = new(new Widget("Place", area).Anchor(0f, 0.5f, UiSampler.Size.X, UiSampler.Size.Y, x: 30f));
+
+            var panel = Canvas.InWorld("InWorld", null, UiSampler.Size, metresPerUnit: 0.002f);
+            panel.SetPose(new(0.72f, 0f, 2.4f), Quaternion.Euler(6f, 42f, 0f));
+            panel.TakesPointer = true;
+            inWorld = new(panel);
+        });
+        play.Picture("fresh");
+
+        Work(play, onScreen, "OnScreen");
+        Work(play, inWorld, "InWorld");
+        play.ExpectTidyText();
+        play.Picture("worked");
+
+        play.Resize(1920, 1080);
+        play.Click("Baris 2", within: "OnScreen");
+        play.ExpectEqual(2, onScreen.Chosen);
+        play.ExpectTidyText();
+        play.Picture("large");
+
+        play.MeasureFromHere();
+        play.Seconds(3f);
+    }
+
+    private static void Work(Playthrough play, UiSampler page, string canvas)
+    {
+        play.Slide("VOLUME", 0.65f, canvas);
+        play.ExpectBetween(64.9f, 65.1f, page.Slider.Value);
+
+        play.Click("Baris 21", canvas);
+        play.ExpectEqual(21, page.Chosen);
+        var scrolled = page.List.Scroll;
+        play.Drag(page.List.LocalToScreen(Vector2.Zero), page.List.LocalToScreen(new(0f, 50f)));
+        play.Expect(page.List.Scroll > scrolled + 30f && page.Chosen == 21, "a drag scrolls and does not click");
+
+        play.TypeInto("Code", "gowesriang588", canvas);
+        play.Tap(Key.Backspace);
+        play.ExpectEqual("GOWESRIANG58", page.Field.Text);
+    }
+}
