@@ -1,4 +1,5 @@
 using Tavik.Platform.Audio;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Storage;
@@ -96,6 +97,7 @@ public static class Engine
 
         Scheduler.StartNewcomers();
         Scheduler.LateFrame.Run(dt);
+        CameraBlender.BlendAll(dt);
 
         Scheduler.StartNewcomers();
         Scheduler.BeforeDraw.Run(dt);

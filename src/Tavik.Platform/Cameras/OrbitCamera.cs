@@ -1,0 +1,119 @@
+namespace Tavik.Platform.Cameras;
+
+/// <summary>A third-person view: it circles the object that it follows, looks at it, and keeps out of walls.</summary>
+public sealed class OrbitCamera : VirtualCamera
+{
+    private const float RestPitch = 11f;
+    private const float ClearanceRadius = 0.22f;
+    private const float NearestDistance = 0.45f;
+    private const float BackOutRate = 3f;
+    private const float HandOverRate = 5f;
+    private const float SlopeRate = 1.2f;
+    private const float SlopeShare = 0.7f;
+
+    /// <summary>A target faster than this has been carried off, not ridden.</summary>
+    private const float JumpSpeed = 120f;
+
+    /// <summary>How many seconds the pivot trails its target; longest in height, which swallows bumps.</summary>
+    private static readonly Vector3 TrailSeconds = new(0.05f, 0.14f, 0.05f);
+
+    private static readonly Vector3 LongestTrail = new(1.2f, 0.6f, 1.2f);
+
+    private SceneObject? _tracked;
+    private Vector3 _lastTarget;
+    private Vector3 _trail;
+    private Vector3 _handOver;
+    private float _slopePitch;
+    private float _freeShare = 1f;
+    private bool _warped = true;
+
+    /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
+    public SceneObject? Follow { get; set; }
+
+    /// <summary>The world yaw of the view. It rests behind the target.</summary>
+    public OrbitAxis Heading { get; } = new(-180f, 180f, 0f, wraps: true) { Recenters = true };
+
+    /// <summary>Degrees of looking down.</summary>
+    public OrbitAxis Pitch { get; } = new(-15f, 65f, RestPitch) { Recenters = true, RecenterSeconds = 0.8f };
+
+    /// <summary>Multiplies <see cref="Radius"/>.</summary>
+    public OrbitAxis Zoom { get; } = new(1f, 1f, 1f);
+
+    public float Radius { get; init; } = 3.1f;
+
+    /// <summary>How far above the target the view circles and aims.</summary>
+    public float PivotHeight { get; init; } = 0.3f;
+
+    /// <summary>The first orbit camera that follows this object or something below it.</summary>
+    public static OrbitCamera? Following(SceneObject target) =>
+        Stage.All<OrbitCamera>().Find(camera => camera.Follow?.IsUnder(target) ?? false);
+
+    /// <summary>The target was carried off: the view jumps with it, and behind it unless the heading is held.</summary>
+    public void TargetWarped() => _warped = true;
+
+    internal override void Aim(float dt)
+    {
+        if (!Follow.Exists())
+            return;
+        var velocity = Track(Follow, dt);
+        SwingBehind(Follow, velocity, dt);
+
+        var pivot = _lastTarget + _trail + _handOver + Vector3.Up * PivotHeight;
+        var rotation = Quaternion.Euler(Pitch.Value + _slopePitch, Heading.Value, 0f);
+        var back = rotation * Vector3.Back;
+        var wanted = Radius * Zoom.Value;
+        var free = FreeDistance(pivot, back, wanted) / wanted;
+
+        // It ducks in front of a wall at once, but takes its time to back out again.
+        _freeShare =
+            free < _freeShare || _warped ? free : float.Lerp(_freeShare, free, Scalar.Damping(BackOutRate, dt));
+        Owner.SetPose(pivot + back * wanted * _freeShare, rotation);
+        _warped = false;
+    }
+
+    private Vector3 Track(SceneObject target, float dt)
+    {
+        var moved = target.Position - _lastTarget;
+        var switched = target != _tracked;
+        (_lastTarget, _tracked) = (target.Position, target);
+        _warped |= moved.Length() > MathF.Max(4f, JumpSpeed * dt);
+        if (_warped)
+            (_trail, _handOver, _slopePitch) = (Vector3.Zero, Vector3.Zero, 0f);
+        else if (switched)
+            _handOver -= moved;
+        if (_warped || switched || dt <= 0f)
+            return Vector3.Zero;
+
+        // Solved exactly for steady motion, so that the trail does not depend on how long each frame is.
+        var velocity = moved / dt;
+        _trail = Vector3.Lerp(-velocity * TrailSeconds, _trail, Vector3.Exp(new Vector3(-dt) / TrailSeconds));
+        _trail = Vector3.Clamp(_trail, -LongestTrail, LongestTrail);
+        _handOver *= 1f - Scalar.Damping(HandOverRate, dt);
+        return velocity;
+    }
+
+    private void SwingBehind(SceneObject target, Vector3 velocity, float dt)
+    {
+        if (_warped && Heading.Recenters)
+            Heading.Value = target.Forward.Yaw;
+
+        // At rest the player may look round for as long as they like, and a tumbling target has no behind.
+        var advance = Vector3.Dot(velocity.Flat, target.Forward.Flat.Normalized);
+        var underWay = MathF.Abs(advance) > 0.4f && target.Right.Flat.Length() > 0.8f && target.Up.Y > 0.3f;
+        Heading.Recenter(underWay ? target.Forward.Yaw : Heading.Value, dt);
+        Pitch.Recenter(underWay ? RestPitch : Pitch.Value, dt);
+
+        var slope = Pitch.Recenters && advance > 3f ? MathF.Atan2(-velocity.Y, advance) * Scalar.RadToDeg : 0f;
+        _slopePitch = float.Lerp(
+            _slopePitch,
+            Scalar.Clamp(slope * SlopeShare, -8f, 18f),
+            Scalar.Damping(SlopeRate, dt)
+        );
+    }
+
+    private static float FreeDistance(Vector3 pivot, Vector3 direction, float wanted)
+    {
+        // PENDING: sphere cast.
+        return MathF.Max(wanted, NearestDistance + ClearanceRadius);
+    }
+}
