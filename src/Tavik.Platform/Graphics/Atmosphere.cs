@@ -8,9 +8,9 @@ public sealed class Atmosphere : Component
     /// <summary>The only directional light that is drawn. Without one, the first that runs is taken.</summary>
     public Light? Sun { get; set; }
 
-    public Color AmbientSky { get; set; } = new(0.66f, 0.72f, 0.82f);
+    public Color AmbientSky { get; set; } = new(0.66f, 0.73f, 0.85f);
 
-    public Color AmbientGround { get; set; } = new(0.58f, 0.53f, 0.46f);
+    public Color AmbientGround { get; set; } = new(0.62f, 0.57f, 0.49f);
 
     public float AmbientIntensity { get; set; } = 1f;
 

@@ -21,7 +21,7 @@ public sealed class Light(LightKind kind) : Component
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>At 1, a surface that faces the light shows its own colour; ambient light comes on top.</summary>
+    /// <summary>1 is full daylight for the sun; close to a lamp, 1 shows a surface in its own colour.</summary>
     public float Intensity { get; set; } = 1f;
 
     /// <summary>A lamp's light eases to nothing here; half-way, a little over half is left.</summary>
@@ -31,6 +31,12 @@ public sealed class Light(LightKind kind) : Component
     public float SpotAngle { get; set; } = 60f;
 
     public ShadowKind Shadows { get; set; }
+
+    /// <summary>
+    /// A sun that is not realtime, as by default, keeps the shadows of static scenery from frame to frame, and shows
+    /// them beyond <see cref="RenderQuality.ShadowDistance"/> however short that is. Turning it is costly.
+    /// </summary>
+    public bool IsRealtime { get; init; } = kind != LightKind.Directional;
 
     internal static List<Light> Running { get; } = [];
 

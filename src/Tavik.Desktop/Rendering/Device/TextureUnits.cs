@@ -8,12 +8,14 @@ internal static class TextureUnits
     public const int SunShadows = 1;
     public const int LampShadows = 2;
     public const int Surroundings = 3;
-    public const int FirstFree = 4;
+    public const int SceneryShadows = 4;
+    public const int FirstFree = 5;
 
     public static int? Of(string sampler) =>
         sampler switch
         {
             "sunShadowMap" => SunShadows,
+            "sceneryShadowMap" => SceneryShadows,
             "lampShadowMap" => LampShadows,
             "surroundingsMap" => Surroundings,
             _ => null,

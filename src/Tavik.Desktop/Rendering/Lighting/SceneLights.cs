@@ -12,6 +12,9 @@ internal sealed class SceneLights
     /// <summary>The share of a spot's angle that is lit in full.</summary>
     private const float SpotCore = 0.45f;
 
+    /// <summary>The light of a sun of intensity 1, at which level ground shows a little brighter than it is painted.</summary>
+    private const float Daylight = 1.25f;
+
     private static readonly Atmosphere Afternoon = new();
     private static readonly Vector3 ToUnseenSun = new Vector3(-0.5f, 0.7f, -0.5f).Normalized;
 
@@ -38,7 +41,8 @@ internal sealed class SceneLights
             Time = Clock.Time,
             PixelSize = Vector2.One / targetSize,
             ToSun = -Sun?.Owner.Forward ?? ToUnseenSun,
-            SunLight = Sun is null ? default : Linear(Sun.Color, Sun.Intensity),
+            WorldToSun = Matrix4x4.CreateFromQuaternion(Sun?.Owner.Rotation.Inverted ?? Quaternion.Identity),
+            SunLight = Sun is null ? default : Linear(Sun.Color, Sun.Intensity * Daylight),
             SkyLight = Linear(air.AmbientSky, air.AmbientIntensity),
             GroundLight = Linear(air.AmbientGround, air.AmbientIntensity),
             ReflectionStrength = air.ReflectionStrength,

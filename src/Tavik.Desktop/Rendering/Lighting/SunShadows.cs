@@ -33,7 +33,6 @@ internal sealed class SunShadows(ShadowMaps maps)
                 ? (RenderQuality.ShadowMapSize / 2, ThreeReaches)
                 : (RenderQuality.ShadowMapSize, TwoReaches);
         maps.Reserve(size, reaches.Length);
-        view.WorldToSun = Matrix4x4.CreateFromQuaternion(sun.Owner.Rotation.Inverted);
         (view.SunShadowTexel, view.ShadowDistance) = (1f / size, distance);
 
         for (var i = 0; i < reaches.Length; i++)
@@ -46,7 +45,7 @@ internal sealed class SunShadows(ShadowMaps maps)
             view.Cascades[i] = new(centre, 1f / radius);
 
             var toMap = view.WorldToSun * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1f / radius);
-            maps.Paint(i, view with { ViewProjection = toMap }, smallest: texel * SmallestCasterTexels);
+            maps.Paint(i, view with { ViewProjection = toMap }, new(Smallest: texel * SmallestCasterTexels));
         }
 
         var softness = sun.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;

@@ -12,6 +12,7 @@ internal sealed class CloudPanorama
     private const int Width = 3072;
     private const int Height = 512;
     private const float PixelsPerDegree = Width / 360f;
+    private const int Columns = 11;
 
     /// <summary>How softly neighbouring puffs run together, as a share of a cloud's width.</summary>
     private const float Merging = 0.016f;
@@ -20,10 +21,10 @@ internal sealed class CloudPanorama
     private static readonly (int Count, float Base, float Width, float Opacity)[] Rows =
     [
         (22, 1.6f, 13f, 0.75f),
-        (13, 4.5f, 19f, 0.9f),
-        (9, 11f, 22f, 1f),
-        (7, 20f, 23f, 1f),
-        (5, 32f, 25f, 0.95f),
+        (9, 3.5f, 27f, 0.9f),
+        (9, 10f, 19f, 1f),
+        (7, 17f, 19f, 1f),
+        (5, 27f, 17f, 0.9f),
     ];
 
     private static readonly Lazy<Texture> Painted = new(() => new CloudPanorama().Paint());
@@ -51,7 +52,7 @@ internal sealed class CloudPanorama
 
     private void PaintCloud(int centreX, int baseY, float width, float opacity)
     {
-        var puffs = Heap(height: _random.Range(0.2f, 0.42f));
+        var puffs = Heap(height: _random.Range(0.16f, 0.46f));
         var (columns, rows, below) = ((int)(width * 1.4f), (int)(width * 0.75f), (int)(width * 0.08f));
         var seed = _random.Next();
         Parallel.For(
@@ -81,22 +82,31 @@ internal sealed class CloudPanorama
     private Vector4[] Heap(float height)
     {
         List<Vector4> puffs = [];
-        var summit = _random.Range(-0.2f, 0.2f);
-        for (var i = 0; i < 18; i++)
+        var summit = _random.Range(-0.22f, 0.22f);
+        for (var column = 0; column < Columns; column++)
         {
-            var x = (i + _random.NextSingle()) / 18f - 0.5f;
-            var fullness = 1f - MathF.Abs(x - summit) / (0.55f + (x < summit ? summit : -summit));
-            var radius = (0.035f + 0.085f * fullness) * _random.Range(0.75f, 1.2f);
-            var y = radius * 0.3f + height * fullness * fullness * (i % 2) * _random.Range(0.45f, 0.8f);
-            var centre = new Vector3(x, y, _random.Range(-0.03f, 0.03f) - y * 0.25f);
-            puffs.Add(new(centre, radius));
-            for (var billow = 0; billow < 3; billow++)
+            var x = (column + _random.Range(0.2f, 0.8f)) / Columns - 0.5f;
+            var fullness = Scalar.Smooth(1.15f - MathF.Abs(x - summit) / (0.5f + (x < summit ? summit : -summit)));
+            var top = height * fullness * _random.Range(0.5f, 1f);
+            var radius = (0.045f + 0.065f * fullness) * _random.Range(0.85f, 1.15f);
+            var y = radius * 0.2f;
+            do
             {
-                var outwards = new Vector3(_random.Range(-1f, 1f), _random.Range(0f, 1f), _random.Range(0f, 0.8f));
-                puffs.Add(new(centre + outwards.Normalized * radius * 0.8f, radius * _random.Range(0.3f, 0.55f)));
-            }
+                AddPuff(puffs, new(x + _random.Range(-0.03f, 0.03f), y, _random.Range(-0.03f, 0.03f) - y * 0.3f), radius);
+                y += radius * 0.85f;
+            } while (y + radius < top);
         }
         return [.. puffs];
+    }
+
+    private void AddPuff(List<Vector4> puffs, Vector3 centre, float radius)
+    {
+        puffs.Add(new(centre, radius));
+        for (var billow = 0; billow < 3; billow++)
+        {
+            var outwards = new Vector3(_random.Range(-1f, 1f), _random.Range(-0.1f, 0.8f), _random.Range(0f, 0.8f));
+            puffs.Add(new(centre + outwards.Normalized * radius * 0.75f, radius * _random.Range(0.3f, 0.6f)));
+        }
     }
 
     private static Color Sample(Vector4[] puffs, Vector2 point, int seed)
@@ -112,13 +122,13 @@ internal sealed class CloudPanorama
             var offset = (point - puff.AsVector2()) / puff.W;
             if (offset.LengthSquared() >= 1f)
                 continue;
-            var inside = Scalar.Smooth((1f - offset.Length()) * puff.W / 0.024f);
+            var inside = Scalar.Smooth((1f - offset.Length()) * puff.W / 0.032f);
             var weight = inside * MathF.Exp((puff.Z + puff.W * MathF.Sqrt(1f - offset.LengthSquared())) / Merging);
             (slope, total, clear) = (slope + offset * weight, total + weight, clear * (1f - inside));
         }
 
         slope = slope / total + ragged * 0.5f;
-        var flatBase = Scalar.Smooth((point.Y - ragged.Y * 0.025f + 0.025f) / 0.04f);
+        var flatBase = Scalar.Smooth((point.Y - ragged.Y * 0.05f + 0.035f) / 0.06f);
         var openness = Scalar.Smooth((point.Y + 0.03f) / 0.2f);
         return new(slope.X * 0.5f + 0.5f, slope.Y * 0.5f + 0.5f, openness, (1f - clear) * flatBase);
     }

@@ -32,16 +32,13 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         Transparent.Sort();
     }
 
-    /// <summary>Fills <see cref="Solid"/> with the casters in a frustum, leaving out those smaller than a size.</summary>
-    public void CollectCasters(VisibleSet visible, in Frustum frustum, Bounds? within, float smallest)
+    /// <summary>Fills <see cref="Solid"/> with the casters in a frustum.</summary>
+    public void CollectCasters(VisibleSet visible, in Frustum frustum, in CasterFilter filter)
     {
         Solid.Clear();
-        foreach (ref readonly var sighting in visible.Sightings)
+        foreach (ref readonly var sighting in filter.OnlyScenery ? visible.GatherScenery() : visible.Sightings)
         {
-            var bounds = sighting.Bounds;
-            if (!frustum.Touches(bounds) || !sighting.Renderer.CastsShadows || within?.Overlaps(bounds) == false)
-                continue;
-            if (bounds.Size.Length() >= smallest)
+            if (frustum.Touches(sighting.Bounds) && filter.Admits(sighting))
                 Add(sighting with { Distance = 0f }, default, asCaster: true);
         }
         Solid.Sort();

@@ -19,8 +19,21 @@ internal sealed class VisibleSet
     private const float SmallestAngle = 0.004f;
 
     private readonly List<Sighting> _sightings = [];
+    private readonly List<Sighting> _scenery = [];
 
     public ReadOnlySpan<Sighting> Sightings => CollectionsMarshal.AsSpan(_sightings);
+
+    /// <summary>Every static renderer as it looks from close by.</summary>
+    public ReadOnlySpan<Sighting> GatherScenery()
+    {
+        _scenery.Clear();
+        foreach (var renderer in MeshRenderer.Running)
+        {
+            if (renderer.IsStatic && renderer.DetailAt(0f) is ({ IsDestroyed: false } mesh, var materials))
+                _scenery.Add(new(renderer, mesh, materials, renderer.WorldBounds, 0f));
+        }
+        return CollectionsMarshal.AsSpan(_scenery);
+    }
 
     public void Gather(in Viewpoint viewpoint)
     {

@@ -17,6 +17,7 @@ internal sealed class WorldPainter
     private readonly ParticlePainter _particles;
     private readonly SkyPainter _sky;
     private readonly SunShadows _sunShadows;
+    private readonly SceneryShadows _sceneryShadows;
     private readonly LampShadows _lampShadows;
 
     public WorldPainter(GlDevice device)
@@ -27,11 +28,18 @@ internal sealed class WorldPainter
         _surfaces = new(device);
         _particles = new(device, _surfaces);
         _sky = new(device);
-        _sunShadows = new(new ShadowMaps(device, TextureUnits.SunShadows, _visible, _collector, _surfaces));
-        _lampShadows = new(new ShadowMaps(device, TextureUnits.LampShadows, _visible, _collector, _surfaces));
+        _sunShadows = new(MapsOn(TextureUnits.SunShadows));
+        _sceneryShadows = new(MapsOn(TextureUnits.SceneryShadows));
+        _lampShadows = new(MapsOn(TextureUnits.LampShadows));
+
+        ShadowMaps MapsOn(int unit) => new(device, unit, _visible, _collector, _surfaces);
     }
 
-    public void ForgetScene() => _scenery.Clear();
+    public void ForgetScene()
+    {
+        _scenery.Clear();
+        _sceneryShadows.ForgetScene();
+    }
 
     public void Paint(in Viewpoint viewpoint, Framebuffer target)
     {
@@ -40,6 +48,7 @@ internal sealed class WorldPainter
         var pass = new ShaderVariant(ShaderFeatures.None, Lamps: _lights.Lamps.Count);
         if (viewpoint.HasShadows)
         {
+            _sceneryShadows.Paint(_lights.Sun, viewpoint.Eye, view, ref pass);
             _sunShadows.Paint(_lights.Sun, viewpoint, ref view, ref pass);
             _lampShadows.Paint(_lights.Lamps, ref view, ref pass);
         }

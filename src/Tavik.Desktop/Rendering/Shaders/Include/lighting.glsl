@@ -23,7 +23,11 @@ vec3 surroundings(vec3 direction, float smoothness) {
     return expandHighlights(toLinear(seen)) * reflectionStrength;
 }
 
-vec3 ambientLight(vec3 normal) { return mix(groundLight, skyLight, normal.y * 0.5 + 0.5); }
+// Sky from above, ground from below, and on walls turned from the sun the warm light that sunlit ones throw back.
+vec3 ambientLight(vec3 normal) {
+    float turnedAway = saturate(0.35 * (1.0 - abs(normal.y)) - dot(normal.xz, toSun.xz));
+    return mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + sunLight * (0.11 * turnedAway);
+}
 
 // Light reaches a little past the edge of a round shape, which keeps it soft.
 float facing(vec3 normal, vec3 toLight) { return saturate(dot(normal, toLight) * 0.93 + 0.07); }
@@ -52,7 +56,9 @@ vec3 lampLight(Lamp lamp, vec3 position, vec3 normal, out vec3 toLamp) {
 vec3 shade(Surface s) {
     vec3 toEye = normalize(eye - s.position);
     vec3 sun = sunLight * (facing(s.normal, toSun) * sunVisibility(s.position, s.normal));
-    vec3 diffuse = sun + ambientLight(s.normal);
+    // Light that bounces about in the shade takes on the surface's colour, so shade is rich and never grey; in the sun
+    // the cool fill gives way, so that sunlight reads as warm.
+    vec3 diffuse = sun + ambientLight(s.normal) * (0.95 + 0.35 * s.albedo) * (1.0 - 0.5 * saturate(sun.g));
     vec3 glints = sun * highlight(s.normal, toSun, toEye, s.smoothness);
     for (int i = 0; i < LAMPS; i++) {
         vec3 toLamp;

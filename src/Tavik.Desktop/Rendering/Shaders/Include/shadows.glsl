@@ -26,11 +26,33 @@ const float ShadowLift = 2.2;
 const float ShadowLift = 1.2;
 #endif
 
+#ifdef SCENERY_SHADOWS
+uniform sampler2DArrayShadow sceneryShadowMap;
+
+// As SceneryShadows.cs draws the map.
+const float SceneryMetres = 256.0;
+const float SceneryTexel = 1.0 / 2048.0;
+const float SceneryHalfDepth = 2000.0;
+const float SceneryReach = 104.0;
+
+// The point and its normal are in the sun's space.
+float sceneryVisibility(vec3 point, vec3 normal, float away) {
+    // The sun's side of a wall needs little lift; one that the light only grazes needs all.
+    point += normal * (SceneryMetres * SceneryTexel * (2.0 + 1.2 * normal.z));
+    vec4 at = vec4(point.xy / SceneryMetres, 0.0, (point.z - 0.05) * (0.5 / SceneryHalfDepth) + 0.5);
+    vec4 aside = vec4(0.6, 0.3, -0.6, 0.0) * SceneryTexel;
+    float seen = texture(sceneryShadowMap, at + aside.xyww) + texture(sceneryShadowMap, at - aside.xyww)
+        + texture(sceneryShadowMap, at + aside.yzww) + texture(sceneryShadowMap, at - aside.yzww);
+    return mix(1.0, smoothstep(0.0, 4.0, seen), saturate((SceneryReach - away) * 4.0 / SceneryReach));
+}
+#else
+float sceneryVisibility(vec3 point, vec3 normal, float away) { return 1.0; }
+#endif
+
 #if CASCADES > 0
 uniform sampler2DArrayShadow sunShadowMap;
 
-float sunVisibility(vec3 position, vec3 normal) {
-    vec3 point = (worldToSun * vec4(position, 1.0)).xyz;
+float cascadeVisibility(vec3 point, vec3 normal) {
     vec4 cascade = cascades[CASCADES - 1];
     float layer = float(CASCADES - 1);
     for (int i = CASCADES - 2; i >= 0; i--) {
@@ -39,14 +61,28 @@ float sunVisibility(vec3 position, vec3 normal) {
         cascade = inside ? cascades[i] : cascade;
         layer = inside ? float(i) : layer;
     }
-    vec3 at = (point - cascade.xyz) * cascade.w + mat3(worldToSun) * normal * (2.0 * ShadowLift * sunShadowTexel);
-    float seen = sampleShadow(sunShadowMap, vec4(at.xy * 0.5 + 0.5, layer, at.z * 0.5 + 0.5), sunShadowTexel);
-    float fade = saturate((shadowDistance - distance(position, eye)) * 5.0 / shadowDistance);
-    return mix(1.0, seen, fade);
+    vec3 at = (point - cascade.xyz) * cascade.w + normal * (2.0 * ShadowLift * sunShadowTexel);
+    return sampleShadow(sunShadowMap, vec4(at.xy * 0.5 + 0.5, layer, at.z * 0.5 + 0.5), sunShadowTexel);
 }
-#else
-float sunVisibility(vec3 position, vec3 normal) { return 1.0; }
 #endif
+
+// Near the camera the cascades tell; where they end, the scenery's map takes over.
+float sunVisibility(vec3 position, vec3 normal) {
+    vec3 point = mat3(worldToSun) * position;
+    normal = mat3(worldToSun) * normal;
+    float away = distance(position, eye);
+#if CASCADES > 0
+    float near = saturate((shadowDistance - away) * 5.0 / shadowDistance);
+    float seen = 0.0;
+    if (near > 0.0)
+        seen += near * cascadeVisibility(point, normal);
+    if (near < 1.0)
+        seen += (1.0 - near) * sceneryVisibility(point, normal, away);
+    return seen;
+#else
+    return sceneryVisibility(point, normal, away);
+#endif
+}
 
 #ifdef LAMP_SHADOWS
 uniform sampler2DArrayShadow lampShadowMap;

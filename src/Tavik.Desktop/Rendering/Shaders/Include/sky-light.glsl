@@ -9,9 +9,10 @@ uniform float skyExposure;
 uniform sampler2D cloudMap;
 
 const float Tau = 6.2831853;
-const vec3 ZenithBlue = vec3(0.075, 0.235, 0.66);
-const vec3 MiddleBlue = vec3(0.22, 0.48, 0.86);
-const vec3 SunGlow = vec3(1.0, 0.86, 0.62);
+const vec3 ZenithBlue = vec3(0.065, 0.25, 0.68);
+const vec3 MiddleBlue = vec3(0.21, 0.5, 0.86);
+const vec3 PaleBlue = vec3(0.52, 0.74, 0.92);
+const vec3 SunGlow = vec3(1.0, 0.97, 0.82);
 const vec3 CloudLit = vec3(1.0, 0.965, 0.90);
 const vec3 CloudShade = vec3(0.50, 0.59, 0.74);
 const vec3 RainCloud = vec3(0.72, 0.75, 0.80);
@@ -29,7 +30,7 @@ vec4 cumulus(vec3 direction, float bearing, float sunward) {
     vec2 slope = cloud.rg * 2.0 - 1.0;
     vec2 across = normalize(vec2(direction.z, -direction.x) + 1e-5);
     vec2 lightOnCloud = vec2(dot(toSun.xz, across), toSun.y * 0.6 + 0.35);
-    float lit = saturate(0.16 + 0.62 * cloud.b + 0.42 * dot(slope, lightOnCloud) - 0.1 * sunward);
+    float lit = saturate(0.14 + 0.56 * cloud.b + 0.46 * dot(slope, lightOnCloud) - 0.1 * sunward);
     return vec4(mix(CloudShade, CloudLit, lit * lit * (3.0 - 2.0 * lit)), cloud.a);
 }
 
@@ -49,7 +50,8 @@ vec3 skyColour(vec3 direction, float bearing) {
     nearSun *= nearSun;
 
     vec3 sky = mix(MiddleBlue, ZenithBlue, smoothstep(0.08, 0.85, rise));
-    sky = mix(sky, SunGlow, 0.16 * nearSun + 0.0035 / (1.0045 - sunward));
+    sky = mix(sky, PaleBlue, 0.3 * nearSun + 0.45 * nearSun * nearSun * nearSun * nearSun);
+    sky = mix(sky, SunGlow, 0.003 / (1.0025 - min(sunward, 0.9995)));
     sky = mix(sky, vec3(1.0), smoothstep(0.99925, 0.9996, sunward));
     vec4 cloud = cumulus(direction, bearing, sunward);
 

@@ -1,0 +1,83 @@
+using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.World;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Desktop.Rendering.Lighting;
+
+/// <summary>
+/// The shadows that a sun which is not realtime throws from static scenery. They are drawn once and kept, so they cost
+/// next to nothing and reach far beyond the cascades. The map is a grid of tiles that wraps round: as the camera
+/// travels, the row that falls behind is redrawn as the row ahead, a tile a frame.
+/// </summary>
+internal sealed class SceneryShadows(ShadowMaps maps)
+{
+    // shadows.glsl repeats the map's size in metres and texels, its depth and its reach.
+    private const int Tiles = 8;
+    private const int TileTexels = 256;
+    private const float TileMetres = 32f;
+    private const float HalfDepth = 2000f;
+    private const float Reach = 104f;
+    private const float SmallestCaster = 0.5f;
+
+    private readonly (int X, int Y)?[,] _held = new (int, int)?[Tiles, Tiles];
+    private Matrix4x4? _drawnFor;
+
+    public void ForgetScene() => _drawnFor = null;
+
+    public void Paint(Light? sun, Vector3 eye, in ViewBlock view, ref ShaderVariant pass)
+    {
+        if (sun is null or { IsRealtime: true } or { Shadows: ShadowKind.None } || RenderQuality.PrefersSimpleShaders)
+            return;
+        maps.Reserve(Tiles * TileTexels, layers: 1, repeats: true);
+        var centre = view.WorldToSun.Point(eye).AsVector2() / TileMetres;
+        var first = (X: Scalar.RoundToInt(centre.X) - Tiles / 2, Y: Scalar.RoundToInt(centre.Y) - Tiles / 2);
+        if (_drawnFor != view.WorldToSun || !Holds(first.X + Tiles / 2, first.Y + Tiles / 2))
+            PaintAll(first, view);
+        else
+            CatchUp(first, centre, view);
+        pass = pass with { Features = pass.Features | ShaderFeatures.SceneryShadows };
+    }
+
+    private static int Slot(int tile) => tile & (Tiles - 1);
+
+    private bool Holds(int x, int y) => _held[Slot(x), Slot(y)] == (x, y);
+
+    /// <summary>In the four parts that the map's wrapping cuts the area into, so that few casters are drawn twice.</summary>
+    private void PaintAll((int X, int Y) first, in ViewBlock view)
+    {
+        _drawnFor = view.WorldToSun;
+        var (columns, rows) = (Tiles - Slot(first.X), Tiles - Slot(first.Y));
+        PaintBlock(first.X, first.Y, columns, rows, view);
+        PaintBlock(first.X + columns, first.Y, Tiles - columns, rows, view);
+        PaintBlock(first.X, first.Y + rows, columns, Tiles - rows, view);
+        PaintBlock(first.X + columns, first.Y + rows, Tiles - columns, Tiles - rows, view);
+    }
+
+    /// <summary>Draws the missing tiles that can already be seen, and otherwise one ahead of time.</summary>
+    private void CatchUp((int X, int Y) first, Vector2 centre, in ViewBlock view)
+    {
+        var hasPainted = false;
+        for (var i = 0; i < Tiles * Tiles; i++)
+        {
+            var (x, y) = (first.X + i % Tiles, first.Y + i / Tiles);
+            var nearest = Vector2.Clamp(centre, new(x, y), new(x + 1, y + 1));
+            if (Holds(x, y) || (hasPainted && Vector2.Distance(nearest, centre) * TileMetres > Reach))
+                continue;
+            PaintBlock(x, y, 1, 1, view);
+            hasPainted = true;
+        }
+    }
+
+    private void PaintBlock(int x, int y, int columns, int rows, in ViewBlock view)
+    {
+        if (columns * rows == 0)
+            return;
+        var half = new Vector2(columns, rows) * (TileMetres / 2f);
+        var toCentre = Matrix4x4.CreateTranslation(new Vector3(-new Vector2(x, y) * TileMetres - half, 0f));
+        var toMap = view.WorldToSun * toCentre * Projections.Orthographic(half, -HalfDepth, HalfDepth);
+        var area = new Rect(Slot(x) * TileTexels, Slot(y) * TileTexels, columns * TileTexels, rows * TileTexels);
+        maps.Paint(0, view with { ViewProjection = toMap }, new(Smallest: SmallestCaster, OnlyScenery: true), area);
+        for (var i = 0; i < columns * rows; i++)
+            _held[Slot(x + i % columns), Slot(y + i / columns)] = (x + i % columns, y + i / columns);
+    }
+}

@@ -1,0 +1,137 @@
+using Tavik.Content.Modelling;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Lab.Scenarios.Engine;
+
+/// <summary>What the game relies on in a drawn picture, read back from its pixels.</summary>
+internal sealed class RendererChecksScenario : Scenario
+{
+    private static readonly Color Orange = Color.Hex(0xE07A28);
+    private static readonly Color Blue = Color.Hex(0x2050C0);
+
+    public override string Name => "engine-renderer-checks";
+
+    public override bool NeedsRenderer => true;
+
+    public override void Play(Playthrough play)
+    {
+        Screen.Resize(320, 180);
+        Action<Playthrough>[] checks = [ColoursArriveAsPainted, SceneryMergesYetChanges, MirrorsShowWhatIsAbove, ShadowsFall, TargetsAreUpright];
+        foreach (var check in checks)
+        {
+            play.Boot(() => RenderingSets.AddCamera(new(0f, 1f, -4f), Vector3.Up).Background = Color.Black);
+            check(play);
+        }
+    }
+
+    private static void ColoursArriveAsPainted(Playthrough play)
+    {
+        var swatch = new Texture("Swatch", 1, 1, [Orange]);
+        Card(new(-1.5f, 1f, 0f), Orange);
+        Card(new(0f, 1f, 0f), Color.White).Override = new(BaseMap: swatch);
+        Card(new(1.5f, 1f, 0f), Blue).Override = new(BaseColor: Orange);
+        play.Find<Camera>().ProjectionShift = new(0.2f, -0.3f);
+        foreach (var (scale, msaa) in new[] { (1f, 1), (1f, 4), (0.5f, 2) })
+        {
+            (RenderQuality.RenderScale, RenderQuality.Msaa) = (scale, msaa);
+            foreach (var x in new[] { -1.5f, 0f, 1.5f })
+                ExpectColor(play, Orange, SeenAt(new(x, 1f, 0f)), $"the card at {x}, scale {scale}, {msaa} samples");
+        }
+
+        swatch[0, 0] = Blue;
+        swatch.Changed();
+        ExpectColor(play, Blue, SeenAt(Vector3.Up), "a repainted texture");
+    }
+
+    private static void SceneryMergesYetChanges(Playthrough play)
+    {
+        var first = Card(new(-2f, 1f, 0f), Orange);
+        MeshRenderer[] cards = [first, .. Enumerable.Range(-1, 4).Select(x => new SceneObject("Copy") { Position = new(x, 1f, 0f) }.Add(new MeshRenderer(first.Mesh, first.Material)))];
+        foreach (var card in cards)
+            card.IsStatic = true;
+        cards[1].Owner.LocalScale = new(-1f, 1f, 1f);
+        ExpectColor(play, Orange, SeenAt(cards[1].Owner.Position), "a mirrored copy");
+        play.ExpectEqual(new RenderStats(1, 10), Draw());
+
+        cards[2].Enabled = false;
+        cards[3].Material = Flat(Blue);
+        cards[4].Owner.Position += Vector3.Up;
+        ExpectColor(play, Color.Black, SeenAt(cards[2].Owner.Position), "a hidden copy");
+        ExpectColor(play, Blue, SeenAt(cards[3].Owner.Position), "a copy with another material");
+        ExpectColor(play, Orange, SeenAt(cards[4].Owner.Position), "a moved copy");
+    }
+
+    private static void MirrorsShowWhatIsAbove(Playthrough play)
+    {
+        Card(new(-1f, 1f, 0f), Orange);
+        Card(new(1f, -1f, 0f), Blue);
+        var (main, mirror) = (play.Find<Camera>(), new SceneObject("Mirror").Add<Camera>());
+        mirror.Mirror(main, Vector3.Zero, Vector3.Up, clipOffset: 0.03f);
+        mirror.Target = new RenderTarget("Reflection", Screen.Width, Screen.Height);
+        Draw();
+        var reflection = mirror.Target.Read();
+        ExpectColor(play, Orange, Reflected(new(-1f, -1f, 0f)), "the reflection, upside down");
+        ExpectColor(play, Color.Black, Reflected(new(1f, 1f, 0f)), "what lies under the mirror");
+
+        Pixel Reflected(Vector3 image)
+        {
+            var pixel = main.WorldToScreen(image);
+            return reflection[(int)pixel.X, Screen.Height - (int)pixel.Y];
+        }
+    }
+
+    private static void ShadowsFall(Playthrough play)
+    {
+        var sun = RenderingSets.AddSun();
+        var matte = new Material("Matte");
+        new MeshBuilder(matte).Panel(default, new(2000f), Vector3.Up).Build("Ground").Place().IsStatic = true;
+        var roof = new MeshBuilder(matte).Box(default, new(2f, 0.2f, 2f)).Build("Roof");
+        for (var z = 0f; z <= 600f; z += 20f)
+            roof.Place(null, new Vector3(-1.5f, 0f, z) - sun.Owner.Forward * 30f).IsStatic = true;
+        roof.Place(null, new Vector3(1.5f, 0f, 0f) - sun.Owner.Forward * 30f);
+        play.Expect(IsShaded(-1.5f, 0f) && IsShaded(1.5f, 0f) && !IsShaded(0f, 0f));
+
+        // Without cascades only the scenery's shadows stay, and they keep up with a travelling camera.
+        RenderQuality.ShadowDistance = 0.5f;
+        play.Expect(!IsShaded(1.5f, 0f));
+        for (var z = 0f; z <= 600f; z += 20f)
+        {
+            play.Find<Camera>().Owner.Position = new(0f, 1f, z - 4f);
+            play.Expect(IsShaded(-1.5f, z) && !IsShaded(1.5f, z), $"one shadow at {z} m");
+        }
+
+        static bool IsShaded(float x, float z) => SeenAt(new(x, 0f, z)).R < 210;
+    }
+
+    private static void TargetsAreUpright(Playthrough play)
+    {
+        Card(new(0f, 2f, 0f), Orange);
+        var photo = new RenderTarget("Photo", 64, 64) { Msaa = 4 };
+        play.Find<Camera>().Render(photo);
+        photo.Draw(new Texture("Stamp", 1, 1, [Blue]), new(48f, 0f, 16f, 8f), Color.White.WithAlpha(0.5f));
+        var pixels = photo.Read();
+        ExpectColor(play, Orange, pixels[32, 46], "the card in the photo's upper half");
+        ExpectColor(play, Blue.Shaded(0.5f), pixels[56, 4], "the stamp in the lower right corner");
+    }
+
+    private static Material Flat(Color color) => new("Flat") { Shader = Material.Unlit, BaseColor = color };
+
+    private static MeshRenderer Card(Vector3 position, Color color) =>
+        new MeshBuilder(Flat(color)).Panel(default, new(0.6f), Vector3.Back).Build("Card").Place(null, position);
+
+    private static RenderStats Draw()
+    {
+        Platform.Engine.Draw();
+        return Platform.Engine.Host.Renderer!.Stats;
+    }
+
+    private static Pixel SeenAt(Vector3 point)
+    {
+        Draw();
+        var pixel = Camera.Main!.WorldToScreen(point);
+        return Platform.Engine.Host.Renderer!.ReadScreen()[(int)pixel.X, (int)pixel.Y];
+    }
+
+    private static void ExpectColor(Playthrough play, Color expected, Color seen, string what) =>
+        play.Expect(Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.01f, $"{what} is {expected.ToHex()}, not {seen.ToHex()}");
+}
