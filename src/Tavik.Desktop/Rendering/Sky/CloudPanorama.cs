@@ -12,19 +12,22 @@ internal sealed class CloudPanorama
     private const int Width = 3072;
     private const int Height = 512;
     private const float PixelsPerDegree = Width / 360f;
-    private const int Columns = 11;
+    private const int Columns = 9;
+
+    /// <summary>Below this many degrees clouds stand before one another; higher up, each has the blue to itself.</summary>
+    private const float Crowded = 5f;
 
     /// <summary>How softly neighbouring puffs run together, as a share of a cloud's width.</summary>
-    private const float Merging = 0.016f;
+    private const float Merging = 0.013f;
 
     /// <summary>Rows of clouds, far to near: how many, the height of their bases and their width in degrees.</summary>
     private static readonly (int Count, float Base, float Width, float Opacity)[] Rows =
     [
         (22, 1.6f, 13f, 0.75f),
-        (9, 3.5f, 27f, 0.9f),
-        (9, 10f, 19f, 1f),
-        (7, 17f, 19f, 1f),
-        (5, 27f, 17f, 0.9f),
+        (8, 3f, 26f, 0.9f),
+        (14, 10f, 17f, 1f),
+        (9, 17f, 22f, 1f),
+        (7, 29f, 22f, 0.9f),
     ];
 
     private static readonly Lazy<Texture> Painted = new(() => new CloudPanorama().Paint());
@@ -39,20 +42,26 @@ internal sealed class CloudPanorama
         Array.Fill(_picture.Pixels, new Pixel(128, 128, 220, 0));
         foreach (var row in Rows)
         {
-            var turn = _random.NextSingle();
             for (var i = 0; i < row.Count; i++)
             {
-                var x = (turn + (i + _random.Range(-0.35f, 0.35f)) / row.Count) * Width;
-                var y = row.Base * _random.Range(0.8f, 1.25f) * PixelsPerDegree;
-                PaintCloud((int)x, (int)y, row.Width * _random.Range(0.55f, 1.35f) * PixelsPerDegree, row.Opacity);
+                var x = (int)((i + _random.Range(0.15f, 0.85f)) / row.Count * Width);
+                var y = (int)(row.Base * _random.Range(0.8f, 1.25f) * PixelsPerDegree);
+                var width = row.Width * _random.Range(0.6f, 1.35f) * PixelsPerDegree;
+                if (row.Base < Crowded || IsClear(x, y, width))
+                    PaintCloud(x, y, width, row.Opacity);
             }
         }
         return _picture;
     }
 
+    private bool IsClear(int centreX, int baseY, float width) =>
+        Enumerable
+            .Range((int)(-0.55f * width), (int)(1.1f * width))
+            .All(x => _picture[(centreX + x + Width) % Width, baseY - (int)(0.06f * width)].A == 0);
+
     private void PaintCloud(int centreX, int baseY, float width, float opacity)
     {
-        var puffs = Heap(height: _random.Range(0.16f, 0.46f));
+        var puffs = Heap(height: _random.Range(0.3f, 0.5f));
         var (columns, rows, below) = ((int)(width * 1.4f), (int)(width * 0.75f), (int)(width * 0.08f));
         var seed = _random.Next();
         Parallel.For(
@@ -85,15 +94,19 @@ internal sealed class CloudPanorama
         var summit = _random.Range(-0.22f, 0.22f);
         for (var column = 0; column < Columns; column++)
         {
-            var x = (column + _random.Range(0.2f, 0.8f)) / Columns - 0.5f;
+            var x = (column + _random.Range(0.2f, 0.8f)) / Columns * 0.9f - 0.45f;
             var fullness = Scalar.Smooth(1.15f - MathF.Abs(x - summit) / (0.5f + (x < summit ? summit : -summit)));
             var top = height * fullness * _random.Range(0.5f, 1f);
-            var radius = (0.045f + 0.065f * fullness) * _random.Range(0.85f, 1.15f);
-            var y = radius * 0.2f;
+            var radius = (0.06f + 0.06f * fullness) * _random.Range(0.85f, 1.15f);
+            var y = radius * _random.Range(0f, 0.4f);
             do
             {
-                AddPuff(puffs, new(x + _random.Range(-0.03f, 0.03f), y, _random.Range(-0.03f, 0.03f) - y * 0.3f), radius);
-                y += radius * 0.85f;
+                AddPuff(
+                    puffs,
+                    new(x + _random.Range(-0.03f, 0.03f), y, _random.Range(-0.03f, 0.03f) - y * 0.3f),
+                    radius
+                );
+                y += radius * _random.Range(0.6f, 1f);
             } while (y + radius < top);
         }
         return [.. puffs];
@@ -114,7 +127,7 @@ internal sealed class CloudPanorama
         if (!IsNearAny(puffs, point))
             return Color.Clear;
         var ragged = new Vector2(Fray(point, seed), Fray(point, seed + 1));
-        point += ragged * 0.05f;
+        point += ragged * 0.06f;
 
         var (slope, total, clear) = (Vector2.Zero, 1e-20f, 1f);
         foreach (var puff in puffs)
@@ -127,9 +140,9 @@ internal sealed class CloudPanorama
             (slope, total, clear) = (slope + offset * weight, total + weight, clear * (1f - inside));
         }
 
-        slope = slope / total + ragged * 0.5f;
+        slope = slope / total + ragged * 0.25f;
         var flatBase = Scalar.Smooth((point.Y - ragged.Y * 0.05f + 0.035f) / 0.06f);
-        var openness = Scalar.Smooth((point.Y + 0.03f) / 0.2f);
+        var openness = Scalar.Smooth((point.Y + 0.02f + ragged.X * 0.1f) / 0.22f);
         return new(slope.X * 0.5f + 0.5f, slope.Y * 0.5f + 0.5f, openness, (1f - clear) * flatBase);
     }
 
@@ -144,5 +157,5 @@ internal sealed class CloudPanorama
     }
 
     private static float Fray(Vector2 point, int seed) =>
-        Noise.Layered(point.X * 16f + 50f, point.Y * 20f + 50f, 3, seed) - 0.5f;
+        Noise.Layered(point.X * 11f + 50f, point.Y * 15f + 50f, 3, seed) - 0.5f;
 }

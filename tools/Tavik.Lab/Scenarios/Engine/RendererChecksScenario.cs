@@ -16,7 +16,14 @@ internal sealed class RendererChecksScenario : Scenario
     public override void Play(Playthrough play)
     {
         Screen.Resize(320, 180);
-        Action<Playthrough>[] checks = [ColoursArriveAsPainted, SceneryMergesYetChanges, MirrorsShowWhatIsAbove, ShadowsFall, TargetsAreUpright];
+        Action<Playthrough>[] checks =
+        [
+            ColoursArriveAsPainted,
+            SceneryMergesYetChanges,
+            MirrorsShowWhatIsAbove,
+            ShadowsFall,
+            TargetsAreUpright,
+        ];
         foreach (var check in checks)
         {
             play.Boot(() => RenderingSets.AddCamera(new(0f, 1f, -4f), Vector3.Up).Background = Color.Black);
@@ -46,7 +53,17 @@ internal sealed class RendererChecksScenario : Scenario
     private static void SceneryMergesYetChanges(Playthrough play)
     {
         var first = Card(new(-2f, 1f, 0f), Orange);
-        MeshRenderer[] cards = [first, .. Enumerable.Range(-1, 4).Select(x => new SceneObject("Copy") { Position = new(x, 1f, 0f) }.Add(new MeshRenderer(first.Mesh, first.Material)))];
+        MeshRenderer[] cards =
+        [
+            first,
+            .. Enumerable
+                .Range(-1, 4)
+                .Select(x =>
+                    new SceneObject("Copy") { Position = new(x, 1f, 0f) }.Add(
+                        new MeshRenderer(first.Mesh, first.Material)
+                    )
+                ),
+        ];
         foreach (var card in cards)
             card.IsStatic = true;
         cards[1].Owner.LocalScale = new(-1f, 1f, 1f);
@@ -133,5 +150,8 @@ internal sealed class RendererChecksScenario : Scenario
     }
 
     private static void ExpectColor(Playthrough play, Color expected, Color seen, string what) =>
-        play.Expect(Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.01f, $"{what} is {expected.ToHex()}, not {seen.ToHex()}");
+        play.Expect(
+            Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.01f,
+            $"{what} is {expected.ToHex()}, not {seen.ToHex()}"
+        );
 }

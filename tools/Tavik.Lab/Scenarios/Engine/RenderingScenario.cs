@@ -77,7 +77,6 @@ internal sealed class RenderingScenario : Scenario
     private static void Ride(Playthrough play)
     {
         play.Boot(RenderingSets.Street);
-        if (Environment.GetEnvironmentVariable("HI") is { } hi) (RenderQuality.Msaa, RenderQuality.ShadowDistance, RenderQuality.RenderScale) = (1, 0.5f, float.Parse(hi));
         play.MeasureFromHere();
         var camera = play.Find<Camera>().Owner;
         play.Seconds(4f, () => camera.Position += Vector3.Forward * 10f * play.FrameSeconds);

@@ -1,19 +1,22 @@
 #include "view.glsl"
 
-// The share of light that passes at a place in a shadow map: (u, v, layer, depth).
+// The share of light that passes at a place in a shadow map, (u, v, layer, depth), weighing 4 x 4 texels by a cubic
+// spline. Each of the four taps is placed so that the hardware's own blend of 2 x 2 gives the right weights.
+float sampleSoftly(sampler2DArrayShadow map, vec4 at, float texel) {
+    vec2 grid = at.xy / texel - 0.5;
+    vec2 f = fract(grid);
+    vec2 inner = 2.0 / 3.0 + f * f * (0.5 * f - 1.0);
+    vec2 first = inner + (1.0 - f) * (1.0 - f) * (1.0 - f) / 6.0;
+    vec2 low = (floor(grid) - 0.5 + inner / first) * texel;
+    vec2 high = (floor(grid) + 1.5 + f * f * f / (6.0 - 6.0 * first)) * texel;
+    float below = mix(texture(map, vec4(high.x, low.y, at.zw)), texture(map, vec4(low, at.zw)), first.x);
+    float above = mix(texture(map, vec4(high, at.zw)), texture(map, vec4(low.x, high.y, at.zw)), first.x);
+    return mix(above, below, first.y);
+}
+
 float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel) {
 #ifdef SOFT_SHADOWS
-    // A tent of 5 x 5 texels, from nine filtered taps.
-    vec2 grid = at.xy / texel + 0.5;
-    vec2 f = fract(grid);
-    vec2 corner = floor(grid) - 0.5;
-    vec2 weights[3] = vec2[](4.0 - 3.0 * f, vec2(7.0), 1.0 + 3.0 * f);
-    vec2 offsets[3] = vec2[]((3.0 - 2.0 * f) / weights[0] - 2.0, (3.0 + f) / 7.0, f / weights[2] + 2.0);
-    float sum = 0.0;
-    for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 3; x++)
-            sum += weights[x].x * weights[y].y * texture(map, vec4((corner + vec2(offsets[x].x, offsets[y].y)) * texel, at.zw));
-    return sum / 144.0;
+    return sampleSoftly(map, at, texel);
 #else
     return texture(map, at);
 #endif
@@ -21,7 +24,7 @@ float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel) {
 
 // How many texels a point is lifted off its surface, so that the filter does not find the surface itself.
 #ifdef SOFT_SHADOWS
-const float ShadowLift = 2.2;
+const float ShadowLift = 1.8;
 #else
 const float ShadowLift = 1.2;
 #endif
@@ -40,10 +43,8 @@ float sceneryVisibility(vec3 point, vec3 normal, float away) {
     // The sun's side of a wall needs little lift; one that the light only grazes needs all.
     point += normal * (SceneryMetres * SceneryTexel * (2.0 + 1.2 * normal.z));
     vec4 at = vec4(point.xy / SceneryMetres, 0.0, (point.z - 0.05) * (0.5 / SceneryHalfDepth) + 0.5);
-    vec4 aside = vec4(0.6, 0.3, -0.6, 0.0) * SceneryTexel;
-    float seen = texture(sceneryShadowMap, at + aside.xyww) + texture(sceneryShadowMap, at - aside.xyww)
-        + texture(sceneryShadowMap, at + aside.yzww) + texture(sceneryShadowMap, at - aside.yzww);
-    return mix(1.0, smoothstep(0.0, 4.0, seen), saturate((SceneryReach - away) * 4.0 / SceneryReach));
+    float seen = sampleSoftly(sceneryShadowMap, at, SceneryTexel);
+    return mix(1.0, seen, saturate((SceneryReach - away) * 4.0 / SceneryReach));
 }
 #else
 float sceneryVisibility(vec3 point, vec3 normal, float away) { return 1.0; }

@@ -1,0 +1,73 @@
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Tests.Platform.Graphics;
+
+public sealed class GraphicsTests : EngineTest
+{
+    [Theory]
+    [InlineData(60, 1000, 100)]
+    [InlineData(12, 1000, 100)]
+    [InlineData(60, 40, 40)]
+    public void An_emitter_keeps_rate_times_lifetime_alive_up_to_its_limit(int framesPerSecond, int limit, int alive)
+    {
+        var emitter = new SceneObject("Rain").Add(
+            new ParticleEmitter
+            {
+                Rate = 200f,
+                Lifetime = 0.5f,
+                MaxParticles = limit,
+            }
+        );
+        Seconds(2f, framesPerSecond);
+        Assert.InRange(emitter.LiveCount, alive - 8, Math.Min(alive + 8, limit));
+
+        emitter.Rate = 0f;
+        Seconds(0.6f, framesPerSecond);
+        Assert.Equal(0, emitter.LiveCount);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void Only_real_time_particles_age_while_the_world_is_stopped(bool realTime, int alive)
+    {
+        var emitter = new SceneObject("Dust").Add(new ParticleEmitter { UsesRealTime = realTime });
+        emitter.Emit(5);
+        Clock.Scale = 0f;
+        Seconds(1.5f);
+        Assert.Equal(alive, emitter.LiveCount);
+    }
+
+    [Fact]
+    public void A_higher_volume_overrides_only_what_it_sets_and_only_while_it_runs()
+    {
+        var owner = new SceneObject("Grading");
+        var photo = owner.Add(new GradingVolume(grade => grade with { Contrast = 40f }, priority: 1000));
+        owner.Add(new GradingVolume(grade => grade with { Contrast = 10f, Bloom = 0.2f }));
+        Assert.Equal(new ColorGrade { Contrast = 40f, Bloom = 0.2f }, GradingVolume.Blended);
+
+        photo.Enabled = false;
+        Assert.Equal(10f, GradingVolume.Blended.Contrast);
+    }
+
+    [Fact]
+    public void An_instanced_draw_is_never_doubled_and_lasts_one_frame()
+    {
+        var (mesh, material) = (new Mesh("Card"), new Material("Rice"));
+        InstancedDraws.Queue(mesh, material, 64, default, Layers.Cards);
+        InstancedDraws.Queue(mesh, material, 256, default, Layers.Cards);
+        Assert.Equal(256, Assert.Single(InstancedDraws.ThisFrame).Count);
+
+        Frames();
+        Assert.Empty(InstancedDraws.ThisFrame);
+    }
+
+    [Fact]
+    public void A_copied_material_has_shader_values_of_its_own()
+    {
+        var source = new Material("Puddle") { Values = { ["_Depth"] = 1f, ["_Ripple"] = 3f } };
+        var copy = source.Copy();
+        copy.Values["_Depth"] = 2f;
+        Assert.Equal((1f, 3f), (source.Values["_Depth"].Number, copy.Values["_Ripple"].Number));
+    }
+}
