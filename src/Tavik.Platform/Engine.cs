@@ -2,6 +2,7 @@ using Tavik.Platform.Audio;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
 using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
 
@@ -92,8 +93,11 @@ public static class Engine
 
         while (Clock.NextPhysicsStep())
         {
+            PhysicsWorld.BeginStep();
             Scheduler.PhysicsStep.Run(Clock.PhysicsDelta);
+            PhysicsWorld.Step(Clock.PhysicsDelta);
         }
+        PhysicsWorld.ShowBetweenSteps(Clock.PhysicsLead);
 
         Scheduler.StartNewcomers();
         Scheduler.LateFrame.Run(dt);
@@ -118,6 +122,7 @@ public static class Engine
         (WentToBackground, CameToForeground, Quitting) = (null, null, null);
         Stage.Close();
         Scheduler.Clear();
+        PhysicsWorld.Reset();
     }
 
     // One listener's failure must not keep the next from saving.

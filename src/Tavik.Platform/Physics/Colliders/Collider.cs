@@ -1,0 +1,84 @@
+using Tavik.Platform.Physics.Geometry;
+
+namespace Tavik.Platform.Physics;
+
+/// <summary>
+/// A solid shape that casts hit and bodies bump into, sized in its object's local units. It belongs to the nearest
+/// <see cref="Physics.Body"/> on or above its object; without one it is scenery, which is expected to stay put.
+/// </summary>
+public abstract class Collider : Component
+{
+    private List<Collider>? _ignored;
+    private int _placedVersion = -1;
+    private Bounds _bounds;
+
+    public Body? Body { get; private set; }
+
+    /// <summary>The world box round the shape.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            FollowPose();
+            return _bounds;
+        }
+    }
+
+    internal ColliderIndex.Entry? IndexEntry { get; set; }
+
+    /// <summary>The two pass through each other for as long as both exist. Casts still hit them.</summary>
+    public void Ignore(Collider other)
+    {
+        Remember(other);
+        other.Remember(this);
+    }
+
+    internal bool Ignores(Collider other) => _ignored?.Contains(other) ?? false;
+
+    /// <summary>A ray that starts inside the shape, or meets it from behind, misses.</summary>
+    internal abstract bool Cast(Ray ray, float length, out Hit hit);
+
+    /// <summary>Adds the convex pieces that may reach into a world box.</summary>
+    internal abstract void CollectSolids(Bounds area, List<Solid> into);
+
+    internal void FindBody()
+    {
+        var body = IsRunning ? Owner.GetAbove<Body>() : null;
+        if (body is { IsRunning: false })
+            body = null;
+        if (body == Body)
+            return;
+        Body?.Release(this);
+        Body = body;
+        Body?.Carry(this);
+    }
+
+    /// <summary>Works out the shape in world space, and returns the box round it.</summary>
+    private protected abstract Bounds Place();
+
+    private protected void FollowPose()
+    {
+        if (_placedVersion != Owner.PoseVersion)
+            (_placedVersion, _bounds) = (Owner.PoseVersion, Place());
+    }
+
+    protected override void SwitchedOn()
+    {
+        FindBody();
+        PhysicsWorld.Colliders.Add(this);
+    }
+
+    protected override void SwitchedOff()
+    {
+        FindBody();
+        PhysicsWorld.Colliders.Remove(this);
+    }
+
+    private void Remember(Collider other)
+    {
+        _ignored ??= [];
+        _ignored.RemoveAll(static collider => collider.IsDestroyed);
+        if (!_ignored.Contains(other))
+            _ignored.Add(other);
+    }
+}
