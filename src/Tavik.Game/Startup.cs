@@ -1,3 +1,7 @@
+using Tavik.Game.Items;
+using Tavik.Game.State.Music;
+using Tavik.Game.State.Settings;
+using Tavik.Game.State.Racing;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
@@ -19,9 +23,18 @@ public static class Startup
         ProgressionData.ResetStatics();
         PlayerProfile.ResetStatics();
         TrainingStats.ResetStatics();
+        Progression.ResetStatics();
+        DailyMissions.ResetStatics();
+        RedeemCodes.ResetStatics();
+        RaceCatalog.ResetStatics();
+        BikeStatCalc.ResetStatics();
     }
 
-    public static void BeforeFirstScene() { }
+    public static void BeforeFirstScene() {
+        GraphicsQuality.Init();
+    }
 
-    public static void AfterFirstScene() { }
+    public static void AfterFirstScene() {
+        MusicPlayer.Boot();
+    }
 }

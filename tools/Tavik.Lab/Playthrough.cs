@@ -1,3 +1,4 @@
+using Tavik.Game.State.Settings;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tavik.Content;
@@ -68,7 +69,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         _game = game;
-        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + arrange });
+        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + arrange });
         Frames();
         _settings.Benchmark?.Loaded(Stopwatch.GetElapsedTime(started));
     }
@@ -170,6 +171,12 @@ internal sealed partial class Playthrough : IDisposable
         Log.Written -= Record;
         _window?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private void UseChosenLevel()
+    {
+        if (_settings.Level is { } level)
+            GraphicsQuality.SetLevel(level);
     }
 
     private void Record(Severity severity, string message)

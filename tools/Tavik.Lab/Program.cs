@@ -1,3 +1,4 @@
+using Tavik.Game.State.Settings;
 using Tavik.Desktop;
 
 namespace Tavik.Lab;
@@ -79,13 +80,20 @@ internal static class Program
     private static RunSettings CommonSettings(CommandLine line)
     {
         var defaults = new RunSettings();
-        // PENDING: --level, once GraphicsLevel exists.
         return new()
         {
             Seed = line.Number<int>("--seed") ?? defaults.Seed,
             Size = line.Size("--size") ?? defaults.Size,
+            Level = line.Text("--level") is { } level ? ParseLevel(level) : null,
         };
     }
+
+    private static GraphicsLevel ParseLevel(string name) =>
+        Enum.TryParse(name, ignoreCase: true, out GraphicsLevel level) && Enum.IsDefined(level)
+            ? level
+            : throw new UsageException(
+                $"There is no level \"{name}\". The levels are {string.Join(", ", Enum.GetNames<GraphicsLevel>())}."
+            );
 
     private static int Play(string name, RunSettings settings, Action<Playthrough> script)
     {

@@ -1,3 +1,5 @@
+using Tavik.Game.State.Settings;
+
 namespace Tavik.Lab;
 
 /// <summary>What the command line chooses for one <see cref="Playthrough"/>.</summary>
@@ -6,6 +8,9 @@ internal sealed record RunSettings
     public int Seed { get; init; } = 1;
 
     public (int Width, int Height) Size { get; init; } = (1280, 720);
+
+    /// <summary>The graphics level that every boot begins on; null leaves the game to choose.</summary>
+    public GraphicsLevel? Level { get; init; }
 
     /// <summary>Where named moments are written; without it they are not drawn.</summary>
     public string? PicturesFolder { get; init; }

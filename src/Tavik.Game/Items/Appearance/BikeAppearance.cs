@@ -6,4 +6,6 @@ public sealed partial class BikeAppearance : Component
     public bool HasSeat => true;
 
     public bool SeatedReach => false;
+
+    public void Bind(Loadouts.Loadout? loadout) { }
 }

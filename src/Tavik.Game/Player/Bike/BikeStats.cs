@@ -4,6 +4,11 @@ namespace Tavik.Game.Player.Bike;
 public sealed class BikeStats
 {
     public float maxSpeed = 7f;
+    public float acceleration = 3f;
+    public float mashBoostFactor = 0.4f;
+    public float sprintStartSpeed;
+    public float staminaDrainPerSecond;
+    public float staminaRegenPerSecond;
     public float reverseHoldDelay = 0.25f;
     public float tauntSpinDuration = 0.9f;
     public float tauntContinuousSpeed = 420f;

@@ -9,22 +9,25 @@ public static class PlayerWallet
     public static int Coins
     {
         get => SaveManager.Data.wallet.coins;
-        set => Store(out SaveManager.Data.wallet.coins, value);
+        set => Store(value, Diamonds);
     }
 
     public static int Diamonds
     {
         get => SaveManager.Data.wallet.diamonds;
-        set => Store(out SaveManager.Data.wallet.diamonds, value);
+        set => Store(Coins, value);
     }
 
-    public static void AddCoins(int amount) => Coins = Tally.Add(Coins, amount);
+    public static void AddCoins(int amount) => Add(amount, diamonds: 0);
 
-    public static void AddDiamonds(int amount) => Diamonds = Tally.Add(Diamonds, amount);
+    public static void AddDiamonds(int amount) => Add(coins: 0, amount);
 
-    private static void Store(out int balance, int value)
+    public static void Add(int coins, int diamonds) => Store(Tally.Add(Coins, coins), Tally.Add(Diamonds, diamonds));
+
+    private static void Store(int coins, int diamonds)
     {
-        balance = Math.Max(0, value);
+        var wallet = SaveManager.Data.wallet;
+        (wallet.coins, wallet.diamonds) = (Math.Max(0, coins), Math.Max(0, diamonds));
         SaveManager.Save();
     }
 }

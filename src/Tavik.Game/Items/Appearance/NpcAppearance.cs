@@ -1,0 +1,95 @@
+using Tavik.Game.Items.Loadouts;
+using Tavik.Platform.Graphics;
+using static Tavik.Game.Items.CustomSlot;
+
+namespace Tavik.Game.Items.Appearance;
+
+/// <summary>Random looks for rivals and bystanders, from the whole catalog, whatever the player owns.</summary>
+public static class NpcAppearance
+{
+    public const int LightHairMaxVertices = 7500;
+
+    // Rims and tyres are drawn as matching sets, and the stem stays stock.
+    private static readonly CustomSlot[] BikeSlots = [Base, Stang, Shock, Jok, Pedal, Crank, Gear, GearBelakang, Grip];
+
+    /// <summary>Turns a fresh copy of the player's bike and rider into a rival. Call it before the copy wakes.</summary>
+    public static void Prepare(SceneObject npc)
+    {
+        foreach (var component in npc.AllBelow<IPlayerOnly>(includeInactive: true))
+            component.DestroyNow();
+        if (RemoveAppliers(npc) is not { } catalog)
+        {
+            Log.Warning("[NpcAppearance] Katalog item tidak ditemukan; NPC memakai penampilan bawaan.");
+            return;
+        }
+
+        var loadout = new Loadout(catalog);
+        Randomize(loadout);
+        npc.GetBelow<CharacterAppearance>(includeInactive: true)?.Bind(loadout, useChosenFace: true);
+        npc.Get<BikeAppearance>()?.Bind(loadout);
+    }
+
+    /// <summary>Gives someone on foot a face, a shirt and a hair that is cheap to draw.</summary>
+    public static void PrepareBystander(SceneObject person, ItemCatalog? catalog)
+    {
+        if (catalog is null || person.GetBelow<CharacterAppearance>(includeInactive: true) is not { } appearance)
+            return;
+        var loadout = new Loadout(catalog);
+        Pick(loadout, Wajah);
+        Pick(loadout, Baju);
+        PickLightHair(loadout, person);
+        appearance.Bind(loadout, useChosenFace: true);
+    }
+
+    /// <summary>Keeps a copy from dressing as the player, and gives the catalog that it would have used.</summary>
+    public static ItemCatalog? RemoveAppliers(SceneObject npc)
+    {
+        ItemCatalog? catalog = null;
+        foreach (var applier in npc.AllBelow<SavedLoadoutApplier>(includeInactive: true))
+        {
+            catalog ??= applier.Catalog;
+            applier.DestroyNow();
+        }
+        return catalog;
+    }
+
+    public static void Randomize(Loadout loadout)
+    {
+        foreach (var slot in (CustomSlot[])[Wajah, Baju, Rambut, .. BikeSlots])
+            Pick(loadout, slot);
+        PickWheelSet(loadout, VelgDepan, VelgBelakang, "velg_");
+        PickWheelSet(loadout, BanDepan, BanBelakang, "ban_");
+    }
+
+    private static List<ItemData> Candidates(Loadout loadout, CustomSlot slot) =>
+        loadout.Catalog.GetItems(slot).FindAll(item => !item.none);
+
+    private static ItemData? AnyOf(List<ItemData> items) => items.Count > 0 ? Dice.Pick(items) : null;
+
+    private static void Pick(Loadout loadout, CustomSlot slot) => loadout.Equip(AnyOf(Candidates(loadout, slot)));
+
+    private static void PickLightHair(Loadout loadout, SceneObject person)
+    {
+        var lightNames = person
+            .AllBelow<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer is not SkinnedRenderer && renderer.Mesh?.Positions.Length <= LightHairMaxVertices)
+            .Select(renderer => renderer.Owner.Name)
+            .ToHashSet();
+        var hairs = Candidates(loadout, Rambut);
+        loadout.Equip(AnyOf(hairs.FindAll(hair => lightNames.Contains(hair.objectName))) ?? AnyOf(hairs));
+    }
+
+    private static void PickWheelSet(Loadout loadout, CustomSlot frontSlot, CustomSlot rearSlot, string prefix)
+    {
+        if (AnyOf(Candidates(loadout, frontSlot)) is not { } front)
+            return;
+        loadout.Equip(front);
+
+        var frontPrefix = prefix + "depan_";
+        var twinId = front.id.StartsWith(frontPrefix, StringComparison.Ordinal)
+            ? $"{prefix}belakang_{front.id[frontPrefix.Length..]}"
+            : null;
+        var rears = Candidates(loadout, rearSlot);
+        loadout.Equip(rears.Find(rear => rear.id == twinId) ?? AnyOf(rears));
+    }
+}

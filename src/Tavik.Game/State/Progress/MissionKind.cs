@@ -1,0 +1,17 @@
+namespace Tavik.Game.State.Progress;
+
+public enum MissionKind
+{
+    RaceWin,
+    RaceJoin,
+
+    /// <summary>Metres.</summary>
+    Distance,
+    Jump,
+
+    /// <summary>Km/h; the best report counts, not their sum.</summary>
+    TopSpeed,
+
+    /// <summary>Seconds.</summary>
+    PlayTime,
+}
