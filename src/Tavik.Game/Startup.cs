@@ -1,11 +1,11 @@
 using Tavik.Game.Items;
-using Tavik.Game.State.Music;
-using Tavik.Game.State.Settings;
-using Tavik.Game.State.Racing;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
+using Tavik.Game.State.Music;
 using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
+using Tavik.Game.State.Settings;
 
 namespace Tavik.Game;
 
@@ -30,11 +30,13 @@ public static class Startup
         BikeStatCalc.ResetStatics();
     }
 
-    public static void BeforeFirstScene() {
+    public static void BeforeFirstScene()
+    {
         GraphicsQuality.Init();
     }
 
-    public static void AfterFirstScene() {
+    public static void AfterFirstScene()
+    {
         MusicPlayer.Boot();
     }
 }

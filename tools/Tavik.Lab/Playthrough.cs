@@ -1,9 +1,9 @@
-using Tavik.Game.State.Settings;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
+using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;

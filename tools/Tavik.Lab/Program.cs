@@ -1,5 +1,5 @@
-using Tavik.Game.State.Settings;
 using Tavik.Desktop;
+using Tavik.Game.State.Settings;
 
 namespace Tavik.Lab;
 

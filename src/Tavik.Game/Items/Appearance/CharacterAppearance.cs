@@ -53,7 +53,9 @@ public sealed class CharacterAppearance : Component
             if (ObjectOf(item) is { } found)
                 found.Active = item.objectName == chosenName;
             else
-                Log.Warning($"CharacterAppearance: objek '{item.objectName}' (item '{item.id}') tidak ada di karakter.");
+                Log.Warning(
+                    $"CharacterAppearance: objek '{item.objectName}' (item '{item.id}') tidak ada di karakter."
+                );
         }
     }
 

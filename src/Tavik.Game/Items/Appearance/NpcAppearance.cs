@@ -72,7 +72,9 @@ public static class NpcAppearance
     {
         var lightNames = person
             .AllBelow<MeshRenderer>(includeInactive: true)
-            .Where(renderer => renderer is not SkinnedRenderer && renderer.Mesh?.Positions.Length <= LightHairMaxVertices)
+            .Where(renderer =>
+                renderer is not SkinnedRenderer && renderer.Mesh?.Positions.Length <= LightHairMaxVertices
+            )
             .Select(renderer => renderer.Owner.Name)
             .ToHashSet();
         var hairs = Candidates(loadout, Rambut);

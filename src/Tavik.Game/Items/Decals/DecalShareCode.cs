@@ -26,7 +26,14 @@ public static partial class DecalShareCode
         WrongPart,
     }
 
-    public static string Encode(IReadOnlyList<DecalStamp> stamps, bool hasPaint, Color paint, string? finishId, Bounds bounds, int modelId)
+    public static string Encode(
+        IReadOnlyList<DecalStamp> stamps,
+        bool hasPaint,
+        Color paint,
+        string? finishId,
+        Bounds bounds,
+        int modelId
+    )
     {
         var writer = new PayloadWriter();
         writer.Byte(Version);

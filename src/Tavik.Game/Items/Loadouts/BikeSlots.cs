@@ -31,7 +31,9 @@ public static class BikeSlots
         var frame =
             slot == Current
                 ? Loadout.FromSave(catalog).Get(CustomSlot.Base)
-                : catalog.Find(Find(slot)?.build.equipped.FindLast(entry => entry.slot == nameof(CustomSlot.Base))?.itemId);
+                : catalog.Find(
+                    Find(slot)?.build.equipped.FindLast(entry => entry.slot == nameof(CustomSlot.Base))?.itemId
+                );
         return frame?.displayName ?? "";
     }
 
@@ -83,7 +85,14 @@ public static class BikeSlots
     private static void StoreCurrent(Loadout live)
     {
         var build = live.ExportBike();
-        Raw.slots.Add(new() { slot = Raw.current, build = build, decals = CurrentDecalPicks(build) });
+        Raw.slots.Add(
+            new()
+            {
+                slot = Raw.current,
+                build = build,
+                decals = CurrentDecalPicks(build),
+            }
+        );
     }
 
     private static void TakeOut(BikeSlotSave target, Loadout live)

@@ -23,7 +23,12 @@ public sealed partial class Loadout
         foreach (var entry in record.equipped)
         {
             var item = Catalog.Find(entry.itemId);
-            if (item is not null && item.slot == ParseSlot(entry.slot) && item.slot.IsBikeSlot() && ItemShop.IsOwned(item, Catalog))
+            if (
+                item is not null
+                && item.slot == ParseSlot(entry.slot)
+                && item.slot.IsBikeSlot()
+                && ItemShop.IsOwned(item, Catalog)
+            )
                 _equipped[item.slot] = item.id;
         }
 

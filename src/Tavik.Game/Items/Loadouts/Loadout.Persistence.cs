@@ -88,12 +88,19 @@ public sealed partial class Loadout
             itemId = key.ItemId,
         };
 
-    private LoadoutData ToRecord(IEnumerable<SlotEntry> equipped, Predicate<StyleKey> wantsStyle, Predicate<string> wantsFit)
+    private LoadoutData ToRecord(
+        IEnumerable<SlotEntry> equipped,
+        Predicate<StyleKey> wantsStyle,
+        Predicate<string> wantsFit
+    )
     {
         var record = new LoadoutData
         {
             equipped = [.. equipped],
-            styles = [.. _styles.Where(style => wantsStyle(style.Key)).Select(style => StyleEntryOf(style.Key, style.Value))],
+            styles =
+            [
+                .. _styles.Where(style => wantsStyle(style.Key)).Select(style => StyleEntryOf(style.Key, style.Value)),
+            ],
             seatHeight = _seatHeight,
             dopFront = _dopFront,
             dopBack = _dopBack,

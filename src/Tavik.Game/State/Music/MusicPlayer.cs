@@ -88,7 +88,9 @@ public sealed class MusicPlayer : Component
     protected override void Wake()
     {
         _clips = Assets.Load<MusicPlaylist>(MusicPlaylist.AssetPath)?.Clips ?? [];
-        _source = Owner.Add(new SoundSource { Volume = Scalar.Clamp01(Preferences.GetFloat(KeyVolume, DefaultVolume)) });
+        _source = Owner.Add(
+            new SoundSource { Volume = Scalar.Clamp01(Preferences.GetFloat(KeyVolume, DefaultVolume)) }
+        );
         IsOn = Preferences.GetInt(KeyOn, 1) == 1;
         Index = Math.Clamp(Preferences.GetInt(KeyTrack), 0, Math.Max(0, Count - 1));
     }

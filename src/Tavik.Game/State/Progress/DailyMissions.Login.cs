@@ -3,7 +3,8 @@ namespace Tavik.Game.State.Progress;
 public static partial class DailyMissions
 {
     /// <summary>The coins for each day of a streak. After the last it starts over.</summary>
-    public static IReadOnlyList<int> LoginRewards { get; } = [50_000, 75_000, 100_000, 150_000, 200_000, 300_000, 500_000];
+    public static IReadOnlyList<int> LoginRewards { get; } =
+    [50_000, 75_000, 100_000, 150_000, 200_000, 300_000, 500_000];
 
     public static bool LoginAvailable => Enabled && Daily.loginDate != GameDay.Today;
 

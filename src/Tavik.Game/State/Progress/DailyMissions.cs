@@ -17,7 +17,15 @@ public static partial class DailyMissions
         new("ikut2", "Ikut 2 balapan drag", "", MissionKind.RaceJoin, target: 2, reward: 100_000, xp: 25),
         new("jarak1000", "Gowes sejauh 1.000 m", "m", MissionKind.Distance, target: 1000, reward: 100_000, xp: 25),
         new("lompat10", "Lompat 10 kali", "x", MissionKind.Jump, target: 10, reward: 75_000, xp: 20),
-        new("kecepatan30", "Capai kecepatan 30 km/j", "km/j", MissionKind.TopSpeed, target: 30, reward: 100_000, xp: 25),
+        new(
+            "kecepatan30",
+            "Capai kecepatan 30 km/j",
+            "km/j",
+            MissionKind.TopSpeed,
+            target: 30,
+            reward: 100_000,
+            xp: 25
+        ),
         new("main10", "Main selama 10 menit", "detik", MissionKind.PlayTime, target: 600, reward: 100_000, xp: 25),
     ];
 

@@ -22,10 +22,19 @@ public static class RaceCatalog
 
     public static int PendingFootObstacles { get; set; }
 
-    internal static void ResetStatics() => (_drag, PendingLength, PendingFootLength, PendingFootObstacles) = (null, 0f, 0f, 0);
+    internal static void ResetStatics() =>
+        (_drag, PendingLength, PendingFootLength, PendingFootObstacles) = (null, 0f, 0f, 0);
 
     private static Entry FootRace(string key, string name, float length, int reward, int hurdles = 0) =>
-        new() { key = key, name = name, length = length, opponents = 1, reward = reward, obstacles = hurdles };
+        new()
+        {
+            key = key,
+            name = name,
+            length = length,
+            opponents = 1,
+            reward = reward,
+            obstacles = hurdles,
+        };
 
     public sealed class Data
     {

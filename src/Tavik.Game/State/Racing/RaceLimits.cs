@@ -51,7 +51,9 @@ public static class RaceLimits
     public static string FormatWait(int seconds)
     {
         var wait = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return wait.TotalHours >= 1 ? $"{(int)wait.TotalHours} j {wait.Minutes:00} m" : $"{wait.Minutes} m {wait.Seconds:00} d";
+        return wait.TotalHours >= 1
+            ? $"{(int)wait.TotalHours} j {wait.Minutes:00} m"
+            : $"{wait.Minutes} m {wait.Seconds:00} d";
     }
 
     private static RaceUseSave? WinsAt(float length)

@@ -41,7 +41,9 @@ public static partial class GraphicsQuality
             ShadowType.Hard => ShadowKind.Hard,
             _ => ShadowKind.None,
         };
-        ShadowCasters.UnionWith(Stage.All<Light>(includeInactive: true).Where(light => light.Shadows != ShadowKind.None));
+        ShadowCasters.UnionWith(
+            Stage.All<Light>(includeInactive: true).Where(light => light.Shadows != ShadowKind.None)
+        );
         foreach (var light in ShadowCasters)
             light.Shadows = light.Kind == LightKind.Directional || preset.lightShadows ? shadows : ShadowKind.None;
     }

@@ -7,7 +7,11 @@ public sealed class PerformanceSettings
     public GraphicsPreset low = Plain(renderScale: 0.65f, shadowResolution: 512);
     public GraphicsPreset normal = Plain(renderScale: 0.8f, shadowResolution: 1024);
     public GraphicsPreset high = Plain(renderScale: 1f, shadowResolution: 1024);
-    public GraphicsPreset premium = Plain(renderScale: 1f, shadowResolution: 1024) with { msaa = 2, shadowType = ShadowType.Soft };
+    public GraphicsPreset premium = Plain(renderScale: 1f, shadowResolution: 1024) with
+    {
+        msaa = 2,
+        shadowType = ShadowType.Soft,
+    };
     public GraphicsPreset max = Plain(renderScale: 1f, shadowResolution: 4096) with
     {
         msaa = 4,
@@ -33,5 +37,11 @@ public sealed class PerformanceSettings
         };
 
     private static GraphicsPreset Plain(float renderScale, int shadowResolution) =>
-        new() { renderScale = renderScale, msaa = 1, shadowResolution = shadowResolution, targetFrameRate = 30 };
+        new()
+        {
+            renderScale = renderScale,
+            msaa = 1,
+            shadowResolution = shadowResolution,
+            targetFrameRate = 30,
+        };
 }
