@@ -1,4 +1,5 @@
 using Tavik.Platform.Animation;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Player.Rider;
 
@@ -19,6 +20,7 @@ public sealed partial class RiderHumanoid
     private readonly float _groundFootX = 0.26f;
     private readonly float _groundFootZ = -0.05f;
     private readonly float _footLiftArc = 0.07f;
+    private readonly int _groundMask = Layers.All;
 
     // At the end of a push the heel rises, and the leg tucks and swings high on its way back to the pedal.
     private readonly float _pushToeOffPitch = 55f;
@@ -33,6 +35,7 @@ public sealed partial class RiderHumanoid
 
     private readonly Foot _leftFoot = new(Left);
     private readonly Foot _rightFoot = new(Right);
+    private readonly Hit[] _hits = new Hit[8];
     private SceneObject? _pedalLeft;
     private SceneObject? _pedalRight;
 
@@ -117,7 +120,12 @@ public sealed partial class RiderHumanoid
     private Vector3 GroundPoint(int side, float z)
     {
         var origin = _bikeRoot.PointToWorld(new(side * _groundFootX, GroundRayLift, z));
-        // PENDING: cast down for the ground here
+        var count = Casts.RayAll(origin, Vector3.Down, GroundRayLength, _hits, _groundMask);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (hit.Body?.Owner != _bikeRoot)
+                return hit.Point;
+        }
         return origin.WithY(_bikeRoot.Position.Y);
     }
 
