@@ -5,9 +5,9 @@ namespace Tavik.Content.Pictures.UiIcons;
 /// <summary>The two icons that carry their own colours.</summary>
 internal static class CurrencyIcons
 {
-    private static readonly Color DeepGold = Color.Hex(0xd98a0b);
-    private static readonly Color Gold = Color.Hex(0xffc928);
-    private static readonly Color PaleGold = Color.Hex(0xfff0a6);
+    private static readonly Color DeepGold = Color.Hex(0xd9a020);
+    private static readonly Color Gold = Color.Hex(0xffdc45);
+    private static readonly Color PaleGold = Color.Hex(0xfffbcf);
     private static readonly Color DeepBlue = Color.Hex(0x1f9be8);
 
     /// <summary>Round and seen face on, because it is squeezed sideways to spin.</summary>
@@ -21,7 +21,7 @@ internal static class CurrencyIcons
                 painter
                     .Circle(48, 48, 45, Brush.Gradient(new(24, 8), new(72, 90), PaleGold, Gold, DeepGold))
                     .Circle(48, 48, 35, DeepGold)
-                    .Circle(48, 49, 32, Brush.Gradient(new(30, 20), new(66, 80), Color.Hex(0xf5a915), Gold))
+                    .Circle(48, 49, 32, Brush.Gradient(new(30, 20), new(66, 80), Color.Hex(0xf2bd2c), Gold))
                     .At(0, 2.5f, shadow => shadow.Path(Star, DeepGold).Path(Star, Brush.Stroke(DeepGold, 3f)))
                     .Path(Star, PaleGold)
                     .Path(Star, Brush.Stroke(PaleGold, 3f))

@@ -20,10 +20,11 @@ internal static class PartIcons
                     48,
                     -40,
                     grip =>
-                        grip.Box(-44, -13, 72, 26, 8)
-                            .Box(23, -22, 9, 44, 4)
-                            .Line("M32 0H43", 12f)
-                            .CutLine("M-29 -7V7M-16 -7V7M-3 -7V7M10 -7V7", 5f)
+                        grip.Box(-41, -12, 80, 24, 4)
+                            .Box(-44, -16, 10, 32, 4)
+                            .Box(33, -20, 9, 40, 4)
+                            .Line("M-24 -13V13M-12 -13V13M0 -13V13M12 -13V13M24 -13V13", 7f)
+                            .CutLine("M-18 -5V5M-6 -5V5M6 -5V5M18 -5V5", 3.5f)
                 ),
             ["shock"] = pen =>
                 pen.Line("M48 9V29", 11f)

@@ -17,7 +17,7 @@ internal static class Watermark
             96,
             painter =>
             {
-                using var name = Font.Heading.Outline("TAVIK RAYA", 100f);
+                using var name = SpacedOut("TAVIK RAYA");
                 var drawn = name.TightBounds;
                 name.Transform(SKMatrix.CreateTranslation(-drawn.Left, -drawn.Top));
                 name.Transform(
@@ -37,4 +37,17 @@ internal static class Watermark
                 }
             }
         );
+
+    private static SKPath SpacedOut(string text)
+    {
+        const float Size = 100f,
+            Spacing = 12f;
+        using var line = new SKPathBuilder();
+        for (var i = 0; i < text.Length; i++)
+        {
+            using var letter = Font.Heading.Outline(text.AsSpan(i, 1), Size);
+            line.AddPath(letter, i * Spacing - Font.Heading.Measure(text.AsSpan(i), Size), 0f);
+        }
+        return line.Detach();
+    }
 }

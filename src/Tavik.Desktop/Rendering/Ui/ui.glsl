@@ -56,7 +56,11 @@ float glyphCoverage(vec2 alongX, vec2 alongY)
         textureLod(glyphs, (uv - b) * glyphTexel, 0.0).r);
     float ramp = min(0.45 * texelsPerPixel, glyphSpread);
     vec4 covered = clamp((field - 0.5) * 2.0 * glyphSpread / ramp + 0.5, 0.0, 1.0);
-    return dot(covered, vec4(0.25));
+    float coverage = dot(covered, vec4(0.25));
+
+    // Blending in sRGB thins light text on a dark ground; this gives it back about the weight of a linear blend.
+    float lightness = dot(color.rgb, vec3(0.299, 0.587, 0.114));
+    return mix(coverage, sqrt(coverage), 0.5 * lightness);
 }
 
 void main()
@@ -78,7 +82,8 @@ void main()
         vec2 covered = clamp((1.0 - abs(uv)) / perPixel + 0.5, 0.0, 1.0);
         fragment.a *= covered.x * covered.y;
     }
-    fragment.a *= step(0.0, min(min(insideClip.x, insideClip.y), min(insideClip.z, insideClip.w)));
+    vec4 pixelsInside = insideClip / max(fwidth(insideClip.xy), 1e-6).xyxy;
+    fragment.a *= clamp(min(min(pixelsInside.x, pixelsInside.y), min(pixelsInside.z, pixelsInside.w)) + 0.5, 0.0, 1.0);
 }
 
 #endif

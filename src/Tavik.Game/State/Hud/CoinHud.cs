@@ -36,6 +36,9 @@ public sealed partial class CoinHud : Component
 
     public Font? NumberFont { get; init; }
 
+    /// <summary>In canvas units from the screen's left edge.</summary>
+    public float RightEdge { get; private set; }
+
     private bool IsBuilt => _amount is not null;
 
     /// <summary>The way every screen writes an amount: 1.250.000.</summary>
@@ -59,6 +62,7 @@ public sealed partial class CoinHud : Component
         var corner = Stage.First<MiniMap>() is { } map
             ? map.FrameOffset + new Vector2(map.FrameSize + GapToMiniMap, 0f)
             : CornerWithoutMiniMap;
+        RightEdge = corner.X + PanelWidth;
         BuildCoinPanel(Panel("PanelKoin", 0f, CoinPanelHeight));
         BuildLevelPanel(Panel("PanelLevel", CoinPanelHeight + LevelGap, LevelPanelHeight));
         Refresh();

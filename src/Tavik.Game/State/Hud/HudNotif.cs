@@ -15,6 +15,7 @@ public sealed class HudNotif : Component
     private const float TotalSeconds = 2f * SlideSeconds + ShowSeconds;
     private const float TopOffset = 16f;
     private const float HiddenMargin = 10f;
+    private const float GapToCoins = 8f;
 
     private static HudNotif? _current;
 
@@ -61,11 +62,12 @@ public sealed class HudNotif : Component
             if (!_pending.TryDequeue(out var message))
                 return;
             (_text.Text, _timer) = (message, 0f);
+            _pill.LayOut();
         }
 
         _timer += Clock.RealDelta;
         var away = 1f - Scalar.Clamp01(MathF.Min(_timer, TotalSeconds - _timer) / SlideSeconds);
-        _pill.Offset = new(0f, Scalar.Lerp(-TopOffset, _pill.Height + HiddenMargin, away * away));
+        _pill.Offset = new(ShiftPastCoins(), Scalar.Lerp(-TopOffset, _pill.Height + HiddenMargin, away * away));
         _pill.Active = _timer < TotalSeconds;
     }
 
@@ -73,5 +75,14 @@ public sealed class HudNotif : Component
     {
         if (_current == this)
             _current = null;
+    }
+
+    /// <summary>A long message would lie across the coin display, so it moves aside as far as there is room.</summary>
+    private float ShiftPastCoins()
+    {
+        if (CoinHud.Instance is not { IsRunning: true } coins)
+            return 0f;
+        var margin = (((Widget)_pill.Parent!).Width - _pill.Width) * 0.5f;
+        return MathF.Max(0f, MathF.Min(coins.RightEdge + GapToCoins - margin, margin));
     }
 }

@@ -6,7 +6,8 @@ namespace Tavik.Platform.Ui;
 /// <summary>A canvas flattened into quads, in drawing order. Graphics add their shapes in their own coordinates.</summary>
 public sealed partial class UiMesh
 {
-    private static readonly Rect Everywhere = Rect.Centered(Vector2.Zero, new(1e6f));
+    // No larger, or the shader's distances to the clip lose their precision.
+    private static readonly Rect Everywhere = Rect.Centered(Vector2.Zero, new(2e4f));
 
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];

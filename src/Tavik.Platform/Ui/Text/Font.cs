@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace Tavik.Platform.Ui;
@@ -17,6 +18,8 @@ public sealed class Font
     private const int Placeholder = '□';
 
     private readonly ConcurrentDictionary<int, Glyph> _glyphs = [];
+    private readonly ConcurrentDictionary<(int, int), float> _pairs = [];
+    private readonly Kerning _kerning;
     private readonly Lock _gate = new();
     private readonly SKFont _source;
     private readonly SKMatrix _shaping;
@@ -39,32 +42,35 @@ public sealed class Font
             Subpixel = true,
         };
 
+        _kerning = new(_source.Typeface);
+
         // Leaning about half the height of a capital keeps a slanted line centred.
         _shaping = new(width, -slant, -slant * DesignSize * 0.36f, 0f, 1f, 0f, 0f, 0f, 1f);
         (_stroke, _tracking, Bold) = (stroke, tracking, bold ?? this);
     }
 
-    public static Font Default { get; } = new("Medium", width: 0.9f, bold: new("Bold", width: 0.9f));
+    public static Font Default { get; } =
+        new("Medium", width: 0.9f, tracking: 0.008f, bold: new("Bold", width: 0.9f, tracking: 0.012f));
 
     /// <summary>Heavy and slanted, for titles and large numbers.</summary>
     public static Font Heading { get; } = new("Bold", width: 0.82f, tracking: 0.02f, slant: 0.17f, stroke: 0.03f);
 
-    public static Font BodyBold { get; } = new("Bold", width: 0.88f, tracking: 0.008f);
+    public static Font BodyBold { get; } = new("Bold", width: 0.88f, tracking: 0.016f);
 
-    public static Font Body { get; } = new("Medium", width: 0.88f, tracking: 0.004f, bold: BodyBold);
+    public static Font Body { get; } = new("Medium", width: 0.88f, tracking: 0.012f, bold: BodyBold);
 
     /// <summary>The face of bold text; a face that is heavy already is its own.</summary>
     public Font Bold { get; }
 
     /// <summary>A character that the font lacks is drawn as an empty box.</summary>
-    public bool Has(int character) => GlyphOf(character).Exists;
+    public bool Has(int character) => GlyphOf(character).Index != 0;
 
     /// <summary>How far a line of plain text advances.</summary>
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         var width = 0f;
-        foreach (var rune in text.EnumerateRunes())
-            width += GlyphOf(rune.Value).Advance;
+        while (!text.IsEmpty)
+            width += Take(ref text).Advance;
         return width * size;
     }
 
@@ -73,20 +79,35 @@ public sealed class Font
     {
         using var line = new SKPathBuilder();
         var pen = 0f;
-        foreach (var rune in text.EnumerateRunes())
+        while (!text.IsEmpty)
         {
-            var glyph = GlyphOf(rune.Value);
+            var (glyph, advance) = Take(ref text);
             lock (_gate)
                 line.AddPath(
                     glyph.Shape,
                     SKMatrix.CreateScaleTranslation(size / DesignSize, size / DesignSize, pen, 0f)
                 );
-            pen += glyph.Advance * size;
+            pen += advance * size;
         }
         return line.Detach();
     }
 
-    internal Glyph GlyphOf(int character) =>
+    /// <summary>Takes the first character off a text. Its advance is kerned against the next.</summary>
+    internal (Glyph Glyph, float Advance) Take(ref ReadOnlySpan<char> text)
+    {
+        Rune.DecodeFromUtf16(text, out var rune, out var used);
+        text = text[used..];
+        var glyph = GlyphOf(rune.Value);
+
+        // A '<' mostly opens a tag, which is not what will stand next to this glyph.
+        if (text.IsEmpty || text[0] == '<' || char.IsSurrogate(text[0]))
+            return (glyph, glyph.Advance);
+        var pair = (glyph.Index, GlyphOf(text[0]).Index);
+        var closer = _pairs.GetOrAdd(pair, static (both, kerning) => kerning.Between(both.Item1, both.Item2), _kerning);
+        return (glyph, glyph.Advance + closer * _shaping.ScaleX);
+    }
+
+    private Glyph GlyphOf(int character) =>
         _glyphs.GetOrAdd(character, static (wanted, font) => font.Cut(wanted), this);
 
     private Glyph Cut(int character)
@@ -94,14 +115,11 @@ public sealed class Font
         lock (_gate)
         {
             var index = _source.GetGlyph(character);
-            var exists = index != 0;
-            if (!exists)
-                index = _source.GetGlyph(Placeholder);
-
-            using var plain = _source.GetGlyphPath(index) ?? new SKPath();
+            var drawn = index != 0 ? index : _source.GetGlyph(Placeholder);
+            using var plain = _source.GetGlyphPath(drawn) ?? new SKPath();
             plain.Transform(_shaping);
-            var advance = _source.GetGlyphWidths([index])[0] * _shaping.ScaleX / DesignSize + _tracking;
-            return new(character, exists, advance, Thickened(plain), DesignSize);
+            var advance = _source.GetGlyphWidths([drawn])[0] * _shaping.ScaleX / DesignSize + _tracking;
+            return new(character, index, advance, Thickened(plain), DesignSize);
         }
     }
 

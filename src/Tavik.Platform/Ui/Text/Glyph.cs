@@ -3,14 +3,15 @@ using SkiaSharp;
 namespace Tavik.Platform.Ui;
 
 /// <summary>One character of one font. Its shape is y down, with <paramref name="unitsPerEm"/> to the em.</summary>
-internal sealed class Glyph(int character, bool exists, float advance, SKPath shape, float unitsPerEm)
+internal sealed class Glyph(int character, int index, float advance, SKPath shape, float unitsPerEm)
 {
     private readonly bool _isBlank = shape.IsEmpty;
     private GlyphTile? _tile;
 
     public int Character => character;
 
-    public bool Exists => exists;
+    /// <summary>The number in the typeface; 0 for a character that it lacks.</summary>
+    public int Index => index;
 
     /// <summary>In ems.</summary>
     public float Advance => advance;

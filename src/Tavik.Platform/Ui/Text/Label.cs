@@ -147,10 +147,10 @@ public sealed class Label : Graphic
                 Rect.X + (Width - line.Width * size) * Align.Share(Axis.Horizontal),
                 mesh.SnapToPixel(baseline)
             );
-            foreach (var (glyph, color) in _paragraph.Letters[line.Start..line.End])
+            foreach (var (glyph, advance, color) in _paragraph.Letters[line.Start..line.End])
             {
                 mesh.Letter(glyph, pen, size, color is { } own ? own.WithAlpha(own.A * Color.A) : Color);
-                pen.X += glyph.Advance * size;
+                pen.X += advance * size;
             }
             baseline -= Font.LineHeight * size;
         }

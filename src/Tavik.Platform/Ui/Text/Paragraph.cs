@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Tavik.Platform.Ui;
 
@@ -37,14 +36,13 @@ internal sealed class Paragraph
         _boldDepth = 0;
         while (!text.IsEmpty)
         {
-            var used = markup && text[0] == '<' ? ReadTag(text) : 0;
-            if (used == 0)
+            if (markup && text[0] == '<' && ReadTag(text) is var tagLength and > 0)
             {
-                Rune.DecodeFromUtf16(text, out var rune, out used);
-                var glyph = (_boldDepth > 0 ? font.Bold : font).GlyphOf(rune.Value);
-                _letters.Add(new(glyph, _colors.Count > 0 ? _colors[^1] : null));
+                text = text[tagLength..];
+                continue;
             }
-            text = text[used..];
+            var (glyph, advance) = (_boldDepth > 0 ? font.Bold : font).Take(ref text);
+            _letters.Add(new(glyph, advance, _colors.Count > 0 ? _colors[^1] : null));
         }
 
         _brokenAt = float.NaN;
@@ -71,7 +69,7 @@ internal sealed class Paragraph
         var wordStart = start;
         for (var i = start; i < _letters.Count; i++)
         {
-            var glyph = _letters[i].Glyph;
+            var (glyph, advance, _) = _letters[i];
             if (glyph.Character == '\n')
                 return Finish(new(start, i, pen), i + 1);
             if (glyph.Character == ' ')
@@ -80,12 +78,12 @@ internal sealed class Paragraph
                     beforeSpace = new(start, i, pen);
                 wordStart = i + 1;
             }
-            else if (i > start && pen + glyph.Advance > room + Tolerance)
+            else if (i > start && pen + advance > room + Tolerance)
             {
                 SplitsWord |= beforeSpace is null;
                 return beforeSpace is { } line ? Finish(line, wordStart) : Finish(new(start, i, pen), i);
             }
-            pen += glyph.Advance;
+            pen += advance;
         }
         return Finish(new(start, _letters.Count, pen), _letters.Count + 1);
     }
@@ -114,7 +112,7 @@ internal sealed class Paragraph
         return tag.Length;
     }
 
-    public readonly record struct Letter(Glyph Glyph, Color? Color);
+    public readonly record struct Letter(Glyph Glyph, float Advance, Color? Color);
 
     public readonly record struct Line(int Start, int End, float Width);
 }

@@ -39,6 +39,9 @@ internal sealed class EngineUi : Scenario
         play.ExpectTidyText();
         play.Picture("large");
 
+        ShowUntidyText(play);
+
+        play.Resize(1280, 720);
         play.MeasureFromHere();
         play.Seconds(3f);
     }
@@ -57,5 +60,27 @@ internal sealed class EngineUi : Scenario
         play.TypeInto("Code", "gowesriang588", canvas);
         play.Tap(Key.Backspace);
         play.ExpectEqual("GOWESRIANG58", page.Field.Text);
+    }
+
+    /// <summary>One text for each fault that the audit is to find.</summary>
+    private static void ShowUntidyText(Playthrough play)
+    {
+        var canvas = new Canvas("Untidy", null, 1);
+        var box = new Image("Box", canvas, Color.Black).At(620f, 10f, 80f, 30f);
+        _ = new Label("Spilling", box, 20, Align.MiddleLeft, text: "Terlalu panjang") { Overflows = true };
+        new Label("Truncated", canvas, 20, Align.UpperLeft, text: "Dua baris").At(800f, 10f, 60f, 30f);
+        new Label("Split", canvas, 20, Align.UpperLeft, text: "MENGKILAT").At(900f, 10f, 60f, 60f);
+        new Label("Under", canvas, 20, Align.UpperLeft, text: "Bawah").At(1000f, 10f, 90f, 30f);
+        new Label("Over", canvas, 20, Align.UpperLeft, text: "Atas").At(1020f, 14f, 90f, 30f);
+        new Label("Huge", canvas, 260, Align.LowerLeft, text: "GO! 3") { Font = Font.Heading }.At(
+            760f,
+            400f,
+            700f,
+            300f
+        );
+        play.Frames();
+        play.ExpectEqual(5, TextAudit.Faults([]).Count());
+        play.Picture("untidy");
+        canvas.DestroyNow();
     }
 }

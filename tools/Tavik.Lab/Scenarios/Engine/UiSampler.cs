@@ -98,7 +98,7 @@ internal sealed class UiSampler
             48f,
             x: 170f
         );
-        new Gauge(row).Anchor(0f, 0.5f, 80f, 80f, x: 260f).Pivot = new(0.5f);
+        new Gauge(row).CenterOn(0f, 0.5f, 80f, 80f, x: 320f);
         new Joystick("Stick", row, 64f, Tile, Color.White).Anchor(1f, 0.5f, 64f, 64f, x: -70f);
     }
 

@@ -1,0 +1,147 @@
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Loading;
+using Tavik.Game.State.Progress;
+using Tavik.Platform.Audio;
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+using Tavik.Tests.Platform.Ui;
+
+namespace Tavik.Tests.Game.State;
+
+public sealed class HudKitTests : UiTest
+{
+    [Fact]
+    public void Toasts_take_three_seconds_each_in_order_while_time_is_stopped()
+    {
+        HudNotif.Show("hilang");
+        var toasts = new SceneObject("Toasts").Add<HudNotif>();
+        var text = (Label)toasts.Owner.FindBelow("Teks")!;
+        Clock.Scale = 0f;
+        foreach (var message in new[] { "satu", "", "dua" })
+            HudNotif.Show(message);
+
+        Seconds(2.7f);
+        Assert.Equal("satu", text.Text);
+        Assert.Equal(704f, ((Widget)text.Parent!).ScreenRect.Max.Y, 0.01f);
+        Seconds(0.5f);
+        Assert.Equal("dua", text.Text);
+        Seconds(3f);
+        Assert.False(text.ActiveInTree);
+    }
+
+    [Theory]
+    [InlineData(18, true, "GAS", "heading", 18)]
+    [InlineData(18, true, "自", "bold", 15)]
+    [InlineData(17, true, "GAS", "bold", 14)]
+    [InlineData(30, false, "GAS", "body", 26)]
+    [InlineData(11, false, "GAS", "body", 10)]
+    public void The_font_swap_chooses_by_weight_and_size_and_happens_once(
+        int size,
+        bool bold,
+        string text,
+        string face,
+        int swappedSize
+    )
+    {
+        var label = new Label("Text", Root, size, Align.UpperLeft, text: text) { Bold = bold, Active = false };
+        for (var i = 0; i < 2; i++)
+            GarageFonts.Apply(Root, Font.Heading, Font.Body, Font.BodyBold);
+        var expected = face switch
+        {
+            "heading" => Font.Heading,
+            "bold" => Font.BodyBold,
+            _ => Font.Body,
+        };
+        Assert.Equal((expected, swappedSize), (label.Font, label.FontSize));
+    }
+
+    [Fact]
+    public void A_hold_button_repeats_until_the_pointer_leaves()
+    {
+        var button = new Button("Zoom", Root, Color.White).Centered(60f, 60f);
+        var held = 0f;
+        button.Add(new HoldButton { Held = dt => held += dt });
+        Move(button.ScreenPosition);
+        SetMouse(down: true);
+        Seconds(0.5f);
+        Move(Vector2.Zero);
+        Seconds(0.5f);
+        Assert.InRange(held, 0.5f, 0.54f);
+    }
+
+    [Fact]
+    public void A_gain_counts_up_from_the_old_balance_and_always_ends_on_the_true_one()
+    {
+        var hud = new SceneObject("Coins").Add<CoinHud>();
+        Frames();
+        var amount = (Label)hud.Owner.FindBelow("Jumlah")!;
+        PlayerWallet.Coins = 2007;
+        hud.AnimateGain(1007);
+        Assert.Equal("1.000", amount.Text);
+        Seconds(1.35f);
+        Assert.Equal("1.100", amount.Text);
+        Seconds(0.65f);
+        Assert.Equal("2.007", amount.Text);
+
+        hud.AnimateGain(9000);
+        Assert.Equal("0", amount.Text);
+        hud.Owner.Active = false;
+        hud.Owner.Active = true;
+        Assert.Equal(("2.007", Color.White), (amount.Text, amount.Color));
+    }
+
+    [Fact]
+    public void A_click_on_the_world_captures_the_cursor_and_one_on_a_menu_does_not()
+    {
+        var menu = new Button("Menu", Root, Color.White).Centered(100f, 100f);
+        new SceneObject("Cursor").Add<CursorLock>();
+        Tap(Key.Escape);
+        Click(menu);
+        Assert.False(Devices.Mouse.CursorLocked);
+        Click(Vector2.One);
+        Assert.True(Devices.Mouse.CursorLocked);
+
+        CursorLock.Suspended = true;
+        Tap(Key.Escape);
+        Assert.True(Devices.Mouse.CursorLocked);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, "KODE")]
+    [InlineData(Key.Escape, null)]
+    public void The_typing_overlay_keeps_its_keys_from_the_game_up_to_the_last(Key last, string? expected)
+    {
+        string? answer = null;
+        TypingOverlay.Show(Font.Body, "KODE REDEEM", "lama", 4, upperCase: true, text => answer = text);
+        Type("kodeku");
+        Devices.Keyboard.Feed(last, down: true);
+        Frames();
+        Assert.Null(TextEntry.Kb);
+        Frames();
+        Assert.NotNull(TextEntry.Kb);
+        Assert.Equal(expected, answer);
+    }
+
+    [Theory]
+    [InlineData(60, 1.2f)]
+    [InlineData(10, 3f)]
+    public void The_loader_holds_the_old_scene_until_continued_and_waits_for_steady_frames(
+        int framesPerSecond,
+        float seconds
+    )
+    {
+        Boot(game: SceneLessGame.OpeningIn("Next", () => { }).OpeningIn("First", () => { }));
+        Mixer.Volume = 0.6f;
+        SceneLoader.Continue(0f);
+        SceneLoader.Preload("Next", null);
+        SceneLoader.Preload("First", null);
+        Seconds(2f);
+        Assert.Equal(("First", 0.6f), (Stage.Current.Name, Mixer.Volume));
+
+        SceneLoader.Continue(0.35f);
+        Seconds(seconds - 0.4f, framesPerSecond);
+        Assert.True(SceneLoader.IsLoading && Mixer.Volume < 0.6f);
+        Seconds(0.6f, framesPerSecond);
+        Assert.Equal(("Next", 0.6f, false), (Stage.Current.Name, Mixer.Volume, SceneLoader.IsLoading));
+    }
+}

@@ -1,0 +1,172 @@
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Tests.Platform.Ui;
+
+public sealed class PointerTests : UiTest
+{
+    private int _clicks;
+
+    [Fact]
+    public void The_topmost_catcher_takes_the_click_however_transparent_it_is()
+    {
+        var button = NewButton(Root).Centered(100f, 40f);
+        _ = new Image("Icon", button, Color.White);
+        var above = new Canvas("Above", null, 1, takesPointer: true);
+        var cover = new Button("Cover", above, Color.Clear) { Interactable = false }.OnClick(() => _clicks += 100);
+        Assert.Equal(0, ClicksAfter(() => { }));
+        Assert.Equal(1, ClicksAfter(() => above.Enabled = false));
+        Assert.Equal(1, ClicksAfter(() => (above.Enabled, above.SortOrder) = (true, -1)));
+        Assert.Equal(1, ClicksAfter(() => (above.SortOrder, cover.IgnoresPointer) = (1, true)));
+        Assert.Equal(0, ClicksAfter(() => Devices.Mouse.CursorLocked = true));
+
+        int ClicksAfter(Action change)
+        {
+            change();
+            _clicks = 0;
+            Click(button);
+            return _clicks;
+        }
+    }
+
+    [Theory]
+    [InlineData(75f, 0f, true)]
+    [InlineData(48f, 48f, false)]
+    [InlineData(-45f, 0f, false)]
+    public void Hits_respect_turns_margins_and_masks(float x, float y, bool hits)
+    {
+        var mask = new Widget("Mask", Root) { Clips = true }.Centered(200f, 200f, x: 60f);
+        var diamond = NewButton(mask).Centered(100f, 100f, x: -60f);
+        (diamond.Angle, diamond.HitMargin) = (45f, 10f);
+        Click(diamond.ScreenPosition + new Vector2(x, y));
+        Assert.Equal(hits ? 1 : 0, _clicks);
+    }
+
+    [Fact]
+    public void A_release_goes_to_the_pressed_widget_and_a_handler_may_destroy_its_button()
+    {
+        var button = NewButton(Root).Centered(100f, 40f);
+        var releases = 0;
+        button.Released += _ => releases++;
+        Drag(button.ScreenPosition, Vector2.Zero);
+        Assert.Equal((1, 0), (releases, _clicks));
+
+        button.Clicked += button.DestroyNow;
+        Click(button);
+        Frames();
+        Assert.Equal((2, 1), (releases, _clicks));
+    }
+
+    [Fact]
+    public void Enter_presses_the_button_chosen_by_tab_but_not_one_that_was_clicked()
+    {
+        Click(NewButton(Root).Centered(100f, 40f));
+        Tap(Key.Enter);
+        Assert.Equal(1, _clicks);
+        Tap(Key.Tab);
+        Tap(Key.Enter);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
+    public void A_strip_scrolls_by_drag_and_wheel_and_settles_back_when_its_content_shrinks()
+    {
+        var strip = new ScrollView("Strip", Root, Axis.Horizontal) { Inertia = false }.Centered(200f, 60f);
+        var bar = strip.AddScrollbar(8f, Color.Black, Color.White, spacing: 2f);
+        NewButton(strip.Content);
+        strip.Content.Width = 1000f;
+
+        Drag(strip.ScreenPosition, strip.ScreenPosition - new Vector2(80f, 0f));
+        Assert.Equal((80f, 0, 50f), (strip.Scroll, _clicks, strip.Viewport.Height));
+        Devices.Mouse.FeedWheel(new(0f, -2f));
+        Frames();
+        Assert.Equal(140f, strip.Scroll);
+        Drag(bar.Handle.ScreenRect.Center, new(1280f, 0f));
+        Assert.Equal(800f, strip.Scroll);
+
+        strip.Content.Width = 150f;
+        Frames();
+        Assert.Equal((0f, false, 60f), (strip.Scroll, bar.Active, strip.Viewport.Height));
+    }
+
+    [Fact]
+    public void A_slider_jumps_to_the_press_and_tells_only_of_changes()
+    {
+        var slider = new Slider("Slider", Root, -50f, 50f).Anchor(0f, 0f, 200f, 20f);
+        slider.Handle = Image.Box("Handle", slider, Color.White).AlongLeft(10f);
+        List<float> told = [];
+        slider.Changed += told.Add;
+
+        Click(new Vector2(150f, 10f));
+        slider.Value = 25f;
+        slider.Value = 900f;
+        slider.SetSilently(0f);
+        Assert.Equal([25f, 50f], told);
+        AssertNear(new(95f, 0f, 10f, 20f), slider.Handle.ScreenRect);
+    }
+
+    [Fact]
+    public void One_finger_holds_the_joystick_while_another_taps_a_button()
+    {
+        var stick = new Joystick("Stick", Root, 100f, Color.Black, Color.White);
+        NewButton(Root).Anchor(0f, 0f, 50f, 50f);
+        Touch(1, stick.ScreenPosition, down: true);
+        Touch(1, stick.ScreenPosition + new Vector2(0f, 300f), down: true);
+        Touch(2, new(20f), down: true);
+        Touch(2, new(20f), down: false);
+        Assert.Equal((Vector2.UnitY, 1), (stick.Direction, _clicks));
+        Touch(1, Vector2.Zero, down: false);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+
+        static void Touch(int id, Vector2 pixel, bool down)
+        {
+            Devices.Touchscreen.Feed(id, pixel, down);
+            Frames();
+        }
+    }
+
+    [Fact]
+    public void A_field_filters_limits_and_edits_whole_characters()
+    {
+        var field = new InputField("Field", Root, Color.Black, 20)
+        {
+            Limit = 5,
+            Filter = typed => typed == ' ' ? null : typed,
+        };
+        string? submitted = null;
+        field.Submitted += text => submitted = text;
+        Click(field);
+        Type("a \U0001F6B2c\U0001F6B2");
+        Assert.Equal("a\U0001F6B2c", field.Text);
+
+        Tap(Key.Left);
+        Tap(Key.Backspace);
+        Engine.Host.Shell.Clipboard = "x\ny zzz";
+        Tap(Key.LeftCtrl, Key.V);
+        Tap(Key.Enter);
+        Type("late");
+        Assert.Equal(("axyzc", "axyzc", false), (submitted, field.Text, UiSystem.IsTyping));
+    }
+
+    [Fact]
+    public void An_overlay_button_answers_once_and_goes_when_it_is_no_longer_asked_for()
+    {
+        var tool = new SceneObject("Tool").Add<OverlayTool>();
+        Click(new Vector2(20f, 700f));
+        Frames();
+        Assert.Equal(1, tool.Clicks);
+        tool.Enabled = false;
+        Frames(2);
+        Assert.False(Pointers.MouseIsOverUi);
+    }
+
+    private Button NewButton(Widget parent) => new("Button", parent, Color.White, "OK", 14, () => _clicks++);
+
+    private sealed class OverlayTool : Component
+    {
+        public int Clicks { get; private set; }
+
+        protected override void Frame(float dt) =>
+            Clicks += Overlay.Button(new(10f, 10f, 190f, 36f), "POSE", 14) ? 1 : 0;
+    }
+}
