@@ -1,3 +1,4 @@
+using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
 using Tavik.Game;
 using Tavik.Platform.Storage;
@@ -24,6 +25,7 @@ public static class GameContent
     {
         var library = new AssetLibrary().AddTextFiles(Path.Combine(AppContext.BaseDirectory, "assets"));
         UiIconSet.AddTo(library);
+        HairTextures.AddTo(library);
         return library;
     }
 }

@@ -1,0 +1,146 @@
+using Tavik.Platform.Animation;
+
+namespace Tavik.Content.Motions;
+
+/// <summary>Getting on and off the stock bike, from a root at the bike's origin. The far leg swings over the back wheel.</summary>
+internal static class Mounting
+{
+    /// <summary>Over this long a clip melts into the rider's own pose, so that the two can be swapped in plain view.</summary>
+    private const float HandoverSeconds = 0.22f;
+
+    private static readonly Vector3 Beside = new(-0.58f, 0f, -0.2f);
+
+    private static readonly Hand OnGrip = Hand.Pinned(0.26f, 1.02f, 0.21f) with
+    {
+        Elbow = new(0.7f, -0.6f, -0.4f),
+        Palm = Vector3.Down,
+        Fingers = Vector3.Forward,
+        Curl = 0.75f,
+        ThumbCurl = 0.8f,
+    };
+
+    private static readonly Foot Support = Foot.At(-0.33f, 0f, -0.12f, splay: 10f);
+
+    public static Stance Seated { get; } =
+        new Stance
+        {
+            Hips = RiderMotions.SeatedHips,
+            Pelvis = new(12f, 0f, 0f),
+            Torso = new(17f, 0f, 0f),
+            Gaze = new(4f, 0f, 0f),
+        }
+            .WithFeet(Foot.At(0.12f, 0.27f, -0.2f, 12f))
+            .WithHands(OnGrip);
+
+    private static Stance Astride =>
+        Seated with
+        {
+            Hips = new(-0.13f, 0.87f, -0.24f),
+            Pelvis = new(22f, 8f, 6f),
+            Torso = new(12f, -8f, -10f),
+            LeftFoot = Support with { Pitch = 16f },
+            RightFoot = Foot.At(0.3f, 0.4f, -0.52f, 45f, 25f) with { Knee = new(0.5f, 0f, 1f) },
+        };
+
+    private static Stance LegOver =>
+        Astride with
+        {
+            Hips = new(-0.27f, 0.885f, -0.2f),
+            Pelvis = new(52f, 34f, 26f),
+            Torso = new(4f, -14f, -22f),
+            Gaze = new(16f, 14f, 0f),
+            RightFoot = Foot.At(0.02f, 0.74f, -0.9f, 85f, 45f) with { Knee = new(0.4f, 0f, 1f) },
+        };
+
+    private static Stance LegBehind =>
+        Astride with
+        {
+            Hips = new(-0.33f, 0.86f, -0.17f),
+            Pelvis = new(36f, 20f, 6f),
+            Torso = new(6f, 0f, -12f),
+            Gaze = new(18f, 22f, 0f),
+            LeftFoot = Support,
+            RightFoot = Foot.At(-0.28f, 0.3f, -0.78f, 70f, 15f) with { Knee = new(0.1f, 0f, 1f) },
+        };
+
+    private static Stance Standing => Stance.Standing.Shifted(Beside);
+
+    public static Clip[] All() =>
+        [StepOff("TurunKiri"), StepOn("NaikKiri", mirrored: false), StepOn("NaikKanan", mirrored: true)];
+
+    private static Clip StepOn(string name, bool mirrored)
+    {
+        var reaching = Standing with
+        {
+            Hips = new(-0.5f, 0.86f, -0.19f),
+            Pelvis = new(6f, 10f, 0f),
+            Torso = new(6f, 8f, 0f),
+            Gaze = new(16f, 30f, 0f),
+            LeftFoot = Foot.At(-0.54f, 0.06f, -0.04f, 8f),
+            LeftHand = Hand.Free(0.02f, -0.3f, 0.3f),
+            RightHand = Hand.Free(0.12f, -0.3f, 0.3f),
+        };
+        var holding = LegBehind with
+        {
+            Hips = new(-0.39f, 0.855f, -0.15f),
+            Pelvis = new(18f, 18f, 0f),
+            LeftFoot = Support,
+            RightFoot = Standing.RightFoot with { Pitch = 25f },
+        };
+        var timeline = new Timeline(
+            (0f, Standing),
+            (0.18f, reaching),
+            (0.36f, holding),
+            (0.56f, LegBehind),
+            (0.76f, LegOver),
+            (1f, Astride),
+            (1.3f, Seated)
+        );
+        return new(
+            name,
+            timeline.Length,
+            loops: false,
+            time =>
+                HandOver(
+                    mirrored ? timeline.At(time).Mirrored() : timeline.At(time),
+                    secondsFromSeat: timeline.Length - time
+                )
+        );
+    }
+
+    private static Clip StepOff(string name)
+    {
+        var down = LegBehind with
+        {
+            Hips = new(-0.41f, 0.85f, -0.17f),
+            Pelvis = new(14f, 10f, 0f),
+            Gaze = new(10f, 8f, 0f),
+            RightFoot = Standing.RightFoot,
+            LeftFoot = Support with { Pitch = 12f },
+            RightHand = Hand.Free(0.12f, -0.36f, 0.24f),
+        };
+        var stepping = Standing with
+        {
+            Hips = new(-0.52f, 0.865f, -0.2f),
+            LeftFoot = Foot.At(-0.56f, 0.06f, -0.06f, 10f),
+            LeftHand = Hand.Free(0.04f, -0.42f, 0.2f),
+        };
+        var timeline = new Timeline(
+            (0f, Seated),
+            (0.26f, Astride),
+            (0.48f, LegOver),
+            (0.66f, LegBehind),
+            (0.86f, down),
+            (1.02f, stepping),
+            (1.2f, Standing)
+        );
+        return new(name, timeline.Length, loops: false, time => HandOver(timeline.At(time), secondsFromSeat: time));
+    }
+
+    private static Pose HandOver(Stance stance, float secondsFromSeat)
+    {
+        var pose = stance.Solve();
+        pose.BlendTowards(RiderMotions.Seated(steer: 0f), Easing.Ramp(HandoverSeconds, 0f, secondsFromSeat));
+        return pose;
+    }
+}

@@ -1,0 +1,119 @@
+using Tavik.Platform.Animation;
+using static Tavik.Platform.Animation.HumanBone;
+
+namespace Tavik.Content.People;
+
+/// <summary>Bare arms from inside the sleeve to the knuckles, and their fingers. Modelled outstretched, palm down.</summary>
+internal static class ArmModel
+{
+    private static readonly Vector3 Elbow = Skeleton.RestPosition(RightLowerArm);
+    private static readonly Vector3 Wrist = Skeleton.RestPosition(RightHand);
+    private static readonly Vector3 Knuckle = Skeleton.RestPosition(RightMiddle1);
+
+    /// <param name="Squareness">1 is an oval; less is boxier.</param>
+    private sealed record Row(
+        Vector3 Centre,
+        float HalfWidth,
+        float HalfThickness,
+        Influence Carrier,
+        float Squareness = 1f,
+        float Shade = 1f,
+        bool IsFine = true
+    );
+
+    private static readonly Row[] Rows =
+    [
+        new(Along(Elbow, -0.14f), 0.04f, 0.04f, RightUpperArm, Shade: 0.72f, IsFine: false),
+        new(Along(Elbow, -0.07f), 0.039f, 0.038f, RightUpperArm, Shade: 0.97f),
+        new(Along(Elbow, -0.028f), 0.036f, 0.034f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f)),
+        new(
+            Elbow.WithZ(Elbow.Z - 0.003f),
+            0.036f,
+            0.033f,
+            Influence.Mix(RightUpperArm, RightLowerArm, 0.5f),
+            IsFine: false
+        ),
+        new(Along(Elbow, 0.028f), 0.036f, 0.034f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f)),
+        new(Along(Elbow, 0.07f), 0.038f, 0.034f, RightLowerArm),
+        new(Along(Wrist, -0.09f), 0.031f, 0.027f, Influence.Mix(RightLowerArm, RightHand, 0.08f)),
+        new(Along(Wrist, -0.025f), 0.026f, 0.02f, Influence.Mix(RightLowerArm, RightHand, 0.3f)),
+        new(Wrist, 0.027f, 0.019f, Influence.Mix(RightLowerArm, RightHand, 0.65f), IsFine: false),
+        new(OnPalm(0.3f), 0.037f, 0.019f, RightHand, 0.8f),
+        new(OnPalm(0.75f), 0.043f, 0.016f, RightHand, 0.6f, IsFine: false),
+        new(OnPalm(1.02f), 0.042f, 0.0125f, RightHand, 0.55f),
+        new(OnPalm(1.14f), 0.036f, 0.006f, RightHand, 0.55f),
+    ];
+
+    // Far away, the fingers are one mitten that curls with the middle finger.
+    private static readonly Row Mitten = new(Skeleton.RestPosition(RightMiddle3), 0.034f, 0.012f, RightMiddle2);
+
+    public static IEnumerable<Sculpt> Build(Detail detail)
+    {
+        Sculpt[] parts =
+            detail == Detail.Light
+                ? [Arm([.. Rows.Where(row => !row.IsFine), Mitten], 4)]
+                :
+                [
+                    Arm(Rows, 10),
+                    Finger(RightThumb1, RightThumb2, RightThumb3, radius: 0.0118f, rootRadius: 0.018f),
+                    Finger(RightIndex1, RightIndex2, RightIndex3, radius: 0.0102f, rootRadius: 0.0112f),
+                    Finger(RightMiddle1, RightMiddle2, RightMiddle3, radius: 0.0105f, rootRadius: 0.0115f),
+                    Finger(RightRing1, RightRing2, RightRing3, radius: 0.01f, rootRadius: 0.011f),
+                    Finger(RightLittle1, RightLittle2, RightLittle3, radius: 0.009f, rootRadius: 0.0102f),
+                ];
+        return parts.SelectMany(part => part.Projected(_ => FaceSheet.BareSkin).Moved(BindPose.OnArm).OnBothSides());
+    }
+
+    private static Vector3 Along(Vector3 joint, float distance) => joint + Vector3.Right * distance;
+
+    private static Vector3 OnPalm(float share)
+    {
+        var middle = (Skeleton.RestPosition(RightIndex1).Z + Skeleton.RestPosition(RightLittle1).Z) / 2f;
+        return Vector3.Lerp(Wrist, Knuckle.WithZ(middle), share);
+    }
+
+    private static Sculpt Arm(Row[] rows, int sides)
+    {
+        var arm = new Sculpt(FaceSheet.Material);
+        var rings = rows.Select(row =>
+            arm.Ring(
+                sides,
+                side =>
+                {
+                    var section = Oval.Point(360f * side / sides, row.Squareness);
+                    var offset = new Vector3(0f, section.Y * row.HalfThickness, section.X * row.HalfWidth);
+                    return new(row.Centre + offset, row.Carrier, row.Shade);
+                }
+            )
+        );
+        return arm.Solid([.. rings]);
+    }
+
+    private static Sculpt Finger(HumanBone first, HumanBone second, HumanBone third, float radius, float rootRadius)
+    {
+        var (root, middle, last) = (
+            Skeleton.RestPosition(first),
+            Skeleton.RestPosition(second),
+            Skeleton.RestPosition(third)
+        );
+        var ahead = (last - middle).Normalized;
+        var tip = last + (last - middle) * 0.9f;
+        (SculptPoint Point, float Radius)[] path =
+        [
+            (new(root - (middle - root).Normalized * 0.014f, RightHand), rootRadius * 0.75f),
+            (new(root, Influence.Mix(RightHand, first, 0.6f)), rootRadius),
+            (new(Vector3.Lerp(root, middle, 0.55f), first), float.Lerp(rootRadius, radius, 0.5f)),
+            (new(middle, Influence.Mix(first, second, 0.5f)), radius * 1.04f),
+            (new(last, Influence.Mix(second, third, 0.5f)), radius * 0.96f),
+            (new(tip - ahead * 0.005f, third), radius * 0.84f),
+            (new(tip + ahead * 0.001f, third), radius * 0.42f),
+        ];
+        return Sculpt.Strand(
+            [.. path.Select(step => step.Point)],
+            6,
+            step => new(path[step].Radius),
+            _ => Vector3.Up,
+            FaceSheet.Material
+        );
+    }
+}

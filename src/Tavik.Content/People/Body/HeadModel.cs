@@ -1,0 +1,143 @@
+using Tavik.Platform.Animation;
+using static Tavik.Platform.Animation.HumanBone;
+
+namespace Tavik.Content.People;
+
+/// <summary>The head with its nose and ears, and the neck. The features themselves are painted: see <see cref="FaceSheet"/>.</summary>
+internal static class HeadModel
+{
+    /// <summary>Above the ears the head is this ellipsoid, which hair and hats are fitted to.</summary>
+    public static readonly Vector3 Centre = new(0f, 1.515f, 0.005f);
+    public static readonly Vector3 Radii = new(0.098f, 0.115f, 0.107f);
+
+    private const float NoseTip = 1.459f;
+    private static readonly Color Warm = new(1f, 0.88f, 0.85f);
+
+    /// <summary>A level cut through the head, with how far forward it begins and ends.</summary>
+    private sealed record Slice(float Height, float HalfWidth, float Front, float Back, bool IsFine = true);
+
+    private static readonly Slice[] Slices =
+    [
+        new(1.3745f, 0.016f, 0.08f, 0.036f),
+        new(1.379f, 0.033f, 0.094f, 0.014f, IsFine: false),
+        new(1.389f, 0.051f, 0.102f, -0.012f),
+        new(1.403f, 0.067f, 0.105f, -0.036f),
+        new(1.418f, 0.079f, 0.108f, -0.056f, IsFine: false),
+        new(1.433f, 0.0875f, 0.11f, -0.072f),
+        new(1.444f, 0.0915f, 0.1105f, -0.08f),
+        new(1.451f, 0.0932f, 0.1105f, -0.085f),
+        new(1.458f, 0.0945f, 0.1103f, -0.089f),
+        new(1.466f, 0.0955f, 0.11f, -0.093f, IsFine: false),
+        new(1.477f, 0.0963f, 0.1093f, -0.097f),
+        new(1.494f, 0.0973f, 0.1095f, -0.1f),
+        Crown(0f),
+        Crown(14f, isFine: false),
+        Crown(30f),
+        Crown(48f, isFine: false),
+        Crown(70f),
+    ];
+
+    public static IEnumerable<Sculpt> Build(Detail detail)
+    {
+        Sculpt[] others = detail == Detail.Full ? [NeckTube(12), .. Ear().OnBothSides()] : [NeckTube(4)];
+        return [Skull(detail), .. others.Select(part => part.Projected(_ => FaceSheet.BareSkin))];
+    }
+
+    private static Slice Crown(float elevation, bool isFine = true)
+    {
+        var on = Oval.Point(elevation);
+        return new(
+            Centre.Y + Radii.Y * on.Y,
+            Radii.X * on.X,
+            Centre.Z + Radii.Z * on.X,
+            Centre.Z - Radii.Z * on.X,
+            isFine
+        );
+    }
+
+    private static Sculpt Skull(Detail detail)
+    {
+        // Headings from the nose round to the nape, close together where the face has shapes.
+        float[] half =
+            detail == Detail.Full
+                ? [0f, 3.5f, 7.5f, 12f, 19f, 29f, 41f, 55f, 71f, 90f, 118f, 148f, 180f]
+                : [0f, 32f, 68f, 100f, 180f];
+        float[] headings = [.. half, .. half[1..^1].Reverse().Select(heading => -heading)];
+        var skull = new Sculpt(FaceSheet.Material);
+        var rings = Slices
+            .Where(slice => detail == Detail.Full || !slice.IsFine)
+            .Select(slice => skull.Ring(headings.Length, column => PointOn(slice, headings[column], detail)));
+        return skull.Solid([.. rings], endBulge: Vector3.Up * 0.006f).Projected(FaceSheet.Uv);
+    }
+
+    private static SculptPoint PointOn(Slice slice, float heading, Detail detail)
+    {
+        var around = Vector3.FromYaw(heading);
+        var flatness = 0.2f * Scalar.InverseLerp(1.57f, 1.5f, slice.Height);
+        var forward = around.Z > 1e-3f ? MathF.Pow(around.Z, 1f - flatness) : around.Z;
+        var point = new Vector3(
+            around.X * slice.HalfWidth,
+            slice.Height,
+            float.Lerp(slice.Back, slice.Front, 0.5f + forward / 2f)
+        );
+        if (detail == Detail.Full && around.Z > 0f)
+            point.Z += Relief(MathF.Abs(point.X), point.Y);
+        return new(point, Head);
+    }
+
+    private static float Relief(float x, float y)
+    {
+        var tip = 0.0145f * Bump(x, 0.0125f) * Bump(y - NoseTip, y < NoseTip ? 0.0095f : 0.014f);
+        var bridge = 0.004f * Bump(x, 0.009f) * Bump(y - 1.48f, 0.018f);
+        var socket = -0.003f * Bump(x - 0.04f, 0.022f) * Bump(y - 1.495f, 0.016f);
+        var cheek = 0.004f * Bump(x - 0.052f, 0.024f) * Bump(y - 1.447f, 0.022f);
+        return tip + bridge + socket + cheek;
+
+        static float Bump(float distance, float width) => MathF.Exp(-distance * distance / (width * width));
+    }
+
+    // A dish with a rolled rim, built from the head outwards and back into its hollow.
+    private static Sculpt Ear()
+    {
+        const int Sides = 10;
+        (float Out, float Size, float Shade)[] section =
+        [
+            (-0.012f, 0.6f, 0.8f),
+            (0f, 0.95f, 0.95f),
+            (0.005f, 1f, 1f),
+            (0.008f, 0.82f, 1f),
+            (0.003f, 0.56f, 0.82f),
+        ];
+        var (place, turn) = (new Vector3(0.1f, 1.477f, -0.003f), Quaternion.Euler(-12f, -30f, -8f));
+        var ear = new Sculpt(FaceSheet.Material);
+        var rings = section.Select(part =>
+            ear.Ring(
+                Sides,
+                column =>
+                {
+                    var on = Oval.Point(360f * column / Sides) * part.Size;
+                    var local = new Vector3(part.Out, on.Y * 0.026f, on.X * (0.018f + 0.003f * on.Y));
+                    return new(
+                        place + turn * local,
+                        Head,
+                        Color.Mix(Warm, Color.White, part.Shade * 2f - 1.5f).Shaded(part.Shade)
+                    );
+                }
+            )
+        );
+        return ear.Solid([.. rings], endBulge: Vector3.Left * 0.002f);
+    }
+
+    private static Sculpt NeckTube(int sides)
+    {
+        SculptPoint[] path =
+        [
+            new(new(0f, 1.305f, 0f), Chest, 0.85f),
+            new(new(0f, 1.345f, -0.003f), Influence.Mix(Chest, Neck, 0.5f), 0.96f),
+            new(new(0f, 1.38f, 0f), Influence.Mix(Neck, Head, 0.3f), 0.86f),
+            new(new(0f, 1.43f, 0f), Head, 0.72f),
+        ];
+        float[] radii = [0.062f, 0.044f, 0.04f, 0.046f];
+        return Sculpt.Strand(path, sides, step => new(radii[step]), _ => Vector3.Forward, FaceSheet.Material);
+    }
+}

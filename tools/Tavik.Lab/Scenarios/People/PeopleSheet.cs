@@ -1,0 +1,105 @@
+using Tavik.Content.Motions;
+using Tavik.Content.People;
+using Tavik.Game.Items;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Items.Loadouts;
+using Tavik.Platform.Animation;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Lab.Scenarios.People;
+
+/// <summary>The person from every side and in everything that can be worn, to be judged by eye.</summary>
+internal sealed class PeopleSheet : Scenario
+{
+    private static readonly Vector3 Middle = new(0f, 0.84f, 0f);
+    private static readonly Vector3 Head = new(0f, 1.51f, 0f);
+    private static readonly ItemCatalog Catalog = new(PersonItems.All);
+
+    public override string Name => "people-sheet";
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(Studio.Build);
+        var person = Studio.AddPerson(WalkerMotions.Set);
+        var look = Dress(person);
+
+        play.Sheet("turnaround", 5, 5, cell => Studio.View(Middle, 1.85f, 45f * cell), 380, 720);
+        Viewpoint[] closeUps =
+        [
+            Studio.View(Head, 0.42f, 20f),
+            Studio.View(new(0f, 1.2f, 0f), 0.9f, -25f),
+            Studio.View(new(0.22f, 0.76f, 0f), 0.34f, 30f),
+            Studio.View(new(0f, 0.14f, 0f), 0.5f, 40f, 20f),
+        ];
+        play.Sheet("close-ups", closeUps.Length, 2, cell => closeUps[cell], 720, 600);
+
+        Wear("faces", CustomSlot.Wajah, Head, 0.36f, [0f, 35f]);
+        Wear("hair", CustomSlot.Rambut, Head, 0.46f, [0f, 40f, 90f, 160f]);
+        Wear("accessories", CustomSlot.Aksesoris, Head, 0.52f, [0f, 40f, 100f]);
+        Wear("shirts", CustomSlot.Baju, Middle, 1.8f, [10f, 170f], cellWidth: 240, cellHeight: 520);
+        Crowd(play);
+
+        void Wear(
+            string name,
+            CustomSlot slot,
+            Vector3 target,
+            float height,
+            float[] headings,
+            int cellWidth = 320,
+            int cellHeight = 340
+        )
+        {
+            var items = Catalog.GetItems(slot);
+            play.Sheet(
+                name,
+                items.Count * headings.Length,
+                items.Count,
+                cell =>
+                {
+                    look.Equip(items[cell % items.Count]);
+                    return Studio.View(target, height, headings[cell / items.Count]);
+                },
+                cellWidth,
+                cellHeight
+            );
+            look.Equip(Catalog.GetDefault(slot));
+        }
+    }
+
+    private static Loadout Dress(Animator person)
+    {
+        var look = new Loadout(Catalog);
+        person.Owner.Require<CharacterAppearance>().Bind(look, useChosenFace: true);
+        return look;
+    }
+
+    private static void Crowd(Playthrough play)
+    {
+        const int Count = 8;
+        var random = new Random(4);
+        var people = new List<Animator>();
+        for (var i = 0; i < Count; i++)
+        {
+            var person = Studio.AddPerson(
+                BystanderMotions.Spectator,
+                new(20f + 0.62f * (i - 3.5f), 0f, -0.5f * (i % 2))
+            );
+            var look = Dress(person);
+            foreach (var slot in (CustomSlot[])[CustomSlot.Wajah, CustomSlot.Baju, CustomSlot.Rambut])
+                look.Equip(
+                    Catalog.GetItems(slot)[(i + (slot == CustomSlot.Wajah ? i / 4 : 0)) % Catalog.GetItems(slot).Count]
+                );
+            person.Show(
+                BystanderMotions.SpectatorClips[i % BystanderMotions.SpectatorClips.Length].Name,
+                random.NextSingle()
+            );
+            people.Add(person);
+        }
+        var view = new Viewpoint(new(20.4f, 1.3f, 4.6f), new(20f, 0.95f, 0f), 36f);
+        play.Picture("crowd", view);
+
+        foreach (var renderer in people.SelectMany(person => person.Owner.AllBelow<MeshRenderer>()))
+            renderer.Mesh = renderer.DetailLevels[0].Mesh;
+        play.Picture("crowd-light", view);
+    }
+}
