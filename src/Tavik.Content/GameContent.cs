@@ -1,5 +1,6 @@
 using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
+using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Platform.Storage;
 
@@ -26,6 +27,7 @@ public static class GameContent
         var library = new AssetLibrary().AddTextFiles(Path.Combine(AppContext.BaseDirectory, "assets"));
         UiIconSet.AddTo(library);
         HairTextures.AddTo(library);
+        library.AddTownTexts();
         return library;
     }
 }
