@@ -68,6 +68,10 @@ public sealed class GlRenderer : IRenderer
 
     public void Read(RenderTarget target, Span<Pixel> pixels) => _device.Textures.FramebufferOf(target).Read(pixels);
 
+    /// <summary>Null when the camera's effects are off or would change nothing.</summary>
+    private static ColorGrade? EffectsOf(Camera camera) =>
+        camera.PostProcessing && GradingVolume.Blended is var grade && grade != new ColorGrade() ? grade : null;
+
     private void DrawCameras(Framebuffer screen)
     {
         _cameras.Clear();
@@ -97,21 +101,27 @@ public sealed class GlRenderer : IRenderer
         camera.AnnounceDraw();
 
         samples = Math.Min(samples, _device.MaxSamples);
-        ColorGrade? effects =
-            camera.PostProcessing && GradingVolume.Blended is var grade && grade != new ColorGrade() ? grade : null;
-        var smoothEdges = camera.SmoothsEdges && samples <= 1 && !RenderQuality.PrefersSimpleShaders;
+        var effects = EffectsOf(camera);
+        var smoothEdges = camera.SmoothsEdges && samples <= 1;
         var (width, height) = (Scaled(output.Width), Scaled(output.Height));
-        var isFinished = effects is null && !smoothEdges && (width, height) == (output.Width, output.Height);
-        var scene = isFinished ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
-        var canvas = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
+        var isPlain = effects is null && (width, height) == (output.Width, output.Height);
+        var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
+        var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
+        // Smoothing would smear the canvases' lettering, so where their depth test allows it they are drawn after it.
+        var canvasesComeLast = isPlain && smoothEdges;
         var viewpoint = Viewpoint.Of(camera);
-        _world.Paint(viewpoint, canvas);
-        _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
-        if (canvas != scene)
-            canvas.CopyTo(scene, withDepth: effects?.Blur is not null);
-        if (!isFinished)
+        _world.Paint(viewpoint, sampled);
+        if (!canvasesComeLast)
+            _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
+        if (sampled != scene)
+            sampled.CopyTo(scene, withDepth: effects?.Blur is not null);
+        if (canvasesComeLast)
+            scene.CopyTo(output, withDepth: true);
+        if (scene != output)
             _finisher.Finish(scene, output, camera, smoothEdges, effects);
+        if (canvasesComeLast)
+            _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
 
         int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
     }

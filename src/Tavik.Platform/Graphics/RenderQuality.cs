@@ -20,6 +20,9 @@ public static class RenderQuality
     /// <summary>Scales every draw distance and detail level: a coarse picture has no use for fine geometry.</summary>
     public static float DetailBias => MathF.Pow(RenderScale, 1.5f);
 
+    /// <summary>A shadow distance of under a metre switches the sun's cascades off.</summary>
+    public static bool HasRealtimeShadows => ShadowDistance >= 1f;
+
     /// <summary>The lowest levels, on which shaders leave out what they can.</summary>
     public static bool PrefersSimpleShaders => RenderScale < 0.7f;
 

@@ -26,8 +26,6 @@ internal sealed class GpuCache<TKey, TValue>(
         }
     }
 
-    public int Count => _entries.Count;
-
     /// <param name="freeUnused">Frees everything that was not asked for in this frame.</param>
     public void EndFrame(bool freeUnused)
     {

@@ -10,7 +10,6 @@ namespace Tavik.Desktop.Rendering.Lighting;
 /// </summary>
 internal sealed class SunShadows(ShadowMaps maps)
 {
-    private const float ShortestDistance = 1f;
     private const int LargestSingleMap = 1024;
 
     // A ball that holds a wide view out to some reach: its centre and radius as shares of that reach.
@@ -24,7 +23,7 @@ internal sealed class SunShadows(ShadowMaps maps)
     public void Paint(Light? sun, in Viewpoint viewpoint, ref ViewBlock view, ref ShaderVariant pass)
     {
         var distance = RenderQuality.ShadowDistance;
-        if (sun is null or { Shadows: ShadowKind.None } || distance < ShortestDistance)
+        if (sun is null or { Shadows: ShadowKind.None } || !RenderQuality.HasRealtimeShadows)
             return;
 
         // Large maps are better spent on one more cascade.

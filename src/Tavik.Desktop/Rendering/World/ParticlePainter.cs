@@ -2,22 +2,18 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Platform.Graphics;
-using Texture = Tavik.Platform.Graphics.Texture;
 
 namespace Tavik.Desktop.Rendering.World;
 
 /// <summary>Draws each emitter's particles as one batch of quads turned to the eye.</summary>
 internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
 {
-    private const int SpotSize = 32;
-
     /// <summary>A particle fades within this many metres of the eye, where it would blot out the view.</summary>
     private const float NearFade = 0.8f;
 
     private readonly GeometryBuffer _buffer = new(device.Gl);
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indexes = [];
-    private readonly Texture _softSpot = SoftSpot();
 
     public void Paint(in Viewpoint viewpoint)
     {
@@ -29,25 +25,9 @@ internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
             _buffer.Reserve(_vertices.Count, _indexes.Count, BufferUsageARB.StreamDraw);
             _buffer.WriteVertices(0, CollectionsMarshal.AsSpan(_vertices));
             _buffer.WriteIndexes(0, CollectionsMarshal.AsSpan(_indexes));
-            var look = new MaterialOverride(BaseMap: emitter.Material.BaseMap ?? _softSpot);
+            var look = new MaterialOverride(BaseMap: emitter.Material.BaseMap ?? SoftSpot.Texture);
             surfaces.Paint(new Draw(new(_buffer, 0, _indexes.Count), emitter.Material) { Override = look });
         }
-    }
-
-    private static Texture SoftSpot()
-    {
-        var spot = Texture.Generate(
-            "Soft spot",
-            SpotSize,
-            SpotSize,
-            static (x, y) =>
-            {
-                var fromCentre = (new Vector2(x, y) * (2f / (SpotSize - 1)) - Vector2.One).Length();
-                return Color.White.WithAlpha(Scalar.Smooth((1f - fromCentre) * 1.3f));
-            }
-        );
-        (spot.Repeats, spot.Mipmaps) = (false, false);
-        return spot;
     }
 
     private void BuildQuads(ParticleEmitter emitter, in Viewpoint viewpoint)
