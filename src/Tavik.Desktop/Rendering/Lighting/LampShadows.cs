@@ -31,7 +31,10 @@ internal sealed class LampShadows(ShadowMaps maps)
                 continue;
             var toLamp = Matrix4x4.Place(block.Position, lamp.Owner.Rotation, Vector3.One).Inverse();
             var projection = Projections.Perspective(new(1f / block.ShadowZoom), Near, float.PositiveInfinity);
-            var reach = new CasterFilter(Bounds.FromCenter(block.Position, new Vector3(2f * lamp.Range)));
+            var reach = new CasterFilter(
+                Casters.All,
+                Within: Bounds.FromCenter(block.Position, new Vector3(2f * lamp.Range))
+            );
             for (var face = 0; face < Faces(lamp); face++)
                 maps.Paint(
                     (int)block.ShadowLayer + face,

@@ -76,7 +76,7 @@ internal sealed class SceneryShadows(ShadowMaps maps)
         var toCentre = Matrix4x4.CreateTranslation(new Vector3(-new Vector2(x, y) * TileMetres - half, 0f));
         var toMap = view.WorldToSun * toCentre * Projections.Orthographic(half, -HalfDepth, HalfDepth);
         var area = new Rect(Slot(x) * TileTexels, Slot(y) * TileTexels, columns * TileTexels, rows * TileTexels);
-        maps.Paint(0, view with { ViewProjection = toMap }, new(Smallest: SmallestCaster, OnlyScenery: true), area);
+        maps.Paint(0, view with { ViewProjection = toMap }, new(Casters.Scenery, SmallestCaster), area);
         for (var i = 0; i < columns * rows; i++)
             _held[Slot(x + i % columns), Slot(y + i / columns)] = (x + i % columns, y + i / columns);
     }

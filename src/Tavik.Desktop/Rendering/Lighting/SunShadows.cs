@@ -34,6 +34,7 @@ internal sealed class SunShadows(ShadowMaps maps)
         maps.Reserve(size, reaches.Length);
         (view.SunShadowTexel, view.ShadowDistance) = (1f / size, distance);
 
+        var hasSceneryMap = (pass.Features & ShaderFeatures.SceneryShadows) != 0;
         for (var i = 0; i < reaches.Length; i++)
         {
             var reach = reaches[i] * distance;
@@ -44,7 +45,8 @@ internal sealed class SunShadows(ShadowMaps maps)
             view.Cascades[i] = new(centre, 1f / radius);
 
             var toMap = view.WorldToSun * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1f / radius);
-            maps.Paint(i, view with { ViewProjection = toMap }, new(Smallest: texel * SmallestCasterTexels));
+            var casters = hasSceneryMap && i == reaches.Length - 1 ? Casters.AllButScenery : Casters.All;
+            maps.Paint(i, view with { ViewProjection = toMap }, new(casters, texel * SmallestCasterTexels));
         }
 
         var softness = sun.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;

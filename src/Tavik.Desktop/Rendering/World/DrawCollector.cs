@@ -36,7 +36,8 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
     public void CollectCasters(VisibleSet visible, in Frustum frustum, in CasterFilter filter)
     {
         Solid.Clear();
-        foreach (ref readonly var sighting in filter.OnlyScenery ? visible.GatherScenery() : visible.Sightings)
+        var candidates = filter.Kind == Casters.Scenery ? visible.GatherScenery() : visible.Sightings;
+        foreach (ref readonly var sighting in candidates)
         {
             if (frustum.Touches(sighting.Bounds) && filter.Admits(sighting))
                 Add(sighting with { Distance = 0f }, default, asCaster: true);

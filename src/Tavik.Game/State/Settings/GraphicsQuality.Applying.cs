@@ -45,6 +45,12 @@ public static partial class GraphicsQuality
             Stage.All<Light>(includeInactive: true).Where(light => light.Shadows != ShadowKind.None)
         );
         foreach (var light in ShadowCasters)
-            light.Shadows = light.Kind == LightKind.Directional || preset.lightShadows ? shadows : ShadowKind.None;
+        {
+            // With shadows off, a sun that is not realtime still keeps the scenery's, which cost next to nothing.
+            var isSun = light.Kind == LightKind.Directional;
+            if (isSun && !light.IsRealtime && shadows == ShadowKind.None)
+                continue;
+            light.Shadows = isSun || preset.lightShadows ? shadows : ShadowKind.None;
+        }
     }
 }

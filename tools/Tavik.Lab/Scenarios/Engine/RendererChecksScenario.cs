@@ -26,7 +26,10 @@ internal sealed class RendererChecksScenario : Scenario
         ];
         foreach (var check in checks)
         {
-            play.Boot(() => RenderingSets.AddCamera(new(0f, 1f, -4f), Vector3.Up).Background = Color.Black);
+            play.Boot(
+                () => RenderingSets.AddCamera(new(0f, 1f, -4f), Vector3.Up).Background = Color.Black,
+                RenderingSets.UseHighestLevel
+            );
             check(play);
         }
     }

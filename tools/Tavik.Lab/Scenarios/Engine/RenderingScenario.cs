@@ -1,3 +1,4 @@
+using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Lab.Scenarios.Engine;
@@ -52,9 +53,9 @@ internal sealed class RenderingScenario : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(RenderingSets.Room);
+        play.Boot(RenderingSets.Room, RenderingSets.UseHighestLevel);
         play.Picture("room");
-        play.Boot(RenderingSets.Street);
+        play.Boot(RenderingSets.Street, RenderingSets.UseHighestLevel);
         play.Picture("street");
         play.Picture("close-up", CloseUp);
         play.Picture("from-above", new(new(-14f, 16f, -14f), new(0f, 0f, 14f), 60f));
@@ -67,8 +68,12 @@ internal sealed class RenderingScenario : Scenario
             450
         );
         ShowEffects(play);
-        (RenderQuality.Msaa, RenderQuality.ShadowDistance) = (1, 0.5f);
-        play.Picture("street-without-cascades", new(new(3f, 2.2f, 3f), new(-2f, 1.5f, 16f), 60f));
+        foreach (var level in new[] { GraphicsLevel.Potato, GraphicsLevel.Normal, GraphicsLevel.High })
+        {
+            GraphicsQuality.SetLevel(level);
+            play.Frames();
+            play.Picture($"street-on-{level}", new(new(0.5f, 2.2f, -1f), new(-2f, 1f, 10f), 60f));
+        }
         ShowRain(play);
         Ride(play);
     }

@@ -1,5 +1,7 @@
 using Tavik.Content.Modelling;
+using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Lab.Scenarios.Engine;
 
@@ -17,6 +19,8 @@ internal static class RenderingSets
         Color.Hex(0xF5BE9A),
         Color.Hex(0xF4DF8E),
     ];
+
+    public static void UseHighestLevel() => GraphicsQuality.BeginTemporary(GraphicsLevel.Max);
 
     public static Camera AddCamera(Vector3 eye, Vector3 target)
     {
@@ -53,6 +57,7 @@ internal static class RenderingSets
         for (var z = 4f; z < 300f; z += 6f)
             ground.Panel(new(0f, 0f, z), new(0.15f, 3f), Vector3.Up);
         ground.Build("Ground").Place().IsStatic = true;
+        new SceneObject("Road").Add(new BoxCollider { Center = Vector3.Down, Size = new(9f, 2f, 1200f) });
         Shapes();
         BentPost();
         Houses();
@@ -164,6 +169,7 @@ internal static class RenderingSets
         var foot = new SceneObject("Post") { Position = new(-1.6f, 0f, 2.6f) };
         var bend = foot.Child("Bend", Vector3.Up);
         bend.LocalRotation = Quaternion.Euler(0f, 0f, -50f);
+        foot.Add(new GroundShadow(new(0.9f)));
         foot.Add(new SkinnedRenderer(post.Mesh, [foot, bend], post.Materials) { Reach = 2f });
     }
 

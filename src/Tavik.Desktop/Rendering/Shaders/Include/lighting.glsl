@@ -23,10 +23,10 @@ vec3 surroundings(vec3 direction, float smoothness) {
     return expandHighlights(toLinear(seen)) * reflectionStrength;
 }
 
-// Sky from above, ground from below, and on walls turned from the sun the warm light that sunlit ones throw back.
+// Sky from above, ground from below, and on walls the warm light that the sunlit street throws back at them.
 vec3 ambientLight(vec3 normal) {
-    float turnedAway = saturate(0.35 * (1.0 - abs(normal.y)) - dot(normal.xz, toSun.xz));
-    return mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + sunLight * (0.11 * turnedAway);
+    float bounced = 0.08 * (1.0 - abs(normal.y)) + 0.04 * saturate(-dot(normal.xz, toSun.xz));
+    return mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + sunLight * bounced;
 }
 
 // Light reaches a little past the edge of a round shape, which keeps it soft.

@@ -1,17 +1,21 @@
 #include "view.glsl"
 
-// The share of light that passes at a place in a shadow map, (u, v, layer, depth), weighing 4 x 4 texels by a cubic
-// spline. Each of the four taps is placed so that the hardware's own blend of 2 x 2 gives the right weights.
+// The share of light that passes at a place in a shadow map, (u, v, layer, depth), weighing 5 x 5 texels by a tent.
+// Each of the nine taps is placed so that the hardware's own blend of 2 x 2 gives the right weights.
 float sampleSoftly(sampler2DArrayShadow map, vec4 at, float texel) {
-    vec2 grid = at.xy / texel - 0.5;
+    vec2 grid = at.xy / texel + 0.5;
     vec2 f = fract(grid);
-    vec2 inner = 2.0 / 3.0 + f * f * (0.5 * f - 1.0);
-    vec2 first = inner + (1.0 - f) * (1.0 - f) * (1.0 - f) / 6.0;
-    vec2 low = (floor(grid) - 0.5 + inner / first) * texel;
-    vec2 high = (floor(grid) + 1.5 + f * f * f / (6.0 - 6.0 * first)) * texel;
-    float below = mix(texture(map, vec4(high.x, low.y, at.zw)), texture(map, vec4(low, at.zw)), first.x);
-    float above = mix(texture(map, vec4(high, at.zw)), texture(map, vec4(low.x, high.y, at.zw)), first.x);
-    return mix(above, below, first.y);
+    vec2 corner = floor(grid) - 0.5;
+    vec2 weights[3] = vec2[](4.0 - 3.0 * f, vec2(7.0), 1.0 + 3.0 * f);
+    vec2 offsets[3] = vec2[]((3.0 - 2.0 * f) / weights[0] - 2.0, (3.0 + f) / 7.0, f / weights[2] + 2.0);
+    float sum = 0.0;
+    for (int y = 0; y < 3; y++) {
+        for (int x = 0; x < 3; x++) {
+            vec2 tap = (corner + vec2(offsets[x].x, offsets[y].y)) * texel;
+            sum += weights[x].x * weights[y].y * texture(map, vec4(tap, at.zw));
+        }
+    }
+    return sum / 144.0;
 }
 
 float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel) {
@@ -24,7 +28,7 @@ float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel) {
 
 // How many texels a point is lifted off its surface, so that the filter does not find the surface itself.
 #ifdef SOFT_SHADOWS
-const float ShadowLift = 1.8;
+const float ShadowLift = 2.2;
 #else
 const float ShadowLift = 1.2;
 #endif
@@ -41,8 +45,10 @@ const float SceneryReach = 104.0;
 // The point and its normal are in the sun's space.
 float sceneryVisibility(vec3 point, vec3 normal, float away) {
     // The sun's side of a wall needs little lift; one that the light only grazes needs all.
-    point += normal * (SceneryMetres * SceneryTexel * (2.0 + 1.2 * normal.z));
-    vec4 at = vec4(point.xy / SceneryMetres, 0.0, (point.z - 0.05) * (0.5 / SceneryHalfDepth) + 0.5);
+    point += normal * (SceneryMetres * SceneryTexel * (2.4 + 1.2 * normal.z));
+    // Far things are drawn lighter than they were cast, and must not fall into their own shadow.
+    point.z -= 0.05 + away * away * 0.00016;
+    vec4 at = vec4(point.xy / SceneryMetres, 0.0, point.z * (0.5 / SceneryHalfDepth) + 0.5);
     float seen = sampleSoftly(sceneryShadowMap, at, SceneryTexel);
     return mix(1.0, seen, saturate((SceneryReach - away) * 4.0 / SceneryReach));
 }
@@ -67,18 +73,19 @@ float cascadeVisibility(vec3 point, vec3 normal) {
 }
 #endif
 
-// Near the camera the cascades tell; where they end, the scenery's map takes over.
+// The last cascade leaves the scenery to the scenery's map, which therefore fades in towards the rim of the one before.
 float sunVisibility(vec3 position, vec3 normal) {
     vec3 point = mat3(worldToSun) * position;
     normal = mat3(worldToSun) * normal;
     float away = distance(position, eye);
 #if CASCADES > 0
     float near = saturate((shadowDistance - away) * 5.0 / shadowDistance);
-    float seen = 0.0;
+    float far = saturate((distance(point, cascades[CASCADES - 2].xyz) * cascades[CASCADES - 2].w - 0.8) * 6.0);
+    float seen = 1.0;
     if (near > 0.0)
-        seen += near * cascadeVisibility(point, normal);
-    if (near < 1.0)
-        seen += (1.0 - near) * sceneryVisibility(point, normal, away);
+        seen = mix(1.0, cascadeVisibility(point, normal), near);
+    if (far > 0.0)
+        seen = min(seen, mix(1.0, sceneryVisibility(point, normal, away), far));
     return seen;
 #else
     return sceneryVisibility(point, normal, away);
