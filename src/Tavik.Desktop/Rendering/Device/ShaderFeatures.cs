@@ -26,6 +26,7 @@ internal enum ShaderFeatures
     Bloom = 1 << 13,
     Blur = 1 << 14,
     Aberration = 1 << 15,
+    Glyphs = 1 << 30,
     SceneryShadows = 1 << 16,
 }
 

@@ -4,7 +4,7 @@ using Tavik.Platform.Ui;
 
 namespace Tavik.Desktop.Rendering.Ui;
 
-/// <summary>Draws canvases into the bound framebuffer, with one call for each change of picture.</summary>
+/// <summary>Draws canvases into the bound framebuffer.</summary>
 internal sealed class CanvasPainter(GlDevice device)
 {
     private readonly UiMesh _mesh = new();
@@ -44,23 +44,32 @@ internal sealed class CanvasPainter(GlDevice device)
         _glyphs.Refresh();
         _quads.Fill(_mesh.Vertices);
 
-        var program = device.Shaders.Use("ui");
-        program.Set("canvasToClip", canvas.LocalToWorld * worldToClip);
+        device.SetState(Blending.Alpha, depth);
+
+        var canvasToClip = canvas.LocalToWorld * worldToClip;
+        var batches = _mesh.Batches;
+        for (var i = 0; i < batches.Length; i++)
+            Paint(
+                batches[i],
+                i + 1 < batches.Length ? batches[i + 1].FirstVertex : _mesh.Vertices.Length,
+                canvasToClip
+            );
+    }
+
+    private void Paint(UiBatch batch, int endVertex, Matrix4x4 canvasToClip)
+    {
+        var features =
+            (batch.Picture is null ? ShaderFeatures.None : ShaderFeatures.BaseMap)
+            | (batch.HasGlyphs ? ShaderFeatures.Glyphs : ShaderFeatures.None);
+        var program = device.Shaders.Use("ui", features);
+        program.Set("canvasToClip", canvasToClip);
         program.Set("glyphTexel", Vector2.One / new Vector2(GlyphAtlas.Width, GlyphAtlas.Height));
         program.Set("glyphSpread", GlyphAtlas.Spread);
         program.SetTexture("glyphs", _glyphs.Handle);
-        device.SetState(Blending.Alpha, depth);
+        program.SetTexture("picture", batch.Picture);
 
-        var batches = _mesh.Batches;
-        for (var i = 0; i < batches.Length; i++)
-        {
-            var end = i + 1 < batches.Length ? batches[i + 1].FirstVertex : _mesh.Vertices.Length;
-            var quads = (end - batches[i].FirstVertex) / 4;
-            if (quads == 0)
-                continue;
-            program.SetTexture("picture", batches[i].Picture);
-            _quads.Draw(batches[i].FirstVertex / 4, quads);
-            device.CountDraw(quads * 2);
-        }
+        var quads = (endVertex - batch.FirstVertex) / 4;
+        _quads.Draw(batch.FirstVertex / 4, quads);
+        device.CountDraw(quads * 2);
     }
 }

@@ -68,15 +68,16 @@ void main()
     vec2 alongX = dFdx(uv);
     vec2 alongY = dFdy(uv);
     fragment = color;
+#ifdef GLYPHS
     if (ink == GLYPH)
-    {
         fragment.a *= glyphCoverage(alongX, alongY);
-    }
-    else if (ink == PICTURE)
-    {
-        fragment *= textureGrad(picture, uv, alongX, alongY);
-    }
-    else if (ink == FEATHERED)
+#endif
+#ifdef BASE_MAP
+    vec4 texel = texture(picture, uv);
+    if (ink == PICTURE)
+        fragment *= texel;
+#endif
+    if (ink == FEATHERED)
     {
         vec2 perPixel = sqrt(alongX * alongX + alongY * alongY) + 1e-6;
         vec2 covered = clamp((1.0 - abs(uv)) / perPixel + 0.5, 0.0, 1.0);

@@ -89,10 +89,11 @@ public sealed partial class CoinHud
         return landed;
     }
 
+    /// <summary>It sinks from under the block, because gold could not be read over the XP bar.</summary>
     private void PlaceGainText(float progress, Vector2 icon)
     {
         _gainText.Active = progress is >= 0f and < 1f;
-        _gainText.Offset = icon + new Vector2(60f, -36f - 34f * progress);
+        _gainText.Offset = icon + new Vector2(60f, -74f - 34f * progress);
         _gainText.Alpha = Scalar.InverseLerp(1f, 0.7f, progress);
     }
 

@@ -61,15 +61,14 @@ public sealed partial class UiMesh
 
     internal void Picture(Texture picture, Rect area, Rect source, Color color)
     {
-        Use(picture);
+        _picture = picture;
         Rectangle(area, source, color, Ink.Picture);
     }
 
     /// <summary>The slice between the centre and two points given as shares of the area.</summary>
     internal void Wedge(Texture? picture, Rect area, Rect source, Vector2 from, Vector2 to, Color color)
     {
-        if (picture is not null)
-            Use(picture);
+        _picture = picture;
         var ink = picture is null ? Ink.Solid : Ink.Picture;
         foreach (var share in (ReadOnlySpan<Vector2>)[new(0.5f), from, to, to])
             Corner(area.Min + area.Size * share, source.Min + source.Size * share, color, ink);

@@ -6,6 +6,9 @@ namespace Tavik.Platform.Ui;
 /// <summary>A canvas flattened into quads, in drawing order. Graphics add their shapes in their own coordinates.</summary>
 public sealed partial class UiMesh
 {
+    /// <summary>In square canvas units.</summary>
+    private const float LargeArea = 16000f;
+
     // No larger, or the shader's distances to the clip lose their precision.
     private static readonly Rect Everywhere = Rect.Centered(Vector2.Zero, new(2e4f));
 
@@ -15,6 +18,7 @@ public sealed partial class UiMesh
     private Matrix3x2 _toCanvas;
     private Rect _clip;
     private Color _tint;
+    private Texture? _picture;
 
     internal UiMesh() { }
 
@@ -31,7 +35,6 @@ public sealed partial class UiMesh
         _canvas = canvas;
         _vertices.Clear();
         _batches.Clear();
-        _batches.Add(new(null, 0));
         AddTree(canvas, Matrix3x2.Identity, canvas.IsInWorld ? Everywhere : canvas.Rect, opacity: 1f);
     }
 
@@ -60,8 +63,15 @@ public sealed partial class UiMesh
     private void AddGraphic(Graphic graphic)
     {
         var first = _vertices.Count;
+        _picture = null;
         graphic.Draw(this);
         var count = _vertices.Count - first;
+        if (count == 0)
+            return;
+        AddBatch(
+            new(first, _picture, graphic is Label, graphic is Image && graphic.Width * graphic.Height > LargeArea)
+        );
+
         if (graphic.Shadow is { } shadow)
             PutBehind(count, shadow.Color, new(shadow.X, shadow.Y));
         if (graphic.Outline is not { } outline)
@@ -90,13 +100,12 @@ public sealed partial class UiMesh
         }
     }
 
-    private void Use(Texture picture)
+    private void AddBatch(UiBatch batch)
     {
-        var current = _batches[^1];
-        if (current.Picture is null)
-            _batches[^1] = current with { Picture = picture };
-        else if (current.Picture != picture)
-            _batches.Add(new(picture, _vertices.Count));
+        if (_batches is [.., var last] && last.JoinedWith(batch) is { } joined)
+            _batches[^1] = joined;
+        else
+            _batches.Add(batch);
     }
 
     private void Corner(Vector2 position, Vector2 uv, Color color, Ink ink) =>

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Platform.Ui;
 
@@ -19,6 +18,3 @@ internal enum Ink
 /// <summary>A corner of a quad, in the units of its canvas. The clip is left, bottom, right, top.</summary>
 [StructLayout(LayoutKind.Sequential)]
 internal record struct UiVertex(Vector2 Position, Vector2 Uv, Vector4 Clip, Pixel Color, float Ink);
-
-/// <summary>A run of quads that needs no picture but one.</summary>
-internal record struct UiBatch(Texture? Picture, int FirstVertex);

@@ -1,11 +1,12 @@
 using Tavik.Game.State.Hud;
+using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.State;
 
-/// <summary>The HUD at its fullest: the longest toast, the largest balance, and the typing overlay.</summary>
+/// <summary>The HUD at its fullest: the longest toast, the largest balance, the typing overlay and the loader.</summary>
 internal sealed class HudKit : Scenario
 {
     public override string Name => "hud-kit";
@@ -34,5 +35,11 @@ internal sealed class HudKit : Scenario
         play.Picture("typing");
         play.Click("OK");
         play.ExpectEqual("SEPEDA77", typed);
+
+        SceneLoader.Load(Stage.Current.Name, Font.Heading, fadeSeconds: 0.6f);
+        play.Seconds(0.5f);
+        play.ExpectText("MEMUAT.");
+        play.Picture("loading");
+        play.Until(() => !SceneLoader.IsLoading);
     }
 }
