@@ -68,9 +68,13 @@ public sealed class GlRenderer : IRenderer
 
     public void Read(RenderTarget target, Span<Pixel> pixels) => _device.Textures.FramebufferOf(target).Read(pixels);
 
-    /// <summary>Null when the camera's effects are off or would change nothing.</summary>
+    /// <summary>Null when the camera's effects are off or would change nothing; a mirror's picture gets them where it is seen.</summary>
     private static ColorGrade? EffectsOf(Camera camera) =>
-        camera.PostProcessing && GradingVolume.Blended is var grade && grade != new ColorGrade() ? grade : null;
+        camera is { PostProcessing: true, ClipPlane: null }
+        && GradingVolume.Blended is var grade
+        && grade != new ColorGrade()
+            ? grade
+            : null;
 
     private void DrawCameras(Framebuffer screen)
     {

@@ -110,7 +110,7 @@ public sealed class Camera : Component
     {
         (FieldOfView, NearClip, FarClip) = (source.FieldOfView, source.NearClip, source.FarClip);
         (OrthographicSize, AspectOverride) = (source.OrthographicSize, source.Aspect);
-        (LayerMask, Background) = (source.LayerMask, source.Background);
+        (LayerMask, Background, SmoothsEdges) = (source.LayerMask, source.Background, false);
         var upsideDown = new Vector2(1f, -1f);
         (ProjectionScale, ProjectionShift) = (source.ProjectionScale * upsideDown, source.ProjectionShift * upsideDown);
 
