@@ -1,3 +1,5 @@
+using Tavik.Game.State.Cloud;
+using Tavik.Game.State.Ads;
 using Tavik.Game.Items;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
@@ -28,6 +30,10 @@ public static class Startup
         RedeemCodes.ResetStatics();
         RaceCatalog.ResetStatics();
         BikeStatCalc.ResetStatics();
+        AdService.ResetStatics();
+        RewardedAds.ResetStatics();
+        PlayGamesLogin.ResetStatics();
+        CloudSave.ResetStatics();
     }
 
     public static void BeforeFirstScene()
@@ -38,5 +44,8 @@ public static class Startup
     public static void AfterFirstScene()
     {
         MusicPlayer.Boot();
+        AdService.Boot();
+        CloudSave.Init();
+        PlayGamesLogin.AutoSignIn();
     }
 }

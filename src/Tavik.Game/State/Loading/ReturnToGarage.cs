@@ -1,3 +1,4 @@
+using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
@@ -15,7 +16,7 @@ public sealed class ReturnToGarage : Component
         if (SceneLoader.IsLoading)
             return;
         CursorLock.SetLocked(false);
-        // PENDING: call AdService.TryShowInterstitial here
+        AdService.TryShowInterstitial();
         SceneLoader.Load(SceneNames.Garage, Font, FadeSeconds);
     }
 }

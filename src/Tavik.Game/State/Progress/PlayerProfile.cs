@@ -1,3 +1,5 @@
+using Tavik.Game.State.Cloud;
+using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Saving;
 
@@ -47,7 +49,7 @@ public static class PlayerProfile
     {
         if (IsChosen(storedName))
             return storedName;
-        var accountName = ""; // PENDING: PlayGamesLogin.PlayerName
+        var accountName = PlayGamesLogin.PlayerName;
         return string.IsNullOrWhiteSpace(accountName) ? GuestName : Shortened(accountName);
     }
 
@@ -70,9 +72,11 @@ public static class PlayerProfile
 
     public static void SetTutorialDone(bool done)
     {
+        var justFinished = done && !TutorialDone;
         Profile.tutorialDone = done;
         SaveManager.Save();
-        // PENDING: call AdService.NotifyTutorialDone here
+        if (justFinished)
+            AdService.NotifyTutorialDone();
     }
 
     public static int XpToNext(int level) => Progression.XpToNext(level);

@@ -1,3 +1,4 @@
+using Tavik.Game.State.Cloud;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
@@ -21,7 +22,8 @@ public static partial class SaveManager
         if (TryRead(Path, out _data))
             return _data;
 
-        // PENDING: call CloudSave.DistrustLocalSave here
+        if (!IsRedirected)
+            CloudSave.DistrustLocalSave();
         if (TryRead(BackupPath, out _data))
         {
             Log.Warning("SaveManager: file utama rusak, memakai cadangan.");

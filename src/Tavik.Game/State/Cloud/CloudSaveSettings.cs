@@ -1,0 +1,7 @@
+namespace Tavik.Game.State.Cloud;
+
+public sealed class CloudSaveSettings
+{
+    /// <summary>Between two uploads during play. Leaving the game uploads at once.</summary>
+    public float minUploadIntervalSeconds = 180f;
+}
