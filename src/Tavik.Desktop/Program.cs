@@ -1,3 +1,4 @@
+using Tavik.Platform.Services;
 using System.Diagnostics;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
@@ -42,6 +43,7 @@ internal static class Program
             Seed = Environment.TickCount,
             Renderer = new GlRenderer(window.Gl),
             Shell = new DesktopShell(window),
+            Account = new LocalAccount(new DiskFileStore(options.CloudFolder)),
             Repeatable = false,
             HasAudioDevice = audio is not null,
             HasTouchscreen = EventPump.HasTouchscreen,

@@ -1,6 +1,6 @@
-using Tavik.Game.State.Cloud;
-using Tavik.Game.State.Ads;
 using Tavik.Game.Items;
+using Tavik.Game.State.Ads;
+using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Music;

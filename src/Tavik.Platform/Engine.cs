@@ -1,3 +1,4 @@
+using Tavik.Platform.Services;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -11,6 +12,8 @@ namespace Tavik.Platform;
 /// <summary>Boots a game on a <see cref="Platform.Host"/> and steps it frame by frame, on one thread.</summary>
 public static class Engine
 {
+    private static readonly TimeSpan LongestWaitAtShutdown = TimeSpan.FromSeconds(3);
+
     /// <summary>The window lost focus or is about to close: the moment to write things down.</summary>
     public static event Action? WentToBackground;
 
@@ -67,10 +70,11 @@ public static class Engine
 
     public static void BringToForeground() => Raise(CameToForeground);
 
-    /// <summary>Ends the game in good order: to the background, then quitting.</summary>
+    /// <summary>Ends the game in good order: to the background, a moment for uploads to finish, then quitting.</summary>
     public static void Shutdown()
     {
         SendToBackground();
+        Replies.Finish(LongestWaitAtShutdown);
         IsRunning = false;
         Raise(Quitting);
         Unload();
@@ -84,6 +88,7 @@ public static class Engine
         Devices.BeginFrame();
         Mixer.Advance(Clock.RealDelta);
         Scheduler.StartNewcomers();
+        Replies.Deliver();
         UiSystem.BeginFrame();
         var dt = Clock.FrameDelta;
 
@@ -120,13 +125,14 @@ public static class Engine
     private static void Unload()
     {
         (WentToBackground, CameToForeground, Quitting) = (null, null, null);
+        Replies.Clear();
         Stage.Close();
         Scheduler.Clear();
         PhysicsWorld.Reset();
     }
 
     // One listener's failure must not keep the next from saving.
-    private static void Raise(Action? listeners)
+    internal static void Raise(Action? listeners)
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {

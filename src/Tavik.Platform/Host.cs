@@ -18,6 +18,10 @@ public sealed record Host
 
     public IShell Shell { get; init; } = new ScriptedShell();
 
+    public IAdNetwork Ads { get; init; } = new LocalAds();
+
+    public IAccountService Account { get; init; } = new LocalAccount(new MemoryFileStore());
+
     /// <summary>Background work is waited for, so that one seed and input give one run, frame for frame.</summary>
     public bool Repeatable { get; init; } = true;
 

@@ -37,6 +37,7 @@ internal sealed partial class Playthrough : IDisposable
             Calendar = Calendar,
             Seed = settings.Seed,
             Shell = Shell,
+            Account = new LocalAccount(new DiskFileStore(Path.Combine(DataFolder, "cloud"))),
             Renderer = _window is null ? null : new GlRenderer(_window.Gl),
         };
         Screen.Resize(settings.Size.Width, settings.Size.Height);

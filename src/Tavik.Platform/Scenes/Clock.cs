@@ -38,6 +38,9 @@ public static class Clock
 
     public static DateTime LocalNow => Engine.Host.Calendar.GetLocalNow().DateTime;
 
+    /// <summary>Something outside the game covers it, so game time stands still whatever its <see cref="Scale"/>.</summary>
+    internal static bool Suspended { get; set; }
+
     internal static float FrameDelta { get; private set; }
 
     internal static double ExactTime { get; private set; }
@@ -51,7 +54,7 @@ public static class Clock
     {
         FrameCount++;
         RealDelta = CaptureFrameRate > 0 ? 1f / CaptureFrameRate : realSeconds;
-        FrameDelta = MathF.Min(RealDelta, MaxDelta) * Scale;
+        FrameDelta = Suspended ? 0f : MathF.Min(RealDelta, MaxDelta) * Scale;
         ExactRealTime += RealDelta;
         ExactTime += FrameDelta;
     }

@@ -39,7 +39,10 @@ public sealed class LocalAccount(IFileStore cloud) : IAccountService
     public void Read(string slot, Action<ServiceStatus, byte[]> done)
     {
         byte[] bytes = [];
-        Request(() => bytes = cloud.Exists(DataFile(slot)) ? cloud.Read(DataFile(slot)) : [], status => done(status, bytes));
+        Request(
+            () => bytes = cloud.Exists(DataFile(slot)) ? cloud.Read(DataFile(slot)) : [],
+            status => done(status, bytes)
+        );
     }
 
     public void Commit(string slot, byte[] bytes, string description, Action<ServiceStatus> done)

@@ -26,8 +26,18 @@ internal sealed class SimulatedAdCard : Component
 
         var band = Image.Box("Pita", card, Gold).AlongTop(44f);
         _ = new Label("Tanda", band, 20, Align.MiddleCenter, Ink, "IKLAN (SIMULASI)") { Bold = true };
-        new Label("Judul", card, 44, Align.MiddleCenter, text: "ISTIRAHAT SEBENTAR") { Font = Font.Heading }.AlongTop(64f, 74f);
-        new Label("Teks", card, 18, Align.MiddleCenter, Color.Grey(0.75f), "Ini bukan iklan sungguhan. Minum dulu, yuk!").AlongTop(30f, 140f);
+        new Label("Judul", card, 44, Align.MiddleCenter, text: "ISTIRAHAT SEBENTAR") { Font = Font.Heading }.AlongTop(
+            64f,
+            74f
+        );
+        new Label(
+            "Teks",
+            card,
+            18,
+            Align.MiddleCenter,
+            Color.Grey(0.75f),
+            "Ini bukan iklan sungguhan. Minum dulu, yuk!"
+        ).AlongTop(30f, 140f);
 
         _countdown = new Label("Hitung", card, 18, Align.MiddleCenter, Gold).AlongBottom(30f, 56f);
         _bar = Image.Box("Isi", Image.Box("Bar", card, Color.White.WithAlpha(0.15f)).AlongBottom(8f, 40f, 60f), Gold);

@@ -33,10 +33,13 @@ public static partial class CloudSave
 
     private static void Reconcile(SaveData local, SaveData cloud, byte[] cloudBytes)
     {
-        var descendsFromCloud = Preferences.GetString(MarkerKey) is { Length: > 0 } marker && marker == cloud.savedAtUtc;
+        var descendsFromCloud =
+            Preferences.GetString(MarkerKey) is { Length: > 0 } marker && marker == cloud.savedAtUtc;
         if (descendsFromCloud && local.savedAtUtc != cloud.savedAtUtc)
             UploadNow();
-        else if (descendsFromCloud || (local.profile.xp == cloud.profile.xp && local.wallet.coins == cloud.wallet.coins))
+        else if (
+            descendsFromCloud || (local.profile.xp == cloud.profile.xp && local.wallet.coins == cloud.wallet.coins)
+        )
             Resolve(cloud.savedAtUtc, cloud.savedAtUtc);
         else
         {
@@ -67,7 +70,10 @@ public static partial class CloudSave
         if (!SaveManager.Import(cloudBytes))
         {
             SetState(CloudState.Failed);
-            CloudSavePopup.Show("Data cloud tidak bisa dipakai. Data di HP ini tidak diubah.", new CloudSavePopup.Choice("OK"));
+            CloudSavePopup.Show(
+                "Data cloud tidak bisa dipakai. Data di HP ini tidak diubah.",
+                new CloudSavePopup.Choice("OK")
+            );
             return;
         }
 

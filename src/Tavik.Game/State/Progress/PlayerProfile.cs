@@ -1,5 +1,5 @@
-using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Ads;
+using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Saving;
 

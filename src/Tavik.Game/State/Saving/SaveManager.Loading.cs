@@ -1,7 +1,7 @@
-using Tavik.Game.State.Cloud;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
+using Tavik.Game.State.Cloud;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Game.State.Saving;
