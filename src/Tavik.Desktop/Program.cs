@@ -1,8 +1,8 @@
-using Tavik.Platform.Services;
 using System.Diagnostics;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
+using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Desktop;

@@ -1,9 +1,9 @@
-using Tavik.Platform.Services;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
+using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
 
