@@ -1,7 +1,10 @@
 using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
 using Tavik.Content.Town.Layout;
+using Tavik.Content.Sounds;
+using Tavik.Content.Sounds.Music;
 using Tavik.Game;
+using Tavik.Game.State.Music;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Content;
@@ -28,6 +31,8 @@ public static class GameContent
         UiIconSet.AddTo(library);
         HairTextures.AddTo(library);
         library.AddTownTexts();
+        BikeSounds.AddTo(library);
+        library.Add(MusicPlaylist.AssetPath, () => new MusicPlaylist(Songs.All()));
         return library;
     }
 }

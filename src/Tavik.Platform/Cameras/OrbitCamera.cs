@@ -1,3 +1,5 @@
+using Tavik.Platform.Physics;
+
 namespace Tavik.Platform.Cameras;
 
 /// <summary>A third-person view: it circles the object that it follows, looks at it, and keeps out of walls.</summary>
@@ -19,6 +21,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     private static readonly Vector3 LongestTrail = new(1.2f, 0.6f, 1.2f);
 
+    private readonly Hit[] _hits = new Hit[16];
     private SceneObject? _tracked;
     private Vector3 _lastTarget;
     private Vector3 _trail;
@@ -111,9 +114,15 @@ public sealed class OrbitCamera : VirtualCamera
         );
     }
 
-    private static float FreeDistance(Vector3 pivot, Vector3 direction, float wanted)
+    /// <summary>Only fixed scenery is in the way: riders, walkers, traffic and props would make the view twitch.</summary>
+    private float FreeDistance(Vector3 pivot, Vector3 direction, float wanted)
     {
-        // PENDING: sphere cast.
-        return MathF.Max(wanted, NearestDistance + ClearanceRadius);
+        var count = Casts.SphereAll(pivot, ClearanceRadius, direction, wanted, _hits, ~Layers.Mask(Layers.Props));
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (hit.Body is null && hit.Collider is not CharacterMover)
+                return MathF.Max(hit.Distance, NearestDistance);
+        }
+        return wanted;
     }
 }
