@@ -1,8 +1,8 @@
 using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
-using Tavik.Content.Town.Layout;
 using Tavik.Content.Sounds;
 using Tavik.Content.Sounds.Music;
+using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.State.Music;
 using Tavik.Platform.Storage;
