@@ -1,4 +1,5 @@
 using Tavik.Game.Items;
+using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
@@ -25,6 +26,7 @@ public static class Startup
         ProgressionData.ResetStatics();
         PlayerProfile.ResetStatics();
         TrainingStats.ResetStatics();
+        WalkInput.ResetStatics();
         Progression.ResetStatics();
         DailyMissions.ResetStatics();
         RedeemCodes.ResetStatics();

@@ -1,23 +1,171 @@
+using Tavik.Platform.Physics;
+
 namespace Tavik.Game.Player.Bike;
 
-// PENDING
-public sealed partial class BikeController : Component
+/// <summary>
+/// The arcade model of a bicycle. It keeps a signed speed of its own and writes the body's velocity, heading and roll;
+/// physics supplies gravity, collisions and the pitch of the ground. It needs a <see cref="Body"/> and a
+/// <see cref="BikeInput"/> on its object.
+/// </summary>
+/// <param name="stats">The shared tuning asset.</param>
+/// <param name="groundProbes">The front axle, then the rear one.</param>
+public sealed partial class BikeController(BikeStats? stats, params SceneObject[] groundProbes) : Component
 {
-    public Action<float>? Crashed;
-    public Action<float>? Jumped;
+    /// <summary>A time stamp from before the game began.</summary>
+    private const float Never = -10f;
 
-    public BikeStats? Stats { get; set; }
-    public float Speed { get; set; }
-    public bool IsGrounded { get; set; }
-    public float Mash { get; set; }
-    public float JumpCharge { get; set; }
-    public bool IsChargingJump { get; set; }
-    public bool IsWheelie { get; set; }
-    public float WheelieAmount { get; set; }
-    public float SwayDeg { get; set; }
-    public bool SteerLocked { get; set; }
-    public bool IsTaunting { get; set; }
-    public bool TauntContinuous { get; set; }
-    public bool TauntFollow { get; set; }
-    public int TauntCount { get; set; }
+    private const float StandstillSpeed = 0.05f;
+    private const float FallenFriction = 0.6f;
+
+    private readonly SceneObject[] _groundProbes = groundProbes;
+    private BikeStats _stats = stats!;
+    private BikeStats? _baseStats;
+    private Body _rb = null!;
+    private BikeInput _input = null!;
+
+    /// <summary>A wheelie came down; gives the highest <see cref="WheelieAmount"/> it reached.</summary>
+    public event Action<float>? FrontLanded;
+
+    /// <summary>A flight ended; gives its strength, 0..1.</summary>
+    public event Action<float>? Landed;
+
+    /// <summary>The lifted rear wheel came down hard; gives its strength, 0..1.</summary>
+    public event Action<float>? RearLanded;
+
+    /// <summary>Gives the jump's charge, 0..1.</summary>
+    public event Action<float>? Jumped;
+
+    /// <summary>A head-on impact; gives its severity, 0..1.</summary>
+    public event Action<float>? Crashed;
+
+    /// <summary>The lifted rear began to swing; gives the side steered to, -1 or 1.</summary>
+    public event Action<float>? RearSwung;
+
+    /// <summary>This bike's own copy of its tuning, once it is awake.</summary>
+    public BikeStats? Stats => _stats;
+
+    /// <summary>The shared asset that <see cref="Stats"/> was cloned from.</summary>
+    public BikeStats? BaseStats => _baseStats ?? _stats;
+
+    public BikePartData[] Parts { get; init; } = [];
+
+    /// <summary>Along the direction of travel, in metres a second; negative while reversing.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>Fallen: the model rests and the body tumbles freely.</summary>
+    public bool IsDown { get; private set; }
+
+    public SceneObject? FrontWheelPoint => _groundProbes is [var front, ..] ? front : null;
+
+    public SceneObject? RearWheelPoint => _groundProbes is [_, var rear, ..] ? rear : null;
+
+    /// <summary>Swaps the tuning asset, if the controller has not woken yet.</summary>
+    public void SetBaseStats(BikeStats? asset)
+    {
+        if (_baseStats is null && asset is not null)
+            _stats = asset;
+    }
+
+    /// <summary>Lays the bike down or stands it up. Either way it forgets all that it was doing.</summary>
+    public void SetDown(bool down)
+    {
+        IsDown = down;
+        (Speed, Mash, _tauntUntil) = (0f, 0f, 0f);
+        ResetTricks();
+        ResetSteering();
+        ResetFlight();
+        if (!IsAwake)
+            return;
+        if (down)
+            _rb.Friction = FallenFriction;
+        else
+            StandUp();
+    }
+
+    /// <summary>Stands the bike somewhere, at rest.</summary>
+    public void Place(Vector3 position, Quaternion rotation)
+    {
+        Owner.SetPose(position, rotation);
+        Owner.Require<Body>().Halt();
+        SetDown(false);
+    }
+
+    protected override void Wake()
+    {
+        _rb = Owner.Require<Body>();
+        _input = Owner.Require<BikeInput>();
+        _rb.Touched += OnTouch;
+        if (Stats is null)
+        {
+            Log.Error("[BikeController] BikeStats belum diisi di Inspector.");
+            Enabled = false;
+        }
+        else
+        {
+            (_baseStats, _stats) = (_stats, _stats.Clone());
+        }
+        StandUp();
+    }
+
+    protected override void Start() => RefreshLoadoutStats();
+
+    protected override void PhysicsStep(float dt)
+    {
+        if (IsDown || Stats is null)
+            return;
+
+        var handling = HandlingWithParts();
+        ProbeGround();
+        UpdateDrift(dt, ref handling);
+        UpdateTaunt(dt);
+        var drive = UpdateBoost(dt);
+        UpdateJump(dt);
+        _rb.Accelerate(Vector3.Down * _stats.extraGravity);
+
+        var attitude = Attitude.Of(_rb.Rotation);
+        UpdateWheelie(dt);
+        UpdateRearLift(dt);
+        if (IsGrounded)
+            RideOnGround(dt, attitude, handling, drive);
+        else
+            Fly(dt, attitude);
+    }
+
+    private void StandUp()
+    {
+        // The model does all the braking and gripping; real friction would only make the body lag behind it.
+        (_rb.Locks, _rb.Friction) = (MotionLocks.Roll, 0f);
+        _rb.AngularDamping = Stats?.pitchDamping ?? _rb.AngularDamping;
+    }
+
+    private Handling HandlingWithParts()
+    {
+        var (grip, rolling, yawRate, mass) = (_stats.lateralGrip, _stats.rollingDecel, _stats.maxYawRate, _stats.mass);
+        foreach (var part in Parts)
+        {
+            grip += part.gripAdd;
+            rolling *= part.rollingResistanceMultiplier;
+            yawRate *= part.steerAgilityMultiplier;
+            mass += part.massAdd;
+        }
+        _rb.Mass = MathF.Max(mass, 1f);
+        return new(MathF.Max(grip, 0f), rolling, yawRate);
+    }
+
+    private record struct Handling(float Grip, float Rolling, float YawRate);
+
+    /// <summary>How the body stands as a step begins; the pitch is in radians, nose up.</summary>
+    private readonly record struct Attitude(Vector3 Heading, Vector3 Right, float Pitch)
+    {
+        public static Attitude Of(Quaternion rotation)
+        {
+            var forward = rotation * Vector3.Forward;
+            var heading = forward.Flat.Normalized;
+            return new(
+                heading == Vector3.Zero ? Vector3.Forward : heading,
+                rotation * Vector3.Right,
+                MathF.Asin(Scalar.Clamp(forward.Y, -1f, 1f))
+            );
+        }
+    }
 }

@@ -1,12 +1,176 @@
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Input;
+
 namespace Tavik.Game.Player.Bike;
 
-// PENDING
+/// <summary>
+/// A bike's controls: the keyboard merged with the touch controls, or whatever code dictates. Presses are counted and
+/// releases stamped, so that none is lost between two physics steps.
+/// </summary>
 public sealed class BikeInput : Component
 {
-    public float Throttle { get; set; }
-    public float Brake { get; set; }
-    public float Steer { get; set; }
-    public float Reverse { get; set; }
-    public float ReverseHeldTime { get; set; }
-    public bool PedalDrive { get; set; }
+    /// <summary>For this long after the gas is let go, the rider still counts as pedalling.</summary>
+    public const float PedalGrace = 0.3f;
+
+    private const float Never = -10f;
+
+    private float _prevThrottle;
+    private float _lastThrottleTime = Never;
+    private bool _prevTaunt;
+    private bool _overridden;
+
+    public float Throttle { get; private set; }
+
+    /// <summary>The harder of the two brakes.</summary>
+    public float Brake { get; private set; }
+
+    public float FrontBrake { get; private set; }
+
+    public float RearBrake { get; private set; }
+
+    /// <summary>From -1, left, to 1, right.</summary>
+    public float Steer { get; private set; }
+
+    public float Reverse { get; private set; }
+
+    public bool Wheelie { get; private set; }
+
+    public int ThrottlePressCount { get; private set; }
+
+    /// <summary>Counts the presses of the front brake.</summary>
+    public int TauntPressCount { get; private set; }
+
+    public float ReverseHeldTime { get; private set; }
+
+    public bool JumpHeld { get; private set; }
+
+    /// <summary>When the jump control was let go, until that release is consumed.</summary>
+    public float JumpReleaseTime { get; private set; } = Never;
+
+    public bool HasJumpRelease => JumpReleaseTime > Never;
+
+    public bool PedalDrive => Throttle > 0f || Clock.Time - _lastThrottleTime < PedalGrace;
+
+    /// <summary>Full brake and nothing else.</summary>
+    public bool Locked { get; set; }
+
+    /// <summary>Only the brakes and the steering work.</summary>
+    public bool GasLocked { get; set; }
+
+    public float TouchThrottle { get; set; }
+
+    /// <summary>The rear brake, which also reverses.</summary>
+    public float TouchBrake { get; set; }
+
+    public float TouchFrontBrake { get; set; }
+
+    public float TouchSteer { get; set; }
+
+    public bool TouchWheelie { get; set; }
+
+    public bool TouchJump { get; set; }
+
+    /// <summary>Code drives the bike until <see cref="ClearOverride"/>. It can tap the gas to boost, too.</summary>
+    public void SetOverride(
+        float throttle = 0f,
+        float brake = 0f,
+        float steer = 0f,
+        float reverse = 0f,
+        bool wheelie = false,
+        bool jumpHeld = false,
+        float frontBrake = 0f
+    )
+    {
+        _overridden = true;
+        Apply(throttle, brake, steer, reverse, wheelie, jumpHeld, frontBrake);
+    }
+
+    public void ClearOverride() => _overridden = false;
+
+    public void ConsumeJumpRelease() => JumpReleaseTime = Never;
+
+    public void SetJumpHeld(bool held)
+    {
+        if (JumpHeld && !held)
+            JumpReleaseTime = Clock.Time;
+        JumpHeld = held;
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (_overridden)
+            return;
+        if (Locked)
+            HoldStill();
+        else
+            ReadDevices(TextEntry.Kb);
+    }
+
+    private void HoldStill()
+    {
+        (Steer, Reverse, Wheelie, Throttle, Brake) = (0f, 0f, false, 0f, 1f);
+        SetJumpHeld(false);
+        TrackEdges();
+    }
+
+    private void ReadDevices(Keyboard? keys)
+    {
+        // In slow frames the gas can come up and go down again unseen, and that is a tap all the same.
+        if (keys is not null && (keys.Pressed(Key.W) || keys.Pressed(Key.Up)) && Held(Key.W) != Held(Key.Up))
+            _prevThrottle = MathF.Min(_prevThrottle, TouchThrottle);
+
+        var free = !GasLocked;
+        var back = MathF.Max(Either(Key.S, Key.Down), TouchBrake);
+        Apply(
+            throttle: free ? MathF.Max(Either(Key.W, Key.Up), TouchThrottle) : 0f,
+            brake: Held(Key.Space) ? 1f : back,
+            steer: Either(Key.D, Key.Right) - Either(Key.A, Key.Left) + TouchSteer,
+            reverse: free ? back : 0f,
+            wheelie: free && (Held(Key.R) || TouchWheelie),
+            jumpHeld: free && (Held(Key.F) || TouchJump),
+            frontBrake: Held(Key.X) ? 1f : TouchFrontBrake
+        );
+
+        bool Held(Key key) => keys?.Held(key) ?? false;
+
+        float Either(Key letter, Key arrow) => Held(letter) || Held(arrow) ? 1f : 0f;
+    }
+
+    private void Apply(
+        float throttle,
+        float brake,
+        float steer,
+        float reverse,
+        bool wheelie,
+        bool jumpHeld,
+        float frontBrake
+    )
+    {
+        Throttle = Scalar.Clamp01(throttle);
+        RearBrake = Scalar.Clamp01(brake);
+        FrontBrake = Scalar.Clamp01(frontBrake);
+        Brake = MathF.Max(RearBrake, FrontBrake);
+        Steer = Scalar.Clamp(steer, -1f, 1f);
+        Reverse = Scalar.Clamp01(reverse);
+        Wheelie = wheelie;
+        SetJumpHeld(jumpHeld);
+        TrackEdges();
+    }
+
+    private void TrackEdges()
+    {
+        if (Throttle > 0f)
+        {
+            if (_prevThrottle <= 0f)
+                ThrottlePressCount++;
+            _lastThrottleTime = Clock.Time;
+        }
+        _prevThrottle = Throttle;
+        ReverseHeldTime = Reverse > 0f ? ReverseHeldTime + Clock.Delta : 0f;
+
+        var taunt = FrontBrake > 0f && !Locked;
+        if (taunt && !_prevTaunt)
+            TauntPressCount++;
+        _prevTaunt = taunt;
+    }
 }
