@@ -47,8 +47,8 @@ internal static class GarageMotions
             Torso = new(20f, 0f, 3f),
             Gaze = new(10f, 10f, 7f),
             LeftFoot = Foot.At(-0.05f, 0f, 0.46f) with { Knee = new(0f, 1f, 1f) },
-            RightFoot = Foot.At(-0.2f, 0.24f, 0.55f, 18f, -18f) with { Knee = new(0.25f, 1f, 0.6f) },
-            LeftHand = Hand.Free(-0.085f, -0.015f, 0.165f) with
+            RightFoot = Foot.At(-0.19f, 0.15f, 0.53f, 20f, -18f) with { Knee = new(0.25f, 1f, 0.6f) },
+            LeftHand = Hand.Free(-0.1f, -0.025f, 0.15f) with
             {
                 Elbow = new(0.1f, -1f, 0.4f),
                 Palm = new(-0.3f, 0f, -1f),

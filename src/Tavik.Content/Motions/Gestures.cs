@@ -4,7 +4,7 @@ namespace Tavik.Content.Motions;
 internal static class Gestures
 {
     public static Hand Salute { get; } =
-        Hand.Free(0.035f, 0.165f, 0.14f) with
+        Hand.Free(0.06f, 0.15f, 0.12f) with
         {
             Elbow = new(1f, -0.2f, 0.1f),
             Palm = new(-0.4f, -1f, 0.3f),
@@ -24,7 +24,7 @@ internal static class Gestures
         };
 
     public static Hand OnHip { get; } =
-        Hand.Free(0.045f, -0.31f, -0.015f) with
+        Hand.Free(0.05f, -0.32f, -0.02f) with
         {
             Elbow = new(1f, 0f, -0.4f),
             Palm = new(-1f, -0.3f, 0f),

@@ -12,8 +12,8 @@ internal static class Locomotion
 
     public static readonly Gait Walk = new(Speed: 1.5f, Period: 0.88f, Contact: 0.57f)
     {
-        Hips = 0.872f,
-        Bounce = -0.036f,
+        Hips = 0.875f,
+        Bounce = -0.03f,
         StepHeight = 0.05f,
         Strike = 20f,
         PushOff = 48f,
@@ -25,13 +25,13 @@ internal static class Locomotion
 
     public static readonly Gait Run = new(Speed: 3.8f, Period: 0.66f, Contact: 0.29f)
     {
-        Hips = 0.812f,
+        Hips = 0.82f,
         Bounce = 0.058f,
         Reach = 0.38f,
         StepHeight = 0.26f,
         Strike = 8f,
         PushOff = 58f,
-        Lean = 12f,
+        Lean = 15f,
         Twist = 9f,
         ArmSwing = 40f,
         ElbowBend = 88f,
@@ -42,8 +42,8 @@ internal static class Locomotion
     [
         new(Speed: 0.3f, Period: 1.4f, Contact: 0.66f)
         {
-            Hips = 0.874f,
-            Bounce = -0.008f,
+            Hips = 0.876f,
+            Bounce = -0.005f,
             StepHeight = 0.03f,
             Strike = 7f,
             PushOff = 16f,
@@ -53,8 +53,8 @@ internal static class Locomotion
         },
         new(Speed: 0.85f, Period: 1.12f, Contact: 0.61f)
         {
-            Hips = 0.873f,
-            Bounce = -0.021f,
+            Hips = 0.876f,
+            Bounce = -0.017f,
             StepHeight = 0.04f,
             Strike = 15f,
             PushOff = 36f,
@@ -66,13 +66,13 @@ internal static class Locomotion
         Walk,
         new(Speed: 2.5f, Period: 0.72f, Contact: 0.37f)
         {
-            Hips = 0.822f,
+            Hips = 0.832f,
             Bounce = 0.04f,
             Reach = 0.39f,
             StepHeight = 0.15f,
             Strike = 10f,
             PushOff = 52f,
-            Lean = 8f,
+            Lean = 10f,
             Twist = 7f,
             ArmSwing = 28f,
             ElbowBend = 80f,
@@ -96,7 +96,7 @@ internal static class Locomotion
         var (breath, sway) = (Easing.Sin(phase), Easing.Sin(phase + 0.3f));
         return new()
         {
-            Hips = new(0.008f * sway, Stance.StandingHips - 0.001f + 0.0012f * breath, 0f),
+            Hips = new(0.008f * sway, Stance.StandingHips - 0.0012f + 0.0006f * breath, 0f),
             Pelvis = new(1f, 0f, 0.8f * sway),
             Torso = new(-1.5f - 1.6f * breath, 1.2f * Easing.Cos(phase), -1.2f * sway),
             Gaze = new(-0.8f * Easing.Sin(phase - 0.1f), 2.5f * Easing.Sin(phase + 0.1f), 0.8f * sway),

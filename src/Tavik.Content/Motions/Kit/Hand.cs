@@ -10,7 +10,7 @@ internal readonly record struct Hand(Vector3 Wrist, bool IsPinned)
 {
     private const float FistCurl = 2.7f;
 
-    public static Hand Hanging { get; } = Free(0.072f, -0.492f, 0.035f);
+    public static Hand Hanging { get; } = Free(0.066f, -0.502f, 0.04f);
 
     /// <summary>Where the elbow points.</summary>
     public Vector3 Elbow { get; init; } = new(0.35f, -0.3f, -1f);
@@ -59,7 +59,7 @@ internal readonly record struct Hand(Vector3 Wrist, bool IsPinned)
     {
         var (hand, flip) = (PinnedTo(pose, arm), new Vector3(arm.Side, 1f, 1f));
         var fromShoulder = pose.ModelRotation(HumanBone.Chest).Inverted * (hand.Wrist - pose.ModelPosition(arm.Upper));
-        var shrug = 16f * Scalar.InverseLerp(0f, 0.45f, fromShoulder.Y);
+        var shrug = Scalar.Lerp(-5f, 17f, Scalar.InverseLerp(-0.3f, 0.45f, fromShoulder.Y));
         pose[arm.Upper - 1] = Quaternion.Euler(0f, 0f, shrug * arm.Side);
         pose.Reach(arm, hand.Wrist, pose.ModelPosition(arm.Upper) + hand.Elbow * flip);
 
@@ -72,5 +72,10 @@ internal readonly record struct Hand(Vector3 Wrist, bool IsPinned)
             Vector3.One - new Vector3(0.95f, 1.05f, 0.9f) * (Curl * FistCurl),
             Vector3.One - new Vector3(2.2f * ThumbCurl)
         );
+
+        // A thumb at ease lies along the fingers, and not spread as the skeleton has it.
+        var thumb = Skeleton.OnSide(HumanBone.RightThumb1, arm.Side);
+        var tuck = 24f * Scalar.InverseLerp(-0.05f, 0.3f, ThumbCurl) * Scalar.InverseLerp(1f, 0.4f, ThumbCurl);
+        pose[thumb] = Quaternion.FromYaw(tuck * arm.Side) * pose[thumb];
     }
 }

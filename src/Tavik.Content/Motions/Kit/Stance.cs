@@ -9,7 +9,7 @@ namespace Tavik.Content.Motions;
 /// </summary>
 internal sealed record Stance
 {
-    public const float StandingHips = 0.876f;
+    public const float StandingHips = 0.878f;
 
     public static Stance Standing { get; } = new();
 

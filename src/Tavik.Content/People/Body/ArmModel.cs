@@ -23,25 +23,25 @@ internal static class ArmModel
 
     private static readonly Row[] Rows =
     [
-        new(Along(Elbow, -0.14f), 0.04f, 0.04f, RightUpperArm, Shade: 0.72f, IsFine: false),
-        new(Along(Elbow, -0.07f), 0.039f, 0.038f, RightUpperArm, Shade: 0.97f),
-        new(Along(Elbow, -0.028f), 0.036f, 0.034f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f)),
+        new(Along(Elbow, -0.14f), 0.042f, 0.042f, RightUpperArm, Shade: 0.72f, IsFine: false),
+        new(Along(Elbow, -0.07f), 0.042f, 0.04f, RightUpperArm, Shade: 0.97f),
+        new(Along(Elbow, -0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f)),
         new(
             Elbow.WithZ(Elbow.Z - 0.003f),
-            0.036f,
-            0.033f,
+            0.039f,
+            0.035f,
             Influence.Mix(RightUpperArm, RightLowerArm, 0.5f),
             IsFine: false
         ),
-        new(Along(Elbow, 0.028f), 0.036f, 0.034f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f)),
-        new(Along(Elbow, 0.07f), 0.038f, 0.034f, RightLowerArm),
-        new(Along(Wrist, -0.09f), 0.031f, 0.027f, Influence.Mix(RightLowerArm, RightHand, 0.08f)),
+        new(Along(Elbow, 0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f)),
+        new(Along(Elbow, 0.07f), 0.04f, 0.036f, RightLowerArm),
+        new(Along(Wrist, -0.09f), 0.033f, 0.029f, Influence.Mix(RightLowerArm, RightHand, 0.08f)),
         new(Along(Wrist, -0.025f), 0.026f, 0.02f, Influence.Mix(RightLowerArm, RightHand, 0.3f)),
         new(Wrist, 0.027f, 0.019f, Influence.Mix(RightLowerArm, RightHand, 0.65f), IsFine: false),
         new(OnPalm(0.3f), 0.037f, 0.019f, RightHand, 0.8f),
         new(OnPalm(0.75f), 0.043f, 0.016f, RightHand, 0.6f, IsFine: false),
-        new(OnPalm(1.02f), 0.042f, 0.0125f, RightHand, 0.55f),
-        new(OnPalm(1.14f), 0.036f, 0.006f, RightHand, 0.55f),
+        new(OnPalm(0.98f), 0.0415f, 0.013f, RightHand, 0.55f),
+        new(OnPalm(1.16f), 0.036f, 0.005f, Influence.Mix(RightHand, RightMiddle1, 0.5f), 0.55f),
     ];
 
     // Far away, the fingers are one mitten that curls with the middle finger.
@@ -51,7 +51,7 @@ internal static class ArmModel
     {
         Sculpt[] parts =
             detail == Detail.Light
-                ? [Arm([.. Rows.Where(row => !row.IsFine), Mitten], 4)]
+                ? [Arm([.. Rows.Where(row => !row.IsFine).Append(Mitten).Select(Boxed)], 4)]
                 :
                 [
                     Arm(Rows, 10),
@@ -63,6 +63,14 @@ internal static class ArmModel
                 ];
         return parts.SelectMany(part => part.Projected(_ => FaceSheet.BareSkin).Moved(BindPose.OnArm).OnBothSides());
     }
+
+    // Four sides enclose far less than ten.
+    private static Row Boxed(Row row) =>
+        row with
+        {
+            HalfWidth = row.HalfWidth * 1.2f,
+            HalfThickness = row.HalfThickness * 1.4f,
+        };
 
     private static Vector3 Along(Vector3 joint, float distance) => joint + Vector3.Right * distance;
 
@@ -97,7 +105,7 @@ internal static class ArmModel
             Skeleton.RestPosition(third)
         );
         var ahead = (last - middle).Normalized;
-        var tip = last + (last - middle) * 0.9f;
+        var tip = last + ahead * 0.021f;
         (SculptPoint Point, float Radius)[] path =
         [
             (new(root - (middle - root).Normalized * 0.014f, RightHand), rootRadius * 0.75f),

@@ -18,16 +18,16 @@ internal static class HeadModel
 
     private static readonly Slice[] Slices =
     [
-        new(1.3745f, 0.016f, 0.08f, 0.036f),
-        new(1.379f, 0.033f, 0.094f, 0.014f, IsFine: false),
-        new(1.389f, 0.051f, 0.102f, -0.012f),
-        new(1.403f, 0.067f, 0.105f, -0.036f),
-        new(1.418f, 0.079f, 0.108f, -0.056f, IsFine: false),
-        new(1.433f, 0.0875f, 0.11f, -0.072f),
-        new(1.444f, 0.0915f, 0.1105f, -0.08f),
-        new(1.451f, 0.0932f, 0.1105f, -0.085f),
-        new(1.458f, 0.0945f, 0.1103f, -0.089f),
-        new(1.466f, 0.0955f, 0.11f, -0.093f, IsFine: false),
+        new(1.3775f, 0.017f, 0.072f, 0.03f),
+        new(1.3815f, 0.031f, 0.087f, 0.004f, IsFine: false),
+        new(1.3905f, 0.047f, 0.097f, -0.024f),
+        new(1.403f, 0.0615f, 0.102f, -0.044f),
+        new(1.418f, 0.074f, 0.1065f, -0.059f, IsFine: false),
+        new(1.433f, 0.0835f, 0.1095f, -0.072f),
+        new(1.444f, 0.0885f, 0.1105f, -0.08f),
+        new(1.451f, 0.091f, 0.1105f, -0.085f),
+        new(1.458f, 0.093f, 0.1103f, -0.089f),
+        new(1.466f, 0.0948f, 0.11f, -0.093f, IsFine: false),
         new(1.477f, 0.0963f, 0.1093f, -0.097f),
         new(1.494f, 0.0973f, 0.1095f, -0.1f),
         Crown(0f),
@@ -39,7 +39,7 @@ internal static class HeadModel
 
     public static IEnumerable<Sculpt> Build(Detail detail)
     {
-        Sculpt[] others = detail == Detail.Full ? [NeckTube(12), .. Ear().OnBothSides()] : [NeckTube(4)];
+        Sculpt[] others = detail == Detail.Full ? [NeckTube(), .. Ear().OnBothSides()] : [NeckStub()];
         return [Skull(detail), .. others.Select(part => part.Projected(_ => FaceSheet.BareSkin))];
     }
 
@@ -60,8 +60,8 @@ internal static class HeadModel
         // Headings from the nose round to the nape, close together where the face has shapes.
         float[] half =
             detail == Detail.Full
-                ? [0f, 3.5f, 7.5f, 12f, 19f, 29f, 41f, 55f, 71f, 90f, 118f, 148f, 180f]
-                : [0f, 32f, 68f, 100f, 180f];
+                ? [0f, 3.5f, 7.5f, 12f, 18f, 26f, 35f, 45f, 57f, 72f, 90f, 110f, 132f, 156f, 180f]
+                : [0f, 36f, 72f, 125f, 180f];
         float[] headings = [.. half, .. half[1..^1].Reverse().Select(heading => -heading)];
         var skull = new Sculpt(FaceSheet.Material);
         var rings = Slices
@@ -87,10 +87,10 @@ internal static class HeadModel
 
     private static float Relief(float x, float y)
     {
-        var tip = 0.0145f * Bump(x, 0.0125f) * Bump(y - NoseTip, y < NoseTip ? 0.0095f : 0.014f);
+        var tip = 0.017f * Bump(x, 0.0135f) * Bump(y - NoseTip, y < NoseTip ? 0.0095f : 0.014f);
         var bridge = 0.004f * Bump(x, 0.009f) * Bump(y - 1.48f, 0.018f);
         var socket = -0.003f * Bump(x - 0.04f, 0.022f) * Bump(y - 1.495f, 0.016f);
-        var cheek = 0.004f * Bump(x - 0.052f, 0.024f) * Bump(y - 1.447f, 0.022f);
+        var cheek = 0.003f * Bump(x - 0.052f, 0.024f) * Bump(y - 1.447f, 0.022f);
         return tip + bridge + socket + cheek;
 
         static float Bump(float distance, float width) => MathF.Exp(-distance * distance / (width * width));
@@ -99,16 +99,16 @@ internal static class HeadModel
     // A dish with a rolled rim, built from the head outwards and back into its hollow.
     private static Sculpt Ear()
     {
-        const int Sides = 10;
+        const int Sides = 12;
         (float Out, float Size, float Shade)[] section =
         [
-            (-0.012f, 0.6f, 0.8f),
+            (-0.016f, 0.7f, 0.85f),
             (0f, 0.95f, 0.95f),
             (0.005f, 1f, 1f),
             (0.008f, 0.82f, 1f),
             (0.003f, 0.56f, 0.82f),
         ];
-        var (place, turn) = (new Vector3(0.1f, 1.477f, -0.003f), Quaternion.Euler(-12f, -30f, -8f));
+        var (place, turn) = (new Vector3(0.0995f, 1.479f, 0f), Quaternion.Euler(-12f, -36f, -10f));
         var ear = new Sculpt(FaceSheet.Material);
         var rings = section.Select(part =>
             ear.Ring(
@@ -128,16 +128,25 @@ internal static class HeadModel
         return ear.Solid([.. rings], endBulge: Vector3.Left * 0.002f);
     }
 
-    private static Sculpt NeckTube(int sides)
+    private static Sculpt NeckStub() =>
+        Sculpt.Strand(
+            [new(new(0f, 1.31f, 0f), Chest), new(new(0f, 1.42f, 0f), Head)],
+            5,
+            _ => new(0.052f),
+            _ => Vector3.Forward,
+            FaceSheet.Material
+        );
+
+    private static Sculpt NeckTube()
     {
         SculptPoint[] path =
         [
             new(new(0f, 1.305f, 0f), Chest, 0.85f),
-            new(new(0f, 1.345f, -0.003f), Influence.Mix(Chest, Neck, 0.5f), 0.96f),
-            new(new(0f, 1.38f, 0f), Influence.Mix(Neck, Head, 0.3f), 0.86f),
-            new(new(0f, 1.43f, 0f), Head, 0.72f),
+            new(new(0f, 1.345f, -0.003f), Influence.Mix(Chest, Neck, 0.5f)),
+            new(new(0f, 1.38f, 0f), Influence.Mix(Neck, Head, 0.3f), 0.94f),
+            new(new(0f, 1.43f, 0f), Head, 0.88f),
         ];
-        float[] radii = [0.062f, 0.044f, 0.04f, 0.046f];
-        return Sculpt.Strand(path, sides, step => new(radii[step]), _ => Vector3.Forward, FaceSheet.Material);
+        float[] radii = [0.064f, 0.046f, 0.043f, 0.054f];
+        return Sculpt.Strand(path, 12, step => new(radii[step]), _ => Vector3.Forward, FaceSheet.Material);
     }
 }

@@ -36,8 +36,8 @@ internal static class ShirtModel
         new(0.93f, 0.164f, 0.11f, 0.114f, Influence.Mix(Hips, Spine, 0.35f)),
         new(1.05f, 0.147f, 0.107f, 0.095f, Influence.Mix(Spine, Chest, 0.2f)),
         new(1.17f, 0.156f, 0.117f, 0.104f, Influence.Mix(Spine, Chest, 0.9f), Limb: 0.12f),
-        new(1.252f, 0.172f, 0.104f, 0.104f, Chest, Limb: 0.25f),
-        new(1.305f, 0.158f, 0.072f, 0.086f, Chest, Limb: 0.35f, Rise: 0.032f),
+        new(1.25f, 0.167f, 0.104f, 0.104f, Chest, Limb: 0.25f),
+        new(1.3f, 0.148f, 0.072f, 0.086f, Chest, Limb: 0.35f, Rise: 0.03f),
         new(1.352f, 0.062f, 0.058f, 0.06f, Chest, Rise: 0.008f, Dip: 0.03f),
     ];
 
@@ -104,12 +104,12 @@ internal static class ShirtModel
             detail == Detail.Full
                 ?
                 [
-                    (0.066f, 0.059f, 0.036f, 0.85f, 0.4f, 1f),
+                    (0.066f, 0.055f, 0.036f, 0.85f, 0.4f, 1f),
                     (0.152f, 0.056f, 0.004f, 1f, 0.9f, 1f),
                     (0.174f, 0.056f, 0f, 1f, 1f, 1f),
                     (0.162f, 0.034f, 0f, 1f, 1f, 0.5f),
                 ]
-                : [(0.066f, 0.057f, 0.036f, 0.85f, 0.4f, 1f), (0.17f, 0.05f, 0f, 1f, 1f, 1f)];
+                : [(0.066f, 0.053f, 0.036f, 0.85f, 0.4f, 1f), (0.17f, 0.05f, 0f, 1f, 1f, 1f)];
         var shoulder = Skeleton.RestPosition(RightUpperArm);
         var rings = sections.Select(section =>
             shirt.Ring(

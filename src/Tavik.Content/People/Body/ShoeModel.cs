@@ -54,32 +54,32 @@ internal static class ShoeModel
         var ball = Skeleton.RestPosition(RightToes).Z - ankle.Z;
 
         var shoe = new Sculpt(OutfitSheet.Material);
-        var rings = slices.Select(slice =>
-            shoe.Ring(
-                section.Length,
-                column =>
-                {
-                    var (outwards, rise, _) = section[column];
-                    var welt = SoleHeight + slice.Spring;
-                    var height = welt + rise * (rise < 0f ? SoleHeight : slice.Top - welt);
-                    var influence = Influence.Mix(
-                        RightFoot,
-                        RightToes,
-                        Scalar.InverseLerp(ball - 0.04f, ball + 0.03f, slice.Ahead)
-                    );
-                    return new(new(ankle.X + outwards * slice.HalfWidth, height, ankle.Z + slice.Ahead), influence);
-                }
-            )
+        var rings = Array.ConvertAll(
+            slices,
+            slice =>
+                shoe.Ring(
+                    section.Length,
+                    column =>
+                    {
+                        var (outwards, rise, _) = section[column];
+                        var welt = SoleHeight + slice.Spring;
+                        var height = welt + rise * (rise < 0f ? SoleHeight : slice.Top - welt);
+                        var influence = Influence.Mix(
+                            RightFoot,
+                            RightToes,
+                            Scalar.InverseLerp(ball - 0.04f, ball + 0.03f, slice.Ahead)
+                        );
+                        return new(new(ankle.X + outwards * slice.HalfWidth, height, ankle.Z + slice.Ahead), influence);
+                    }
+                )
         );
-        return shoe.Solid(
-                [.. rings],
-                (ring, column) =>
-                    OutfitSheet.Uv(
-                        OutfitSheet.Shoe,
-                        Scalar.InverseLerp(Slices[0].Ahead, Slices[^1].Ahead, slices[ring].Ahead),
-                        section[column % section.Length].Down
-                    )
-            )
-            .OnBothSides();
+        return shoe.Solid(rings, UvAt).OnBothSides();
+
+        Vector2 UvAt(int ring, int column) =>
+            OutfitSheet.Uv(
+                OutfitSheet.Shoe,
+                Scalar.InverseLerp(Slices[0].Ahead, Slices[^1].Ahead, slices[ring].Ahead),
+                section[column % section.Length].Down
+            );
     }
 }

@@ -25,13 +25,13 @@ internal static class TrousersModel
 
     private static readonly Row[] LegRows =
     [
-        new(0.68f, 0.083f, Influence.Mix(Hips, RightUpperLeg, 0.95f), 0.002f),
-        new(Knee + 0.07f, 0.068f, RightUpperLeg, 0.004f, IsFine: true),
-        new(Knee, 0.067f, Influence.Mix(RightUpperLeg, RightLowerLeg, 0.5f), 0.01f),
-        new(Knee - 0.08f, 0.064f, RightLowerLeg, -0.004f),
-        new(Cuff + 0.06f, 0.051f, RightLowerLeg, -0.002f, IsFine: true),
-        new(Cuff + 0.03f, 0.058f, RightLowerLeg, IsFine: true),
-        new(Cuff - 0.012f, 0.056f, Influence.Mix(RightLowerLeg, RightFoot, 0.2f)),
+        new(0.68f, 0.088f, Influence.Mix(Hips, RightUpperLeg, 0.95f), 0.002f),
+        new(Knee + 0.07f, 0.074f, RightUpperLeg, 0.004f, IsFine: true),
+        new(Knee, 0.073f, Influence.Mix(RightUpperLeg, RightLowerLeg, 0.5f), 0.01f),
+        new(Knee - 0.08f, 0.07f, RightLowerLeg, -0.004f),
+        new(Cuff + 0.06f, 0.055f, RightLowerLeg, -0.002f, IsFine: true),
+        new(Cuff + 0.03f, 0.062f, RightLowerLeg, IsFine: true),
+        new(Cuff - 0.012f, 0.06f, Influence.Mix(RightLowerLeg, RightFoot, 0.2f)),
         new(Cuff + 0.005f, 0.028f, RightLowerLeg, Shade: 0.4f, IsFine: true),
     ];
 
@@ -44,7 +44,7 @@ internal static class TrousersModel
         );
         var seat = trousers.Ring(
             ShirtModel.Columns,
-            column => OnSeat(column, Fork, new(0.174f, 0.094f, 0.118f), 0.55f, 0.85f)
+            column => OnSeat(column, Fork, new(0.177f, 0.096f, 0.122f), 0.55f, 0.85f)
         );
         trousers.Loft(
             [waist, seat],
@@ -80,7 +80,7 @@ internal static class TrousersModel
                 {
                     var around = Vector3.FromYaw(45f * (column - 1)) * row.Radius;
                     var position = new Vector3(
-                        side * (axis + around.X * 0.96f),
+                        side * (axis + around.X * 0.94f),
                         row.Height,
                         row.Forward + around.Z * 1.06f
                     );

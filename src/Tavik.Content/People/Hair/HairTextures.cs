@@ -8,9 +8,9 @@ internal static class HairTextures
 {
     private const int Size = 128;
 
-    private static readonly Color Dark = Color.Hex(0x35241E);
+    private static readonly Color Dark = Color.Hex(0x33241F);
 
-    public static Texture Natural { get; } = Strands("Alami", (_, v) => Color.Mix(Dark, Color.Hex(0x54392C), Sheen(v)));
+    public static Texture Natural { get; } = Strands("Alami", (_, v) => Color.Mix(Dark, Color.Hex(0x5A4034), Sheen(v)));
 
     public static void AddTo(AssetLibrary library)
     {

@@ -6,7 +6,9 @@ namespace Tavik.Content.People;
 internal sealed class Hairdo(float volume, float fringe = 0f)
 {
     private const float CapShade = 0.62f;
-    private const int LockSteps = 6;
+
+    /// <summary>What the locks add to the cap; the light mesh, which has none, is that much fuller.</summary>
+    private const float LocksDepth = 0.017f;
 
     private readonly List<Sculpt> _details = [];
     private readonly List<Sculpt> _outline = [];
@@ -16,12 +18,18 @@ internal sealed class Hairdo(float volume, float fringe = 0f)
 
     public Sculpt[] Surfaces(Detail detail) =>
         detail == Detail.Full
-            ? [Cap(Scalp.Headings, [0f, 0.03f, 0.2f, 0.42f, 0.64f, 0.84f], volume, 0f, Undercoat), .. _details]
-            :
+            ?
             [
-                Cap([0f, 50f, 80f, 125f, 180f, -125f, -80f, -50f], [0f, 0.25f, 0.62f], volume + 0.02f, fringe, 0.9f),
-                .. _outline,
-            ];
+                Cap(
+                    [0f, 0.03f, 0.15f, 0.29f, 0.43f, 0.57f, 0.71f, 0.85f],
+                    volume,
+                    edgeLift: -0.001f,
+                    _ => 0f,
+                    Undercoat
+                ),
+                .. _details,
+            ]
+            : [Cap([0f, 0.3f, 0.65f], volume + LocksDepth, edgeLift: 0.008f, RaggedFringe, shade: 0.9f), .. _outline];
 
     /// <summary>A pointed lock that follows the skull from one place to another, by way of a third.</summary>
     /// <param name="arch">How far its middle stands off the skull.</param>
@@ -56,25 +64,60 @@ internal sealed class Hairdo(float volume, float fringe = 0f)
     /// <summary>A round knot of hair.</summary>
     public void Curl(Vector3 centre, float radius, float shade = 1f)
     {
-        var outward = (centre - HeadModel.Centre).Normalized;
+        const int Sides = 8;
         (float Along, float Radius, float Shade)[] profile =
         [
-            (-0.5f, 0.85f, 0.5f),
-            (0.15f, 1f, 0.8f),
-            (0.7f, 0.68f, 1f),
-            (0.95f, 0.22f, 1f),
+            (-0.45f, 0.95f, 0.55f),
+            (0.25f, 0.98f, 0.85f),
+            (0.72f, 0.62f, 1f),
         ];
+        var outward = (centre - HeadModel.Centre).Normalized;
+        var turn = Quaternion.FromTo(Vector3.Up, outward);
+        var curl = new Sculpt();
+        var rings = Array.ConvertAll(
+            profile,
+            step =>
+                curl.Ring(
+                    Sides,
+                    side =>
+                        new(
+                            centre
+                                + turn
+                                    * (Vector3.FromYaw(360f * side / Sides) * step.Radius).WithY(step.Along)
+                                    * radius,
+                            shade: step.Shade * shade
+                        )
+                )
+        );
+
+        // The strands wind round the knot.
+        _details.Add(curl.Loft(rings, UvAt).Cap(rings[^1], outward * (0.26f * radius), side => UvAt(2, side)));
+
+        static Vector2 UvAt(int ring, int side) => new(0.05f * ring + 0.06f * side, 0.1f + 0.19f * ring);
+    }
+
+    /// <summary>A stiff point that stands out of the skull.</summary>
+    public void Spike(Vector3 root, Vector3 reach, float width)
+    {
+        (float Along, float Girth, float Shade)[] profile =
+        [
+            (-0.25f, 1f, 0.6f),
+            (0.3f, 0.85f, 0.9f),
+            (0.68f, 0.46f, 1f),
+            (1f, 0.03f, 1f),
+        ];
+        var outward = (root - HeadModel.Centre).Normalized;
         _details.Add(
             Sculpt.Strand(
                 [
                     .. profile.Select(step => new SculptPoint(
-                        centre + outward * (step.Along * radius),
-                        shade: step.Shade * shade
+                        root + reach * step.Along + outward * (0.03f * step.Along * (1f - step.Along)),
+                        shade: step.Shade
                     )),
                 ],
-                sides: 6,
-                step => new(profile[step].Radius * radius),
-                _ => new(0.3f, 0.5f, 0.8f)
+                sides: 5,
+                step => new Vector2(0.5f, 0.36f) * (profile[step].Girth * width),
+                _ => outward
             )
         );
     }
@@ -87,24 +130,33 @@ internal sealed class Hairdo(float volume, float fringe = 0f)
 
     private Sculpt Tress(Func<float, Vector3> pointAt, float width, float thickness)
     {
-        float[] places = [0f, 0.2f, 0.42f, 0.64f, 0.84f, 1f];
-        float[] girth = [0.45f, 0.88f, 1f, 0.88f, 0.52f, 0.05f];
-        float[] shades = [0.62f, 0.9f, 1f, 0.95f, 0.85f, 0.8f];
+        (float Along, float Girth, float Shade)[] profile =
+        [
+            (0f, 0.45f, 0.62f),
+            (0.17f, 0.85f, 0.88f),
+            (0.35f, 1f, 1f),
+            (0.53f, 0.97f, 1f),
+            (0.7f, 0.8f, 0.93f),
+            (0.86f, 0.47f, 0.85f),
+            (1f, 0.04f, 0.8f),
+        ];
         var tone = 0.86f + 0.14f * Noise.Hash(_details.Count, 0);
-        var path = Enumerable
-            .Range(0, LockSteps)
-            .Select(step => new SculptPoint(pointAt(places[step]), shade: shades[step] * tone))
-            .ToArray();
+        var path = Array.ConvertAll(profile, step => new SculptPoint(pointAt(step.Along), shade: step.Shade * tone));
         return Sculpt.Strand(
             path,
-            sides: 4,
-            step => new Vector2(1f, thickness) * (girth[step] * width / 2f),
+            sides: thickness > 0.5f ? 6 : 3,
+            step => new Vector2(1.12f, thickness * 1.15f) * (profile[step].Girth * width / 2f),
             step => path[step].Position - HeadModel.Centre
         );
     }
 
-    private static Sculpt Cap(float[] headings, float[] rows, float height, float fringe, float shade)
+    private float RaggedFringe(int column) =>
+        MathF.Abs(Scalp.Headings[column]) < 60f ? fringe * (column % 2 == 0 ? 1.3f : 0.7f) : 0f;
+
+    // Rows are shares of the way from the hairline to the crown.
+    private static Sculpt Cap(float[] rows, float height, float edgeLift, Func<int, float> overhang, float shade)
     {
+        var headings = Scalp.Headings;
         var cap = new Sculpt();
         var rings = rows.Select(row =>
             cap.Ring(
@@ -112,14 +164,18 @@ internal sealed class Hairdo(float volume, float fringe = 0f)
                 column =>
                 {
                     var heading = headings[column];
-                    var edge = Scalp.HairlineAt(heading) - (MathF.Abs(heading) < 60f ? fringe : 0f);
-                    var lift = row == 0f ? (rows.Length > 3 ? -0.001f : 0.009f) : Scalar.Lerp(0.006f, height, row * 3f);
+                    var edge = Scalp.HairlineAt(heading) - overhang(column);
+                    var lift = row == 0f ? edgeLift : Scalar.Lerp(0.006f, height, row * 3f);
                     return new(Scalp.At(heading, float.Lerp(edge, 90f, row), lift), shade: shade);
                 }
             )
         );
         int[][] all = [.. rings];
         return cap.Loft(all, (ring, column) => new(4f * column / headings.Length, 1f - rows[ring]))
-            .Cap(all[^1], Vector3.Up * (0.13f * (1f - MathF.Sin(rows[^1] * MathF.PI / 2f))));
+            .Cap(
+                all[^1],
+                Vector3.Up * (0.1f * (1f - MathF.Sin(rows[^1] * MathF.PI / 2f))),
+                column => new(4f * column / headings.Length, 1f - rows[^1])
+            );
     }
 }

@@ -28,7 +28,7 @@ internal static class Hairstyles
             hair.Lock(whorl, new(side * 90f, 55f), new(side * 96f, 0f), 0.074f, 0.026f, 0.019f);
             hair.Lock(whorl, new(side * 122f, 42f), new(side * 124f, -8f), 0.074f, 0.025f, 0.02f);
             hair.Lock(whorl, new(side * 162f, 36f), new(side * 160f, -12f), 0.078f, 0.025f, 0.022f);
-            hair.Lock(whorl, new(side * 55f, 74f), new(side * 42f + 8f, 42f), 0.072f, 0.03f, 0.036f);
+            hair.Lock(whorl, new(side * 70f, 76f), new(side * 50f + 6f, 36f), 0.076f, 0.027f, 0.028f);
         }
         Nape(hair, length: -46f);
         hair.Tuft(Scalp.At(170f, 72f, 0.01f), Scalp.At(175f, 74f, 0.05f), Scalp.At(150f, 58f, 0.052f), 0.028f);
@@ -39,19 +39,19 @@ internal static class Hairstyles
     /// <summary>Clipped close, with a little length on top.</summary>
     public static Hairdo Crop()
     {
-        var hair = new Hairdo(volume: 0.01f) { Undercoat = 0.85f };
-        for (var row = 0; row < 3; row++)
+        var hair = new Hairdo(volume: 0.011f) { Undercoat = 0.85f };
+        for (var row = 0; row < 4; row++)
         {
             for (var column = -2; column <= 2; column++)
             {
-                var across = column * 0.27f + (row == 1 ? 0.06f : 0f);
+                var across = column * 0.31f + (row == 1 ? 0.06f : 0f);
                 hair.Lock(
                     OnTop(across, 78f + 26f * row),
                     OnTop(across, 56f + 26f * row),
                     OnTop(across * 1.05f, 29f + 27f * row),
-                    0.044f,
-                    0.015f,
-                    row == 0 ? 0.012f : 0.021f
+                    0.054f,
+                    0.012f,
+                    row == 0 ? 0.007f : 0.0135f
                 );
             }
         }
@@ -61,26 +61,35 @@ internal static class Hairstyles
     /// <summary>Spikes swept up and back.</summary>
     public static Hairdo Spikes()
     {
-        var hair = new Hairdo(volume: 0.012f) { Undercoat = 0.72f };
-        (float Elevation, int Count, float Spread)[] rows = [(38f, 5, 100f), (58f, 6, 220f), (78f, 3, 240f)];
-        foreach (var (elevation, count, spread) in rows)
+        var hair = new Hairdo(volume: 0.014f) { Undercoat = 0.75f };
+        (float Elevation, int Count, float Spread, float Length)[] rows =
+        [
+            (36f, 5, 104f, 0.062f),
+            (54f, 6, 190f, 0.06f),
+            (74f, 4, 250f, 0.054f),
+        ];
+        foreach (var (elevation, count, spread, length) in rows)
         {
             for (var i = 0; i < count; i++)
-                Spike(spread * (i / (count - 1f) - 0.5f), elevation, 0.05f);
+                Spike(spread * (i / (count - 1f) - 0.5f), elevation, length);
         }
-        for (var heading = 80f; heading <= 280f; heading += 33.3f)
-            Spike(heading, 26f, 0.028f);
-        Spike(150f, 54f, 0.044f);
-        Spike(210f, 54f, 0.044f);
+        foreach (var side in Sides)
+        {
+            Spike(side * 76f, 24f, 0.052f);
+            Spike(side * 108f, 26f, 0.052f);
+            Spike(side * 132f, 46f, 0.054f);
+            Spike(side * 140f, 20f, 0.042f);
+            Spike(side * 166f, 34f, 0.046f);
+        }
+        Spike(180f, 60f, 0.052f);
         Nape(hair, length: -42f);
         return hair;
 
         void Spike(float heading, float elevation, float length)
         {
-            var root = Scalp.At(heading, elevation - 6f, -0.004f);
-            var via = Scalp.At(heading, elevation, length * 0.7f);
-            var sway = Noise.Hash((int)heading, (int)elevation) - 0.5f;
-            hair.Tuft(root, via, via + new Vector3(sway * 0.02f, 0.6f * length, -0.014f), 0.06f, 0.7f);
+            var sway = new Vector3(0.4f * (Noise.Hash((int)heading, (int)elevation) - 0.5f), 0f, 0f);
+            var direction = Scalp.Direction(heading, elevation) + new Vector3(0f, 0.6f, -0.55f) + sway;
+            hair.Spike(Scalp.At(heading, elevation, 0.004f), direction.Normalized * length, width: 0.066f);
         }
     }
 
@@ -90,7 +99,7 @@ internal static class Hairstyles
         var hair = new Hairdo(volume: 0.014f, fringe: 5f);
         foreach (var side in Sides)
         {
-            hair.Lock(new(side * 2f, 42f), new(side * 26f, 48f), new(side * 40f, 6f), 0.05f, 0.026f, 0.012f);
+            hair.Lock(new(0f, 36f), new(side * 24f, 46f), new(side * 40f, 6f), 0.05f, 0.026f, 0.012f);
             hair.Lock(new(side * 2f, 54f), new(side * 46f, 54f), new(side * 60f, -6f), 0.062f, 0.029f, 0.014f);
             hair.Lock(new(side * 3f, 70f), new(side * 70f, 56f), new(side * 78f, -10f), 0.068f, 0.028f, 0.016f);
             hair.Lock(new(0f, 86f), new(side * 96f, 52f), new(side * 102f, -6f), 0.072f, 0.027f, 0.02f);
@@ -104,13 +113,13 @@ internal static class Hairstyles
     /// <summary>A round head of tight curls.</summary>
     public static Hairdo Curls()
     {
-        const int Count = 74;
+        const int Count = 66;
         const float GoldenAngle = 137.508f;
         var hair = new Hairdo(volume: 0.02f, fringe: 6f) { Undercoat = 0.5f };
         for (var i = 0; i < Count; i++)
         {
             var (heading, elevation) = (i * GoldenAngle, MathF.Asin(1f - 1.55f * (i + 0.5f) / Count) * Scalar.RadToDeg);
-            if (elevation < Scalp.HairlineAt(heading) + (elevation > 20f ? -2f : 12f))
+            if (elevation < Scalp.HairlineAt(heading) + (elevation > 20f ? 0f : 10f))
                 continue;
             var fullness = Scalar.InverseLerp(-40f, 35f, elevation);
             var radius = 0.022f + 0.007f * fullness + 0.004f * Noise.Hash(i, 1);
@@ -126,13 +135,13 @@ internal static class Hairstyles
     /// <summary>Long hair tied high, with a fringe and a lock before each ear.</summary>
     public static Hairdo Ponytail()
     {
-        var hair = new Hairdo(volume: 0.012f, fringe: 14f) { Undercoat = 0.75f };
+        var hair = new Hairdo(volume: 0.016f, fringe: 14f) { Undercoat = 0.75f };
         var knot = new Vector2(180f, 26f);
         for (var i = 0; i < 5; i++)
         {
             var heading = -40f + 20f * i;
             hair.Lock(
-                new(20f, 72f),
+                new(10f + 0.6f * heading, 80f),
                 new(heading + 8f, 44f),
                 new(heading - 6f, 13f + MathF.Abs(heading) * 0.04f),
                 0.056f,
@@ -145,11 +154,11 @@ internal static class Hairstyles
             hair.Tuft(
                 Scalp.At(side * 40f, 52f, 0.008f),
                 Scalp.At(side * 68f, 18f, 0.042f),
-                new(side * 0.092f, 1.425f, 0.052f),
+                new(side * 0.094f, 1.432f, 0.05f),
                 0.046f,
                 0.35f
             );
-            hair.Lock(new(side * 20f, 58f), new(side * 100f, 74f), knot, 0.074f, 0.018f, 0.014f);
+            hair.Lock(new(side * 20f, 58f), new(side * 100f, 74f), knot, 0.074f, 0.019f, 0.014f);
             hair.Lock(new(side * 58f, 34f), new(side * 116f, 46f), knot, 0.066f, 0.016f, 0.014f);
             hair.Lock(new(side * 80f, 6f), new(side * 126f, 14f), knot, 0.056f, 0.013f, 0.014f);
             hair.Lock(new(side * 142f, -38f), new(side * 152f, -6f), knot, 0.066f, 0.011f, 0.014f);

@@ -7,6 +7,7 @@ internal static class Scalp
     private static readonly Vector2[] Hairline =
     [
         new(0f, 33f),
+        new(18f, 33f),
         new(36f, 31f),
         new(56f, 20f),
         new(68f, -6f),
@@ -15,7 +16,8 @@ internal static class Scalp
         new(92f, -3f),
         new(106f, -8f),
         new(124f, -34f),
-        new(150f, -46f),
+        new(142f, -44f),
+        new(161f, -47f),
         new(180f, -48f),
     ];
 

@@ -51,20 +51,27 @@ internal sealed partial class Sculpt(int material = 0)
     }
 
     /// <summary>Closes a ring with a fan whose middle stands off the ring's own by <paramref name="bulge"/>.</summary>
-    public Sculpt Cap(int[] ring, Vector3 bulge = default, Vector2 uv = default)
+    public Sculpt Cap(int[] ring, Vector3 bulge = default, Func<int, Vector2>? uvAt = null)
     {
         var middle = SculptPoint.Mean([.. ring.Select(index => _points[index])]);
-        var tip = Add(middle with { Position = middle.Position + bulge });
+        var rim = Enumerable
+            .Range(0, ring.Length + 1)
+            .Select(column => new Corner(ring[column % ring.Length], uvAt?.Invoke(column) ?? default))
+            .ToArray();
+        var tip = new Corner(
+            Add(middle with { Position = middle.Position + bulge }),
+            rim.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Uv) / rim.Length
+        );
         for (var column = 0; column < ring.Length; column++)
-            _faces.Add([new(ring[column], uv), new(tip, uv), new(ring[(column + 1) % ring.Length], uv)]);
+            _faces.Add([rim[column], tip, rim[column + 1]]);
         return this;
     }
 
     /// <summary>Lofts the rings and closes both ends.</summary>
     public Sculpt Solid(IReadOnlyList<int[]> rings, Func<int, int, Vector2>? uvAt = null, Vector3 endBulge = default) =>
         Loft(rings, uvAt)
-            .Cap(rings[0], default, uvAt?.Invoke(0, 0) ?? default)
-            .Cap(rings[^1], endBulge, uvAt?.Invoke(rings.Count - 1, 0) ?? default);
+            .Cap(rings[0], default, column => uvAt?.Invoke(0, column) ?? default)
+            .Cap(rings[^1], endBulge, column => uvAt?.Invoke(rings.Count - 1, column) ?? default);
 
     /// <summary>Gives every corner the texture coordinate of its position.</summary>
     public Sculpt Projected(Func<Vector3, Vector2> uvAt)

@@ -10,21 +10,22 @@ internal sealed record Face(Color Skin, Action<Painter, Face> Mouth)
     private const int Pixels = 512;
     private const float EyeHeight = 1.492f;
     private const float EyeSpacing = 41f;
-    private const float MouthDrop = 64f;
+    private const float EyeSize = 1.08f;
+    private const float MouthDrop = 63f;
     private const string EyeOpening =
         "M-16.5 6C-16 -8 -7 -14 1 -14C10 -14 17 -8 18.5 3C15 11 7 13 0 13C-7 13 -13 11 -16.5 6Z";
 
     private static readonly Color Ink = Color.Hex(0x24150F);
     private static readonly Color Gums = Color.Hex(0x6B2420);
 
-    public static Face Cheerful { get; } = new(Color.Hex(0xDDA274), Smile);
+    public static Face Cheerful { get; } = new(Color.Hex(0xD8A47E), Smile) { BrowTilt = 5f };
 
-    public static Face Cheeky { get; } = new(Color.Hex(0xC48A5E), Smirk) { Openness = 0.8f, BrowTilt = -9f };
+    public static Face Cheeky { get; } = new(Color.Hex(0xC08C68), Smirk) { Openness = 0.8f, BrowTilt = -9f };
 
-    public static Face Hearty { get; } = new(Color.Hex(0xA46C47), Grin) { Openness = 0.9f, BrowTilt = 5f };
+    public static Face Hearty { get; } = new(Color.Hex(0xA27050), Grin) { Openness = 0.9f, BrowTilt = 5f };
 
     public static Face Gentle { get; } =
-        new(Color.Hex(0xEDBD96), Lips)
+        new(Color.Hex(0xE8BC9C), Lips)
         {
             HasLashes = true,
             BrowTilt = 4f,
@@ -53,14 +54,27 @@ internal sealed record Face(Color Skin, Action<Painter, Face> Mouth)
         );
     }
 
-    private static void Smile(Painter painter, Face face)
-    {
-        const string Opening = "M-19 -3Q0 3 19 -3Q15 14 0 14.5Q-15 14 -19 -3Z";
-        OpenMouth(painter, face, Opening, teeth: 4.5f);
-    }
+    private static void Smile(Painter painter, Face face) =>
+        painter
+            .Oval(0f, 9f, 11f, 3.6f, Brush.Soft(face.Skin * new Color(0.97f, 0.82f, 0.8f), 1.3f))
+            .Oval(0f, 15f, 8f, 1.8f, Brush.Soft(face.Crease.WithAlpha(0.35f), 1.6f))
+            .Path("M-23 -5Q0 10.5 23 -5Q13 7.5 0 7.5Q-13 7.5 -23 -5Z", Gums)
+            .Path(
+                "M-25.5 -3Q-24.5 -6.5 -21 -7M25.5 -3Q24.5 -6.5 21 -7",
+                Brush.Stroke(face.Crease.WithAlpha(0.6f), 1.4f)
+            );
 
-    private static void Grin(Painter painter, Face face) =>
-        OpenMouth(painter, face, "M-25 -5Q0 2 25 -5Q19 16 0 16Q-19 16 -25 -5Z", teeth: 8f);
+    private static void Grin(Painter painter, Face face)
+    {
+        const string Opening = "M-25 -5Q0 2 25 -5Q19 16 0 16Q-19 16 -25 -5Z";
+        painter.Oval(0f, 20f, 10f, 2.2f, Brush.Soft(face.Crease.WithAlpha(0.3f), 1.6f)).Path(Opening, Gums);
+        Within(
+            painter,
+            Opening,
+            () => painter.Oval(0f, 16f, 11f, 6.5f, Color.Hex(0xE0706A)).Oval(0f, -6f, 34f, 12f, Color.Hex(0xFFFBF2))
+        );
+        painter.Path(Opening, Brush.Stroke(face.Crease, 1.3f));
+    }
 
     private static void Smirk(Painter painter, Face face) =>
         painter
@@ -71,20 +85,6 @@ internal sealed record Face(Color Skin, Action<Painter, Face> Mouth)
         painter
             .Path("M-15 0Q-5 -1.5 0 0.5Q5 -1.5 15 0Q9 11 0 11Q-9 11 -15 0Z", Brush.Soft(Color.Hex(0xD0705F), 0.7f))
             .Path("M-17 -1Q0 9 17 -1", Brush.Stroke(face.Crease.Shaded(0.75f), 1.8f));
-
-    private static void OpenMouth(Painter painter, Face face, string opening, float teeth)
-    {
-        painter.Oval(0f, 20f, 10f, 2.2f, Brush.Soft(face.Crease.WithAlpha(0.3f), 1.6f)).Path(opening, Gums);
-        Within(
-            painter,
-            opening,
-            () =>
-                painter
-                    .Oval(0f, 16f, 11f, 6.5f, Color.Hex(0xE0706A))
-                    .Oval(0f, teeth - 12f, 34f, 12f, Color.Hex(0xFFFBF2))
-        );
-        painter.Path(opening, Brush.Stroke(face.Crease, 1.3f));
-    }
 
     private static void Within(Painter painter, string outline, Action paint)
     {
@@ -99,7 +99,7 @@ internal sealed record Face(Color Skin, Action<Painter, Face> Mouth)
         var blush = Skin * new Color(1f, 0.68f, 0.68f);
         painter
             .Circle(0f, 32f, 14f, Brush.Glow(new(0f, 32f), 14f, blush.WithAlpha(0.4f), blush.WithAlpha(0f)))
-            .Path("M-9 39.5Q0 46 9 39.5", Brush.Stroke(Crease.WithAlpha(0.6f), 2f) with { Softness = 0.9f })
+            .Path("M-9 39.5Q0 46 9 39.5", Brush.Stroke(Crease.WithAlpha(0.85f), 2f) with { Softness = 0.9f })
             .At(0f, MouthDrop, mouth => Mouth(mouth, this));
         foreach (var side in (float[])[-1f, 1f])
         {
@@ -114,9 +114,9 @@ internal sealed record Face(Color Skin, Action<Painter, Face> Mouth)
     {
         painter.Canvas.Scale(side, 1f);
         var brow = HasLashes ? "M-16 1Q2 -7 21 2Q2 -3 -15.5 4Z" : "M-17 -1Q3 -9 22 2Q3 -2 -16 5Z";
-        painter.At(0f, -28f, lifted => lifted.Path(brow, Ink).Path(brow, Brush.Stroke(Ink, 1.4f)), BrowTilt);
+        painter.At(0f, -29f, lifted => lifted.Path(brow, Ink).Path(brow, Brush.Stroke(Ink, 1.4f)), BrowTilt);
 
-        painter.Canvas.Scale(1f, Openness);
+        painter.Canvas.Scale(EyeSize, EyeSize * Openness);
         painter
             .Oval(0f, -5f, 21f, 16f, Brush.Soft(Crease.WithAlpha(0.22f), 3.5f))
             .Path("M-12 -14Q1 -22 15 -14", Brush.Stroke(Crease.WithAlpha(0.55f), 1f))

@@ -7,6 +7,7 @@ namespace Tavik.Content.People;
 /// <summary>A shirt, with the trousers and shoes that go with it, painted onto the panels of the <see cref="OutfitSheet"/>.</summary>
 internal sealed record Outfit(Color Cloth, Color Trousers, Color Shoes)
 {
+    private static readonly Color Gum = Color.Hex(0xE0B060);
     private static readonly Color Rubber = Color.Hex(0xF6F1E6);
 
     public Color? Sleeves { get; init; }
@@ -74,7 +75,7 @@ internal sealed record Outfit(Color Cloth, Color Trousers, Color Shoes)
             painter.At(
                 middle,
                 0f,
-                half => half.Path(Drape, Fold(0.13f, 8f)).Path("M-180 0V440M180 0V440M-190 416H190", Seam)
+                half => half.Path(Drape, Fold(0.09f, 14f)).Path("M-180 0V440M180 0V440M-190 416H190", Seam)
             );
         }
     }
@@ -97,7 +98,7 @@ internal sealed record Outfit(Color Cloth, Color Trousers, Color Shoes)
             .Oval(170f, 70f, 22f, 26f, Brush.Soft(faded.WithAlpha(0.4f), 9f))
             .Path(
                 "M135 178Q170 188 205 179M140 192Q170 186 200 195M10 205Q34 212 62 203M0 292Q40 304 90 294M110 300Q170 288 230 302M4 84Q25 80 50 70",
-                Fold(0.26f, 3.5f)
+                Fold(0.15f, 6f)
             )
             .Path("M102 0V350M238 60V350", Fold(0.3f, 2.5f))
             .Path("M99 0V350M241 60V350M56 20Q64 52 99 56M146 40H192V66L169 74L146 66Z", stitch)
@@ -110,11 +111,11 @@ internal sealed record Outfit(Color Cloth, Color Trousers, Color Shoes)
         painter
             .Rect(-10f, -10f, 42f, 42f, Shoes.Shaded(0.7f))
             .Path("M284 -10Q282 20 300 33H370V-10Z", Rubber)
-            .Path("M60 24Q130 28 215 17L205 25Q130 32 60 24Z", Rubber)
+            .Path("M95 33L120 8H134L109 33Z", Gum)
             .Rect(135f, -10f, 125f, 18f, Shoes.Shaded(0.65f))
             .Rect(-10f, 32f, 380f, 30f, Rubber)
-            .Rect(-10f, 37f, 380f, 1.5f, Shoes.Shaded(0.6f))
-            .Rect(-10f, 45f, 380f, 20f, Color.Hex(0xB98A56));
+            .Rect(-10f, 37f, 335f, 1.5f, Shoes.Shaded(0.6f))
+            .Rect(-10f, 46f, 380f, 20f, Gum);
         for (var x = 156f; x < 255f; x += 26f)
             painter.Rect(x, -10f, 11f, 18f, Rubber, 3f);
     }
