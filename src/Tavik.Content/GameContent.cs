@@ -1,3 +1,4 @@
+using Tavik.Content.Bikes;
 using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
 using Tavik.Content.Sounds;
@@ -5,6 +6,7 @@ using Tavik.Content.Sounds.Music;
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.State.Music;
+using Tavik.Game.Items;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Content;
@@ -30,6 +32,8 @@ public static class GameContent
         var library = new AssetLibrary().AddTextFiles(Path.Combine(AppContext.BaseDirectory, "assets"));
         UiIconSet.AddTo(library);
         HairTextures.AddTo(library);
+        PartTextureLibrary.AddTo(library);
+        library.Add(ItemCatalog.AssetPath, () => GameCatalog.Items);
         library.AddTownTexts();
         BikeSounds.AddTo(library);
         library.Add(MusicPlaylist.AssetPath, () => new MusicPlaylist(Songs.All()));

@@ -12,7 +12,9 @@ public sealed class ItemData
     public string id = "";
     public CustomSlot slot;
     public string displayName = "Item";
-    public Texture? icon;
+
+    /// <summary>Drawn when a card first shows it.</summary>
+    public Lazy<Texture>? icon;
 
     /// <summary>The price in coins.</summary>
     public int harga;

@@ -57,8 +57,8 @@ public sealed class Mesh(string name)
     }
 
     /// <summary>A mesh with positions and normals of its own; the other arrays stay shared.</summary>
-    public Mesh Copy() =>
-        new(Name)
+    public Mesh Copy(string? name = null) =>
+        new(name ?? Name)
         {
             Positions = [.. Positions],
             Normals = [.. Normals],
