@@ -5,8 +5,8 @@ using Tavik.Content.Sounds;
 using Tavik.Content.Sounds.Music;
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
-using Tavik.Game.State.Music;
 using Tavik.Game.Items;
+using Tavik.Game.State.Music;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Content;
