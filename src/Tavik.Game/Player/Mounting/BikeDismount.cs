@@ -1,0 +1,7 @@
+namespace Tavik.Game.Player.Mounting;
+
+// PENDING
+public sealed partial class BikeDismount : Component
+{
+    public bool IsBikeHidden => false;
+}
