@@ -1,6 +1,7 @@
 using Tavik.Content.Bikes;
 using Tavik.Content.People;
 using Tavik.Content.Pictures.UiIcons;
+using Tavik.Content.Scenes;
 using Tavik.Content.Sounds;
 using Tavik.Content.Sounds.Music;
 using Tavik.Content.Town.Layout;
@@ -18,14 +19,14 @@ public static class GameContent
         new()
         {
             Scenes = Scenes(),
-            FirstScene = null,
+            FirstScene = SceneNames.Town,
             Assets = Library(),
             ClearStatics = Startup.ClearStatics,
             BeforeFirstScene = Startup.BeforeFirstScene,
             AfterFirstScene = Startup.AfterFirstScene,
         };
 
-    private static Dictionary<string, Action> Scenes() => new() { };
+    private static Dictionary<string, Action> Scenes() => new() { [SceneNames.Town] = TownScene.Build };
 
     private static AssetLibrary Library()
     {

@@ -66,10 +66,8 @@ internal static class TownTexts
             yield break;
 
         var kind = road.Side == Roadside.Pavement ? 'K' : 'R';
-        (float From, float To)[] stretches = road.Bridge is var (start, end)
-            ? [(road.Start, start), (end, road.End)]
-            : [(road.Start, road.End)];
-        foreach (var (from, to) in stretches.Where(stretch => stretch.To - stretch.From > 20f))
+
+        foreach (var (from, to) in road.StretchesOnLand.Where(stretch => stretch.To - stretch.From > 20f))
         {
             yield return $"P {kind} {Points(Along(road, from + 1f, to - 1f, road.HalfWidth + line))}";
             yield return $"P {kind} {Points(Along(road, from + 1f, to - 1f, -road.HalfWidth - line))}";

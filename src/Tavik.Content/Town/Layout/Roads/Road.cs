@@ -6,7 +6,9 @@ internal sealed class Road(Street street, Polyline line, Junction from, Junction
     /// <summary>How far the surface lies above the land that it was laid on.</summary>
     public const float Thickness = 0.05f;
 
-    private const float ProfileSpacing = 4f;
+    /// <summary>Its heights are kept at even steps no longer than this.</summary>
+    public const float ProfileSpacing = 4f;
+
     private const float SmoothingReach = 24f;
 
     private float[] _profile = [];
@@ -43,8 +45,9 @@ internal sealed class Road(Street street, Polyline line, Junction from, Junction
     /// <summary>The stretch that spans the river, if any.</summary>
     public (float Start, float End)? Bridge { get; private set; }
 
-    public bool IsBridgeAt(float along, float margin = 0f) =>
-        Bridge is var (start, end) && along > start - margin && along < end + margin;
+    /// <summary>From junction to junction, less the bridge.</summary>
+    public (float From, float To)[] StretchesOnLand =>
+        Bridge is var (start, end) ? [(Start, start), (end, End)] : [(Start, End)];
 
     /// <summary>The height of the carriageway, which is level from side to side.</summary>
     public float HeightAt(float along)

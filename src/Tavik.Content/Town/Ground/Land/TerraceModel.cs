@@ -1,0 +1,92 @@
+using Tavik.Content.Modelling;
+using Tavik.Content.Town.Layout;
+
+namespace Tavik.Content.Town.Ground;
+
+/// <summary>The rice fields and their dykes. At the edge of the terraces they run on under the rising land.</summary>
+internal static class TerraceModel
+{
+    private const float FarFrom = 150f;
+    private const float DykeHeight = 0.24f;
+
+    // Wide enough that a bike rolls over a dyke instead of hitting it.
+    private const float DykeFoot = 0.55f;
+    private const float RiserFoot = 1.05f;
+    private const float Lush = -1f;
+
+    public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
+    {
+        ChunkedModel near = new("Medan_Sawah", LandMaterials.Rice),
+            far = new("Medan_Sawah", LandMaterials.Rice);
+        for (var row = 0; row < Terraces.Rows; row++)
+        {
+            for (var field = 0; Terraces.FieldStart(row, field) < Terraces.Area.Max.X; field++)
+            {
+                AddField(near, row, field, isNear: true);
+                AddField(far, row, field, isNear: false);
+            }
+        }
+        return near.Pieces("Sawah", solid: true, far, FarFrom);
+    }
+
+    private static void AddField(ChunkedModel model, int row, int field, bool isNear)
+    {
+        var (west, east) = (Terraces.FieldStart(row, field), Terraces.FieldStart(row, field + 1));
+        var xs = Polyline.Steps(west, east, isNear ? 8f : 18f).ToArray();
+        var builder = model.At(Terraces.OnRow(row + 0.5f, (west + east) / 2f));
+        var floor = Terraces.FloorOf(row);
+        for (var i = 1; i < xs.Length; i++)
+        {
+            // The upper edge reaches under the dyke above, whose corners lie elsewhere along the curve.
+            var (southWest, northWest) = (Terraces.OnRow(row + 1f, xs[i - 1]), Terraces.OnRow(row - 0.06f, xs[i - 1]));
+            var (southEast, northEast) = (Terraces.OnRow(row + 1f, xs[i]), Terraces.OnRow(row - 0.06f, xs[i]));
+            Vector2[] corners = [southWest, northWest, northEast, southEast];
+            if (
+                corners.All(corner => Terraces.Depth(corner) < 0f)
+                || corners.Any(corner => Geography.EastOfRiver(corner) < Geography.ValleyHalfWidth)
+            )
+                continue;
+
+            builder.Use(LandMaterials.Rice);
+            var ripeness = new Vector2(Terraces.Ripeness(row, field), 0f);
+            var vertices = Array.ConvertAll(
+                corners,
+                corner => builder.Vertex(corner.AtHeight(floor), Vector3.Up, ripeness)
+            );
+            builder.Face(vertices[0], vertices[1], vertices[2], vertices[3]);
+
+            builder.Use(LandMaterials.Ground);
+            AddDyke(builder, southWest, southEast, floor, Terraces.FloorOf(row + 1), Vector2.UnitY);
+            if (i == 1)
+                AddDyke(builder, northWest, southWest, floor, floor, Vector2.UnitX);
+        }
+    }
+
+    /// <summary>A grassy ridge, with the higher field on its left.</summary>
+    private static void AddDyke(
+        MeshBuilder builder,
+        Vector2 from,
+        Vector2 to,
+        float leftFloor,
+        float rightFloor,
+        Vector2 left
+    )
+    {
+        (float Offset, float Height, float Lean, float Shade, float Bare)[] section =
+        [
+            (DykeFoot, leftFloor - 0.02f, 0.5f, 0.75f, Lush),
+            (0f, leftFloor + DykeHeight, 0f, 1.1f, 0.15f),
+            (leftFloor > rightFloor ? -RiserFoot : -DykeFoot, rightFloor - 0.02f, -0.6f, 0.62f, Lush),
+        ];
+        foreach (var (offset, height, lean, shade, bare) in section)
+        {
+            var normal = (left * lean).AtHeight(1f);
+            builder.Paint(Color.Grey(shade));
+            builder.Vertex((from + left * offset).AtHeight(height), normal, new(bare, 0f));
+            builder.Vertex((to + left * offset).AtHeight(height), normal, new(bare, 0f));
+        }
+
+        for (var first = builder.VertexCount - 6; first < builder.VertexCount - 2; first += 2)
+            builder.Face(first, first + 1, first + 3, first + 2);
+    }
+}

@@ -1,0 +1,48 @@
+// A rice field. A vertex's u is its ripeness: seedlings standing in water, then a green carpet, then gold.
+#include "surface.glsl"
+
+#ifdef VERTEX
+void main() { emit(meshVertex()); }
+#else
+uniform sampler2D _Detail;
+uniform float _PadiR;
+uniform float _TavikWet;
+
+const vec3 Mud = vec3(0.36, 0.35, 0.22);
+const vec3 Young = vec3(0.53, 0.74, 0.20);
+const vec3 Grown = vec3(0.34, 0.60, 0.17);
+const vec3 Ripe = vec3(0.82, 0.73, 0.27);
+const float RowSpacing = 0.4;
+
+void main() {
+    Surface s = materialSurface();
+    float ripeness = surfaceUv().x;
+    vec3 toEye = eye - s.position;
+    float range = length(toEye);
+    toEye /= range;
+    vec3 fine = texture(_Detail, s.position.xz / 5.5).rgb;
+    float wind = texture(_Detail, s.position.xz / 60.0 + time * vec2(0.012, 0.005)).b;
+
+    vec3 rice = mix(mix(Young, Grown, smoothstep(0.3, 0.62, ripeness)), Ripe, smoothstep(0.62, 0.9, ripeness));
+    rice *= 0.58 + 0.5 * fine.r + 0.4 * wind;
+
+    // Clumps in rows, which blur into their mean before they get small enough to shimmer.
+    vec2 cell = s.position.xz / RowSpacing;
+    float fromClump = length(fract(cell) - 0.5) + 0.5 * (0.45 - fine.r);
+    float blur = saturate(1.6 * length(fwidth(cell)) - 0.25);
+    float radius = 0.1 + 1.25 * ripeness;
+    float cover = mix(1.0 - smoothstep(radius - 0.08, radius + 0.08, fromClump), saturate(3.4 * radius * radius), blur);
+    rice *= mix(1.18 - 0.55 * fromClump, 0.97, blur);
+
+    // Among the cards this is the shaded ground between the stalks.
+    rice *= 1.0 - 0.3 * saturate((_PadiR - range) * 0.15);
+
+    s.albedo = toLinear(mix(Mud * (0.75 + 0.5 * fine.b), rice, cover)) * (1.0 - 0.15 * _TavikWet);
+    float grazing = 1.0 - saturate(toEye.y);
+    vec3 mirrored = vec3(-toEye.x, toEye.y + 0.1 + 0.06 * (fine.b - 0.5), -toEye.z);
+    float sheen = (1.0 - cover) * (0.16 + 0.6 * grazing * grazing * grazing);
+    s.emission = surroundings(mirrored, 0.92) * sheen;
+    s.albedo *= 1.0 - sheen;
+    emit(s);
+}
+#endif

@@ -1,0 +1,46 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Maps;
+using Tavik.Game;
+
+namespace Tavik.Lab.Scenarios.Town;
+
+/// <summary>Each region of the town, from the saddle and from above.</summary>
+internal sealed class TownTour : Scenario
+{
+    private const float SaddleHeight = 1.9f;
+
+    // csharpier-ignore
+    private static readonly (string Name, Vector2 Point, float Yaw)[] Stops =
+    [
+        ("garage", new(-74f, 374f), 337f),
+        ("housing", new(-402f, 326.5f), 275f),
+        ("centre", new(-262f, 108f), 272f),
+        ("bridge", new(-8f, 112f), 86f),
+        ("school", new(160f, 112f), 105f),
+        ("hill", new(330f, 205f), 262f),
+        ("downhill", new(312f, 264f), 47.6f),
+        ("plantation", new(470f, -150f), 88f),
+        ("paddies", new(70f, -257f), 305f),
+        ("farm-track", new(141f, -75f), 200f),
+        ("river", new(-202f, -118f), 245f),
+        ("beach", new(-566f, -240f), 275f),
+    ];
+
+    public override string Name => "town-tour";
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Town);
+        play.Seconds(0.5f);
+        foreach (var (name, point, yaw) in Stops)
+        {
+            var (ground, ahead) = (TownLayout.Shared.OnGround(point), Vector3.FromYaw(yaw));
+            var saddle = ground + Vector3.Up * SaddleHeight;
+            play.Picture($"{name}-saddle", new(saddle, saddle + ahead - Vector3.Up * 0.08f, 60f));
+            play.Picture($"{name}-above", new(ground - ahead * 50f + Vector3.Up * 48f, ground + ahead * 70f, 55f));
+        }
+
+        if (play.WantsPicture("map"))
+            play.SavePicture("map", TownMapPicture.Texture);
+    }
+}
