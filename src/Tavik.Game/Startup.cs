@@ -1,4 +1,5 @@
 using Tavik.Game.Items;
+using Tavik.Game.Player;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
@@ -45,6 +46,7 @@ public static class Startup
 
     public static void AfterFirstScene()
     {
+        GameplayTracker.Boot();
         MusicPlayer.Boot();
         AdService.Boot();
         CloudSave.Init();

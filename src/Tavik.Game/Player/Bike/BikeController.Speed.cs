@@ -14,7 +14,7 @@ public sealed partial class BikeController
     /// <summary>Gives the player's bike the top speed and acceleration of its saved parts. It never compounds.</summary>
     public void RefreshLoadoutStats()
     {
-        if (Owner.Tag != "Player" || _baseStats is null)
+        if (!IsPlayers || _baseStats is null)
             return;
         if (Owner.GetBelow<SavedLoadoutApplier>(includeInactive: true)?.Catalog is not { } catalog)
             return;

@@ -41,6 +41,9 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
     /// <summary>The lifted rear began to swing; gives the side steered to, -1 or 1.</summary>
     public event Action<float>? RearSwung;
 
+    /// <summary>The bike that is tagged as the player's, if the scene has one. It costs no search.</summary>
+    public static BikeController? Player { get; private set; }
+
     /// <summary>This bike's own copy of its tuning, once it is awake.</summary>
     public BikeStats? Stats => _stats;
 
@@ -58,6 +61,8 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
     public SceneObject? FrontWheelPoint => _groundProbes is [var front, ..] ? front : null;
 
     public SceneObject? RearWheelPoint => _groundProbes is [_, var rear, ..] ? rear : null;
+
+    private bool IsPlayers => Owner.Tag == "Player";
 
     /// <summary>Swaps the tuning asset, if the controller has not woken yet.</summary>
     public void SetBaseStats(BikeStats? asset)
@@ -95,6 +100,8 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
         _rb = Owner.Require<Body>();
         _input = Owner.Require<BikeInput>();
         _rb.Touched += OnTouch;
+        if (IsPlayers)
+            Player ??= this;
         if (Stats is null)
         {
             Log.Error("[BikeController] BikeStats belum diisi di Inspector.");
@@ -108,6 +115,12 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
     }
 
     protected override void Start() => RefreshLoadoutStats();
+
+    protected override void Destroyed()
+    {
+        if (Player == this)
+            Player = null;
+    }
 
     protected override void PhysicsStep(float dt)
     {

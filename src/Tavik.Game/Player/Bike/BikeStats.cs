@@ -6,6 +6,8 @@ namespace Tavik.Game.Player.Bike;
 /// </summary>
 public sealed class BikeStats
 {
+    public const float KmhPerMetreASecond = 3.6f;
+
     // Driving
     public float mass = 20f;
     public float maxSpeed = 7f;

@@ -23,6 +23,9 @@ public abstract class RoundCollider : Collider
     /// <summary>From the centre to the middle of one cap, in local units.</summary>
     private protected abstract Vector3 HalfShaft { get; }
 
+    /// <summary>How much of <see cref="Radius"/> counts in the present pose.</summary>
+    private protected virtual float RadiusShare => 1f;
+
     internal override bool Cast(Ray ray, float length, out Hit hit)
     {
         var (solid, start) = (new Solid(this, Shape), Capsule.Ball(ray.Origin, 0f));
@@ -41,7 +44,7 @@ public abstract class RoundCollider : Collider
     private protected override Bounds Place()
     {
         var scale = Vector3.Abs(Owner.WorldScale);
-        var radius = Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        var radius = Radius * RadiusShare * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
         _shape = new(Owner.PointToWorld(Center - HalfShaft), Owner.PointToWorld(Center + HalfShaft), radius);
         return _shape.Bounds;
     }

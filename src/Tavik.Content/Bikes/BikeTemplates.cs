@@ -1,0 +1,91 @@
+using Tavik.Content.Motions;
+using Tavik.Content.People;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Cameras;
+using Tavik.Game.Player.Crashes;
+using Tavik.Game.Player.Rider;
+using Tavik.Platform.Animation;
+using Tavik.Platform.Physics;
+using static Tavik.Content.Bikes.BikeGeometry;
+
+namespace Tavik.Content.Bikes;
+
+/// <summary>The bikes that scenes are given.</summary>
+public static class BikeTemplates
+{
+    private static readonly MotionSet RiderSet = RiderMotions.Set(RiderEmotes.States);
+
+    /// <summary>The tuning that every bike starts from.</summary>
+    public static BikeStats Stats { get; } = new();
+
+    /// <summary>The player's bike and rider, dressed from the save.</summary>
+    public static Template Player { get; } = new(BuildPlayer);
+
+    /// <summary>A lighter bike and rider for code to dress and drive.</summary>
+    public static Template Rival { get; } = new(() => Ridden("Lawan", BikeDetail.Light));
+
+    /// <summary>A bike that rides and falls but shows nothing. Its origin is on the ground between the wheels.</summary>
+    public static SceneObject Chassis(string name)
+    {
+        var root = new SceneObject(name);
+        root.Add(new Body { Mass = Stats.mass });
+        root.Add(new DiscCollider { Center = FrontAxle, Radius = TireRadius });
+        root.Add(new DiscCollider { Center = RearAxle, Radius = TireRadius });
+
+        // Frame and handlebar stay within the wheels' reach, so they matter only to a bike that has fallen.
+        root.Add(
+            new CapsuleCollider
+            {
+                Center = new(0f, 0.68f, 0f),
+                Axis = Vector3.Forward,
+                Radius = 0.09f,
+                Height = 0.85f,
+            }
+        );
+        root.Add(
+            new CapsuleCollider
+            {
+                Center = BarClamp,
+                Axis = Vector3.Right,
+                Radius = 0.05f,
+                Height = 0.54f,
+            }
+        );
+
+        root.Add<BikeInput>();
+        root.Add(new BikeController(Stats, root.Child("ProbeFront", FrontAxle), root.Child("ProbeRear", RearAxle)));
+        root.Add<BikeCrash>();
+        return root;
+    }
+
+    private static SceneObject BuildPlayer()
+    {
+        var root = Ridden("Sepeda", BikeDetail.Full);
+        root.Tag = "Player";
+        root.Add<BikeViewToggle>();
+        return root;
+    }
+
+    private static SceneObject Ridden(string name, BikeDetail detail)
+    {
+        var root = Chassis(name);
+        var model = BikeModel.Build(root, detail);
+        root.Add(new BikeVisuals(model.Visual));
+
+        var rider = model.RiderSocket.Child("Rider");
+        PersonModel.Build(rider, RiderSet);
+        rider.Add<RiderHumanoid>();
+
+        root.Add(
+            new SavedLoadoutApplier
+            {
+                Catalog = GameCatalog.Items,
+                Appearance = rider.Get<CharacterAppearance>(),
+                Bike = model.Appearance,
+            }
+        );
+        BikeEffects.AddTo(root);
+        return root;
+    }
+}

@@ -1,0 +1,143 @@
+using Tavik.Platform.Physics;
+
+namespace Tavik.Game.Player.Crashes;
+
+// Where a bike can be stood up again.
+public sealed partial class BikeCrash
+{
+    private const int MaxSafePoints = 48;
+    private const float ChestHeight = 0.7f;
+    private const float StandingRoom = 0.45f;
+    private const float RidingRoom = 0.4f;
+    private const float FlattestUnridableY = 0.9f;
+    private const float LargestRidableStep = 0.5f;
+
+    private static readonly Vector3[] RidableOffsets =
+    [
+        Vector3.Zero,
+        Vector3.Right,
+        Vector3.Left,
+        Vector3.Forward,
+        Vector3.Back,
+    ];
+
+    private readonly float _respawnBackOff = 1.5f;
+    private readonly float _safeMaxDistance = 12f;
+    private readonly float _safeSkipSeconds = 0.6f;
+    private readonly float _safeRecordInterval = 0.25f;
+    private readonly float _safeMinSpeed = 1f;
+    private readonly float _safeClearAhead = 2.5f;
+
+    private readonly List<SafePoint> _safe = new(MaxSafePoints);
+
+    // Roomy enough that a ragdoll's own limbs cannot crowd out the one thing that matters.
+    private readonly Hit[] _hits = new Hit[24];
+    private readonly Collider[] _overlaps = new Collider[24];
+    private float _nextSafeAt;
+
+    private void RecordRide()
+    {
+        (_prevVel, _prevPos) = (_rb.Velocity, _rb.Position);
+        var heading = (_rb.Rotation * Vector3.Forward).Flat;
+        if (heading.LengthSquared() <= 0.1f)
+            return;
+        _prevFlatForward = heading.Normalized;
+        if (Clock.Time < _nextSafeAt || _prevVel.Length() <= _safeMinSpeed)
+            return;
+
+        _nextSafeAt = Clock.Time + _safeRecordInterval;
+        var ground = OnGround(_prevPos);
+        if (!IsLevel(ground))
+            return;
+        if (_safe.Count == MaxSafePoints)
+            _safe.RemoveAt(0);
+        _safe.Add(new(ground, _prevFlatForward, Clock.Time));
+    }
+
+    private SafePoint PickStandPoint(Vector3 restingPlace)
+    {
+        var nearby = FreeGroundNear(restingPlace);
+        var ridable = IsFree(nearby) && IsLevel(nearby) && IsClearAhead(nearby);
+        return
+            LatestSafe(_downSince - _safeSkipSeconds) is { } safe
+            && (!ridable || (safe.Position - nearby).Flat.Length() > _safeMaxDistance)
+            ? safe
+            : new(nearby, _prevFlatForward, Clock.Time);
+    }
+
+    private Vector3 FreeGroundNear(Vector3 place)
+    {
+        if (_thrown is null && IsFree(OnGround(place)))
+            return OnGround(place);
+        var ahead = _prevFlatForward;
+        foreach (var offset in (Vector3[])[ahead * -0.8f, ahead * 0.8f, ahead * -1.6f, FallRight, -FallRight])
+        {
+            if (OnGround(place + offset) is var ground && IsFree(ground))
+                return ground;
+        }
+        return OnGround(_prevPos - ahead * _respawnBackOff);
+    }
+
+    private SafePoint? LatestSafe(float notAfter)
+    {
+        for (var i = _safe.Count - 1; i >= 0; i--)
+        {
+            if (_safe[i].Time <= notAfter && IsFree(_safe[i].Position))
+                return _safe[i];
+        }
+        return null;
+    }
+
+    private Vector3 OnGround(Vector3 point) =>
+        point.WithY(GroundBelow(point + Vector3.Up * 3f, 8f)?.Point.Y ?? _prevPos.Y);
+
+    private bool IsFree(Vector3 ground)
+    {
+        var count = Casts.Overlap(ground + Vector3.Up * ChestHeight, StandingRoom, _overlaps);
+        foreach (var collider in _overlaps.AsSpan(0, count))
+        {
+            if (!IsOwn(collider))
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsLevel(Vector3 ground)
+    {
+        foreach (var offset in RidableOffsets)
+        {
+            if (
+                GroundBelow(ground + offset + Vector3.Up * 2f, 5f) is not { } hit
+                || hit.Owner.Layer == Layers.Props
+                || hit.Normal.Y < FlattestUnridableY
+                || MathF.Abs(hit.Point.Y - ground.Y) > LargestRidableStep
+            )
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsClearAhead(Vector3 ground) =>
+        NearestForeign(
+            Casts.SphereAll(ground + Vector3.Up * ChestHeight, RidingRoom, _prevFlatForward, _safeClearAhead, _hits)
+        )
+            is null;
+
+    private Hit? GroundBelow(Vector3 from, float depth) =>
+        NearestForeign(Casts.RayAll(from, Vector3.Down, depth, _hits));
+
+    private Hit? NearestForeign(int hitCount)
+    {
+        foreach (var hit in _hits.AsSpan(0, hitCount))
+        {
+            if (!IsOwn(hit.Collider))
+                return hit;
+        }
+        return null;
+    }
+
+    private bool IsOwn(Collider collider) => collider.Owner.IsUnder(Owner) || collider.Owner.IsUnder(_thrown?.Rider);
+
+    /// <summary>A place on the ground, with the level heading in which the bike passed it and the game time.</summary>
+    private readonly record struct SafePoint(Vector3 Position, Vector3 Forward, float Time);
+}
