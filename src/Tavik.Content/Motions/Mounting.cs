@@ -10,7 +10,7 @@ internal static class Mounting
 
     private static readonly Vector3 Beside = new(-0.58f, 0f, -0.2f);
 
-    private static readonly Hand OnGrip = Hand.Pinned(0.26f, 1.02f, 0.21f) with
+    private static readonly Hand OnGrip = Hand.Pinned(0.265f, 1.025f, 0.215f) with
     {
         Elbow = new(0.7f, -0.6f, -0.4f),
         Palm = Vector3.Down,
@@ -19,7 +19,10 @@ internal static class Mounting
         ThumbCurl = 0.8f,
     };
 
-    private static readonly Foot Support = Foot.At(-0.33f, 0f, -0.12f, splay: 10f);
+    // Beside the bike, the left foot bears the weight while the right comes from, or lands at, a place behind it.
+    private static readonly Foot Support = Foot.At(-0.37f, 0f, -0.1f, splay: 10f);
+    private static readonly Foot Trailing = Foot.At(-0.3f, 0f, -0.38f, splay: 12f);
+    private static readonly Foot Stepping = Foot.At(-0.53f, 0.055f, -0.14f, 10f);
 
     public static Stance Seated { get; } =
         new Stance
@@ -35,7 +38,7 @@ internal static class Mounting
     private static Stance Astride =>
         Seated with
         {
-            Hips = new(-0.13f, 0.87f, -0.24f),
+            Hips = new(-0.15f, 0.87f, -0.25f),
             Pelvis = new(22f, 8f, 6f),
             Torso = new(12f, -8f, -10f),
             LeftFoot = Support with { Pitch = 16f },
@@ -45,11 +48,11 @@ internal static class Mounting
     private static Stance LegOver =>
         Astride with
         {
-            Hips = new(-0.27f, 0.885f, -0.2f),
-            Pelvis = new(52f, 34f, 26f),
+            Hips = new(-0.27f, 0.885f, -0.23f),
+            Pelvis = new(42f, 30f, 26f),
             Torso = new(4f, -14f, -22f),
             Gaze = new(16f, 14f, 0f),
-            RightFoot = Foot.At(0.02f, 0.74f, -0.9f, 85f, 45f) with { Knee = new(0.4f, 0f, 1f) },
+            RightFoot = Foot.At(-0.05f, 0.7f, -0.95f, 85f, 45f) with { Knee = new(0.4f, 0f, 1f) },
         };
 
     private static Stance LegBehind =>
@@ -60,10 +63,17 @@ internal static class Mounting
             Torso = new(6f, 0f, -12f),
             Gaze = new(18f, 22f, 0f),
             LeftFoot = Support,
-            RightFoot = Foot.At(-0.28f, 0.3f, -0.78f, 70f, 15f) with { Knee = new(0.1f, 0f, 1f) },
+            RightFoot = Foot.At(-0.3f, 0.3f, -0.78f, 70f, 15f) with { Knee = new(0.1f, 0f, 1f) },
         };
 
     private static Stance Standing => Stance.Standing.Shifted(Beside);
+
+    private static Stance Sidling =>
+        Standing with
+        {
+            Hips = new(-0.555f, 0.868f, -0.21f),
+            RightFoot = Foot.At(-0.39f, 0.05f, -0.29f, 12f),
+        };
 
     public static Clip[] All() =>
         [StepOff("TurunKiri"), StepOn("NaikKiri", mirrored: false), StepOn("NaikKanan", mirrored: true)];
@@ -72,29 +82,38 @@ internal static class Mounting
     {
         var reaching = Standing with
         {
-            Hips = new(-0.5f, 0.86f, -0.19f),
+            Hips = new(-0.47f, 0.845f, -0.24f),
             Pelvis = new(6f, 10f, 0f),
             Torso = new(6f, 8f, 0f),
             Gaze = new(16f, 30f, 0f),
-            LeftFoot = Foot.At(-0.54f, 0.06f, -0.04f, 8f),
+            LeftFoot = Standing.LeftFoot with { Pitch = 14f },
+            RightFoot = Trailing,
             LeftHand = Hand.Free(0.02f, -0.3f, 0.3f),
             RightHand = Hand.Free(0.12f, -0.3f, 0.3f),
+        };
+        var closing = reaching with
+        {
+            Hips = new(-0.41f, 0.855f, -0.22f),
+            LeftFoot = Stepping,
+            LeftHand = OnGrip.Mirrored().Shifted(new(-0.1f, 0f, -0.08f)),
         };
         var holding = LegBehind with
         {
             Hips = new(-0.39f, 0.855f, -0.15f),
             Pelvis = new(18f, 18f, 0f),
             LeftFoot = Support,
-            RightFoot = Standing.RightFoot with { Pitch = 25f },
+            RightFoot = Trailing with { Pitch = 35f },
         };
         var timeline = new Timeline(
             (0f, Standing),
-            (0.18f, reaching),
-            (0.36f, holding),
-            (0.56f, LegBehind),
-            (0.76f, LegOver),
-            (1f, Astride),
-            (1.3f, Seated)
+            (0.12f, Sidling),
+            (0.24f, reaching),
+            (0.35f, closing),
+            (0.46f, holding),
+            (0.64f, LegBehind),
+            (0.84f, LegOver),
+            (1.06f, Astride),
+            (1.34f, Seated)
         );
         return new(
             name,
@@ -112,27 +131,37 @@ internal static class Mounting
     {
         var down = LegBehind with
         {
-            Hips = new(-0.41f, 0.85f, -0.17f),
+            Hips = new(-0.38f, 0.85f, -0.22f),
             Pelvis = new(14f, 10f, 0f),
             Gaze = new(10f, 8f, 0f),
-            RightFoot = Standing.RightFoot,
-            LeftFoot = Support with { Pitch = 12f },
+            RightFoot = Trailing,
+            LeftFoot = Support,
             RightHand = Hand.Free(0.12f, -0.36f, 0.24f),
         };
         var stepping = Standing with
         {
-            Hips = new(-0.52f, 0.865f, -0.2f),
-            LeftFoot = Foot.At(-0.56f, 0.06f, -0.06f, 10f),
+            Hips = new(-0.43f, 0.858f, -0.24f),
+            LeftFoot = Stepping,
+            RightFoot = Trailing,
             LeftHand = Hand.Free(0.04f, -0.42f, 0.2f),
+        };
+        var apart = stepping with
+        {
+            Hips = new(-0.5f, 0.848f, -0.22f),
+            LeftFoot = Standing.LeftFoot,
+            RightFoot = Trailing with { Pitch = 14f },
+            LeftHand = Hand.Hanging,
         };
         var timeline = new Timeline(
             (0f, Seated),
-            (0.26f, Astride),
-            (0.48f, LegOver),
-            (0.66f, LegBehind),
-            (0.86f, down),
-            (1.02f, stepping),
-            (1.2f, Standing)
+            (0.22f, Astride),
+            (0.42f, LegOver),
+            (0.6f, LegBehind),
+            (0.78f, down),
+            (0.9f, stepping),
+            (1.02f, apart),
+            (1.14f, Sidling),
+            (1.28f, Standing)
         );
         return new(name, timeline.Length, loops: false, time => HandOver(timeline.At(time), secondsFromSeat: time));
     }

@@ -10,7 +10,7 @@ internal sealed record Headgear(string Name, Mesh Mesh, Material Material, Mesh?
     private static readonly Material HairMaterial = new("Rambut ganti warna")
     {
         BaseMap = HairTextures.Natural,
-        Smoothness = 0.42f,
+        Smoothness = 0.3f,
     };
     private static readonly Material Matte = new("Aksesoris kain");
     private static readonly Material Glossy = new("Aksesoris kilap") { Smoothness = 0.75f };

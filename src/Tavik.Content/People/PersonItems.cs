@@ -28,6 +28,7 @@ internal static class PersonItems
                 slot = CustomSlot.Aksesoris,
                 displayName = "Tanpa Aksesoris",
                 none = true,
+                icon = DefaultFace.icon,
             }
         ),
         Accessory("masker", Headgear.Mask, price: 25_000, looks: 2f, stamina: 1f),
@@ -77,6 +78,7 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Rambut, id, name, price, looks);
         item.objectName = hair.Name;
+        item.icon = new(() => PersonIcons.OfHead(item.id, DefaultFace.texture!, heading: 42f, hair));
         return item;
     }
 
@@ -84,6 +86,7 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Aksesoris, id, piece.Name, price, looks, stamina);
         item.objectName = piece.Name;
+        item.icon = new(() => PersonIcons.OfHead(item.id, DefaultFace.texture!, heading: 26f, Headgear.Fringe, piece));
         return item;
     }
 
@@ -91,6 +94,7 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Wajah, id, name);
         item.texture = face.Paint(item.id);
+        item.icon = new(() => PersonIcons.OfHead(item.id, item.texture, heading: 10f, Headgear.Fringe));
         return item;
     }
 
@@ -98,6 +102,7 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Baju, id, name, price, looks, stamina);
         item.texture = outfit.Paint(item.id);
+        item.icon = new(() => PersonIcons.OfShirt(item.texture));
         return item;
     }
 }

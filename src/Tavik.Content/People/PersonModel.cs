@@ -46,6 +46,7 @@ internal static class PersonModel
         {
             var root = new SceneObject(name);
             Build(root, motions).WhileUnseen = WhileUnseen.SkipPosing;
+            root.Add(new GroundShadow(new(0.8f)));
             return root;
         });
 

@@ -8,9 +8,9 @@ internal static class HairTextures
 {
     private const int Size = 128;
 
-    private static readonly Color Dark = Color.Hex(0x33241F);
+    private static readonly Color Dark = Color.Hex(0x382721);
 
-    public static Texture Natural { get; } = Strands("Alami", (_, v) => Color.Mix(Dark, Color.Hex(0x5A4034), Sheen(v)));
+    public static Texture Natural { get; } = Strands("Alami", (_, v) => Color.Mix(Dark, Color.Hex(0x5E4234), Sheen(v)));
 
     public static void AddTo(AssetLibrary library)
     {
@@ -31,8 +31,9 @@ internal static class HairTextures
 
     private static float Sheen(float v) => MathF.Exp(-(v - 0.45f) * (v - 0.45f) * 40f);
 
-    private static Texture Strands(string name, Func<float, float, Color> dye) =>
-        Texture.Generate(
+    private static Texture Strands(string name, Func<float, float, Color> dye)
+    {
+        var texture = Texture.Generate(
             name,
             Size,
             Size,
@@ -42,4 +43,9 @@ internal static class HairTextures
                 return dye(u, v).Shaded(0.8f + 0.4f * Noise.Smooth(u * 24f, v * 1.5f, period: 24));
             }
         );
+
+        // Wrapping would dip every root in the colour of the tips.
+        texture.Repeats = false;
+        return texture;
+    }
 }

@@ -171,11 +171,9 @@ internal sealed class Hairdo(float volume, float fringe = 0f)
             )
         );
         int[][] all = [.. rings];
-        return cap.Loft(all, (ring, column) => new(4f * column / headings.Length, 1f - rows[ring]))
-            .Cap(
-                all[^1],
-                Vector3.Up * (0.1f * (1f - MathF.Sin(rows[^1] * MathF.PI / 2f))),
-                column => new(4f * column / headings.Length, 1f - rows[^1])
-            );
+        var crown = Vector3.Up * (0.1f * (1f - MathF.Sin(rows[^1] * MathF.PI / 2f)));
+        return cap.Loft(all, UvAt).Cap(all[^1], crown, column => UvAt(rows.Length - 1, column));
+
+        Vector2 UvAt(int ring, int column) => new(Scalar.PingPong(4f * column / headings.Length, 1f), 1f - rows[ring]);
     }
 }

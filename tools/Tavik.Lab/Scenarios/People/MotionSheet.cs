@@ -1,3 +1,4 @@
+using Tavik.Content.Bikes;
 using Tavik.Content.Motions;
 using Tavik.Platform.Animation;
 
@@ -21,10 +22,14 @@ internal sealed class MotionSheet : Scenario
         Strips("gaits", 80f, [.. Locomotion.Gaits[1..].Select(gait => gait.Bake("Langkah"))]);
         Strips("jumps", 65f, Named("Lompat"));
         Strips("landings", 60f, Named("MendaratDiam", "MendaratSedang", "MendaratKeras", "Bangun"));
-        Strips("mounting", -55f, Named("Naik", "Turun"));
+        var bike = new SceneObject("Sepeda");
+        BikeModel.Build(bike, BikeDetail.Full);
+        Strips("mounting", -65f, Named("Naik", "Turun"));
+        Strips("mounting-from-behind", 200f, Named("NaikKiri", "Turun"));
+        Strips("rider-emotes", 35f, [.. RiderEmotes.All.Select(emote => emote.Clip)]);
+        bike.Active = false;
         Strips("emotes", 20f, WalkerMotions.Emotes);
         Strips("bystanders", -20f, BystanderMotions.SpectatorClips);
-        Strips("rider-emotes", 35f, [.. RiderEmotes.All.Select(emote => emote.Clip)]);
         Clip[] seats =
         [
             .. GarageMotions

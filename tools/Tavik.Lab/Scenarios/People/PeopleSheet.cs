@@ -3,6 +3,7 @@ using Tavik.Content.People;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
+using Tavik.Game.Items.Styles;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 
@@ -37,6 +38,36 @@ internal sealed class PeopleSheet : Scenario
         Wear("hair", CustomSlot.Rambut, Head, 0.46f, [0f, 40f, 90f, 160f]);
         Wear("accessories", CustomSlot.Aksesoris, Head, 0.52f, [0f, 40f, 100f]);
         Wear("shirts", CustomSlot.Baju, Middle, 1.8f, [10f, 170f], cellWidth: 240, cellHeight: 520);
+        var (hair, accessories) = (Catalog.GetItems(CustomSlot.Rambut), Catalog.GetItems(CustomSlot.Aksesoris)[1..]);
+        play.Sheet(
+            "hair-under-accessories",
+            hair.Count * accessories.Count,
+            hair.Count,
+            cell =>
+            {
+                look.Equip(hair[cell % hair.Count]);
+                look.Equip(accessories[cell / hair.Count]);
+                return Studio.View(Head, 0.55f, 55f, 20f);
+            },
+            260,
+            260
+        );
+        var dyes = PartTextures.ForSlot(CustomSlot.Rambut, null);
+        look.Equip(Catalog.GetDefault(CustomSlot.Aksesoris));
+        play.Sheet(
+            "dyes",
+            dyes.Count,
+            dyes.Count,
+            cell =>
+            {
+                look.Equip(hair[cell]);
+                look.SetTexture(CustomSlot.Rambut, dyes[cell].id);
+                return Studio.View(Head, 0.46f, 35f, 12f);
+            },
+            320,
+            340
+        );
+        Icons(play);
         Crowd(play);
 
         void Wear(
@@ -64,6 +95,27 @@ internal sealed class PeopleSheet : Scenario
             );
             look.Equip(Catalog.GetDefault(slot));
         }
+    }
+
+    private static void Icons(Playthrough play)
+    {
+        const int Columns = 8;
+        Texture[] icons = [.. PersonItems.All.Select(item => item.icon!.Value)];
+        var (width, height) = (icons[0].Width, icons[0].Height);
+        var rows = icons.Length / Columns;
+        play.SavePicture(
+            "icons",
+            Texture.Generate(
+                "icons",
+                Columns * width,
+                rows * height,
+                (x, y) =>
+                {
+                    Color pixel = icons[(rows - 1 - y / height) * Columns + x / width][x % width, y % height];
+                    return Color.Mix(Color.Grey(0.85f), pixel.WithAlpha(1f), pixel.A);
+                }
+            )
+        );
     }
 
     private static Loadout Dress(Animator person)
