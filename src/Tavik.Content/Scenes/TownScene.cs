@@ -14,6 +14,7 @@ internal static class TownScene
     {
         AddPlayer();
         AddSky();
+        RideRig.AddScreens();
 
         SceneObject town = new("Kota");
         TownGround.Place(town);
@@ -28,18 +29,9 @@ internal static class TownScene
         camera.Add(new Camera { FarClip = ViewDistance });
     }
 
-    /// <summary>The sun stands in the west-south-west, so that it lights the volcano and the gym's street.</summary>
     private static void AddSky()
     {
-        SceneObject sky = new("Matahari") { LocalRotation = Quaternion.Euler(42f, 62f, 0f) };
-        var sun = sky.Add(new Light(LightKind.Directional) { Color = new(1f, 0.93f, 0.8f), Shadows = ShadowKind.Soft });
-        sky.Add(
-            new Atmosphere
-            {
-                Sun = sun,
-                FogStart = 40f,
-                FogEnd = ViewDistance - 200f,
-            }
-        );
+        var air = RideRig.AddDaylight();
+        (air.FogStart, air.FogEnd) = (40f, ViewDistance - 200f);
     }
 }

@@ -17,6 +17,7 @@ internal static class TownGround
         FarTrees.Pieces,
         RoadMarkings.Pieces,
         BridgeModel.Pieces,
+        Rocks.Pieces,
         _ => WaterModel.Pieces(),
         _ => Horizon.Pieces(),
     ];

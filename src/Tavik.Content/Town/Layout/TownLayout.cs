@@ -18,6 +18,8 @@ internal sealed class TownLayout
         PlotPlanner planner = new(Network, KeptClear);
         Plots = planner.Plan();
         PlotAreas = planner.Taken;
+        foreach (var plot in Plots.Where(plot => plot.IsTrade))
+            TradeAreas.Add(plot.Area);
         CourierStops = CourierStop.Among(Plots, KeptClear);
         HidingPlaces = HidingPlace.At(Plots);
         foreach (var stop in CourierStops)
@@ -37,6 +39,9 @@ internal sealed class TownLayout
     public IReadOnlyList<Plot> Plots { get; }
 
     public FootprintSet PlotAreas { get; }
+
+    /// <summary>The plots of shops and works, round which no grass survives.</summary>
+    public FootprintSet TradeAreas { get; } = new();
 
     /// <summary>Race verges, forecourts, courier rings and hiding places: nothing may stand in these, or over them.</summary>
     public FootprintSet KeptClear { get; } = new();

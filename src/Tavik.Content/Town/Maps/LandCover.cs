@@ -14,6 +14,9 @@ internal readonly record struct LandCover(
 {
     private static readonly Rect BuiltUp = new(-670f, -15f, 860f, 505f);
 
+    /// <summary>Open slope below the hill road, for the view over the town.</summary>
+    private static readonly Footprint HillMeadow = new(new(268f, 232f), Vector2.UnitY, new(80f, 95f));
+
     public static LandCover At(TownLayout town, Vector2 point)
     {
         var inland = Geography.Inland(point);
@@ -28,15 +31,21 @@ internal readonly record struct LandCover(
         var isOpenLand = Ramp(toRiver, 8f, 12f) * Ramp(intoTerraces, 4f, 0f);
         var hasRoomForTree = isOpenLand * Ramp(toBuilt, 1.5f, 3f) * Ramp(inland, 16f, 24f);
         var coconuts = MathF.Max(Ramp(inland, 150f, 70f), MathF.Max(0.12f, 0.55f * Ramp(intoTerraces, -50f, -15f)));
-        var trodden = MathF.Max(0.5f * Ramp(toPlot, 3f, 0f), 0.47f * Ramp(toRoad, 1.5f, -1f));
+        var linesFieldRoad = Ramp(intoTerraces, 0f, 4f) * Ramp(toBuilt, 1f, 2f) * Ramp(toRoad, 5.5f, 4f);
+        var trodden = MathF.Max(0.42f * Ramp(toPlot, 3f, 0f), 0.47f * Ramp(toRoad, 1.5f, -1f));
         var worn = 0.2f + 0.22f * Ramp(intoPlantation, 0f, 10f);
+        var woods = hasRoomForTree * Ramp(intoPlantation, 0f, -4f) * (1f - 0.4f * sand);
+        woods *= woods > 0f ? WoodsAt(point, toRiver) : 0f;
         return new(
-            Woods: hasRoomForTree * Ramp(intoPlantation, 0f, -4f) * WoodsAt(point, toRiver) * (1f - 0.55f * sand),
+            Woods: MathF.Max(0.6f * linesFieldRoad, woods),
             Grass: isOpenLand * Ramp(toBuilt, 0.5f, 2f) * (1f - sand),
             OilPalms: Ramp(intoPlantation, 0f, 3f) * Ramp(toBuilt, 2.5f, 4f),
             Rice: Ramp(intoTerraces, 5f, 7f) * Ramp(toRoad, 2.5f, 3.5f) * Ramp(toBuilt, 0.5f, 1.5f),
-            coconuts,
-            Bare: MathF.Max(MathF.Max(sand, Ramp(toRiver, 12f, 7f)), MathF.Max(trodden, worn))
+            MathF.Max(coconuts, Ramp(intoTerraces, -2f, 0f)),
+            Bare: MathF.Max(
+                MathF.Max(sand, Ramp(toRiver, 10.5f, 6f)),
+                MathF.Max(MathF.Max(trodden, worn), Ramp(town.TradeAreas.DistanceTo(point), 4f, 1f))
+            )
         );
     }
 
@@ -50,7 +59,8 @@ internal readonly record struct LandCover(
         );
         var planted =
             0.16f + 0.44f * MathF.Max(Ramp(TownFrame.DepthIn(BuiltUp, point), -40f, 0f), Ramp(toRiver, 50f, 30f));
-        return MathF.Max(forest, MathF.Max(planted, 0.75f * groves));
+        var hidesView = Ramp(HillMeadow.DistanceTo(point) + 30f * groves, 25f, 5f);
+        return MathF.Max(forest, MathF.Max(planted, 0.75f * groves)) * (1f - hidesView);
     }
 
     private static float Ramp(float value, float none, float full) => Scalar.InverseLerp(none, full, value);

@@ -17,13 +17,13 @@ internal sealed class TownTour : Scenario
         ("centre", new(-262f, 108f), 272f),
         ("bridge", new(-8f, 112f), 86f),
         ("school", new(160f, 112f), 105f),
-        ("hill", new(330f, 205f), 262f),
+        ("hill", new(290f, 243f), 250f),
         ("downhill", new(312f, 264f), 47.6f),
         ("plantation", new(470f, -150f), 88f),
         ("paddies", new(70f, -257f), 305f),
-        ("farm-track", new(141f, -75f), 200f),
+        ("terraces", new(-20f, -263f), 170f),
         ("river", new(-202f, -118f), 245f),
-        ("beach", new(-566f, -240f), 275f),
+        ("beach", new(-570f, -255f), 262f),
     ];
 
     public override string Name => "town-tour";

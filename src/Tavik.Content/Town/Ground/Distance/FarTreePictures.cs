@@ -16,7 +16,7 @@ internal enum FarTree
 internal static class FarTreePictures
 {
     private const int Count = 4;
-    private const int CellPixels = 256;
+    private const int CellPixels = 384;
 
     private static readonly Color Bark = Color.Hex(0x5F4B38);
     private static readonly Color Shade = Color.Hex(0x27502B);
@@ -78,12 +78,16 @@ internal static class FarTreePictures
                                 random,
                                 crown: new(54f, 26f),
                                 frond: 30f,
-                                fronds: 15,
+                                fronds: 14,
                                 trunk: 2.4f,
                                 Color.Hex(0x8F7D62)
                             )
                     )
-                    .At(300f, 0f, p => Palm(p, random, crown: new(50f, 46f), frond: 45f, fronds: 26, trunk: 7f, Bark)),
+                    .At(
+                        300f,
+                        0f,
+                        p => Palm(p, random, crown: new(50f, 46f), frond: 45f, fronds: 20, trunk: 5.5f, Bark)
+                    ),
             unitsAcross: Count * 100f
         );
         pictures.Repeats = false;
@@ -133,14 +137,15 @@ internal static class FarTreePictures
             // The drooping, shaded fronds first, on either side in turn.
             var raised = (float)i / (fronds - 1);
             var heading = new Vector2(0f, -1f).Rotated(
-                (i % 2 == 0 ? 1f : -1f) * float.Lerp(115f, 4f, raised) + random.Range(-6f, 6f)
+                (i % 2 == 0 ? 1f : -1f) * float.Lerp(112f, 8f, raised) + random.Range(-6f, 6f)
             );
-            var leaf = Brush.Stroke(Color.Mix(Shade, Sunlit, 0.1f + 0.7f * raised + random.Range(-0.1f, 0.1f)), 1.15f);
+            var leaf = Brush.Stroke(Color.Mix(Shade, Sunlit, 0.1f + 0.7f * raised + random.Range(-0.1f, 0.1f)), 0.75f);
             var previous = crown;
-            for (var t = 0.05f; t <= 1f; t += 0.05f)
+            for (var t = 0.04f; t <= 1f; t += 0.04f)
             {
-                var point = crown + frond * t * (heading + new Vector2(0f, 0.42f * t * MathF.Abs(heading.X)));
-                var along = (point - previous).Normalized * (frond * 0.17f * MathF.Sin(0.5f + 2.4f * t));
+                var point =
+                    crown + frond * t * (heading + new Vector2(0f, 0.55f * t * t * (0.3f + MathF.Abs(heading.X))));
+                var along = (point - previous).Normalized * (frond * 0.125f * MathF.Sin(0.1f + 2.8f * t));
                 var droop = new Vector2(0f, 1f);
                 painter.Polyline(
                     [point + along.Rotated(55f) + droop, point, previous, point, point + along.Rotated(-55f) + droop],

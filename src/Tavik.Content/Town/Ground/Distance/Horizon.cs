@@ -1,4 +1,5 @@
 using Tavik.Content.Modelling;
+using Tavik.Content.Pictures;
 using Tavik.Content.Town.Layout;
 using Tavik.Platform.Graphics;
 
@@ -10,6 +11,7 @@ internal static class Horizon
     private const float SeaBearing = 228f;
     private const float CountryCell = 96f;
     private const int CountryCells = 9;
+    private const float CanopyMetres = 210f;
 
     private static readonly Color Forest = Color.Hex(0x3C6B38);
     private static readonly Color Fields = Color.Hex(0x7FA04E);
@@ -18,12 +20,12 @@ internal static class Horizon
     public static IEnumerable<SceneryPiece> Pieces()
     {
         MeshBuilder mountains = new(new("Gunung") { Shader = "town-horizon" });
-        AddRidge(mountains, distance: 2300f, height: 230f, seed: 41);
-        AddRidge(mountains, distance: 3500f, height: 520f, seed: 44);
+        AddRidge(mountains, distance: 2300f, height: 300f, seed: 41);
+        AddRidge(mountains, distance: 3500f, height: 640f, seed: 44);
 
         // The street from the garage door points at the first; the second closes the view down the main road.
         AddVolcano(mountains, bearing: 343f, distance: 5200f, radius: 3100f, height: 1500f, seed: 47);
-        AddVolcano(mountains, bearing: 97f, distance: 6600f, radius: 2900f, height: 1400f, seed: 48);
+        AddVolcano(mountains, bearing: 99f, distance: 6600f, radius: 3900f, height: 1450f, seed: 48);
         return [new("Cakrawala", mountains.Build("Gunung")), new("Cakrawala", Country())];
     }
 
@@ -64,13 +66,13 @@ internal static class Horizon
 
         // Only the side that faces the town is made.
         builder.Surface(
-            48,
-            11,
+            72,
+            10,
             (u, v) =>
             {
-                var gullies = Noise.Layered(u * 19f, v * 1.6f, 2, seed) - 0.5f;
-                var spread = float.Lerp(0.045f, 1f, MathF.Pow(1f - v, 1.55f)) * (1f + 0.26f * gullies);
-                var top = height * v * (1f + 0.05f * gullies * v);
+                var gullies = 0.25f - 2f * MathF.Abs(Noise.Smooth(u * 11f, v * 1.4f, seed) - 0.5f);
+                var spread = float.Lerp(0.045f, 1f, MathF.Pow(1f - v, 1.55f)) * (1f + 0.2f * gullies);
+                var top = height * v * (1f + 0.03f * gullies * v);
                 return foot
                     + Vector3.FromYaw(bearing + float.Lerp(285f, 75f, u)) * (radius * spread)
                     + Vector3.Up * (top - 15f);
@@ -89,15 +91,15 @@ internal static class Horizon
     /// <summary>A coarse ring of land that begins just under the terrain's edge.</summary>
     private static Model Country()
     {
-        MeshBuilder builder = new(new("Hutan Jauh"));
+        MeshBuilder builder = new(new("Hutan Jauh") { BaseMap = PaintCanopy(new(12)) });
         var corner = TownFrame.Land.Min - new Vector2(CountryCells * CountryCell);
         var size = TownFrame.Land.Size / CountryCell + new Vector2(2 * CountryCells + 1);
         var (columns, rows) = ((int)size.X, (int)size.Y);
         for (var i = 0; i < columns * rows; i++)
         {
             var point = corner + new Vector2(i % columns, i / columns) * CountryCell;
-            builder.Paint(Color.Mix(Forest, Fields, 0.6f * Noise.Hash(i, 0) - 0.1f));
-            builder.Vertex(point.AtHeight(CountryHeight(point)), Vector3.Up);
+            builder.Paint(new(0.85f + 0.15f * Noise.Hash(i, 0), 1f, 0.85f));
+            builder.Vertex(point.AtHeight(CountryHeight(point)), Vector3.Up, point / CanopyMetres);
 
             var middle = point - new Vector2(CountryCell / 2f);
             var isLand = Geography.Coast.Nearest(middle).Offset < CountryCell;
@@ -108,6 +110,38 @@ internal static class Horizon
         var model = builder.Build("Pedesaan");
         model.Mesh.RecalculateNormals();
         return model;
+    }
+
+    private static Texture PaintCanopy(Random random)
+    {
+        const int size = 256;
+        return Painter
+            .Paint(
+                "Canopy",
+                size,
+                size,
+                painter =>
+                    painter
+                        .Wash(Forest)
+                        .Scatter(
+                            random,
+                            900,
+                            size,
+                            9f,
+                            () =>
+                            {
+                                var (radius, leaf) = (
+                                    random.Range(3f, 7f),
+                                    Color.Mix(Forest, Fields, random.Range(0.1f, 0.7f))
+                                );
+                                return (x, y) =>
+                                    painter
+                                        .Circle(x + 1f, y + 1f, radius, Forest.Shaded(0.85f))
+                                        .Circle(x, y, radius * 0.85f, leaf);
+                            }
+                        )
+            )
+            .Weathered(blotches: 3, stain: 0.25f, grain: 0f);
     }
 
     private static float CountryHeight(Vector2 point)

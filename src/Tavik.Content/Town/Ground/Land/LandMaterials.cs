@@ -66,21 +66,21 @@ internal static class LandMaterials
                     .Wash(Color.Grey(0.36f))
                     .Scatter(
                         random,
-                        2200,
+                        4600,
                         DetailSize,
                         22f,
                         () =>
                         {
                             var (tone, turn, length) = (
-                                random.Range(0.25f, 0.85f),
+                                random.Range(0.27f, 0.76f),
                                 random.Range(0f, 360f),
-                                random.Range(9f, 19f)
+                                random.Range(6f, 14f)
                             );
                             return (x, y) =>
                                 painter.At(
                                     x,
                                     y,
-                                    p => p.Path("M0 0L-.7-.6L-.08-.2L0-1L.14-.2L.75-.5Z", Color.Grey(tone)),
+                                    p => p.Path("M0 0L-.45-.8L-.04-.3L.05-1L.14-.3L.5-.7L.15 0Z", Color.Grey(tone)),
                                     turn,
                                     length * 1.3f
                                 );

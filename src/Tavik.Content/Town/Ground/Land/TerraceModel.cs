@@ -10,8 +10,7 @@ internal static class TerraceModel
     private const float DykeHeight = 0.24f;
 
     // Wide enough that a bike rolls over a dyke instead of hitting it.
-    private const float DykeFoot = 0.55f;
-    private const float RiserFoot = 1.05f;
+    private const float DykeRun = 1.9f;
     private const float Lush = -1f;
 
     public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
@@ -32,14 +31,16 @@ internal static class TerraceModel
     private static void AddField(ChunkedModel model, int row, int field, bool isNear)
     {
         var (west, east) = (Terraces.FieldStart(row, field), Terraces.FieldStart(row, field + 1));
-        var xs = Polyline.Steps(west, east, isNear ? 8f : 18f).ToArray();
+        var xs = Polyline.Steps(west, east, isNear ? 7f : 18f).ToArray();
         var builder = model.At(Terraces.OnRow(row + 0.5f, (west + east) / 2f));
         var floor = Terraces.FloorOf(row);
+
+        // The dyke to the north has its corners elsewhere along the curve, so the field reaches a little under it.
+        var north = row - (Terraces.FloorOf(row - 1) > floor ? 0.06f : 0.012f);
         for (var i = 1; i < xs.Length; i++)
         {
-            // The upper edge reaches under the dyke above, whose corners lie elsewhere along the curve.
-            var (southWest, northWest) = (Terraces.OnRow(row + 1f, xs[i - 1]), Terraces.OnRow(row - 0.06f, xs[i - 1]));
-            var (southEast, northEast) = (Terraces.OnRow(row + 1f, xs[i]), Terraces.OnRow(row - 0.06f, xs[i]));
+            var (southWest, northWest) = (Terraces.OnRow(row + 1f, xs[i - 1]), Terraces.OnRow(north, xs[i - 1]));
+            var (southEast, northEast) = (Terraces.OnRow(row + 1f, xs[i]), Terraces.OnRow(north, xs[i]));
             Vector2[] corners = [southWest, northWest, northEast, southEast];
             if (
                 corners.All(corner => Terraces.Depth(corner) < 0f)
@@ -62,7 +63,7 @@ internal static class TerraceModel
         }
     }
 
-    /// <summary>A grassy ridge, with the higher field on its left.</summary>
+    /// <summary>A grassy ridge between two fields, with a trodden top.</summary>
     private static void AddDyke(
         MeshBuilder builder,
         Vector2 from,
@@ -72,11 +73,12 @@ internal static class TerraceModel
         Vector2 left
     )
     {
+        var top = MathF.Max(leftFloor, rightFloor) + DykeHeight;
         (float Offset, float Height, float Lean, float Shade, float Bare)[] section =
         [
-            (DykeFoot, leftFloor - 0.02f, 0.5f, 0.75f, Lush),
-            (0f, leftFloor + DykeHeight, 0f, 1.1f, 0.15f),
-            (leftFloor > rightFloor ? -RiserFoot : -DykeFoot, rightFloor - 0.02f, -0.6f, 0.62f, Lush),
+            ((top - leftFloor) * DykeRun, leftFloor - 0.02f, 0.5f, 0.72f, Lush),
+            (0f, top, 0f, 1f, 0.2f),
+            ((rightFloor - top) * DykeRun, rightFloor - 0.02f, -0.5f, 0.72f, Lush),
         ];
         foreach (var (offset, height, lean, shade, bare) in section)
         {

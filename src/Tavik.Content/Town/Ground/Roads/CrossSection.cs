@@ -47,14 +47,14 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
         (0f, 0f, 0.7f),
         (0.8f, 0f, 0.1f),
         (Roadside.Verge.Width, 0f, -0.6f),
-        (5f, Roadside.Verge.HeightAt(5f), -0.2f)
+        (5.4f, Roadside.Verge.HeightAt(5.4f), -0.2f)
     );
 
     /// <summary>Two worn ruts, with a little grass between them.</summary>
     public static readonly CrossSection DirtTrack = new(
         (-2f, 0f, 0.7f),
         (-0.8f, 0f, 1f),
-        (0f, 0f, 0.12f),
+        (0f, 0f, 0.06f),
         (0.8f, 0f, 1f),
         (2f, 0f, 0.7f)
     );

@@ -8,7 +8,7 @@ internal static class Geography
 {
     public const float TownLevel = 10f;
     public const float SeaLevel = 0f;
-    public const float BeachWidth = 34f;
+    public const float BeachWidth = 28f;
     public const float RiverHalfWidth = 7f;
 
     /// <summary>From the middle of the river to the top of its banks.</summary>

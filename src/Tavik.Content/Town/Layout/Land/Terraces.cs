@@ -1,21 +1,23 @@
 namespace Tavik.Content.Town.Layout;
 
 /// <summary>
-/// The rice terraces. They step down southward in rows that follow the slope's winding contours; a place's
-/// <see cref="RowAt"/> counts rows from the top, so that whole numbers lie on the dykes.
+/// The rice terraces. They step down southward into a valley and up its far side, in rows that wind; a place's
+/// <see cref="RowAt"/> counts rows from the north, so that whole numbers lie on the dykes.
 /// </summary>
 internal static class Terraces
 {
     public const int Rows = 30;
 
     /// <summary>How far the fields lie under the roads and the land round them.</summary>
-    public const float Sunk = 0.6f;
+    public const float Sunk = 0.8f;
 
     public static readonly Rect Area = new(-292f, -492f, 684f, 462f);
 
     private const float TopZ = -24f;
     private const float RowWidth = 16f;
-    private const float Step = 0.27f;
+    private const int ValleyRow = 19;
+    private const float StepDown = 0.38f;
+    private const float StepUp = 0.75f;
     private const float FieldLength = 32f;
 
     /// <summary>Dry ground among the fields, with trees and a few houses.</summary>
@@ -40,9 +42,9 @@ internal static class Terraces
 
     /// <summary>The smooth slope that the terraces are cut into. North of them it is the town's level.</summary>
     public static float SlopeHeight(Vector2 point) =>
-        point.Y >= TopZ ? Geography.TownLevel : Geography.TownLevel - Step * Scalar.Clamp(RowAt(point), 0f, Rows);
+        point.Y >= TopZ ? Geography.TownLevel : HeightOfRow(Scalar.Clamp(RowAt(point), 0f, Rows));
 
-    public static float FloorOf(int row) => Geography.TownLevel - Step * (row + 0.5f) - Sunk;
+    public static float FloorOf(int row) => HeightOfRow(row + 0.5f) - Sunk;
 
     public static float FloorAt(Vector2 point) => FloorOf(Scalar.FloorToInt(RowAt(point)));
 
@@ -74,7 +76,7 @@ internal static class Terraces
     /// <summary>From 0, just flooded, to 1, ready to harvest. Neighbours plant at about the same time.</summary>
     public static float Ripeness(int row, int field) =>
         Scalar.Clamp01(
-            1.3f * Noise.Smooth(field / 2.7f, row / 4.3f, seed: 5) + 0.55f * Noise.Hash(row, field, seed: 6) - 0.44f
+            1.6f * Noise.Smooth(field / 2.7f, row / 4.3f, seed: 5) + 0.6f * Noise.Hash(row, field, seed: 6) - 0.68f
         );
 
     public static float RipenessAt(Vector2 point)
@@ -82,6 +84,9 @@ internal static class Terraces
         var row = Scalar.FloorToInt(RowAt(point));
         return Ripeness(row, FieldAt(row, point.X));
     }
+
+    private static float HeightOfRow(float row) =>
+        Geography.TownLevel - StepDown * MathF.Min(row, ValleyRow) + StepUp * MathF.Max(0f, row - ValleyRow);
 
     private static float Winding(Vector2 point)
     {

@@ -78,7 +78,7 @@ internal sealed class Terrain
 
     private static float SinkTerraces(Vector2 point, float height) =>
         Terraces.Depth(point) is var depth and > 0f
-            ? Scalar.Lerp(height, Terraces.SlopeHeight(point) - Terraces.Sunk - 0.7f, depth / 9f)
+            ? Scalar.Lerp(height, Terraces.SlopeHeight(point) - Terraces.Sunk - 0.9f, depth / 9f)
             : height;
 
     private static bool IsOnChunkEdge(int x, int y) => x % CellsPerChunk == 0 || y % CellsPerChunk == 0;

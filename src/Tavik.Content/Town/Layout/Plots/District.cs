@@ -13,7 +13,7 @@ internal sealed record District(float Gap, params (PlotKind Kind, int Share)[] M
     public static readonly District Kampung = new(3f, (House, 36), (Cottage, 30), (Garden, 14), (Kiosk, 6), (FoodStall, 4), (Workshop, 4), (WatchHut, 3), (PrayerHouse, 2));
     public static readonly District Shore = new(6f, (StiltHouse, 62), (Cottage, 14), (FoodStall, 9), (Kiosk, 6), (Warehouse, 4), (WatchHut, 3));
     public static readonly District Hamlet = new(6f, (Cottage, 60), (Garden, 16), (Kiosk, 8), (Warehouse, 8), (WatchHut, 6));
-    public static readonly District Countryside = new(70f, (Cottage, 58), (Garden, 20), (Kiosk, 10), (Warehouse, 6), (WatchHut, 6));
+    public static readonly District Countryside = new(70f, (Cottage, 58), (Garden, 20), (Kiosk, 10), (WatchHut, 6));
     // csharpier-ignore-end
 
     public static District Of(Road road, Vector2 point)

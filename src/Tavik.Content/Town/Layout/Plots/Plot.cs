@@ -14,6 +14,14 @@ internal sealed record Plot(PlotKind Kind, Footprint Area, float Level, int Seed
     /// <summary>False inside the blocks and out in the fields, where it is seen only from a distance.</summary>
     public bool FacesStreet { get; init; } = true;
 
+    public bool IsTrade =>
+        Kind
+            is >= PlotKind.Shophouse
+                and <= PlotKind.Office
+                or PlotKind.Warehouse
+                or PlotKind.Market
+                or PlotKind.FuelStation;
+
     public Vector3 Position => Area.Centre.AtHeight(Level);
 
     public float Yaw => Area.Facing.Yaw;

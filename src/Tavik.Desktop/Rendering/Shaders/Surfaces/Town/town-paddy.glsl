@@ -9,9 +9,9 @@ uniform float _PadiR;
 uniform float _TavikWet;
 
 const vec3 Mud = vec3(0.36, 0.35, 0.22);
-const vec3 Young = vec3(0.53, 0.74, 0.20);
-const vec3 Grown = vec3(0.34, 0.60, 0.17);
-const vec3 Ripe = vec3(0.82, 0.73, 0.27);
+const vec3 Young = vec3(0.55, 0.72, 0.25);
+const vec3 Grown = vec3(0.38, 0.60, 0.22);
+const vec3 Ripe = vec3(0.78, 0.72, 0.32);
 const float RowSpacing = 0.4;
 
 void main() {
@@ -30,7 +30,7 @@ void main() {
     vec2 cell = s.position.xz / RowSpacing;
     float fromClump = length(fract(cell) - 0.5) + 0.5 * (0.45 - fine.r);
     float blur = saturate(1.6 * length(fwidth(cell)) - 0.25);
-    float radius = 0.1 + 1.25 * ripeness;
+    float radius = 0.11 + 1.05 * ripeness;
     float cover = mix(1.0 - smoothstep(radius - 0.08, radius + 0.08, fromClump), saturate(3.4 * radius * radius), blur);
     rice *= mix(1.18 - 0.55 * fromClump, 0.97, blur);
 
@@ -40,7 +40,7 @@ void main() {
     s.albedo = toLinear(mix(Mud * (0.75 + 0.5 * fine.b), rice, cover)) * (1.0 - 0.15 * _TavikWet);
     float grazing = 1.0 - saturate(toEye.y);
     vec3 mirrored = vec3(-toEye.x, toEye.y + 0.1 + 0.06 * (fine.b - 0.5), -toEye.z);
-    float sheen = (1.0 - cover) * (0.16 + 0.6 * grazing * grazing * grazing);
+    float sheen = (1.0 - cover) * (0.2 + 0.7 * grazing * grazing * grazing);
     s.emission = surroundings(mirrored, 0.92) * sheen;
     s.albedo *= 1.0 - sheen;
     emit(s);

@@ -41,7 +41,7 @@ void main() {
 
     s.albedo = mix(mix(_Shallow.rgb, _Deep.rgb, depth), vec3(0.95), foam);
     vec3 light = mix(shade(s), surroundings(mirrored, 0.9), (0.06 + 0.42 * grazing * grazing) * (1.0 - foam));
-    light += sunLight * min(0.02 * highlight(normal, toSun, toEye, 0.86), 1.5);
+    light += sunLight * min(0.012 * highlight(normal, toSun, toEye, 0.88), 0.7);
 
     float opacity = max(foam, mix(0.4, 1.0, saturate(offshore / mix(4.0, 34.0, _Surf))));
     fragment = finish(compressHighlights(light), s.alpha * opacity * saturate(offshore * 2.5 + 1.0), s.position);
