@@ -64,8 +64,13 @@ public static class ItemShop
         if (save.shop.version > 0)
             return;
         save.shop.version = 1;
+        // An old wheel is worn under the ids of its front and rear halves, so those are owned as well.
         foreach (var entry in save.loadout.equipped.Where(entry => entry.itemId.Length > 0))
+        {
             Own(entry.itemId);
+            foreach (var (_, itemId) in SavedSlots.Restore(entry))
+                Own(itemId);
+        }
         SaveManager.Save();
     }
 

@@ -22,7 +22,7 @@ internal sealed class SimulatedAdCard : Component
     {
         (_pays, _closed) = (pays, closed);
         var backdrop = new Image("Latar", canvas, Color.Black.WithAlpha(0.85f));
-        var card = Image.Box("Kartu", backdrop, Ink).Centered(600f, 300f);
+        var card = Image.Box("Kartu", backdrop, Color.Hex(0x232A3B)).Centered(600f, 300f);
 
         var band = Image.Box("Pita", card, Gold).AlongTop(44f);
         _ = new Label("Tanda", band, 20, Align.MiddleCenter, Ink, "IKLAN (SIMULASI)") { Bold = true };

@@ -48,7 +48,13 @@ public abstract class StateTest : EngineTest
     protected void Restart(Func<Host, Host>? change = null)
     {
         Now += TimeSpan.FromSeconds(1);
-        var host = new Host { Files = Disk, Calendar = _calendar, Account = Account, Ads = Ads };
+        var host = new Host
+        {
+            Files = Disk,
+            Calendar = _calendar,
+            Account = Account,
+            Ads = Ads,
+        };
         var game = SceneLessGame.OpeningIn("Empty", static () => { }) with { Assets = _assets };
         Boot(change?.Invoke(host) ?? host, game);
     }

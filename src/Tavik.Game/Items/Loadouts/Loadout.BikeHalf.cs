@@ -11,7 +11,7 @@ public sealed partial class Loadout
     public LoadoutData ExportBike()
     {
         var ids = BikeItemIds();
-        var equipped = BikeParts().Select(item => SlotEntryOf(item.slot, item.id));
+        var equipped = BikeParts().Select(item => SavedSlots.Entry(item.slot, item.id));
         return ToRecord(equipped, key => BelongsToBike(key, ids), ids.Contains);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class Loadout
             var item = Catalog.Find(entry.itemId);
             if (
                 item is not null
-                && item.slot == ParseSlot(entry.slot)
+                && item.slot == SavedSlots.Parse(entry.slot)
                 && item.slot.IsBikeSlot()
                 && ItemShop.IsOwned(item, Catalog)
             )
@@ -50,7 +50,7 @@ public sealed partial class Loadout
             _styles.Remove(key);
         foreach (var entry in record.styles)
         {
-            if (ParseSlot(entry.slot) is not { } slot)
+            if (SavedSlots.Parse(entry.slot) is not { } slot)
                 continue;
             var key = new StyleKey(slot, IsDopSlot(slot) ? "" : entry.itemId);
             if (BelongsToBike(key, ids))

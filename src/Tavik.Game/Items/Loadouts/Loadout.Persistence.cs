@@ -19,7 +19,7 @@ public sealed partial class Loadout
     /// <exception cref="IOException">The file of its own could not be written; its old content remains.</exception>
     public void Save(string? path = null)
     {
-        var equipped = _equipped.Select(entry => SlotEntryOf(entry.Key, entry.Value));
+        var equipped = _equipped.Select(entry => SavedSlots.Entry(entry.Key, entry.Value));
         var record = ToRecord(equipped, wantsStyle: _ => true, wantsFit: _ => true);
         if (path is not null)
         {
@@ -38,11 +38,8 @@ public sealed partial class Loadout
         _styles.Clear();
         _fits = new();
 
-        foreach (var entry in record.equipped)
-        {
-            if (ParseSlot(entry.slot) is { } slot)
-                Restore(slot, entry.itemId);
-        }
+        foreach (var (slot, itemId) in record.equipped.SelectMany(SavedSlots.Restore))
+            _equipped[slot] = itemId;
         if (path is null)
             DropUnownedItems();
 
@@ -51,17 +48,11 @@ public sealed partial class Loadout
         ReadLegacyFits(record);
         foreach (var entry in record.styles)
         {
-            if (ParseSlot(entry.slot) is { } slot)
+            if (SavedSlots.Parse(entry.slot) is { } slot)
                 ReadStyle(slot.IsBikeSlot() && entry.itemId.Length > 0 ? new(slot, entry.itemId) : KeyOf(slot), entry);
         }
         Changed?.Invoke();
     }
-
-    internal static SlotEntry SlotEntryOf(CustomSlot slot, string itemId) =>
-        new() { slot = slot.ToString(), itemId = itemId };
-
-    private static CustomSlot? ParseSlot(string name) =>
-        Enum.TryParse(name, out CustomSlot slot) && Enum.IsDefined(slot) ? slot : null;
 
     private static LoadoutData ReadFile(string path)
     {
@@ -107,25 +98,6 @@ public sealed partial class Loadout
         };
         _fits.WriteTo(record, wantsFit);
         return record;
-    }
-
-    // Rims and tyres once had one slot for both wheels; such an id becomes the pair of the same design.
-    private void Restore(CustomSlot slot, string itemId)
-    {
-        if (slot == CustomSlot.Velg)
-            RestorePair("velg_", CustomSlot.VelgDepan, CustomSlot.VelgBelakang);
-        else if (slot == CustomSlot.Ban)
-            RestorePair("ban_", CustomSlot.BanDepan, CustomSlot.BanBelakang);
-        else
-            _equipped[slot] = itemId;
-
-        void RestorePair(string prefix, CustomSlot front, CustomSlot rear)
-        {
-            if (!itemId.StartsWith(prefix, StringComparison.Ordinal))
-                return;
-            _equipped[front] = $"{prefix}depan_{itemId[prefix.Length..]}";
-            _equipped[rear] = $"{prefix}belakang_{itemId[prefix.Length..]}";
-        }
     }
 
     private void DropUnownedItems()

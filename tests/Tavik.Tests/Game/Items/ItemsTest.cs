@@ -8,30 +8,50 @@ public abstract class ItemsTest : StateTest
 {
     protected ItemCatalog Catalog { get; } =
         new([
-            Item(Base, "bmx"),
-            Item(Base, "mini", price: 100, speed: 10f),
-            new() { slot = Base, id = "api", exclusive = true, topSpeedPercent = 20f },
+            Part(Base, "bmx"),
+            Part(Base, "mini", price: 100, speed: 10f),
+            new()
+            {
+                slot = Base,
+                id = "api",
+                exclusive = true,
+                topSpeedPercent = 20f,
+            },
             null,
-            Item(Stang, "lurus"),
-            Item(Stang, "tanduk", speed: -200f),
-            Item(Stem, "stem", speed: 50f),
-            Item(VelgDepan, "velg_depan_a"),
-            Item(VelgDepan, "velg_depan_b", price: 300, speed: 5f),
-            Item(VelgBelakang, "velg_belakang_a"),
-            Item(VelgBelakang, "velg_belakang_b", price: 300, speed: 5f),
-            Item(BanDepan, "ban_depan_a"),
-            new() { slot = Jok, id = "tanpa_jok", none = true, harga = 50 },
-            Item(Jok, "jok"),
-            Item(Grip, "grip"),
-            Item(Shock, "shock"),
-            Item(Gear, "gear"),
-            Item(GearBelakang, "gearb"),
-            Item(Rambut, "cepak"),
-            Item(Rambut, "gondrong"),
+            Part(Stang, "lurus"),
+            Part(Stang, "tanduk", speed: -200f),
+            Part(Stem, "stem", speed: 50f),
+            Part(VelgDepan, "velg_depan_a"),
+            Part(VelgDepan, "velg_depan_b", price: 300, speed: 5f),
+            Part(VelgBelakang, "velg_belakang_a"),
+            Part(VelgBelakang, "velg_belakang_b", price: 300, speed: 5f),
+            Part(BanDepan, "ban_depan_a"),
+            new()
+            {
+                slot = Jok,
+                id = "tanpa_jok",
+                none = true,
+                harga = 50,
+            },
+            Part(Jok, "jok"),
+            Part(Grip, "grip"),
+            Part(Shock, "shock"),
+            Part(Gear, "gear"),
+            Part(GearBelakang, "gearb"),
+            Part(Rambut, "cepak"),
+            Part(Rambut, "gondrong"),
         ]);
 
     protected ItemData this[string id] => Catalog.Find(id)!;
 
-    private static ItemData Item(CustomSlot slot, string id, int price = 0, float speed = 0f) =>
-        new() { slot = slot, id = id, displayName = id.ToUpperInvariant(), objectName = id, harga = price, topSpeedPercent = speed };
+    private static ItemData Part(CustomSlot slot, string id, int price = 0, float speed = 0f) =>
+        new()
+        {
+            slot = slot,
+            id = id,
+            displayName = id.ToUpperInvariant(),
+            objectName = id,
+            harga = price,
+            topSpeedPercent = speed,
+        };
 }

@@ -25,7 +25,11 @@ public sealed class LoadoutTests : ItemsTest
         ["shift"] = new(Jok, on => on.SeatShift, (on, value) => on.SetSeatShift(value)),
         ["tilt"] = new(Jok, on => on.SeatTilt, (on, value) => on.SetSeatTilt(value)),
         ["grip"] = new(Grip, on => on.GripFit, (on, value) => on.SetGripFit(value)),
-        ["gear"] = new(GearBelakang, on => on.GearSize(GearBelakang), (on, value) => on.SetGearSize(GearBelakang, value)),
+        ["gear"] = new(
+            GearBelakang,
+            on => on.GearSize(GearBelakang),
+            (on, value) => on.SetGearSize(GearBelakang, value)
+        ),
     };
 
     public static TheoryData<string> FitNames => [.. Fits.Keys];
@@ -66,7 +70,10 @@ public sealed class LoadoutTests : ItemsTest
         loadout.Save();
 
         loadout = Loadout.FromSave(Catalog);
-        Assert.Equal((0, true, Red), (loadout.StangTilt, loadout.GetStyle(Stang).IsDefault, loadout.GetStyle(Rambut).color));
+        Assert.Equal(
+            (0, true, Red),
+            (loadout.StangTilt, loadout.GetStyle(Stang).IsDefault, loadout.GetStyle(Rambut).color)
+        );
         loadout.Equip(this["lurus"]);
         Assert.Equal((20, "dof"), (loadout.StangTilt, loadout.GetStyle(Stang).finishId));
         Assert.False(loadout.Equip(new() { id = "lurus", slot = Stang }));
@@ -140,5 +147,11 @@ public sealed class LoadoutTests : ItemsTest
         Assert.Equal((111f, 100f), (MathF.Round(rider.stamina), rider.looks));
     }
 
-    private sealed record Fit(CustomSlot Slot, Func<Loadout, int> Get, Action<Loadout, int> Set, int Min = -100, int Max = 100);
+    private sealed record Fit(
+        CustomSlot Slot,
+        Func<Loadout, int> Get,
+        Action<Loadout, int> Set,
+        int Min = -100,
+        int Max = 100
+    );
 }

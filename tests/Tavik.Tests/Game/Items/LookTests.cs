@@ -15,12 +15,23 @@ public sealed class LookTests : ItemsTest
     {
         RestartWithAsset("TexturBagian/Jok/Karat", Picture);
         var renderer = new MeshRenderer(null, new("Cat Ganti Warna"), new("Kulit"));
-        var paint = new PartStyle { hasColor = true, color = Color.Black, finishId = "krom" };
+        var paint = new PartStyle
+        {
+            hasColor = true,
+            color = Color.Black,
+            finishId = "krom",
+        };
 
         PartStyleRenderer.Apply(renderer, paint with { textureId = "../TexturBagian/Jok/Karat" });
-        Assert.Equal((Color.Black, 1f, default), (renderer.OverrideFor(0).BaseColor, renderer.OverrideFor(0).Metallic, renderer.OverrideFor(1)));
+        Assert.Equal(
+            (Color.Black, 1f, default),
+            (renderer.OverrideFor(0).BaseColor, renderer.OverrideFor(0).Metallic, renderer.OverrideFor(1))
+        );
         PartStyleRenderer.Apply(renderer, paint with { textureId = "Jok/Karat" });
-        Assert.Equal((default, new(Color.White, Picture, 0f, 0.05f)), (renderer.OverrideFor(0), renderer.OverrideFor(1)));
+        Assert.Equal(
+            (default, new(Color.White, Picture, 0f, 0.05f)),
+            (renderer.OverrideFor(0), renderer.OverrideFor(1))
+        );
         PartStyleRenderer.Apply(renderer, default, canvas: Picture);
         Assert.Equal((default, default), (renderer.OverrideFor(0), renderer.OverrideFor(1)));
     }
@@ -72,7 +83,10 @@ public sealed class LookTests : ItemsTest
         {
             var loadout = new Loadout(Catalog);
             NpcAppearance.Randomize(loadout);
-            Assert.Equal(ItemShop.PairedId(loadout.Get(CustomSlot.VelgDepan)!.id), loadout.Get(CustomSlot.VelgBelakang)!.id);
+            Assert.Equal(
+                ItemShop.PairedId(loadout.Get(CustomSlot.VelgDepan)!.id),
+                loadout.Get(CustomSlot.VelgBelakang)!.id
+            );
             Assert.False(loadout.Get(CustomSlot.Jok)!.none);
         }
     }
@@ -84,7 +98,10 @@ public sealed class LookTests : ItemsTest
         return person;
 
         SceneObject Hair(string name, int vertices) =>
-            person.Child(name).Add(new MeshRenderer(new(name) { Positions = new Vector3[vertices] }, new Material(name))).Owner;
+            person
+                .Child(name)
+                .Add(new MeshRenderer(new(name) { Positions = new Vector3[vertices] }, new Material(name)))
+                .Owner;
     }
 
     private static string HairOf(SceneObject person) => person.AllBelow<MeshRenderer>().Single().Owner.Name;

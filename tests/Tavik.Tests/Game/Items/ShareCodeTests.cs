@@ -21,8 +21,18 @@ public sealed class ShareCodeTests
     private static readonly DecalStamp[] Design =
     [
         Star,
-        Star with { text = " Gowés terus sampai pagi", font = 2, flipX = true, offset = new(0.01f, -0.02f, 0f), rotation = new(10f, -20f, 270f) },
-        Star with { imageId = "foto" },
+        Star with
+        {
+            text = " Gowés terus sampai pagi",
+            font = 2,
+            flipX = true,
+            offset = new(0.01f, -0.02f, 0f),
+            rotation = new(10f, -20f, 270f),
+        },
+        Star with
+        {
+            imageId = "foto",
+        },
     ];
 
     private static readonly string Code = Encode(Design, hasPaint: true, new(0f, 0.4f, 1f), "krom", Part, modelId: 1);
@@ -31,14 +41,20 @@ public sealed class ShareCodeTests
     public void The_bytes_are_what_other_players_games_expect()
     {
         var payload = PayloadOf(Encode([Star], hasPaint: true, Color.White, "satin", Part, modelId: 2));
-        Assert.Equal("010201FFFFFF0101" + "0004FF0033" + "0000FFFFBFFF" + "810000" + "DCD8" + "032003E8012C", Convert.ToHexString(payload[..^2]));
+        Assert.Equal(
+            "010201FFFFFF0101" + "0004FF0033" + "0000FFFFBFFF" + "810000" + "DCD8" + "032003E8012C",
+            Convert.ToHexString(payload[..^2])
+        );
         Assert.Equal(0x29B1, Crc("123456789"u8));
     }
 
     [Fact]
     public void A_design_arrives_from_the_middle_of_a_message()
     {
-        Assert.Equal(Result.Ok, TryDecode($"coba ini: tavik1:{Code[Prefix.Length..]}, keren!", Part, 1, out var design));
+        Assert.Equal(
+            Result.Ok,
+            TryDecode($"coba ini: tavik1:{Code[Prefix.Length..]}, keren!", Part, 1, out var design)
+        );
         Assert.Equal((true, "0066FF", "krom"), (design.hasPaint, design.color.ToHex(), design.finishId));
 
         var (star, text, picture) = (design.stamps[0], design.stamps[1], design.stamps[2]);
@@ -65,7 +81,7 @@ public sealed class ShareCodeTests
         Assert.Equal(Result.WrongVersion, Decode(CodeOf([2, 1, 0, 0])));
         Assert.Equal(Result.WrongPart, Decode(CodeOf([1, 2, 0, 0])));
         Assert.Equal(Result.Broken, Decode(CodeOf([1, 1, 0, 200])));
-        Assert.Equal(Result.Broken, Decode(Code + new string('A', 1_000_001)));
+        Assert.Equal(Result.Broken, Decode(Code + new string('x', 1_000_001)));
         for (var length = Prefix.Length; length < Code.Length; length++)
             Assert.Equal(Result.Broken, Decode(Code[..length]));
     }
@@ -80,7 +96,10 @@ public sealed class ShareCodeTests
             {
                 byte[] damaged = [.. payload];
                 damaged[index] ^= (byte)flipped;
-                Assert.Equal(index == 0 ? Result.WrongVersion : Result.Broken, Decode(Prefix + Base64Url.EncodeToString(damaged)));
+                Assert.Equal(
+                    index == 0 ? Result.WrongVersion : Result.Broken,
+                    Decode(Prefix + Base64Url.EncodeToString(damaged))
+                );
             }
         }
     }
@@ -116,5 +135,6 @@ public sealed class ShareCodeTests
 
     private static byte[] PayloadOf(string code) => Base64Url.DecodeFromChars(code.AsSpan(Prefix.Length));
 
-    private static string CodeOf(byte[] data) => Prefix + Base64Url.EncodeToString([.. data, (byte)(Crc(data) >> 8), (byte)Crc(data)]);
+    private static string CodeOf(byte[] data) =>
+        Prefix + Base64Url.EncodeToString([.. data, (byte)(Crc(data) >> 8), (byte)Crc(data)]);
 }

@@ -24,15 +24,24 @@ public sealed class StoredBikeTests : ItemsTest
         DecalLibrary.AddSlot("lurus");
 
         Assert.True(BikeSlots.Add(Catalog));
-        Assert.Equal(("bmx", 0, true, true), (Live.FrameId, Live.StangTilt, Live.GetStyle(Stang).IsDefault, Live.GetStyle(WheeldopDepan).IsDefault));
+        Assert.Equal(
+            ("bmx", 0, true, true),
+            (Live.FrameId, Live.StangTilt, Live.GetStyle(Stang).IsDefault, Live.GetStyle(WheeldopDepan).IsDefault)
+        );
         Assert.Equal((-1, -1), (DecalLibrary.ActiveIndex(""), DecalLibrary.ActiveIndex("lurus")));
         Assert.Equal(["MINI", "BMX", ""], Enumerable.Range(1, 3).Select(slot => BikeSlots.FrameName(slot, Catalog)));
         Change(second => second.Equip(this["gondrong"]));
 
         Assert.True(BikeSlots.Switch(1, Catalog));
         Restart();
-        Assert.Equal(("mini", 30, "krom", "dof"), (Live.FrameId, Live.StangTilt, Live.GetStyle(Stang).finishId, Live.GetStyle(WheeldopDepan).finishId));
-        Assert.Equal((0, 1, "gondrong"), (DecalLibrary.ActiveIndex(null), DecalLibrary.ActiveIndex("lurus"), Live.Get(Rambut)!.id));
+        Assert.Equal(
+            ("mini", 30, "krom", "dof"),
+            (Live.FrameId, Live.StangTilt, Live.GetStyle(Stang).finishId, Live.GetStyle(WheeldopDepan).finishId)
+        );
+        Assert.Equal(
+            (0, 1, "gondrong"),
+            (DecalLibrary.ActiveIndex(null), DecalLibrary.ActiveIndex("lurus"), Live.Get(Rambut)!.id)
+        );
     }
 
     [Theory]
@@ -47,14 +56,23 @@ public sealed class StoredBikeTests : ItemsTest
 
         Assert.True(BikeSlots.DeleteCurrent(Catalog));
         Assert.Equal(current, BikeSlots.Current);
-        Assert.Equal(survivors, Enumerable.Range(1, BikeSlots.Count).Select(slot => (BikeSlots.Find(slot)?.build ?? Saved.loadout).seatHeight));
+        Assert.Equal(
+            survivors,
+            Enumerable
+                .Range(1, BikeSlots.Count)
+                .Select(slot => (BikeSlots.Find(slot)?.build ?? Saved.loadout).seatHeight)
+        );
     }
 
     [Fact]
     public void Muddled_numbers_are_tidied_and_the_last_bike_stays()
     {
         Assert.False(BikeSlots.DeleteCurrent(Catalog));
-        Saved.bikes = new() { current = 3, slots = [.. new[] { 3, 5, 5, -1 }.Select(slot => new BikeSlotSave { slot = slot })] };
+        Saved.bikes = new()
+        {
+            current = 3,
+            slots = [.. new[] { 3, 5, 5, -1 }.Select(slot => new BikeSlotSave { slot = slot })],
+        };
         Assert.Equal((1, 2, 2), (BikeSlots.Current, BikeSlots.Count, Saved.bikes.slots.Single().slot));
     }
 
@@ -79,7 +97,10 @@ public sealed class StoredBikeTests : ItemsTest
         DecalLibrary.ActiveStamps("lurus").Add(new());
         DecalLibrary.DeleteActive("lurus");
         Assert.Equal((1, 0), (DecalLibrary.Count("lurus"), DecalLibrary.ActiveStamps("lurus").Count));
-        Assert.Equal([.. Enumerable.Range(1, 11), -1], Enumerable.Range(0, 12).Select(_ => DecalLibrary.AddSlot("lurus")).ToList());
+        Assert.Equal(
+            [.. Enumerable.Range(1, 11), -1],
+            Enumerable.Range(0, 12).Select(_ => DecalLibrary.AddSlot("lurus")).ToList()
+        );
 
         DecalLibrary.SetActive("lurus", DecalLibrary.NoSlot);
         DecalLibrary.SetActive("lurus", 12);

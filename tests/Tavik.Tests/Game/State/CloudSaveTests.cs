@@ -13,7 +13,8 @@ public sealed class CloudSaveTests : StateTest
 {
     private static readonly string Slot = LocalAccount.DataFile(CloudSave.SlotName);
 
-    private static string? PopupText => Stage.First<CloudSavePopup>()?.Owner.FindBelow("Teks") is Label label ? label.Text : null;
+    private static string? PopupText =>
+        Stage.First<CloudSavePopup>()?.Owner.FindBelow("Teks") is Label label ? label.Text : null;
 
     private int CloudCoins => SaveManager.TryParseBytes(Cloud.Read(Slot), out var save) ? save.wallet.coins : -1;
 
@@ -22,7 +23,10 @@ public sealed class CloudSaveTests : StateTest
     {
         PlayerWallet.Coins = 10;
         Pass(2f);
-        Assert.Equal(("Play Games: belum masuk", "Cloud: perlu login Play Games"), (PlayGamesLogin.StatusText, CloudSave.StatusText));
+        Assert.Equal(
+            ("Play Games: belum masuk", "Cloud: perlu login Play Games"),
+            (PlayGamesLogin.StatusText, CloudSave.StatusText)
+        );
         Assert.Equal(0, Cloud.Writes);
 
         SignIn();
@@ -61,8 +65,8 @@ public sealed class CloudSaveTests : StateTest
         PlayerWallet.Coins = 1;
         Cloud.Fail(DiskFault.TornWrite, afterOperations: 2);
         Pass(180f);
-        Assert.Equal((Failed, 0), (CloudSave.State, CloudCoins));
         Cloud.Heal();
+        Assert.Equal((Failed, 0), (CloudSave.State, CloudCoins));
         Pass(180f);
         Assert.Equal((Synced, 1), (CloudSave.State, CloudCoins));
 
@@ -77,7 +81,10 @@ public sealed class CloudSaveTests : StateTest
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(false, false)]
-    public void A_rebuilt_or_restored_save_never_silently_replaces_the_cloud_copy(bool keepsBackup, bool firstRunIsOffline)
+    public void A_rebuilt_or_restored_save_never_silently_replaces_the_cloud_copy(
+        bool keepsBackup,
+        bool firstRunIsOffline
+    )
     {
         PlayerWallet.Coins = 5;
         SignIn();
@@ -118,7 +125,10 @@ public sealed class CloudSaveTests : StateTest
     public void Choosing_this_device_replaces_the_cloud_copy_and_lets_the_world_run_on()
     {
         MeetAnotherDevice();
-        Assert.Contains("HP ini: Pemain Lokal\nXP 0, koin 1\n\nCloud: Sari\nXP 50, koin 900\n\nProgres di cloud", PopupText);
+        Assert.Contains(
+            "HP ini: Pemain Lokal\nXP 0, koin 1\n\nCloud: Sari\nXP 50, koin 900\n\nProgres di cloud",
+            PopupText
+        );
         Assert.Equal(0f, Clock.Scale);
 
         Choose("PAKAI HP INI");
@@ -161,7 +171,12 @@ public sealed class CloudSaveTests : StateTest
     public void A_cloud_copy_that_cannot_be_used_is_left_alone(string kind)
     {
         var good = SaveOfAnotherDevice(coins: 900, version: kind == "newer" ? 2 : 1);
-        Cloud.Write(Slot, kind == "truncated" ? good[..200] : kind == "binary" ? [0xFF, 0xFE, 0, 0x80] : good);
+        Cloud.Write(
+            Slot,
+            kind == "truncated" ? good[..200]
+                : kind == "binary" ? [0xFF, 0xFE, 0, 0x80]
+                : good
+        );
         if (kind == "locked")
             Cloud.Locked.Add(Slot);
 

@@ -13,9 +13,15 @@ public sealed class DeviceSettingsTests : StateTest
     [Fact]
     public void A_desktop_starts_high_and_uncapped_and_a_phone_normal()
     {
-        Assert.Equal((GraphicsLevel.High, 2, 2048, 0), (GraphicsQuality.Level, RenderQuality.Msaa, RenderQuality.ShadowMapSize, Clock.FrameRateCap));
+        Assert.Equal(
+            (GraphicsLevel.High, 2, 2048, 0),
+            (GraphicsQuality.Level, RenderQuality.Msaa, RenderQuality.ShadowMapSize, Clock.FrameRateCap)
+        );
         Restart(host => host with { IsPhone = true });
-        Assert.Equal((GraphicsLevel.Normal, 0.8f, 30), (GraphicsQuality.Level, RenderQuality.RenderScale, Clock.FrameRateCap));
+        Assert.Equal(
+            (GraphicsLevel.Normal, 0.8f, 30),
+            (GraphicsQuality.Level, RenderQuality.RenderScale, Clock.FrameRateCap)
+        );
     }
 
     [Theory]
@@ -29,7 +35,10 @@ public sealed class DeviceSettingsTests : StateTest
     public void A_stored_preset_is_only_used_within_its_ranges(string part, string replacement, float renderScale)
     {
         GraphicsQuality.SetLevel(GraphicsLevel.Custom);
-        Preferences.SetString(GraphicsQuality.CustomKey, Preferences.GetString(GraphicsQuality.CustomKey).Replace(part, replacement));
+        Preferences.SetString(
+            GraphicsQuality.CustomKey,
+            Preferences.GetString(GraphicsQuality.CustomKey).Replace(part, replacement)
+        );
         Preferences.Flush();
         Restart();
         Assert.Equal(renderScale, RenderQuality.RenderScale);
@@ -53,7 +62,10 @@ public sealed class DeviceSettingsTests : StateTest
         GraphicsQuality.BeginTemporary(GraphicsLevel.Potato);
         Assert.Equal(24, GraphicsQuality.NpcCount(12, vehicles: true));
         GraphicsQuality.SetCustom(GraphicsQuality.Current with { npcSet = true, npcVehicles = 55 });
-        Assert.Equal((40, 0), (GraphicsQuality.NpcCount(12, vehicles: true), GraphicsQuality.NpcCount(12, vehicles: false)));
+        Assert.Equal(
+            (40, 0),
+            (GraphicsQuality.NpcCount(12, vehicles: true), GraphicsQuality.NpcCount(12, vehicles: false))
+        );
 
         GraphicsQuality.EndTemporary();
         Preferences.Flush();

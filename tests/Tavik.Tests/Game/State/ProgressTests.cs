@@ -38,7 +38,10 @@ public sealed class ProgressTests : StateTest
             PlayerWallet.Add(coins: int.MaxValue - 1, diamonds: int.MaxValue - 1);
             PlayerProfile.AddXp(int.MaxValue - 1);
         }
-        Assert.All([PlayerWallet.Coins, PlayerWallet.Diamonds, PlayerProfile.Xp], total => Assert.Equal(int.MaxValue, total));
+        Assert.All(
+            [PlayerWallet.Coins, PlayerWallet.Diamonds, PlayerProfile.Xp],
+            total => Assert.Equal(int.MaxValue, total)
+        );
         PlayerWallet.Coins = -5;
         Assert.Equal(0, PlayerWallet.Coins);
     }
@@ -88,7 +91,10 @@ public sealed class ProgressTests : StateTest
     [Fact]
     public void A_mission_counts_after_the_tutorial_and_is_announced_and_paid_once()
     {
-        (Saved.daily.missionDate, Saved.daily.missions) = (GameDay.Today, [new() { id = "jarak1000" }, new() { id = "kecepatan30" }, new() { id = "hilang" }]);
+        (Saved.daily.missionDate, Saved.daily.missions) = (
+            GameDay.Today,
+            [new() { id = "jarak1000" }, new() { id = "kecepatan30" }, new() { id = "hilang" }]
+        );
         DailyMissions.Report(MissionKind.Distance, 700);
         PlayerProfile.SetTutorialDone(true);
         DailyMissions.Report(MissionKind.Distance, 700);

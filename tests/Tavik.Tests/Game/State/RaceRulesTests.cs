@@ -11,12 +11,22 @@ public sealed class RaceRulesTests : StateTest
     [InlineData(950, 3, "KELAS D  x1,3", 260_000, 38, 11)]
     [InlineData(99_999, 0, "KELAS A  x3,5", 700_000, 75, 22)]
     [InlineData(99_999, 1, "KELAS E  x1", 200_000, 30, 9)]
-    public void The_class_follows_the_level_unless_a_lower_one_is_chosen(int xp, int chosen, string label, int coins, int winXp, int lossXp)
+    public void The_class_follows_the_level_unless_a_lower_one_is_chosen(
+        int xp,
+        int chosen,
+        string label,
+        int coins,
+        int winXp,
+        int lossXp
+    )
     {
         PlayerProfile.AddXp(xp);
         Preferences.SetInt(Progression.ClassPrefKey, chosen);
         Assert.Equal((label, coins), (Progression.ClassLabel, Progression.ScaleCoins(100_000)));
-        Assert.Equal((winXp, lossXp), (Progression.RaceXp(100_000, won: true), Progression.RaceXp(100_000, won: false)));
+        Assert.Equal(
+            (winXp, lossXp),
+            (Progression.RaceXp(100_000, won: true), Progression.RaceXp(100_000, won: false))
+        );
     }
 
     [Fact]
@@ -53,7 +63,10 @@ public sealed class RaceRulesTests : StateTest
     public void Only_a_faster_time_beats_a_record_even_one_kept_the_old_way()
     {
         Preferences.SetFloat("dh1_best", 80f);
-        Assert.Equal([false, false, false, true], new[] { 80f, 0f, float.NaN, 79f }.Select(time => RaceRecords.Submit("dh1_best", time)));
+        Assert.Equal(
+            [false, false, false, true],
+            new[] { 80f, 0f, float.NaN, 79f }.Select(time => RaceRecords.Submit("dh1_best", time))
+        );
         Restart();
         Assert.Equal(79f, RaceRecords.Get("dh1_best"));
     }
@@ -69,7 +82,8 @@ public sealed class RaceRulesTests : StateTest
     [InlineData(3725, "1 j 02 m")]
     [InlineData(125, "2 m 05 d")]
     [InlineData(-1, "0 m 00 d")]
-    public void Waits_show_their_two_largest_units(int seconds, string text) => Assert.Equal(text, RaceLimits.FormatWait(seconds));
+    public void Waits_show_their_two_largest_units(int seconds, string text) =>
+        Assert.Equal(text, RaceLimits.FormatWait(seconds));
 
     private static void WinFourTimes()
     {

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Tavik.Game.State.Ads;
 using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Platform.Storage;
 
@@ -45,7 +47,12 @@ public sealed class SaveTests : StateTest
             {
                 var wasWritten = !SaveManager.IsDirty;
                 Restart();
-                Assert.Equal(wasWritten ? 3 : mainIsDamaged ? 1 : 2, PlayerWallet.Coins);
+                Assert.Equal(
+                    wasWritten ? 3
+                        : mainIsDamaged ? 1
+                        : 2,
+                    PlayerWallet.Coins
+                );
                 Assert.InRange(CoinsIn(Backup), 1, 2);
             }
             Assert.True(operation > 0);
@@ -135,6 +142,25 @@ public sealed class SaveTests : StateTest
     }
 
     [Fact]
+    public void Reporting_progress_between_writes_allocates_nothing()
+    {
+        PlayerProfile.SetTutorialDone(true);
+        Report();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Report();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        static void Report()
+        {
+            PlayerProfile.AddDistance(1f);
+            TrainingStats.Add(0.1f);
+            DailyMissions.Report(MissionKind.TopSpeed, 5);
+            _ = (RaceLimits.Exhausted(100f), RaceLimits.AnyExhausted, CoinAd.Ready, DailyMissions.IsComplete(0));
+            Frames();
+        }
+    }
+
+    [Fact]
     public void A_file_from_before_the_later_fields_still_verifies()
     {
         // Fixed for good: if this checksum has to change, so does that of every player's save.
@@ -149,7 +175,12 @@ public sealed class SaveTests : StateTest
         var file = JsonNode.Parse(Old)!;
         (file["checksum"], file["unknown"]) = ("c8e2cfe59a44adf6", 1);
 
-        Assert.True(SaveManager.TryParseBytes([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(file.ToString())], out var save));
+        Assert.True(
+            SaveManager.TryParseBytes(
+                [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(file.ToString())],
+                out var save
+            )
+        );
         Assert.Equal("Sari", save.profile.name);
     }
 
@@ -204,5 +235,6 @@ public sealed class SaveTests : StateTest
         return Disk.HasFailed;
     }
 
-    private int CoinsIn(string path) => SaveManager.TryParseBytes(Disk.Read(path), out var save) ? save.wallet.coins : -1;
+    private int CoinsIn(string path) =>
+        SaveManager.TryParseBytes(Disk.Read(path), out var save) ? save.wallet.coins : -1;
 }
