@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Emotes;
 using Tavik.Platform.Animation;
 
 namespace Tavik.Content.Motions;
@@ -25,6 +26,6 @@ internal static class WalkerMotions
                 .Concat(Mounting.All())
                 .Append(GettingUp.Bake("Bangun"))
                 .Select(clip => new MotionState(clip.Name, clip)),
-            .. Emotes.Select((clip, index) => new MotionState($"Emote_{index}", clip)),
+            .. Emotes.Select((clip, index) => new MotionState(EmoteSet.WalkState(index), clip)),
         ]);
 }
