@@ -1,11 +1,8 @@
-using Tavik.Content.Motions;
 using Tavik.Content.People;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Crashes;
-using Tavik.Game.Player.Rider;
-using Tavik.Platform.Animation;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Bikes.BikeGeometry;
 
@@ -14,8 +11,6 @@ namespace Tavik.Content.Bikes;
 /// <summary>The bikes that scenes are given.</summary>
 public static class BikeTemplates
 {
-    private static readonly MotionSet RiderSet = RiderMotions.Set(RiderEmotes.States);
-
     /// <summary>The tuning that every bike starts from.</summary>
     public static BikeStats Stats { get; } = new();
 
@@ -73,9 +68,7 @@ public static class BikeTemplates
         var model = BikeModel.Build(root, detail);
         root.Add(new BikeVisuals(model.Visual));
 
-        var rider = model.RiderSocket.Child("Rider");
-        PersonModel.Build(rider, RiderSet);
-        rider.Add<RiderHumanoid>();
+        var rider = RiderModel.Build(model.RiderSocket);
 
         root.Add(
             new SavedLoadoutApplier

@@ -13,11 +13,11 @@ public static class RiderMotions
     private const float BreathSeconds = 3.2f;
     private const float FullLock = 30f;
 
-    private static readonly Vector3 BarCenter = new(0f, 1.02f, 0.26f);
+    private static readonly Vector3 BarCenter = new(0f, 1.03f, 0.27f);
     private static readonly Vector3 WristFromBar = new(0.26f, 0f, -0.05f);
     private static readonly Vector3 Ankle = new(0.12f, 0.36f, -0.2f);
 
-    public static Vector3 SeatedHips { get; } = new(0f, 0.84f, -0.28f);
+    public static Vector3 SeatedHips { get; } = new(0f, 0.865f, -0.275f);
 
     /// <summary>The seated blend, under a layer for the emotes, whose states count as the emote wheel's entries do.</summary>
     public static MotionSet Set(params MotionState[] emotes) =>
@@ -54,7 +54,7 @@ public static class RiderMotions
 
             var wrist = BarCenter + bar * (WristFromBar * mirror);
             pose.Reach(Limb.Arm(side), wrist, hint: new Vector3(0.6f, 0.8f, -0.2f) * mirror);
-            pose.Aim(Limb.Arm(side), bar * Quaternion.Euler(4f, 0f, 0f));
+            pose.Aim(Limb.Arm(side), bar * Quaternion.Euler(2f, 0f, 0f));
             Muscles.CurlHand(pose, side, fingers: new(0.6f, 0.4f, 0.5f), thumb: new(0.6f, 0.8f, 0.8f));
 
             pose.Reach(Limb.Leg(side), Ankle * mirror, hint: new Vector3(0.2f, 0.8f, 0.6f) * mirror);

@@ -2,7 +2,7 @@ namespace Tavik.Platform.Animation;
 
 /// <summary>
 /// What is asked of a figure in one step, on top of its clips and in world space. Every step begins with nothing
-/// asked. The body is moved first, then the gaze, then the limbs.
+/// asked. The body is moved first, then the gaze, then the back and the limbs.
 /// </summary>
 public sealed class IkPass
 {
@@ -24,6 +24,9 @@ public sealed class IkPass
 
     public Gaze Gaze { get; set; }
 
+    /// <summary>The degrees by which the back may turn after a hand whose goal is out of reach.</summary>
+    public float BackGive { get; set; }
+
     /// <summary>Until it is set, a goal lies on the clip's own limb and has no weight.</summary>
     public ref LimbGoal this[Limb limb] => ref _goals[(int)limb];
 
@@ -34,6 +37,7 @@ public sealed class IkPass
         BodyPosition = _clipBodyPosition = hips.Position;
         BodyRotation = _clipBodyRotation = hips.Rotation;
         Gaze = default;
+        BackGive = 0f;
         for (var limb = Limb.LeftArm; limb <= Limb.RightLeg; limb++)
         {
             var end = _animator.Bone(limb.End);
@@ -63,6 +67,8 @@ public sealed class IkPass
             Gaze.Turn(pose, toModel.Point(Gaze.Target));
             asked = true;
         }
+        for (var arm = Limb.LeftArm; BackGive > 0f && arm <= Limb.RightArm; arm++)
+            pose.StrainTowards(arm, toModel.Point(this[arm].Position), BackGive * this[arm].PositionWeight);
         for (var limb = Limb.LeftArm; limb <= Limb.RightLeg; limb++)
             asked |= Solve(pose, limb, toModel);
         return asked;

@@ -5,6 +5,9 @@ public sealed partial class Pose
 {
     private const float ShortestReach = 0.04f;
 
+    /// <summary>The back gives just before the elbow would lock.</summary>
+    private const float StrainedArmShare = 0.985f;
+
     /// <summary>Wrung at the wrist alone, the skin there would pinch.</summary>
     private const float ForearmTwistShare = 0.5f;
 
@@ -38,6 +41,24 @@ public sealed partial class Pose
         SetModelRotation(limb.Upper, Quaternion.Mix(ModelRotation(limb.Upper), upper, weight));
         this[limb.Lower] = Quaternion.Mix(this[limb.Lower], lower, weight);
         SetModelRotation(limb.End, end);
+    }
+
+    /// <summary>
+    /// Turns the back, by no more than some degrees, until an arm can reach a goal. The head keeps its direction.
+    /// </summary>
+    public void StrainTowards(Limb arm, Vector3 goal, float maxDegrees)
+    {
+        var waist = ModelPosition(HumanBone.Spine);
+        var (shoulder, target) = (ModelPosition(arm.Upper) - waist, goal - waist);
+        var allowed = AngleBetweenSides(shoulder.Length(), target.Length(), opposite: arm.Length * StrainedArmShare);
+        var excess = Vector3.Angle(shoulder, target) - allowed;
+        if (excess is not > 0f)
+            return;
+
+        var head = ModelRotation(HumanBone.Head);
+        var turn = Quaternion.AngleAxis(MathF.Min(excess, maxDegrees), Vector3.Cross(shoulder, target));
+        SetModelRotation(HumanBone.Spine, turn * ModelRotation(HumanBone.Spine));
+        SetModelRotation(HumanBone.Head, head);
     }
 
     /// <summary>Turns a hand or foot to a goal rotation (see <see cref="LimbExtensions"/>); a forearm twists along.</summary>

@@ -5,6 +5,9 @@ namespace Tavik.Game.Player.Rider;
 // The IK pass, and the corrections that follow it.
 public sealed partial class RiderHumanoid
 {
+    /// <summary>The reach lean is slow, and held in turns; meanwhile the back gives, so that no hand slips off.</summary>
+    private const float BackGive = 30f;
+
     private readonly float _stopStandLean = 6f;
     private readonly float _pushLean = 8f;
     private readonly float _jumpCrouchLean = 14f;
@@ -36,14 +39,13 @@ public sealed partial class RiderHumanoid
     private void PoseBody(IkPass pass)
     {
         pass.BodyPosition += Owner.VectorToWorld(_bodyOffset);
-        pass.BodyRotation =
-            Quaternion.AngleAxis(BodyRoll(), Owner.Forward)
-            * Quaternion.AngleAxis(ForwardLean(), Owner.Right)
-            * pass.BodyRotation;
+        var turn = Quaternion.AngleAxis(BodyRoll(), Owner.Forward) * Quaternion.AngleAxis(ForwardLean(), Owner.Right);
+        pass.BodyRotation = turn * pass.BodyRotation;
+        pass.BackGive = BackGive;
         pass.Gaze = Look(pass.Delta);
 
-        HoldGrip(ref pass[Limb.LeftArm], _leftHand);
-        HoldGrip(ref pass[Limb.RightArm], _rightHand);
+        HoldGrip(ref pass[Limb.LeftArm], _leftHand, turn);
+        HoldGrip(ref pass[Limb.RightArm], _rightHand, turn);
         RaisePhone(ref pass[Limb.RightArm]);
         ReleaseForEmote(ref pass[Limb.LeftArm], Left);
         ReleaseForEmote(ref pass[Limb.RightArm], Right);

@@ -53,6 +53,11 @@ public sealed partial class RiderHumanoid
     /// <summary>How far the foot has rolled on to its toes.</summary>
     private float _pushToe;
 
+    public float PushReleaseTime
+    {
+        init => _pushReleaseTime = value;
+    }
+
     public float BikeRollOffset => (_groundL - _groundR) * _footDownLean * (1f - _reverseBlend);
 
     public float ReversePhase => _reversePhase;

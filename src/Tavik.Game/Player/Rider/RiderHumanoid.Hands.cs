@@ -7,14 +7,14 @@ namespace Tavik.Game.Player.Rider;
 public sealed partial class RiderHumanoid
 {
     // Muscle values for the knuckle, the middle and the tip.
-    private readonly Vector3 _fingerGrip = new(-0.9f, -1.2f, -1f);
+    private readonly Vector3 _fingerGrip = new(-0.9f, -1f, -1f);
     private readonly Vector3 _thumbGrip = new(-1.2f, -0.6f, -0.6f);
 
     // Corrections in the handlebar's space, for the right hand.
     private readonly Vector3 _wristOffset = Vector3.Zero;
     private readonly Vector3 _handRotationOffset = Vector3.Zero;
 
-    private readonly Vector3 _elbowHint = new(0.3f, -0.35f, -0.3f);
+    private readonly Vector3 _elbowHint = new(0.4f, -0.25f, -0.3f);
     private readonly float _elbowFollowBar = 0.5f;
     private readonly Vector3 _phoneFromHead = new(0.1f, -0.22f, 0.44f);
     private readonly Vector3 _phoneElbowFromHead = new(0.3f, -0.45f, 0.05f);
@@ -50,7 +50,7 @@ public sealed partial class RiderHumanoid
         }
     }
 
-    private void HoldGrip(ref LimbGoal goal, Hand hand)
+    private void HoldGrip(ref LimbGoal goal, Hand hand, Quaternion bodyTurn)
     {
         var side = hand.Side;
         if ((side < 0 ? _gripLeft : _gripRight) is not { } grip)
@@ -66,6 +66,7 @@ public sealed partial class RiderHumanoid
         var elbowTurn = Quaternion.AngleAxis(HandlebarYaw * _elbowFollowBar, Owner.Up);
         var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(_elbowHint, side);
         hand.WristGoal = wrist;
+        hand.ShoulderFromHips = bodyTurn * FromHips(hand.Arm.Upper);
         goal = LimbGoal.Full(wrist, rotation * hand.Arm.GoalToBone.Inverted, elbow);
     }
 
@@ -117,5 +118,8 @@ public sealed partial class RiderHumanoid
 
         /// <summary>Where the last IK pass wanted the wrist; nowhere without a grip.</summary>
         public Vector3? WristGoal { get; set; }
+
+        /// <summary>Where the body's lean alone put the shoulder in that pass, before the back gave.</summary>
+        public Vector3 ShoulderFromHips { get; set; }
     }
 }

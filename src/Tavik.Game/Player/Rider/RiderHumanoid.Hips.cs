@@ -22,6 +22,11 @@ public sealed partial class RiderHumanoid
     private Vector3 _bodyOffset;
     private Smoothed _legDrop;
 
+    public float LegReachSlack
+    {
+        init => _legReachSlack = value;
+    }
+
     /// <summary>The hips' height above the seat, before the arms or legs ask for less.</summary>
     private float HipLift
     {

@@ -58,10 +58,7 @@ public sealed partial class RiderHumanoid
         for (var step = 0; step <= steps; step++)
         {
             var lean = _reachLeanLimit * step / steps;
-            var shortfall = MathF.Max(
-                Shortfall(Limb.LeftArm, leftWrist, lean),
-                Shortfall(Limb.RightArm, rightWrist, lean)
-            );
+            var shortfall = MathF.Max(Shortfall(_leftHand, leftWrist, lean), Shortfall(_rightHand, rightWrist, lean));
             if (shortfall <= _reachTolerance)
                 return lean;
             if (shortfall < bestShortfall - WorthwhileReach)
@@ -71,11 +68,11 @@ public sealed partial class RiderHumanoid
     }
 
     /// <summary>How far an arm would fall short if the body had that lean in place of its present one.</summary>
-    private float Shortfall(Limb arm, Vector3 wrist, float lean)
+    private float Shortfall(Hand hand, Vector3 wrist, float lean)
     {
         var hips = PositionOf(HumanBone.Hips) + Owner.DirectionToWorld(ReachHipShift(lean) - ReachHipShift(_reachLean));
-        var shoulder = hips + Quaternion.AngleAxis(lean - _reachLean, Owner.Right) * FromHips(arm.Upper);
-        return Vector3.Distance(shoulder, wrist) - LengthOf(arm) * _reachSlack;
+        var shoulder = hips + Quaternion.AngleAxis(lean - _reachLean, Owner.Right) * hand.ShoulderFromHips;
+        return Vector3.Distance(shoulder, wrist) - LengthOf(hand.Arm) * _reachSlack;
     }
 
     /// <summary>In the rider's space. The hips never sink into the seat.</summary>

@@ -39,6 +39,16 @@ public sealed partial class RiderHumanoid
     private float _prevSpeed;
     private float _accelSmooth;
 
+    public float LagPerAccel
+    {
+        init => _lagPerAccel = value;
+    }
+
+    public float PushBodyLag
+    {
+        init => _pushBodyLag = value;
+    }
+
     public bool IsPedaling =>
         _input is { PedalDrive: true, Brake: <= 0f } && _bike is { Speed: > 0.05f, IsGrounded: true } && !_coasting;
 

@@ -40,7 +40,11 @@ public sealed partial class RiderHumanoid : Component, IRiderState
     public Animator Animator => field ??= Owner.Require<Animator>();
 
     /// <summary>Without one, the rider keeps its own numbers.</summary>
-    public RiderPoseProfile? Profile => _profile;
+    public RiderPoseProfile? Profile
+    {
+        get => _profile;
+        init => _profile = value;
+    }
 
     /// <summary>The handlebar's turn as a share of full lock, -1 left to 1 right.</summary>
     public float SteerNormalized { get; private set; }

@@ -1,0 +1,40 @@
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Rider;
+using Tavik.Platform.Animation;
+
+namespace Tavik.Lab.Scenarios.Player;
+
+/// <summary>Notes, on every frame, how far a rider's fists are from the grips and the feet from the pedals.</summary>
+internal sealed class RiderWatch : Component
+{
+    /// <summary>The ball of the foot is this far above the pedal's axle.</summary>
+    private const float BallOverAxle = 0.04f;
+
+    private RiderHumanoid _rider = null!;
+
+    /// <summary>The worst since <see cref="Reset"/>, in metres.</summary>
+    public float HandGap { get; private set; }
+
+    /// <summary>The worst since <see cref="Reset"/>, while both feet belonged on the pedals.</summary>
+    public float FootGap { get; private set; }
+
+    public void Reset() => (HandGap, FootGap) = (0f, 0f);
+
+    protected override void Wake() => _rider = Owner.GetBelow<RiderHumanoid>()!;
+
+    protected override void BeforeDraw()
+    {
+        Note(-1, "tangan kiri", "PedalL");
+        Note(1, "tangan kanan", "PedalR");
+    }
+
+    private void Note(int side, string grip, string pedal)
+    {
+        HandGap = MathF.Max(HandGap, Vector3.Distance(_rider.FistCenter(side), Owner.FindBelow(grip)!.Position));
+        if (_rider.StopStandAmount > 0.005f || Owner.Require<BikeController>().Speed < 1f)
+            return;
+        var ball = _rider.Animator.Bone(Skeleton.OnSide(HumanBone.RightToes, side)).Position;
+        var tread = Owner.FindBelow(pedal)!.Position + _rider.Owner.Up * BallOverAxle;
+        FootGap = MathF.Max(FootGap, Vector3.Distance(ball, tread));
+    }
+}
