@@ -1,7 +1,7 @@
+using Tavik.Content.Bikes;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.Scenes;
 
@@ -12,6 +12,7 @@ internal static class TownScene
 
     public static void Build()
     {
+        TownGround.BeginModelling();
         AddPlayer();
         AddSky();
         RideRig.AddScreens();
@@ -23,10 +24,8 @@ internal static class TownScene
 
     private static void AddPlayer()
     {
-        // PENDING: the player's bike at Landmarks.Arrival, and the riding cameras.
-        SceneObject camera = new("Kamera") { Tag = Camera.MainTag };
-        camera.SetPose(Landmarks.Arrival.Position + Vector3.Up * 1.6f, Landmarks.Arrival.Rotation);
-        camera.Add(new Camera { FarClip = ViewDistance });
+        var bike = BikeTemplates.Player.Create(Landmarks.Arrival.Position, Landmarks.Arrival.Rotation);
+        RideRig.AddCameras(bike, ViewDistance);
     }
 
     private static void AddSky()

@@ -29,6 +29,13 @@ internal static class TownGround
         return [.. made.SelectMany(pieces => pieces)];
     });
 
+    /// <summary>Sets other cores to work on it, while the caller builds the rest of the scene.</summary>
+    public static void BeginModelling()
+    {
+        Task.Run(() => Pieces.Value);
+        Task.Run(() => (LandMaterials.Detail, RoadMaterials.Asphalt, RoadMaterials.Pavement));
+    }
+
     public static void Place(SceneObject town)
     {
         SceneryPiece.PlaceAll(Pieces.Value, town);

@@ -66,7 +66,8 @@ internal sealed class TownLayout
         if (Network.DistanceToRoadside(point) < 4f)
         {
             var (road, along, offset) = Network.Nearest(point);
-            height = MathF.Max(height, road.HeightAt(along) + road.Side.HeightAt(MathF.Abs(offset) - road.HalfWidth));
+            var fromEdge = MathF.Min(MathF.Abs(offset) - road.HalfWidth, Network.DistanceToTarmac(point) + 0.1f);
+            height = MathF.Max(height, road.HeightAt(along) + road.Side.HeightAt(fromEdge));
         }
         return point.AtHeight(height);
     }

@@ -155,10 +155,7 @@ internal sealed class RoadModel
 
     private void Pave(Footprint area)
     {
-        var corners = Array.ConvertAll(
-            area.Corners,
-            corner => corner.AtHeight(Geography.TownLevel + Road.Thickness / 2f)
-        );
+        var corners = Array.ConvertAll(area.Corners, corner => corner.AtHeight(Landmarks.ForecourtLevel));
         _paving.At(area.Centre).Quad(corners[0], corners[1], corners[2], corners[3]);
     }
 

@@ -3,11 +3,13 @@ namespace Tavik.Content.Town.Layout;
 /// <summary>The places that the game's rules, maps and scripted shots count on, whatever else changes round them.</summary>
 internal static class Landmarks
 {
+    public const float ForecourtLevel = Geography.TownLevel + 0.025f;
+
     /// <summary>The middle of the door, on the front wall, facing out. A street leads straight away from it.</summary>
     public static readonly Place GarageDoor = new(new(-71.7f, Geography.TownLevel, 368.7f), 337f);
 
     /// <summary>Where the bike stands when the player arrives in town.</summary>
-    public static readonly Place Arrival = GarageDoor.Ahead(3.4f);
+    public static readonly Place Arrival = new(GarageDoor.Ahead(3.4f).Position.WithY(ForecourtLevel), GarageDoor.Yaw);
 
     /// <summary>The right-hand edge of a straight road, with 60 m of it behind and ahead.</summary>
     public static readonly Place StraightRoadside = new(
