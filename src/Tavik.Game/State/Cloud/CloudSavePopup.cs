@@ -42,7 +42,7 @@ internal sealed class CloudSavePopup : Component
     protected override void Wake() => (_earlierTimeScale, Clock.Scale) = (Clock.Scale, 0f);
 
     // A play scene that starts under the popup captures the mouse, and the buttons need it.
-    protected override void Frame(float dt)
+    protected override void LateFrame(float dt)
     {
         _cursorWasLocked |= Devices.Mouse.CursorLocked;
         CursorLock.SetLocked(false);

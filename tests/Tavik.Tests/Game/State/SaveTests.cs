@@ -145,6 +145,7 @@ public sealed class SaveTests : StateTest
     public void Reporting_progress_between_writes_allocates_nothing()
     {
         PlayerProfile.SetTutorialDone(true);
+        Pass(3f);
         Report();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Report();

@@ -1,3 +1,4 @@
+using Tavik.Content.Scenes;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
@@ -38,8 +39,7 @@ internal sealed class HudAndSave : Scenario
     private static void BuildScene()
     {
         RenderingSets.Street();
-        new SceneObject("Toasts").Add(new HudNotif { Font = Font.BodyBold });
-        new SceneObject("Coins").Add(new CoinHud { NumberFont = Font.Heading });
+        RideRig.AddScreens();
     }
 
     private static void WinRace(Playthrough play)
