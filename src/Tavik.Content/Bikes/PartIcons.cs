@@ -28,16 +28,12 @@ internal static class PartIcons
             CustomSlot.Base => From(heading: 78f, elevation: 8f),
             CustomSlot.Stang => From(22f, 20f),
             CustomSlot.Stem => From(58f, 18f),
-            CustomSlot.Grip => From(205f, 10f, roll: 22f, shown: point => point.X > 0f),
+            CustomSlot.Grip => From(160f, 10f, roll: 22f, shown: point => point.X > 0f),
             CustomSlot.Shock => From(48f, 5f, roll: -42f),
             CustomSlot.Jok => From(62f, 18f),
-            CustomSlot.Crank => From(62f, 0f, roll: 62f),
+            CustomSlot.Crank => From(82f, 0f, roll: 58f, shown: point => point.X > 0f),
             CustomSlot.Pedal => From(35f, 35f),
-            CustomSlot.BanDepan or CustomSlot.BanBelakang => From(
-                42f,
-                32f,
-                shown: point => point is { Y: > 0.09f, Z: > -0.03f }
-            ),
+            CustomSlot.BanDepan or CustomSlot.BanBelakang => From(52f, 12f),
             _ => From(72f, 6f),
         };
 

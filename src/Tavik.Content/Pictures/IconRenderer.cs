@@ -94,7 +94,7 @@ internal sealed class IconRenderer
         var daylight = 0.3f + 0.12f * normal.Y + 0.75f * MathF.Max(0f, Vector3.Dot(normal, ToLamp));
 
         // A bright ceiling over a dark floor, whose horizon is the sharper the smoother the surface.
-        var room = Scalar.SmoothLerp(0.13f, 0.9f, 0.62f + mirrored.Y / (2.4f - 2f * material.Smoothness));
+        var room = Scalar.SmoothLerp(0.07f, 0.85f, 0.55f + mirrored.Y / (2.4f - 2f * material.Smoothness));
         var sharpness = 2f + 40f * material.Smoothness * material.Smoothness;
         var glint = MathF.Pow(MathF.Max(0f, Vector3.Dot(mirrored, ToLamp)), sharpness) * material.Smoothness;
 

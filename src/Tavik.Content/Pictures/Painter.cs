@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Content.Pictures;
 
@@ -47,6 +48,14 @@ public sealed class Painter
 
     public Painter Polyline(IEnumerable<Vector2> points, Brush brush, bool closed = false) =>
         Path($"M{string.Join('L', points.Select(point => $"{point.X:F3} {point.Y:F3}"))}{(closed ? "Z" : "")}", brush);
+
+    /// <summary>A line in the heading face, centred on x.</summary>
+    public Painter Text(string text, float x, float baseline, float size, Brush brush)
+    {
+        using var outline = Font.Heading.Outline(text, size);
+        outline.Offset(x - Font.Heading.Measure(text, size) / 2f, baseline);
+        return With(brush, paint => Canvas.DrawPath(outline, paint));
+    }
 
     /// <summary>Paints in a frame that is moved, then turned clockwise and scaled.</summary>
     public Painter At(float x, float y, Action<Painter> paint, float degrees = 0f, float scale = 1f)

@@ -24,7 +24,8 @@ internal static class Chain
         var pins = Pins(pen.IsFine ? Pitch : Pitch * 2.2f);
         if (!pen.IsFine)
         {
-            pen.Shaded(Color.Grey(0.7f), () => pen.Mesh.Tube(pins, 0.005f, sides: 3, capped: false));
+            using (pen.Shaded(Color.Grey(0.7f)))
+                pen.Mesh.Tube(pins, 0.005f, sides: 3, capped: false);
             return;
         }
         for (var i = 0; i < pins.Length - 1; i++)
@@ -41,7 +42,8 @@ internal static class Chain
         var pin = run.Length() * 0.5f;
         if (!isOuter)
         {
-            pen.Shaded(Color.Grey(0.45f), () => pen.Mesh.Box(Vector3.Zero, new(0.006f, 0.0075f, pin * 2f)));
+            using (pen.Shaded(Color.Grey(0.45f)))
+                pen.Mesh.Box(Vector3.Zero, new(0.006f, 0.0075f, pin * 2f));
             return;
         }
 
@@ -55,7 +57,8 @@ internal static class Chain
         ];
         pen.Plate(0f, 0.009f, [.. half, .. half.Select(point => -point)]);
         foreach (var z in (float[])[-pin, pin])
-            pen.Shaded(PartPen.Dark, () => pen.Mesh.Tube(new(-0.0052f, 0f, z), new(0.0052f, 0f, z), 0.0019f, sides: 4));
+            using (pen.Shaded(PartPen.Dark))
+                pen.Mesh.Tube(new(-0.0052f, 0f, z), new(0.0052f, 0f, z), 0.0019f, sides: 4);
     }
 
     /// <summary>An even number of evenly spaced points round both gears, with the first repeated at the end.</summary>

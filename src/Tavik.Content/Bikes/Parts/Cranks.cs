@@ -38,7 +38,8 @@ internal static class Cranks
 
         void Describe(PartPen pen)
         {
-            pen.Shaded(PartPen.Dark, () => pen.Pipe(Vector3.Left * RootX, Vector3.Right * RootX, 0.011f, sides: 10));
+            using (pen.Shaded(PartPen.Dark))
+                pen.Pipe(Vector3.Left * RootX, Vector3.Right * RootX, 0.011f, sides: 10);
             Arm(pen);
             using (pen.Mesh.At(Vector3.Zero, Quaternion.AngleAxis(180f, Vector3.Forward)))
                 Arm(pen);
@@ -50,7 +51,8 @@ internal static class Cranks
             arm(pen, root, tip);
             pen.Barrel(root.WithX(RootX - 0.011f), root.WithX(RootX + 0.011f), 0.019f);
             pen.Barrel(tip.WithX(TipX - 0.009f), tip.WithX(TipX + 0.009f), 0.0135f, sides: 12);
-            pen.MadeOf(PartMaterials.Alloy, () => pen.Bolt(root.WithX(RootX + 0.009f), Vector3.Right, 0.009f));
+            using (pen.MadeOf(PartMaterials.Alloy))
+                pen.Bolt(root.WithX(RootX + 0.009f), Vector3.Right, 0.009f);
         }
     }
 
@@ -67,10 +69,8 @@ internal static class Cranks
             [new(-0.018f, 0f), new(-0.012f, length), new(0.012f, length), new(0.018f, 0f)],
             bevel: 0.003f
         );
-        pen.Shaded(
-            PartPen.Dark,
-            () => pen.Block(Vector3.Up * length * 0.52f, new(0.0156f, length * 0.6f, 0.008f), bevel: 0f)
-        );
+        using (pen.Shaded(PartPen.Dark))
+            pen.Block(Vector3.Up * length * 0.52f, new(0.0156f, length * 0.6f, 0.008f), bevel: 0f);
     }
 
     private static void Hollow(PartPen pen, Vector3 root, Vector3 tip)

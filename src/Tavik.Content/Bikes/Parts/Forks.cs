@@ -42,7 +42,8 @@ internal static class Forks
             using var upTheFork = pen.Mesh.At(Vector3.Zero, ForkLean);
             legs(pen);
             Steerer(pen);
-            pen.Shaded(PartPen.Dark, () => pen.Pipe(Vector3.Left * LegX, Vector3.Right * LegX, 0.007f, sides: 8));
+            using (pen.Shaded(PartPen.Dark))
+                pen.Pipe(Vector3.Left * LegX, Vector3.Right * LegX, 0.007f, sides: 8);
             if (pen.IsFine)
                 pen.BothSides(() => pen.Mesh.Tube(Leg(0f), Leg(0f).WithX(LegX + 0.017f), 0.009f, sides: 6));
         }
@@ -55,17 +56,14 @@ internal static class Forks
     {
         const int Spacers = 15;
 
-        pen.Barrel(Vector3.Up * (CrownTop - 0.036f), Vector3.Up * CrownTop, 0.022f);
+        pen.Barrel(Vector3.Up * (CrownTop - 0.027f), Vector3.Up * CrownTop, 0.022f);
         pen.Pipe(Vector3.Up * CrownTop, Vector3.Up * (StemBottom + 0.04f), 0.0145f);
         var heights = Curves.Sample(pen.IsFine ? Spacers + 1 : 2, t => float.Lerp(CrownTop, StemBottom, t));
-        pen.Shaded(
-            Color.Grey(0.4f),
-            () =>
-            {
-                foreach (var (from, to) in heights.Zip(heights.Skip(1)))
-                    pen.Mesh.Tube(Vector3.Up * from, Vector3.Up * (to - 0.0012f), 0.018f, pen.Sides(14), capped: false);
-            }
-        );
+        using (pen.Shaded(Color.Grey(0.4f)))
+        {
+            foreach (var (from, to) in heights.Zip(heights.Skip(1)))
+                pen.Mesh.Tube(Vector3.Up * from, Vector3.Up * (to - 0.0012f), 0.018f, pen.Sides(14), capped: false);
+        }
     }
 
     private static void Dropout(PartPen pen) =>
@@ -87,7 +85,7 @@ internal static class Forks
             Leg(from),
             Leg(BandBottom),
             Leg(0.2f),
-            .. Curves.Bend(Leg(0.255f), Leg(0.312f), Vector3.Up * 0.314f, pen.Steps(8)),
+            .. Curves.Bend(Leg(0.255f), Leg(0.317f), Vector3.Up * 0.318f, pen.Steps(8)),
         ];
 
     private static void Unicrown(PartPen pen) =>
@@ -101,7 +99,8 @@ internal static class Forks
         pen.BothSides(() =>
         {
             pen.Taper(ArchedLeg(pen, 0.012f), new(0.006f, 0.014f), new(0.013f, 0.034f), sides: 16);
-            pen.MadeOf(PartMaterials.Red, () => Dropout(pen));
+            using (pen.MadeOf(PartMaterials.Red))
+                Dropout(pen);
         });
 
     private static void Telescopic(PartPen pen)
@@ -111,8 +110,10 @@ internal static class Forks
         pen.BothSides(() =>
         {
             pen.Pipe([Leg(-0.014f), Leg(BandBottom), Leg(LowersTop)], 0.0175f);
-            pen.Shaded(PartPen.Dark, () => pen.Barrel(Leg(LowersTop), Leg(LowersTop + 0.014f), 0.02f));
-            pen.MadeOf(PartMaterials.Gold, () => pen.Pipe([Leg(LowersTop), Leg(BandTop), Leg(0.3f)], 0.0138f));
+            using (pen.Shaded(PartPen.Dark))
+                pen.Barrel(Leg(LowersTop), Leg(LowersTop + 0.014f), 0.02f);
+            using (pen.MadeOf(PartMaterials.Gold))
+                pen.Pipe([Leg(LowersTop), Leg(BandTop), Leg(0.3f)], 0.0138f);
             pen.Taper(
                 pen.Bent(
                     0.05f,
@@ -125,15 +126,13 @@ internal static class Forks
                 new(0.007f, 0.01f),
                 sides: 8
             );
-            pen.Shaded(
-                PartPen.Dark,
-                () =>
-                {
-                    pen.Barrel(Leg(BandTop), Leg(0.316f), 0.0195f);
-                    pen.Taper([Leg(0.3f), Vector3.Up * 0.314f], new(0.017f, 0.013f), new(0.02f, 0.015f));
-                }
-            );
-            pen.MadeOf(PartMaterials.Blue, () => pen.Barrel(Leg(0.316f), Leg(0.324f), 0.013f, sides: 10));
+            using (pen.Shaded(PartPen.Dark))
+            {
+                pen.Barrel(Leg(BandTop), Leg(0.316f), 0.0195f);
+                pen.Taper([Leg(0.3f), Vector3.Up * 0.314f], new(0.017f, 0.013f), new(0.02f, 0.015f));
+            }
+            using (pen.MadeOf(PartMaterials.Blue))
+                pen.Barrel(Leg(0.316f), Leg(0.324f), 0.013f, sides: 10);
         });
     }
 
@@ -168,9 +167,7 @@ internal static class Forks
         });
         pen.Pipe(springBack, springFront, 0.005f, sides: 8);
         pen.Mesh.Sphere(springFront, 0.015f, pen.Sides(10));
-        pen.MadeOf(
-            PartMaterials.Gold,
-            () => pen.Coil(springBack, Vector3.Lerp(springBack, springFront, 0.88f), 0.017f, turns: 7, wire: 0.004f)
-        );
+        using (pen.MadeOf(PartMaterials.Gold))
+            pen.Coil(springBack, Vector3.Lerp(springBack, springFront, 0.88f), 0.017f, turns: 7, wire: 0.004f);
     }
 }

@@ -20,6 +20,9 @@ internal sealed class FrameJig(PartPen pen, FrameGeometry geometry)
 
     public Vector3 Crank => geometry.Crank;
 
+    /// <summary>A point as read off a side view.</summary>
+    public static Vector3 At(float z, float y, float x = 0f) => new(x, y, z);
+
     public Vector3 Head(float share) => geometry.OnHead(share);
 
     /// <summary>A point on the seat tube, so far below its top.</summary>
@@ -37,7 +40,8 @@ internal sealed class FrameJig(PartPen pen, FrameGeometry geometry)
         pen.Barrel(Crank.WithX(-0.042f), Crank.WithX(0.042f), ShellRadius);
 
         pen.BothSides(ChainStay);
-        pen.Shaded(PartPen.Dark, () => pen.Pipe(RearAxle.WithX(-DropoutX), RearAxle.WithX(DropoutX), 0.007f, sides: 8));
+        using (pen.Shaded(PartPen.Dark))
+            pen.Pipe(RearAxle.WithX(-DropoutX), RearAxle.WithX(DropoutX), 0.007f, sides: 8);
     }
 
     /// <summary>A tube from the head tube to the seat tube.</summary>

@@ -2,6 +2,7 @@ using Tavik.Content.Bikes.Shaping;
 using Tavik.Content.Modelling;
 using Tavik.Game.Items;
 using Tavik.Platform.Graphics;
+using static Tavik.Content.Bikes.Parts.FrameJig;
 
 namespace Tavik.Content.Bikes.Parts;
 
@@ -108,7 +109,7 @@ internal static class Frames
                 "Rangka Hantu",
                 0,
                 new() { ForkShift = 0.05f, ExtraForkAngle = 3f },
-                Ghost,
+                GhostFrame.Describe,
                 PartMaterials.Gloss("Tulang", 0xF1EEDF),
                 speed: 12f,
                 accel: 9f
@@ -142,8 +143,6 @@ internal static class Frames
         }
     }
 
-    private static Vector3 At(float z, float y, float x = 0f) => new(x, y, z);
-
     private static void Bmx(FrameJig jig)
     {
         var (top, down) = (jig.Head(0.7f), jig.Head(0.28f));
@@ -169,10 +168,8 @@ internal static class Frames
         jig.Pen.Taper(beam, new(0.021f, 0.034f), new(0.017f, 0.027f), sides: 18);
         var hinge = beam[beam.Length / 2];
         var along = Curves.Tangent(beam, beam.Length / 2) * 0.011f;
-        jig.Pen.Shaded(
-            PartPen.Dark,
-            () => jig.Pen.Taper([hinge - along, hinge + along], new(0.025f, 0.037f), new(0.025f, 0.037f), sides: 18)
-        );
+        using (jig.Pen.Shaded(PartPen.Dark))
+            jig.Pen.Taper([hinge - along, hinge + along], new(0.025f, 0.037f), new(0.025f, 0.037f), sides: 18);
         jig.Pen.Welded([hinge + along * 4f, jig.Crank], 0.011f, 0f, FrameJig.ShellRadius, sides: 12);
         jig.Pen.Pipe(jig.Pen.Curve(jig.Seat(0.04f), At(-0.1f, 0.515f), At(0f, 0.53f)), 0.009f, sides: 10);
         jig.SeatStays(0.05f);
@@ -262,8 +259,10 @@ internal static class Frames
         );
 
         var tank = pen.Curve(jig.Head(0.48f), At(0.22f, 0.675f), At(0.06f, 0.648f), At(-0.15f, 0.548f));
-        pen.MadeOf(PartMaterials.Gloss("Krem", 0xF6EDD2), () => pen.Mesh.Tube(tank, Teardrop, pen.Sides(18)));
-        pen.MadeOf(PartMaterials.Chrome, () => pen.Barrel(At(0.22f, 0.72f), At(0.217f, 0.757f), 0.015f));
+        using (pen.MadeOf(PartMaterials.Gloss("Krem", 0xF6EDD2)))
+            pen.Mesh.Tube(tank, Teardrop, pen.Sides(18));
+        using (pen.MadeOf(PartMaterials.Chrome))
+            pen.Barrel(At(0.22f, 0.72f), At(0.217f, 0.757f), 0.015f);
 
         static Vector2 Teardrop(float along) =>
             new Vector2(0.04f, 0.05f) * (0.25f + 0.75f * MathF.Sin(MathF.PI * MathF.Pow(along * 0.98f, 0.6f)));
@@ -323,68 +322,5 @@ internal static class Frames
                         + Vector3.Up * (0.016f * MathF.Sin(MathF.Tau * t) * Scalar.Sign(from.Z - to.Z))
                 )
                 .SkipLast(1);
-    }
-
-    /// <summary>A backbone and ribs round a spirit flame, behind a skull.</summary>
-    private static void Ghost(FrameJig jig)
-    {
-        var pen = jig.Pen;
-        var spirit = PartMaterials.Gloss("Arwah", 0x1FE0C0);
-        spirit.Emission = Color.Hex(0x2BFFD0);
-
-        var spine = Curves.Sample(
-            13,
-            t => Vector3.Lerp(jig.Head(0.7f), jig.Seat(0.045f), t) + Vector3.Up * (0.04f * MathF.Sin(MathF.PI * t))
-        );
-        pen.MadeOf(spirit, () => pen.Pipe(spine, 0.011f, sides: 8));
-        for (var i = 1; i < spine.Length - 1; i++)
-        {
-            var (joint, along) = (spine[i], Curves.Tangent(spine, i) * 0.018f);
-            pen.Mesh.Tube(
-                Curves.Line(joint - along, joint + along, pen.Steps(4)),
-                t => new(0.021f - 0.006f * MathF.Sin(MathF.PI * t)),
-                pen.Sides(10)
-            );
-            pen.Mesh.Cone(joint, joint + new Vector3(0f, 0.042f, -0.02f), 0.01f, 0.001f, pen.Sides(6), capped: false);
-        }
-        for (var i = 3; i <= 8; i++)
-        {
-            var (root, depth) = (spine[i], 0.035f + 0.019f * MathF.Min(i, 7f));
-            var rib = Curves.Bend(
-                root,
-                root + new Vector3(0.085f, -depth * 0.4f, -0.005f),
-                root + new Vector3(0.012f, -depth, -0.035f),
-                pen.Steps(7)
-            );
-            pen.BothSides(() => pen.Taper(rib, new(0.0075f), new(0.003f), sides: 7));
-        }
-
-        var wisp = pen.Curve(At(0.23f, 0.635f), At(0.12f, 0.595f), At(0f, 0.555f), At(-0.13f, 0.46f));
-        pen.MadeOf(
-            spirit,
-            () => pen.Mesh.Tube(wisp, t => new(0.002f + 0.03f * MathF.Sin(MathF.PI * MathF.Sqrt(t))), pen.Sides(10))
-        );
-        jig.DownTube(0.019f, jig.Head(0.26f), At(0.17f, 0.44f));
-        jig.SeatStays(0.045f);
-        Skull(pen, jig.Head(0.55f) + Vector3.Forward * 0.032f, spirit);
-    }
-
-    private static void Skull(PartPen pen, Vector3 centre, Material eyes)
-    {
-        using var atHead = pen.Mesh.At(centre);
-        pen.Mesh.Ellipsoid(At(0f, 0.01f), new(0.04f, 0.04f, 0.042f), pen.Sides(16));
-        pen.Mesh.Ellipsoid(At(0.016f, -0.028f), new(0.025f, 0.026f, 0.025f), pen.Sides(12));
-        pen.Shaded(
-            Color.Grey(0.08f),
-            () =>
-            {
-                pen.BothSides(() =>
-                    pen.Mesh.Ellipsoid(At(0.029f, 0.005f, 0.017f), new(0.0135f, 0.0145f, 0.011f), pen.Sides(10))
-                );
-                pen.Mesh.Ellipsoid(At(0.036f, -0.015f), new(0.005f, 0.007f, 0.005f), pen.Sides(6));
-                pen.Mesh.Ellipsoid(At(0.024f, -0.035f), new(0.021f, 0.003f, 0.017f), pen.Sides(8));
-            }
-        );
-        pen.MadeOf(eyes, () => pen.BothSides(() => pen.Mesh.Sphere(At(0.036f, 0.004f, 0.019f), 0.006f, pen.Sides(8))));
     }
 }

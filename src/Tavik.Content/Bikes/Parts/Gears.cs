@@ -140,14 +140,8 @@ internal static class Gears
     {
         Ring(pen, 0.01f, radius * 0.86f, 0.006f);
         if (pen.IsFine)
-            pen.Shaded(
-                Color.Grey(0.1f),
-                () =>
-                    pen.Around(
-                        8,
-                        () => pen.Pipe(new(-0.0032f, 0.044f, 0f), new(0.0032f, 0.044f, 0f), 0.0105f, sides: 12)
-                    )
-            );
+            using (pen.Shaded(Color.Grey(0.1f)))
+                pen.Around(8, () => pen.Pipe(new(-0.0032f, 0.044f, 0f), new(0.0032f, 0.044f, 0f), 0.0105f, sides: 12));
     }
 
     private static void Whirl(PartPen pen) =>
@@ -177,7 +171,8 @@ internal static class Gears
     private static void Carrier(PartPen pen, float radius)
     {
         Ring(pen, 0.01f, SprocketRadius * 0.82f, Thickness);
-        pen.Shaded(Color.Grey(0.5f), () => pen.Barrel(Vector3.Left * 0.012f, Vector3.Right * 0.005f, radius));
+        using (pen.Shaded(Color.Grey(0.5f)))
+            pen.Barrel(Vector3.Left * 0.012f, Vector3.Right * 0.005f, radius);
         pen.Around(4, () => pen.Bolt(new(0.004f, 0.0185f, 0f), Vector3.Right, 0.003f));
     }
 
@@ -188,10 +183,8 @@ internal static class Gears
         for (var stripe = 0; stripe < 4; stripe++)
         {
             var (radius, reach) = (0.028f - 0.0037f * stripe, 0.003f + 0.0015f * stripe);
-            pen.Shaded(
-                stripe % 2 == 0 ? Color.Grey(0.1f) : Color.White,
-                () => pen.Pipe(Vector3.Left * reach * 3f, Vector3.Right * reach, radius, sides: 18)
-            );
+            using (pen.Shaded(stripe % 2 == 0 ? Color.Grey(0.1f) : Color.White))
+                pen.Pipe(Vector3.Left * reach * 3f, Vector3.Right * reach, radius, sides: 18);
         }
     }
 }

@@ -68,6 +68,7 @@ internal static class Grips
                 pen.IsFine ? Ribs * 2 + 1 : 2,
                 t => new Vector2(Radius + 0.0007f * MathF.Cos(MathF.Tau * Ribs * t), float.Lerp(-Ribbed, Ribbed, t))
             );
+            var first = pen.Mesh.VertexCount;
             pen.Turned(
                 Vector3.Zero,
                 12,
@@ -81,5 +82,11 @@ internal static class Grips
                     new(0f, Half),
                 ]
             );
+            pen.Mesh.Tint(
+                (point, _) => Color.Grey(IsInGroove(point.WithX(MathF.Abs(point.X)) - end.Middle) ? 0.62f : 1f),
+                first
+            );
+
+            bool IsInGroove(Vector3 fromMiddle) => fromMiddle.OnPlane(end.Outwards).Length() < Radius;
         });
 }

@@ -70,10 +70,8 @@ internal static class Handlebars
         pen.Pipe(Vector3.Zero, Vector3.Right * 0.064f, Radius + 0.001f);
         pen.Welded([Vector3.Right * 0.05f, shoulder], Radius, Radius, Radius);
         pen.Pipe(pen.Bent(0.02f, shoulder.WithX(0f), shoulder, BarEnd.Stock.Tip), Radius + 0.0006f);
-        pen.MadeOf(
-            PartMaterials.Soft("Busa", 0xF4F1E8),
-            () => pen.Barrel(shoulder.WithX(-0.001f), shoulder.WithX(0.068f), 0.02f)
-        );
+        using (pen.MadeOf(PartMaterials.Soft("Busa", 0xF4F1E8)))
+            pen.Barrel(shoulder.WithX(-0.001f), shoulder.WithX(0.068f), 0.02f);
     }
 
     private static void Moustache(PartPen pen) =>
@@ -133,15 +131,13 @@ internal static class Handlebars
     private static void Taped(PartPen pen, uint color, Vector3[] path)
     {
         pen.Pipe(Vector3.Zero, path[0], Radius + 0.002f);
-        pen.MadeOf(PartMaterials.Soft("Pita", color, Patterns.Wrapping()), () => pen.Pipe(path, 0.0145f));
+        using (pen.MadeOf(PartMaterials.Soft("Pita", color, Patterns.Wrapping())))
+            pen.Pipe(path, 0.0145f);
         var outwards = (path[^1] - path[^2]).Normalized;
-        pen.Shaded(
-            PartPen.Dark,
-            () =>
-            {
-                pen.Barrel(path[0], path[0] + Vector3.Right * 0.01f, 0.0152f);
-                pen.Barrel(path[^1], path[^1] + outwards * 0.004f, 0.0148f);
-            }
-        );
+        using (pen.Shaded(PartPen.Dark))
+        {
+            pen.Barrel(path[0], path[0] + Vector3.Right * 0.01f, 0.0152f);
+            pen.Barrel(path[^1], path[^1] + outwards * 0.004f, 0.0148f);
+        }
     }
 }

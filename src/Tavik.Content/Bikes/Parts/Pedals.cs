@@ -45,10 +45,8 @@ internal static class Pedals
         {
             pen.Around(2, () => frontHalf(pen));
             pen.Taper([Vector3.Left * HalfWidth, Vector3.Right * HalfWidth], new(0.0095f), new(0.007f), sides: 10);
-            pen.Shaded(
-                PartPen.Dark,
-                () => pen.Pipe(Vector3.Left * (HalfWidth + 0.012f), Vector3.Left * HalfWidth, 0.007f, sides: 6)
-            );
+            using (pen.Shaded(PartPen.Dark))
+                pen.Pipe(Vector3.Left * (HalfWidth + 0.012f), Vector3.Left * HalfWidth, 0.007f, sides: 6);
         }
     }
 
@@ -57,8 +55,11 @@ internal static class Pedals
             pen.Block(new(HalfWidth - 0.005f, 0f, reach * 0.5f), new(0.007f, 0.013f, reach), bevel: 0f)
         );
 
-    private static void Reflector(PartPen pen, float z) =>
-        pen.Shaded(Color.Hex(0xFF9A14), () => pen.Block(Vector3.Forward * z, new(0.046f, 0.009f, 0.003f), bevel: 0f));
+    private static void Reflector(PartPen pen, float z)
+    {
+        using (pen.Shaded(Color.Hex(0xFF9A14)))
+            pen.Block(Vector3.Forward * z, new(0.046f, 0.009f, 0.003f), bevel: 0f);
+    }
 
     private static void Tooth(PartPen pen, Vector3 at, float radius)
     {
@@ -73,29 +74,23 @@ internal static class Pedals
         const float Reach = 0.034f;
 
         SideArms(pen, Reach);
-        pen.Shaded(
-            Color.Grey(0.3f),
-            () =>
-            {
-                pen.Block(Vector3.Forward * Reach, new(HalfWidth * 2f, 0.019f, 0.004f), bevel: 0.001f);
-                for (var i = -3; i <= 3; i++)
-                    Tooth(pen, new(i * 0.012f, 0f, Reach), 0.003f);
-            }
-        );
+        using (pen.Shaded(Color.Grey(0.3f)))
+        {
+            pen.Block(Vector3.Forward * Reach, new(HalfWidth * 2f, 0.019f, 0.004f), bevel: 0.001f);
+            for (var i = -3; i <= 3; i++)
+                Tooth(pen, new(i * 0.012f, 0f, Reach), 0.003f);
+        }
         Reflector(pen, Reach + 0.002f);
     }
 
     private static void RubberBlocks(PartPen pen)
     {
         SideArms(pen, 0.04f);
-        pen.Shaded(
-            Color.Grey(0.15f),
-            () =>
-            {
-                for (var i = -1; i <= 1; i++)
-                    pen.Block(new(i * 0.023f, 0f, 0.027f), new(0.0225f, 0.024f, 0.024f), bevel: 0.003f);
-            }
-        );
+        using (pen.Shaded(Color.Grey(0.15f)))
+        {
+            for (var i = -1; i <= 1; i++)
+                pen.Block(new(i * 0.023f, 0f, 0.027f), new(0.0225f, 0.024f, 0.024f), bevel: 0.003f);
+        }
         Reflector(pen, 0.04f);
     }
 
@@ -118,7 +113,8 @@ internal static class Pedals
             );
         pen.Block(new(0.003f, 0f, 0.026f), new(0.012f, 0.012f, 0.05f), bevel: 0f);
         foreach (var corner in rim[1..^1])
-            pen.MadeOf(PartMaterials.Alloy, () => Tooth(pen, corner, 0.0022f));
+            using (pen.MadeOf(PartMaterials.Alloy))
+                Tooth(pen, corner, 0.0022f);
     }
 
     private static void BearTrap(PartPen pen)
@@ -130,7 +126,8 @@ internal static class Pedals
         foreach (var (from, to) in jaw.Zip(jaw.Skip(1)))
         {
             pen.Mesh.Beam(from, to, new(0.004f, 0.017f));
-            pen.MadeOf(PartMaterials.Alloy, () => Tooth(pen, (from + to) * 0.5f, 0.0045f));
+            using (pen.MadeOf(PartMaterials.Alloy))
+                Tooth(pen, (from + to) * 0.5f, 0.0045f);
         }
         pen.BothSides(() => pen.Pipe(Vector3.Zero, new(0.028f, 0f, 0.038f), 0.004f, sides: 6));
     }

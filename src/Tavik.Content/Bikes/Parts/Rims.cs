@@ -62,14 +62,16 @@ internal static class Rims
         Hub(pen);
         Spokes(pen, 28, Bed, lacing: 45f);
         var motif = new Material("Motif Velg") { BaseMap = Liveries.Chevrons(0x14161B, 0x19C8E6), Smoothness = 0.8f };
-        pen.MadeOf(motif, () => Band(pen, Bed));
+        using (pen.MadeOf(motif))
+            Band(pen, Bed);
     }
 
     private static void Sunburst(PartPen pen)
     {
         Band(pen, ShallowBed);
         Hub(pen);
-        pen.MadeOf(PartMaterials.Chrome, () => Spokes(pen, 96, ShallowBed, lacing: 0f));
+        using (pen.MadeOf(PartMaterials.Chrome))
+            Spokes(pen, 96, ShallowBed, lacing: 0f);
     }
 
     private static void FiveSpoke(PartPen pen)
@@ -129,7 +131,7 @@ internal static class Rims
                 new(bed, 0f),
             ]
             : [edge, new(bed, 0f)];
-        pen.BothSides(() => pen.Turned(Vector3.Zero, 50, side));
+        pen.BothSides(() => pen.Turned(Vector3.Zero, PartPen.WheelSides, side));
     }
 
     private static void Hub(PartPen pen)
@@ -152,10 +154,8 @@ internal static class Rims
                 new(0f, 0.028f)
             )
         );
-        pen.MadeOf(
-            PartMaterials.Alloy,
-            () => pen.Around(5, () => pen.BothSides(() => pen.Bolt(new(0.021f, radius * 0.66f, 0f), Vector3.Right)))
-        );
+        using (pen.MadeOf(PartMaterials.Alloy))
+            pen.Around(5, () => pen.BothSides(() => pen.Bolt(new(0.021f, radius * 0.66f, 0f), Vector3.Right)));
     }
 
     /// <summary>Four spokes make the pattern: one leading and one trailing from each flange.</summary>

@@ -13,7 +13,7 @@ internal static class Saddles
 
     public static PartOffer[] Offers { get; } =
     [
-        Saddle("jok_standar", "Jok BMX", 0, PartMaterials.Soft("Suede", 0xB9783C), Padded),
+        Saddle("jok_standar", "Jok BMX", 0, PartMaterials.Soft("Kanvas", 0x44464D), Padded),
         Saddle("jok_per", "Jok Per", 130_000, PartMaterials.Gloss("Kulit Tua", 0x6B3419), Sprung, accel: 1f),
         Saddle(
             "jok_pisang",
@@ -68,15 +68,15 @@ internal static class Saddles
     {
         Cover(
             pen,
-            thickness: 0.046f,
+            thickness: 0.033f,
             pleats: 7,
-            new(0.05f, 0.055f, -0.115f),
-            new(0.07f, 0.05f, -0.06f),
-            new(0.055f, 0.046f, 0.01f),
-            new(0.03f, 0.052f, 0.075f),
-            new(0.024f, 0.058f, 0.135f)
+            new(0.062f, 0.062f, -0.125f),
+            new(0.078f, 0.052f, -0.075f),
+            new(0.05f, 0.045f, 0f),
+            new(0.026f, 0.049f, 0.07f),
+            new(0.02f, 0.054f, 0.145f)
         );
-        Rails(pen, PartMaterials.Black);
+        Rails(pen, PartMaterials.Chrome);
     }
 
     private static void Racing(PartPen pen)
@@ -91,16 +91,13 @@ internal static class Saddles
             new(0.019f, 0.044f, 0.08f),
             new(0.015f, 0.04f, 0.16f)
         );
-        pen.MadeOf(
-            PartMaterials.Red,
-            () =>
-                pen.Taper(
-                    pen.Curve(new(0f, 0.052f, -0.105f), new(0f, 0.0425f, -0.01f), new(0f, 0.0425f, 0.1f)),
-                    new(0.011f, 0.002f),
-                    new(0.004f, 0.002f),
-                    sides: 8
-                )
-        );
+        using (pen.MadeOf(PartMaterials.Red))
+            pen.Taper(
+                pen.Curve(new(0f, 0.052f, -0.105f), new(0f, 0.0425f, -0.01f), new(0f, 0.0425f, 0.1f)),
+                new(0.011f, 0.002f),
+                new(0.004f, 0.002f),
+                sides: 8
+            );
         Rails(pen, PartMaterials.Red);
     }
 
@@ -116,29 +113,26 @@ internal static class Saddles
             new(0.028f, 0.05f, 0.07f),
             new(0.024f, 0.056f, 0.135f)
         );
-        pen.MadeOf(
-            PartMaterials.Chrome,
-            () =>
-                pen.BothSides(() =>
-                {
-                    var springFoot = new Vector3(0.055f, -0.028f, -0.088f);
-                    pen.Coil(springFoot, springFoot.WithY(0.032f), 0.016f, turns: 5, wire: 0.0032f);
-                    pen.Pipe(
-                        pen.Bent(
-                            0.02f,
-                            springFoot,
-                            new(0.02f, 0f, -0.03f),
-                            new(0.02f, 0f, 0.04f),
-                            new(0.005f, 0.035f, 0.115f)
-                        ),
-                        0.0038f,
-                        sides: 6
-                    );
-                    if (pen.IsFine)
-                        foreach (var x in (float[])[0.018f, 0.052f])
-                            pen.Mesh.Sphere(new(x, 0.0535f - x * 0.06f, -0.102f), 0.0048f, sides: 6);
-                })
-        );
+        using (pen.MadeOf(PartMaterials.Chrome))
+            pen.BothSides(() =>
+            {
+                var springFoot = new Vector3(0.055f, -0.028f, -0.088f);
+                pen.Coil(springFoot, springFoot.WithY(0.032f), 0.016f, turns: 5, wire: 0.0032f);
+                pen.Pipe(
+                    pen.Bent(
+                        0.02f,
+                        springFoot,
+                        new(0.02f, 0f, -0.03f),
+                        new(0.02f, 0f, 0.04f),
+                        new(0.005f, 0.035f, 0.115f)
+                    ),
+                    0.0038f,
+                    sides: 6
+                );
+                if (pen.IsFine)
+                    foreach (var x in (float[])[0.018f, 0.052f])
+                        pen.Mesh.Sphere(new(x, 0.0535f - x * 0.06f, -0.102f), 0.0048f, sides: 6);
+            });
     }
 
     private static void Banana(PartPen pen)
@@ -146,7 +140,7 @@ internal static class Saddles
         Cover(
             pen,
             thickness: 0.04f,
-            pleats: 13,
+            pleats: 9,
             new(0.05f, 0.115f, -0.3f),
             new(0.06f, 0.068f, -0.21f),
             new(0.06f, 0.047f, -0.08f),
@@ -154,68 +148,75 @@ internal static class Saddles
             new(0.03f, 0.066f, 0.15f)
         );
         Rails(pen, PartMaterials.Chrome);
-        pen.MadeOf(
-            PartMaterials.Chrome,
-            () =>
-                pen.BothSides(() =>
-                    pen.Pipe(
-                        pen.Bent(
-                            0.04f,
-                            new(0.02f, 0f, -0.02f),
-                            new(0.062f, 0.02f, -0.23f),
-                            new(0.055f, 0.19f, -0.33f),
-                            new(0f, 0.195f, -0.333f)
-                        ),
-                        0.0055f,
-                        sides: 8
-                    )
+        using (pen.MadeOf(PartMaterials.Chrome))
+            pen.BothSides(() =>
+                pen.Pipe(
+                    pen.Bent(
+                        0.04f,
+                        new(0.02f, 0f, -0.02f),
+                        new(0.062f, 0.02f, -0.23f),
+                        new(0.055f, 0.19f, -0.33f),
+                        new(0f, 0.195f, -0.333f)
+                    ),
+                    0.0055f,
+                    sides: 8
                 )
-        );
+            );
     }
 
-    private static void Rails(PartPen pen, Material material) =>
-        pen.MadeOf(
-            material,
-            () =>
-                pen.BothSides(() =>
-                    pen.Pipe(
-                        pen.Bent(
-                            0.015f,
-                            new(0.032f, 0.036f, -0.085f),
-                            new(0.02f, 0.002f, -0.045f),
-                            new(0.02f, 0.002f, 0.045f),
-                            new(0.004f, 0.032f, 0.11f)
-                        ),
-                        0.0036f,
-                        sides: 6
-                    )
-                )
+    private static void Rails(PartPen pen, Material material)
+    {
+        var rail = pen.Bent(
+            0.015f,
+            new(0.032f, 0.036f, -0.085f),
+            new(0.02f, 0.002f, -0.045f),
+            new(0.02f, 0.002f, 0.045f),
+            new(0.004f, 0.032f, 0.11f)
         );
+        using (pen.MadeOf(material))
+            pen.BothSides(() => pen.Pipe(rail, 0.0036f, sides: 6));
+    }
 
     /// <summary>The cushion, lofted from tail to nose through stations of (half width, height of the top, z).</summary>
     private static void Cover(PartPen pen, float thickness, int pleats, params Vector3[] stations)
     {
         var outline = Curves.Through(stations, stepsPerSpan: 16);
-        var rows = pen.IsFine ? Math.Max(22, pleats * 4) : 7;
+        var rows = pen.IsFine ? Math.Max(22, pleats * 5) : 7;
         pleats = pen.IsFine ? pleats : 0;
 
         var first = pen.Mesh.VertexCount;
         pen.Mesh.Surface(pen.Sides(18), rows, PointAt);
-        pen.Mesh.Tint((_, normal) => Color.Grey(Scalar.SmoothLerp(0.3f, 1f, normal.Y * 1.4f + 1f)), first);
+        pen.Mesh.Tint(
+            (point, normal) =>
+                Color.Grey(Scalar.SmoothLerp(0.22f, 1f, normal.Y * 3f + 0.7f) * (1f - 0.3f * Seam(point.Z))),
+            first
+        );
+
+        // 1 in the stitching between two pleats, and 0 on them.
+        float Seam(float z) =>
+            pleats > 0
+                ? MathF.Pow(
+                    MathF.Abs(MathF.Cos(MathF.PI * pleats * Scalar.InverseLerp(stations[0].Z, stations[^1].Z, z))),
+                    16f
+                )
+                : 0f;
 
         Vector3 PointAt(float around, float row)
         {
-            // Rows crowd towards the ends, where the cushion rounds off.
-            var along = float.Lerp(row, Scalar.Smooth(row), 0.6f);
-            var place = along * (outline.Length - 1);
-            var index = Math.Min((int)place, outline.Length - 2);
-            var station = Vector3.Lerp(outline[index], outline[index + 1], place - index);
+            // Rows crowd towards the ends, where the cushion rounds off; with pleats they keep in step with the seams.
+            var along = pleats > 0 ? row : float.Lerp(row, Scalar.Smooth(row), 0.6f);
+            var z = float.Lerp(stations[0].Z, stations[^1].Z, along);
+            var next = Math.Max(1, Array.FindIndex(outline, point => point.Z >= z - 1e-5f));
+            var station = Vector3.Lerp(
+                outline[next - 1],
+                outline[next],
+                Scalar.InverseLerp(outline[next - 1].Z, outline[next].Z, z)
+            );
             var fullness = MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow(MathF.Abs(along * 2f - 1f), 10f)));
-            var seam = pleats > 0 ? 0.003f * MathF.Pow(MathF.Abs(MathF.Cos(MathF.PI * pleats * row)), 6f) : 0f;
 
             var (sin, cos) = MathF.SinCos(MathF.Tau * (around % 1f));
             var x = Squared(sin) * station.X * fullness;
-            var y = Squared(-cos) * (thickness * 0.5f - seam) * fullness;
+            var y = Squared(-cos) * (thickness * 0.5f - 0.0012f * Seam(z)) * fullness;
             var droop = 0.012f * sin * sin * fullness;
             return new(-x, station.Y - thickness * 0.5f + y - droop, station.Z);
         }

@@ -40,34 +40,39 @@ internal static class Stems
     private static void SteererClamp(PartPen pen)
     {
         pen.Barrel(Foot, Top, 0.0215f);
-        pen.MadeOf(
-            PartMaterials.Alloy,
-            () =>
-            {
-                pen.Barrel(Top, Top + Vector3.Up * 0.004f, 0.017f);
-                pen.Bolt(Top + Vector3.Up * 0.004f, Vector3.Up, 0.005f);
-            }
-        );
+        using (pen.MadeOf(PartMaterials.Alloy))
+        {
+            pen.Barrel(Top, Top + Vector3.Up * 0.004f, 0.017f);
+            pen.Bolt(Top + Vector3.Up * 0.004f, Vector3.Up, 0.005f);
+        }
     }
 
-    private static void BarClampRing(PartPen pen, float from, float to) =>
+    private static void BarClampRing(PartPen pen, float from, float to)
+    {
         pen.Barrel(Vector3.Right * from, Vector3.Right * to, 0.02f);
+        Bore(pen, from, to);
+    }
+
+    /// <summary>Stands for the hole, which shows wherever no bar fills it.</summary>
+    private static void Bore(PartPen pen, float from, float to)
+    {
+        using (pen.Shaded(Color.Grey(0.12f)))
+            pen.Pipe(Vector3.Right * (from - 0.0004f), Vector3.Right * (to + 0.0004f), 0.0125f);
+    }
 
     private static void TopLoader(PartPen pen)
     {
         SteererClamp(pen);
         pen.Block(new(0f, -0.017f, -0.022f), new(0.048f, 0.031f, 0.096f), bevel: 0.005f);
         pen.Block(new(0f, 0.01f, 0f), new(0.048f, 0.018f, 0.052f), bevel: 0.005f);
-        pen.MadeOf(
-            PartMaterials.Alloy,
-            () =>
-                pen.BothSides(() =>
-                {
-                    pen.Bolt(new(0.015f, 0.019f, 0.016f), Vector3.Up);
-                    pen.Bolt(new(0.015f, 0.019f, -0.016f), Vector3.Up);
-                    pen.Bolt(new(0.024f, -0.017f, -0.06f), Vector3.Right);
-                })
-        );
+        Bore(pen, -0.024f, 0.024f);
+        using (pen.MadeOf(PartMaterials.Alloy))
+            pen.BothSides(() =>
+            {
+                pen.Bolt(new(0.015f, 0.019f, 0.016f), Vector3.Up);
+                pen.Bolt(new(0.015f, 0.019f, -0.016f), Vector3.Up);
+                pen.Bolt(new(0.024f, -0.017f, -0.06f), Vector3.Right);
+            });
     }
 
     private static void Gooseneck(PartPen pen)
@@ -89,16 +94,13 @@ internal static class Stems
         SteererClamp(pen);
         pen.Pipe(Vector3.Lerp(Foot, Top, 0.5f), Vector3.Zero, 0.018f);
         BarClampRing(pen, -0.022f, 0.022f);
-        pen.MadeOf(
-            PartMaterials.Blue,
-            () =>
-                pen.BothSides(() =>
-                {
-                    pen.Block(new(0.015f, 0f, 0.014f), new(0.012f, 0.05f, 0.016f), bevel: 0.004f);
-                    pen.Bolt(new(0.015f, 0.017f, 0.022f), Vector3.Forward);
-                    pen.Bolt(new(0.015f, -0.017f, 0.022f), Vector3.Forward);
-                })
-        );
+        using (pen.MadeOf(PartMaterials.Blue))
+            pen.BothSides(() =>
+            {
+                pen.Block(new(0.015f, 0f, 0.014f), new(0.012f, 0.05f, 0.016f), bevel: 0.004f);
+                pen.Bolt(new(0.015f, 0.017f, 0.022f), Vector3.Forward);
+                pen.Bolt(new(0.015f, -0.017f, 0.022f), Vector3.Forward);
+            });
     }
 
     /// <summary>Two machined cheeks with a fin, open between.</summary>
@@ -118,14 +120,11 @@ internal static class Stems
                 new(-0.03f, -0.02f),
             ];
             pen.Plate(0.023f, 0.007f, cheek, bevel: 0.0015f);
-            pen.MadeOf(
-                PartMaterials.Black,
-                () =>
-                {
-                    pen.Bolt(new(0.0265f, -0.016f, -0.056f), Vector3.Right, 0.005f);
-                    pen.Bolt(new(0.0265f, -0.004f, -0.034f), Vector3.Right, 0.005f);
-                }
-            );
+            using (pen.MadeOf(PartMaterials.Black))
+            {
+                pen.Bolt(new(0.0265f, -0.016f, -0.056f), Vector3.Right, 0.005f);
+                pen.Bolt(new(0.0265f, -0.004f, -0.034f), Vector3.Right, 0.005f);
+            }
         });
     }
 }

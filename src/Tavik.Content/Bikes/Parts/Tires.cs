@@ -6,12 +6,10 @@ using static Tavik.Content.Bikes.BikeGeometry;
 
 namespace Tavik.Content.Bikes.Parts;
 
-/// <summary>The tyres. They take no paint, so walls, stripes and tread are all vertex colours on one rubber.</summary>
+/// <summary>The tyres. They take no paint, and each has one texture: its side wall, edged in the tread's colour.</summary>
 internal static class Tires
 {
     private const uint Black = 0x2B2B2E;
-
-    private static readonly Material Rubber = new("Karet Ban") { Smoothness = 0.3f };
 
     public static PartOffer[] Offers { get; } =
     [
@@ -19,25 +17,45 @@ internal static class Tires
             "standar",
             "Ban Standar",
             0,
-            new(HalfWidth: 0.027f, Wall: 0xC79A5B, Tread: Black) { Blocks = new(52, 0.002f, [-34f, 0f, 34f], 0.78f) }
+            new(HalfWidth: 0.027f, Wall: 0xB08A58, Tread: Black, "LINTAS JALAN", Ink: 0x3A2A1A)
+            {
+                Blocks = new(46, 0.002f, [-34f, 0f, 34f], 0.78f),
+            }
         ),
         .. Pair(
             "pacul",
             "Ban Pacul",
             90_000,
-            new(0.028f, 0x38383C, Black) { Blocks = new(30, 0.007f, [-56f, -19f, 19f, 56f], 0.45f) },
+            new(0.028f, 0x38383C, Black, "CAKAR BUMI", 0xFFD23C)
+            {
+                Blocks = new(30, 0.007f, [-56f, -19f, 19f, 56f], 0.45f),
+            },
             accel: 2f
         ),
-        .. Pair("balon", "Ban Balon", 240_000, new(0.035f, 0xF4F0E4, Black) { Grooves = true }, speed: 1f, accel: 1f),
+        .. Pair(
+            "balon",
+            "Ban Balon",
+            240_000,
+            new(0.035f, 0xF4F0E4, Black, "SANTAI SORE", 0xB9B09A) { Grooves = true },
+            speed: 1f,
+            accel: 1f
+        ),
         .. Pair(
             "warna",
             "Ban Merah",
             520_000,
-            new(0.029f, Black, 0xD92B2B) { Blocks = new(40, 0.003f, [-24f, 24f], 0.7f) },
+            new(0.029f, Black, 0xD92B2B, "CABE RAWIT", 0xF4F0E4) { Blocks = new(40, 0.003f, [-17f, 17f], 0.7f) },
             speed: 2f,
             accel: 2f
         ),
-        .. Pair("cacing", "Ban Cacing", 1_100_000, new(0.0185f, 0x1E8BF0, Black), speed: 4f, accel: 1f),
+        .. Pair(
+            "cacing",
+            "Ban Cacing",
+            1_100_000,
+            new(0.0185f, 0x1E8BF0, Black, "KILAT 100", 0xFFFFFF),
+            speed: 4f,
+            accel: 1f
+        ),
     ];
 
     private static PartOffer[] Pair(
@@ -53,7 +71,7 @@ internal static class Tires
             id,
             name,
             price,
-            new(name, Rubber, casing.Describe) { Mapping = null },
+            new(name, casing.Rubber(), casing.Describe) { Mapping = null },
             speed,
             accel
         );
@@ -62,32 +80,40 @@ internal static class Tires
     /// <param name="Fill">The share of its row that the blocks cover.</param>
     private sealed record TreadBlocks(int Count, float Height, float[] Rows, float Fill);
 
-    private sealed record Casing(float HalfWidth, uint Wall, uint Tread)
+    private sealed record Casing(float HalfWidth, uint Wall, uint Tread, string Brand, uint Ink)
     {
-        private const int Segments = 50;
-
         // In degrees round the casing from its crown.
         private const float Shoulder = 66f;
         private const float Bead = 140f;
 
+        private static readonly Rect TwiceRoundTheWall = new(0f, 1f, -2f, -1f);
+        private static readonly Rect TreadColor = new(0f, 0.95f, 0f, 0f);
+
         public TreadBlocks? Blocks { get; init; }
 
         public bool Grooves { get; init; }
+
+        public Material Rubber() =>
+            new("Karet Ban") { BaseMap = Liveries.SideWall(Wall, Tread, Brand, Ink), Smoothness = 0.3f };
 
         public void Describe(PartPen pen)
         {
             var blocks = pen.IsFine ? Blocks : null;
             var crown = TireRadius - (blocks?.Height ?? 0f);
 
-            pen.Mesh.Color = Color.Hex(Wall);
             var wall = Curves.Sample(pen.Steps(5), t => Section(float.Lerp(Shoulder, Bead, t), crown));
             wall[^1].Y = 0.0135f;
-            pen.BothSides(() => pen.Turned(Vector3.Zero, Segments, wall));
 
-            pen.Mesh.Color = Color.Hex(Tread).Shaded(blocks is null ? 1f : 0.7f);
-            pen.Turned(Vector3.Zero, Segments, TreadProfile(pen, crown));
+            // The left wall is the right one turned round: in a mirror its lettering would read backwards.
+            pen.Mesh.UvRect = TwiceRoundTheWall;
+            pen.Turned(Vector3.Zero, PartPen.WheelSides, wall);
+            using (pen.Mesh.At(Vector3.Zero, yaw: 180f))
+                pen.Turned(Vector3.Zero, PartPen.WheelSides, wall);
 
-            pen.Mesh.Color = Color.Hex(Tread);
+            pen.Mesh.UvRect = TreadColor;
+            using (pen.Shaded(Color.Grey(blocks is null ? 1f : 0.7f)))
+                pen.Turned(Vector3.Zero, PartPen.WheelSides, TreadProfile(pen, crown));
+
             for (var row = 0; row < blocks?.Rows.Length; row++)
             {
                 using var staggered = pen.Mesh.At(

@@ -3,7 +3,7 @@ using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.Bikes.Shaping;
 
-/// <summary>Textures made for one part: the flame frame's side view, and the motifs of the deep rim's band.</summary>
+/// <summary>Textures made for one part: the flame frame's side view, the tyres' walls, and the motifs of the deep rim's band.</summary>
 internal static class Liveries
 {
     private const int MotifSize = 256;
@@ -47,6 +47,22 @@ internal static class Liveries
                     }
                 }
             }
+        );
+
+    /// <summary>Half of a tyre's wall, unrolled, with the tread at the top.</summary>
+    public static Texture SideWall(uint wall, uint tread, string brand, uint ink) =>
+        Painter.Paint(
+            "dinding ban",
+            1024,
+            64,
+            painter =>
+                painter
+                    .Wash(Color.Hex(wall))
+                    .Rect(0f, 0f, 1024f, 14f, Color.Hex(tread))
+                    .Rect(0f, 52f, 1024f, 2f, Color.Hex(wall).Shaded(0.75f))
+                    .Rect(0f, 60f, 1024f, 4f, Color.Hex(tread))
+                    .Text(brand, 300f, 44f, 32f, Color.Hex(ink))
+                    .Text("20 x 2.125", 760f, 39f, 17f, Color.Hex(ink))
         );
 
     public static Texture Chevrons(uint ground, uint ink) =>

@@ -9,6 +9,9 @@ namespace Tavik.Content.Bikes.Shaping;
 /// </summary>
 internal sealed class PartPen(Material material, BikeDetail detail)
 {
+    /// <summary>Round a rim and a tyre alike, so that their edges meet.</summary>
+    public const int WheelSides = 52;
+
     /// <summary>A vertex colour that stays dark under any paint.</summary>
     public static readonly Color Dark = Color.Grey(0.22f);
 
@@ -18,7 +21,7 @@ internal sealed class PartPen(Material material, BikeDetail detail)
 
     public bool IsFine => detail == BikeDetail.Full;
 
-    public int Sides(int full) => IsFine ? full : Math.Max(3, full * 2 / 5);
+    public int Sides(int full) => IsFine ? full : Math.Max(3, full / 2);
 
     public int Steps(int full) => IsFine ? full : Math.Max(2, full / 2);
 
@@ -108,7 +111,8 @@ internal sealed class PartPen(Material material, BikeDetail detail)
         if (!IsFine)
             return;
         Mesh.Tube(at, at + outwards * radius * 0.8f, radius, sides: 8);
-        Shaded(Dark, () => Mesh.Tube(at, at + outwards * radius * 0.86f, radius * 0.5f, sides: 6));
+        using (Shaded(Dark))
+            Mesh.Tube(at, at + outwards * radius * 0.86f, radius * 0.5f, sides: 6);
     }
 
     /// <summary>A coil spring between two points.</summary>
@@ -135,19 +139,26 @@ internal sealed class PartPen(Material material, BikeDetail detail)
 
     public void BothSides(Action describeRight) => Mesh.Mirrored(_ => describeRight());
 
-    public void Shaded(Color shade, Action describe)
+    /// <summary>Until the scope is disposed, shapes get this vertex colour.</summary>
+    public Scope Shaded(Color shade)
     {
-        var before = Mesh.Color;
+        var scope = new Scope(Mesh);
         Mesh.Color = shade;
-        describe();
-        Mesh.Color = before;
+        return scope;
     }
 
-    public void MadeOf(Material other, Action describe)
+    /// <summary>Until the scope is disposed, shapes are made of this material.</summary>
+    public Scope MadeOf(Material other)
     {
-        var before = Mesh.Material;
+        var scope = new Scope(Mesh);
         Mesh.Material = other;
-        describe();
-        Mesh.Material = before;
+        return scope;
+    }
+
+    public readonly struct Scope(MeshBuilder mesh) : IDisposable
+    {
+        private readonly (Material, Color) _outer = (mesh.Material, mesh.Color);
+
+        public void Dispose() => (mesh.Material, mesh.Color) = _outer;
     }
 }

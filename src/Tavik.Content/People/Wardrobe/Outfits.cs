@@ -1,5 +1,4 @@
 using Tavik.Content.Pictures;
-using Tavik.Platform.Ui;
 
 namespace Tavik.Content.People;
 
@@ -115,12 +114,8 @@ internal static class Outfits
         }
     }
 
-    private static Painter Lettering(Painter painter, string text, float baseline, float size, Color colour)
-    {
-        using var outline = Font.Heading.Outline(text, size);
-        using var paint = new Brush(colour).ToPaint();
-        return painter.At(-Font.Heading.Measure(text, size) / 2f, baseline, at => at.Canvas.DrawPath(outline, paint));
-    }
+    private static Painter Lettering(Painter painter, string text, float baseline, float size, Color colour) =>
+        painter.Text(text, 0f, baseline, size, colour);
 
     private static Painter Bicycle(Painter painter, Color colour) =>
         painter

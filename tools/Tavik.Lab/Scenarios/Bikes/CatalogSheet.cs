@@ -9,7 +9,7 @@ using static Tavik.Game.Items.CustomSlot;
 
 namespace Tavik.Lab.Scenarios.Bikes;
 
-/// <summary>Every bike part, finish, texture and fit on the bike, and every item's icon, to be judged by eye.</summary>
+/// <summary>Every item on the bike or the person, with every finish, fit and icon, to be judged by eye.</summary>
 internal sealed class CatalogSheet : Scenario
 {
     private static readonly Viewpoint Whole = Studio.View(new(0f, 0.52f, 0.05f), 1.4f, 72f, 10f);
@@ -68,6 +68,8 @@ internal sealed class CatalogSheet : Scenario
         play.Picture("stock", Studio.View(new(0f, 0.5f, 0f), 1.2f, 62f, 10f));
         play.Picture("stock-close", Studio.View(new(0f, 0.42f, -0.2f), 0.62f, 65f, 14f));
         ShowParts(play, bike);
+        Dress(bike).Equip(GameCatalog.Items.Find("base_rangka_hantu"));
+        play.Picture("reward", Studio.View(new(0f, 0.58f, 0.1f), 0.7f, 48f, 8f));
         ShowStyles(play, bike);
         play.Sheet(
             "fits",
@@ -86,6 +88,9 @@ internal sealed class CatalogSheet : Scenario
         ShowRivals(play, bike.Owner);
         if (play.WantsPicture("icons"))
             play.SavePicture("icons", IconSheet());
+
+        // PENDING: show shape, text and image decals here
+        new PeopleSheet().Play(play);
     }
 
     private static Loadout Dress(BikeAppearance bike)
