@@ -1,4 +1,5 @@
 using Jitter2;
+using Jitter2.Dynamics;
 
 namespace Tavik.Platform.Physics;
 
@@ -10,8 +11,8 @@ public static class PhysicsWorld
     /// <summary>A deeper overlap is told to the solver as this one, so that it comes apart gently.</summary>
     private const float DeepestOverlap = 0.04f;
 
-    /// <summary>The solver lets contacts sink this far before it pushes back.</summary>
-    private const float SolverSlop = Jitter2.Dynamics.ContactData.Contact.AllowedPenetration;
+    /// <summary>Nearer than this, a shape rests on a barrier.</summary>
+    private const float RestingGap = 0.003f;
 
     // Parents come before their children, so that nested bodies can be written back in order.
     private static readonly List<Body> Bodies = [];
@@ -49,9 +50,9 @@ public static class PhysicsWorld
 
     internal static void Step(float dt)
     {
+        Colliders.NoticeMovedScenery();
         if (Bodies.Count == 0)
             return;
-        Colliders.NoticeMovedScenery();
         FollowOwners();
         foreach (var body in Bodies)
             body.HandToSolver(dt);
@@ -104,6 +105,15 @@ public static class PhysicsWorld
             body.FollowOwnerPose();
     }
 
+    /// <summary>
+    /// The solver takes a small gap for a touch and lets a small overlap be. Either would show, as wheels that hover
+    /// or sink, so it is told distances that make up for both.
+    /// </summary>
+    private static float DistanceForSolver(float distance) =>
+        distance > RestingGap
+            ? distance + ContactData.Contact.BreakThreshold
+            : MathF.Max(distance - ContactData.Contact.AllowedPenetration, -DeepestOverlap);
+
     private static void HandContactsToSolver(Body body, float dt)
     {
         Finder.Barriers.Clear();
@@ -122,10 +132,7 @@ public static class PhysicsWorld
                 out var arbiter
             );
 
-            var (normal, distance) = (
-                barrier.Gap.Normal,
-                MathF.Max(barrier.Gap.Distance - SolverSlop, -DeepestOverlap)
-            );
+            var (normal, distance) = (barrier.Gap.Normal, DistanceForSolver(barrier.Gap.Distance));
             Solver.RegisterContact(arbiter, barrier.OwnPoint - normal * distance, barrier.OwnPoint, normal);
             ref var contact = ref arbiter.Handle.Data;
             contact.Friction = other is { IsKinematic: false }

@@ -115,10 +115,6 @@ public sealed class BikeInput : Component
 
     private void ReadDevices(Keyboard? keys)
     {
-        // In slow frames the gas can come up and go down again unseen, and that is a tap all the same.
-        if (keys is not null && (keys.Pressed(Key.W) || keys.Pressed(Key.Up)) && Held(Key.W) != Held(Key.Up))
-            _prevThrottle = MathF.Min(_prevThrottle, TouchThrottle);
-
         var free = !GasLocked;
         var back = MathF.Max(Either(Key.S, Key.Down), TouchBrake);
         Apply(

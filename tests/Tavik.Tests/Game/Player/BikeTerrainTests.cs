@@ -1,0 +1,142 @@
+using Tavik.Game.Player.Crashes;
+using Tavik.Game.Player.Mounting;
+using Tavik.Platform.Input;
+using Tavik.Tests.Platform.Physics;
+
+namespace Tavik.Tests.Game.Player;
+
+public sealed class BikeTerrainTests : RidingTest
+{
+    private readonly List<float> _crashes = [];
+
+    public BikeTerrainTests() => Bike.Crashed += _crashes.Add;
+
+    private BikeCrash Crash => Bike.Owner.Require<BikeCrash>();
+
+    [Theory]
+    [InlineData(7f, 0.3f)]
+    [InlineData(22f, 0.3f)]
+    [InlineData(45f, 0.1f)]
+    public void Rolling_mesh_ground_costs_no_speed_and_causes_no_crash(float speed, float swell)
+    {
+        Scenery.Solid(Scenery.Terrain(300, 1.5f, (x, z) => swell * (MathF.Sin(z * 0.15f) + MathF.Sin(x * 0.2f))));
+        Bike.Place(Vector3.Up * 0.1f, Quaternion.FromYaw(17f));
+        Cruise(speed);
+        Seconds(1.5f);
+        for (var i = 0; i < 150; i++)
+        {
+            Seconds(0.02f, 50);
+            Assert.InRange(Body.Velocity.Length(), speed * 0.97f, speed * 1.15f);
+        }
+        Assert.Empty(_crashes);
+        Assert.Equal(17f, Bike.Owner.Yaw, 1f);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, true)]
+    [InlineData(8f, 180f, false)]
+    [InlineData(15f, 90f, false)]
+    public void A_stopped_bike_does_not_creep_on_a_slope(float slope, float yaw, bool braked)
+    {
+        Scenery.Solid(Scenery.Terrain(8, 5f), pitch: slope);
+        Bike.Place(Vector3.Up * 0.2f, Quaternion.FromYaw(yaw));
+        Input.SetOverride(brake: 1f);
+        Seconds(2f);
+        Input.SetOverride(brake: braked ? 1f : 0f);
+        var rest = Body.Position;
+        Seconds(10f);
+        Assert.InRange(Vector3.Distance(rest, Body.Position), 0f, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(0.07f, 2f, true)]
+    [InlineData(0.07f, 9.8f, true)]
+    [InlineData(0.07f, 22f, true)]
+    [InlineData(0.16f, 3f, false)]
+    public void A_low_kerb_is_ridden_over_and_a_high_one_stops_the_bike(float height, float speed, bool passes)
+    {
+        Scenery.Floor();
+        Scenery.Box(new(0f, height / 2f, 110f), new(9f, height, 200f));
+        Cruise(speed);
+        for (var i = 0; i < 350; i++)
+        {
+            Seconds(0.02f, 50);
+            Assert.InRange(Body.Position.Y, -0.02f, 0.45f);
+        }
+        Assert.Empty(_crashes);
+        Assert.Equal(passes, Body.Position.Z > 12f);
+    }
+
+    [Theory]
+    [InlineData(3.5f, 0f, null)]
+    [InlineData(6f, 0f, 0.5f)]
+    [InlineData(45f, 0f, 1f)]
+    [InlineData(9f, 78f, null)]
+    public void A_wall_stops_a_slow_bike_crashes_a_fast_one_and_lets_a_glancing_one_by(
+        float speed,
+        float yaw,
+        float? severity
+    )
+    {
+        Scenery.Floor();
+        var wall = speed * 1.5f * MathF.Cos(yaw * Scalar.DegToRad);
+        Scenery.ThinWall(wall);
+        Bike.Place(Vector3.Zero, Quaternion.FromYaw(yaw));
+        Cruise(speed);
+        Seconds(2.2f);
+
+        Assert.Equal(severity, _crashes.Count == 0 ? null : MathF.Round(Assert.Single(_crashes), 2));
+        Assert.InRange(Body.Position.Z, wall - 1f, wall - 0.25f);
+        Assert.Equal(0f, Body.Position.Y, 0.03f);
+    }
+
+    [Fact]
+    public void A_bike_placed_from_against_a_wall_keeps_its_new_heading()
+    {
+        Scenery.Floor();
+        Scenery.ThinWall(8f);
+        Cruise(6f);
+        while (_crashes.Count == 0 && Clock.Time < 5f)
+            Frames();
+        Bike.Place(Vector3.Zero, Quaternion.FromYaw(120f));
+        Seconds(0.5f);
+        Assert.Equal(120f, Bike.Owner.Yaw, 0.1f);
+    }
+
+    [Fact]
+    public void Respawn_goes_back_to_an_old_enough_safe_point_and_never_onto_props()
+    {
+        Scenery.Floor();
+        Seconds(0.1f);
+        Assert.True(Crash.RespawnToSafe(3f));
+        Assert.Equal(0.15f, Body.Position.Y, 0.01f);
+
+        Scenery.Box(new(0f, 0f, 70f), new(9f, 0.02f, 100f)).Layer = Layers.Props;
+        Hold(5f, Key.W);
+        Crash.RespawnToSafe(3f);
+        Assert.InRange(Body.Position.Z, 3.5f, 6f);
+        Hold(9f, Key.W);
+        Crash.RespawnToSafe(3f);
+        Assert.InRange(Body.Position.Z, 17f, 19f);
+        Assert.Equal((0f, Vector3.Zero), (Bike.Speed, Body.Velocity));
+    }
+
+    [Fact]
+    public void An_impact_with_nobody_on_the_bike_only_lays_it_down_until_it_recovers()
+    {
+        Scenery.Floor();
+        Scenery.ThinWall(10f);
+        Bike.Owner.Add<BikeDismount>().IsWalkMode = true;
+        Cruise(9f);
+        Seconds(4f);
+        Input.ClearOverride();
+        Assert.True(Bike.IsDown);
+        Assert.False(Crash.RespawnToSafe(3f));
+        Assert.InRange(MathF.Abs(Bike.Owner.Right.Y), 0.85f, 1f);
+
+        Seconds(2f);
+        Assert.False(Bike.IsDown);
+        Assert.InRange(Body.Position.Z, 1f, 7.2f);
+        Assert.Equal(1f, Bike.Owner.Forward.Z, 0.01f);
+    }
+}
