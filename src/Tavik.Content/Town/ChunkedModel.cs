@@ -18,18 +18,22 @@ internal sealed class ChunkedModel(string name, Material material, float? tileMe
         return builder;
     }
 
-    /// <param name="far">A lighter version, which takes over <paramref name="farFrom"/> metres away.</param>
-    public IEnumerable<SceneryPiece> Pieces(string folder, bool solid, ChunkedModel? far = null, float farFrom = 0f)
+    /// <param name="lighter">Lighter versions with the metres from which they take over, nearest first.</param>
+    public IEnumerable<SceneryPiece> Pieces(
+        string folder,
+        bool solid,
+        params (float From, ChunkedModel Model)[] lighter
+    )
     {
         foreach (var (chunk, builder) in _builders)
         {
             var model = builder.Build(name);
-            var light = far?._builders.GetValueOrDefault(chunk)?.Build(name);
-            yield return new(folder, model)
-            {
-                Solid = solid ? model.Mesh : null,
-                DetailLevels = light is null ? [] : [new(farFrom, light.Mesh, light.Materials)],
-            };
+            var levels =
+                from level in lighter
+                where level.Model._builders.ContainsKey(chunk)
+                let light = level.Model._builders[chunk].Build(name)
+                select new DetailLevel(level.From, light.Mesh, light.Materials);
+            yield return new(folder, model) { Solid = solid ? model.Mesh : null, DetailLevels = [.. levels] };
         }
     }
 }

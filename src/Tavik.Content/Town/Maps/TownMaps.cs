@@ -18,6 +18,7 @@ internal sealed class TownMaps
 
     private static readonly Color Meadow = Color.Hex(0x6E9A3A);
     private static readonly Color DryGrass = Color.Hex(0x9BA54E);
+    private static readonly Color Rice = Color.Hex(0x7DA642);
     private static readonly Color Undergrowth = Color.Hex(0x3B6A2C);
 
     private TownMaps(TownLayout town)
@@ -73,6 +74,8 @@ internal sealed class TownMaps
         var dryness = Noise.Layered(point.X / 26f, point.Y / 26f, 2, seed: 22);
         var grass = Color.Mix(Meadow, DryGrass, 2.2f * (dryness - 0.42f));
         var shade = MathF.Max(cover.Woods, 0.7f * cover.OilPalms) * (1.35f - dryness);
+        // From afar the terraces are not drawn, and the land under them stands in.
+        grass = Color.Mix(grass, Rice, cover.Rice);
         Ground[x, y] = Color
             .Mix(grass, Undergrowth, shade)
             .WithAlpha(cover.Bare + 0.5f * (dryness - 0.5f) * (1f - cover.Bare));

@@ -14,9 +14,10 @@ internal static class FarTrees
 {
     private const float Spacing = 9.5f;
     private const float ThinnedFrom = 330f;
+    private const float SparseFrom = 800f;
 
     /// <summary>The width that a vertex's alpha of 1 stands for; the shader repeats it.</summary>
-    private const float WidestTree = 32f;
+    private const float WidestTree = 48f;
 
     public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
     {
@@ -28,7 +29,8 @@ internal static class FarTrees
             TwoSided = true,
         };
         ChunkedModel all = new("Pohon Jauh", material),
-            thinned = new("Pohon Jauh", material);
+            thinned = new("Pohon Jauh", material),
+            sparse = new("Pohon Jauh", material);
         Random random = new(7);
         foreach (var point in Lattice())
         {
@@ -43,11 +45,16 @@ internal static class FarTrees
             var tint = new Color(random.Range(0.78f, 1f), random.Range(0.86f, 1f), random.Range(0.75f, 1f));
             var foot = place.AtHeight(town.LandHeight(place) - 0.3f);
             AddTree(all.At(place), tree, foot, new(height), tint);
-            if (random.Chance(0.4f))
-                AddTree(thinned.At(place), tree, foot - Vector3.Up * 2f, new(height * 1.7f, height * 1.25f), tint);
+
+            // Far away, fewer and broader trees cover the same ground.
+            var rank = random.NextSingle();
+            if (rank < 0.4f)
+                AddTree(thinned.At(place), tree, foot - Vector3.Up * 2f, height * new Vector2(1.7f, 1.25f), tint);
+            if (rank < 0.13f)
+                AddTree(sparse.At(place), tree, foot - Vector3.Up * 6f, height * new Vector2(2.8f, 1.6f), tint);
         }
 
-        foreach (var piece in all.Pieces("Pohon Jauh", solid: false, thinned, ThinnedFrom))
+        foreach (var piece in all.Pieces("Pohon Jauh", solid: false, (ThinnedFrom, thinned), (SparseFrom, sparse)))
         {
             piece.Model.Mesh.Bounds = piece.Model.Mesh.Bounds.Padded(WidestTree / 2f);
             yield return piece with

@@ -35,7 +35,7 @@ internal static class Horizon
         var first = builder.VertexCount;
         builder.Surface(
             130,
-            3,
+            2,
             (u, v) =>
             {
                 var bearing = SeaBearing + float.Lerp(openToSea, 360f - openToSea, u);
@@ -66,8 +66,8 @@ internal static class Horizon
 
         // Only the side that faces the town is made.
         builder.Surface(
-            72,
-            10,
+            60,
+            8,
             (u, v) =>
             {
                 var gullies = 0.25f - 2f * MathF.Abs(Noise.Smooth(u * 11f, v * 1.4f, seed) - 0.5f);

@@ -71,7 +71,7 @@ internal sealed class Rocks(TownLayout town)
     {
         MeshBuilder builder = new(RoadMaterials.Concrete) { TileMetres = 9f };
         AddRock(builder, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
-        return new("Batu", builder.Build("Karang"));
+        return new("Batu", builder.Build("Karang")) { DrawDistance = 350f + 25f * stack.Radii.X };
     }
 
     /// <summary>A lumpy ball of flat facets, dark at its foot and green on top.</summary>

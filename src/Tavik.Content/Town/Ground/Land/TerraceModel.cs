@@ -6,7 +6,9 @@ namespace Tavik.Content.Town.Ground;
 /// <summary>The rice fields and their dykes. At the edge of the terraces they run on under the rising land.</summary>
 internal static class TerraceModel
 {
-    private const float FarFrom = 150f;
+    private const float CoarseFrom = 110f;
+    private const float WithoutDykesFrom = 330f;
+    private const float DrawDistance = 1000f;
     private const float DykeHeight = 0.24f;
 
     // Wide enough that a bike rolls over a dyke instead of hitting it.
@@ -16,22 +18,25 @@ internal static class TerraceModel
     public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
     {
         ChunkedModel near = new("Medan_Sawah", LandMaterials.Rice),
-            far = new("Medan_Sawah", LandMaterials.Rice);
+            coarse = new("Medan_Sawah", LandMaterials.Rice),
+            flat = new("Medan_Sawah", LandMaterials.Rice);
         for (var row = 0; row < Terraces.Rows; row++)
         {
             for (var field = 0; Terraces.FieldStart(row, field) < Terraces.Area.Max.X; field++)
             {
-                AddField(near, row, field, isNear: true);
-                AddField(far, row, field, isNear: false);
+                AddField(near, row, field, spacing: 7f, withDykes: true);
+                AddField(coarse, row, field, spacing: 18f, withDykes: true);
+                AddField(flat, row, field, spacing: 40f, withDykes: false);
             }
         }
-        return near.Pieces("Sawah", solid: true, far, FarFrom);
+        return near.Pieces("Sawah", solid: true, (CoarseFrom, coarse), (WithoutDykesFrom, flat))
+            .Select(piece => piece with { DrawDistance = DrawDistance });
     }
 
-    private static void AddField(ChunkedModel model, int row, int field, bool isNear)
+    private static void AddField(ChunkedModel model, int row, int field, float spacing, bool withDykes)
     {
         var (west, east) = (Terraces.FieldStart(row, field), Terraces.FieldStart(row, field + 1));
-        var xs = Polyline.Steps(west, east, isNear ? 7f : 18f).ToArray();
+        var xs = Polyline.Steps(west, east, spacing).ToArray();
         var builder = model.At(Terraces.OnRow(row + 0.5f, (west + east) / 2f));
         var floor = Terraces.FloorOf(row);
 
@@ -56,6 +61,8 @@ internal static class TerraceModel
             );
             builder.Face(vertices[0], vertices[1], vertices[2], vertices[3]);
 
+            if (!withDykes)
+                continue;
             builder.Use(LandMaterials.Ground);
             AddDyke(builder, southWest, southEast, floor, Terraces.FloorOf(row + 1), Vector2.UnitY);
             if (i == 1)

@@ -6,7 +6,7 @@ namespace Tavik.Content.Town.Ground;
 /// <summary>What carries a road over the river, and its railings. Nothing spans the road, so it is open to the sky.</summary>
 internal sealed class BridgeModel(Road road, float start, float end)
 {
-    private const float DrawDistance = 450f;
+    private const float DrawDistance = 330f;
     private const float ArchRise = 5.2f;
     private const float RailingHeight = 1.1f;
 

@@ -5,7 +5,8 @@ namespace Tavik.Content.Town.Ground;
 /// <summary>The carriageways and junctions, with the pavements, drains and verges that line them.</summary>
 internal sealed class RoadModel
 {
-    private const float RoadsideDistance = 420f;
+    private const float RoadsideDistance = 320f;
+    private const float TrackDistance = 700f;
     private const float PlainDrainFrom = 50f;
 
     private readonly ChunkedModel _asphalt = new(
@@ -30,6 +31,7 @@ internal sealed class RoadModel
             model.AddJunction(junction);
         foreach (var plot in town.Plots.Where(plot => plot.FacesStreet))
             model.AddCulvert(town.Network, plot);
+        model.CoverDrainBeforeGarage();
         model.Pave(Landmarks.GarageForecourt);
         model.Pave(Landmarks.GymForecourt);
         return model.Pieces();
@@ -39,16 +41,16 @@ internal sealed class RoadModel
     {
         SceneryPiece[] roadsides =
         [
+            .. _verges.Pieces("Tanggul", solid: true),
             .. _pavements.Pieces("Trotoar", solid: true),
-            .. _drains.Pieces("Selokan", solid: true, _farDrains, PlainDrainFrom),
+            .. _drains.Pieces("Selokan", solid: true, (PlainDrainFrom, _farDrains)),
         ];
         return
         [
             .. _asphalt.Pieces("RoadSystem", solid: true),
             .. _decks.Pieces("RoadSystem", solid: true),
             .. _paving.Pieces("Paving", solid: true),
-            .. _dirt.Pieces("Tanggul", solid: true),
-            .. _verges.Pieces("Tanggul", solid: true),
+            .. _dirt.Pieces("Tanggul", solid: true).Select(piece => piece with { DrawDistance = TrackDistance }),
             .. roadsides.Select(piece => piece with { DrawDistance = RoadsideDistance }),
         ];
     }
@@ -151,6 +153,17 @@ internal sealed class RoadModel
             && along < road.End - halfWidth
         )
             CrossSection.Culvert.Sweep(_drains, road.Edge(along - halfWidth, along + halfWidth, Scalar.Sign(offset)));
+    }
+
+    private void CoverDrainBeforeGarage()
+    {
+        var court = Landmarks.GarageForecourt;
+        var (left, right) = (court.At(-0.5f, 0.5f), court.At(0.5f, 0.5f));
+        const float level = Geography.TownLevel + Road.Thickness;
+        CrossSection.Culvert.Sweep(
+            _drains,
+            [new(left.AtHeight(level), -court.Facing, 0f), new(right.AtHeight(level), -court.Facing, court.Size.X)]
+        );
     }
 
     private void Pave(Footprint area)

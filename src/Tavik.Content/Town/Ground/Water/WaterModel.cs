@@ -10,7 +10,7 @@ namespace Tavik.Content.Town.Ground;
 /// </summary>
 internal static class WaterModel
 {
-    private const float SeaCell = 16f;
+    private const float SeaCell = 28f;
 
     public static IEnumerable<SceneryPiece> Pieces() => [new("Air", Sea()), new("Air", River())];
 

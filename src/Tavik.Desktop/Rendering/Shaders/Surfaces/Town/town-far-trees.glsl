@@ -8,7 +8,7 @@ uniform float _SawitR;
 
 const float Pictures = 4.0;
 const float OilPalmPicture = 3.0;
-const float WidestTree = 32.0;
+const float WidestTree = 48.0;
 const float HandOverMetres = 25.0;
 
 void main() {
