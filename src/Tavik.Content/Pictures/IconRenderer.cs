@@ -126,8 +126,10 @@ internal sealed class IconRenderer
                         Vector2.Cross(c - at, a - at),
                         Vector2.Cross(a - at, b - at)
                     ) / area;
+                if (Vector3.LessThanAny(weights, Vector3.Zero))
+                    continue;
                 var (sample, depth) = (y * Columns + x, Blend(points, corners, weights).Z);
-                if (Vector3.LessThanAny(weights, Vector3.Zero) || depth >= _depth[sample])
+                if (depth >= _depth[sample])
                     continue;
                 _depth[sample] = depth;
                 _samples[sample] = new(Vector3.Min(shadeAt(weights), Vector3.One), 1f);

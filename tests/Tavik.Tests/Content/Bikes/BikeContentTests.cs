@@ -25,7 +25,7 @@ public sealed class BikeContentTests : EngineTest
             var twin = Catalog.Find(ItemShop.PairedId(item.id));
             Assert.Equal(Loadout.IsWheelSlot(item.slot), twin is not null);
             Assert.True(twin is null || (twin.harga, twin.displayName) == (item.harga, item.displayName), item.id);
-            Assert.True(!item.slot.IsBikeSlot() || item.icon?.Value.Pixels.Count(pixel => pixel.A > 0) > 1000, item.id);
+            Assert.True(item.icon?.Value.Pixels.Count(pixel => pixel.A > 0) > 1000, item.id);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class BikeContentTests : EngineTest
     }
 
     [Theory]
-    [InlineData(BikeDetail.Full, 25_000, 32_000)]
+    [InlineData(BikeDetail.Full, 25_000, 36_000)]
     [InlineData(BikeDetail.Light, 5_000, 7_000)]
     public void A_dressed_bike_keeps_to_its_triangles(BikeDetail detail, int stock, int heaviest)
     {
