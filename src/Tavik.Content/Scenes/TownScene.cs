@@ -2,6 +2,9 @@ using Tavik.Content.Bikes;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Maps;
+using Tavik.Game.Town.Map;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Content.Scenes;
 
@@ -16,6 +19,7 @@ internal static class TownScene
         AddPlayer();
         AddSky();
         RideRig.AddScreens();
+        new SceneObject("Peta").Add(new MiniMap { MapTexture = TownMapPicture.Texture, HeadingFont = Font.Heading });
 
         SceneObject town = new("Kota");
         TownGround.Place(town);

@@ -4,6 +4,6 @@ namespace Tavik.Game.Player.Mounting;
 public sealed partial class BikeDismount : Component
 {
     public bool IsBikeHidden => false;
-
     public bool IsWalkMode { get; set; }
+    public Component? Walker => null;
 }

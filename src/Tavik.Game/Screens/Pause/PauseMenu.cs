@@ -1,0 +1,7 @@
+namespace Tavik.Game.Screens.Pause;
+
+// PENDING
+public sealed partial class PauseMenu : Component
+{
+    public static bool IsPaused => false;
+}
