@@ -8,7 +8,7 @@ namespace Tavik.Content.Motions;
 /// Sitting on the stock bike, from a root at the bike's origin. The rider's IK makes pedalling, standing and stopping
 /// out of this one posture, so it only has to carry the back, the shoulders and the angle of the wrists.
 /// </summary>
-public static class RiderMotions
+internal static class RiderMotions
 {
     private const float BreathSeconds = 3.2f;
     private const float FullLock = 30f;

@@ -39,6 +39,8 @@ internal static class RiderModel
                 Profile = Style,
                 LagPerAccel = 0.01f,
                 PushBodyLag = 0.04f,
+                GroundFootZ = -0.18f,
+                ReverseStepLength = 0.7f,
                 PushReleaseTime = 0.28f,
                 LegReachSlack = 0.965f,
             }

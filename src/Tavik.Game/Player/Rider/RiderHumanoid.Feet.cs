@@ -39,6 +39,11 @@ public sealed partial class RiderHumanoid
     private SceneObject? _pedalLeft;
     private SceneObject? _pedalRight;
 
+    public float GroundFootZ
+    {
+        init => _groundFootZ = value;
+    }
+
     private SceneObject? Crank => _pedalLeft?.Parent;
 
     /// <summary>The toe-down pitch, in degrees, of a foot on that pedal.</summary>

@@ -58,6 +58,11 @@ public sealed partial class RiderHumanoid
         init => _pushReleaseTime = value;
     }
 
+    public float ReverseStepLength
+    {
+        init => _reverseStepLength = value;
+    }
+
     public float BikeRollOffset => (_groundL - _groundR) * _footDownLean * (1f - _reverseBlend);
 
     public float ReversePhase => _reversePhase;

@@ -16,7 +16,7 @@ public sealed partial class RiderHumanoid
 
     private readonly Vector3 _elbowHint = new(0.4f, -0.25f, -0.3f);
     private readonly float _elbowFollowBar = 0.5f;
-    private readonly Vector3 _phoneFromHead = new(0.1f, -0.22f, 0.44f);
+    private readonly Vector3 _phoneFromHead = new(0.08f, -0.2f, 0.35f);
     private readonly Vector3 _phoneElbowFromHead = new(0.3f, -0.45f, 0.05f);
     private readonly Vector3 _phonePalmNormal = new(0f, 0.8f, -0.6f);
     private readonly Vector3 _phoneFingerDir = new(-0.25f, 0.55f, 0.8f);

@@ -60,6 +60,20 @@ public sealed class IkTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0f, false)]
+    [InlineData(45f, true)]
+    public void The_back_gives_for_a_hand_only_when_allowed_and_the_head_stays_level(float give, bool reaches)
+    {
+        var goal = _root.PointToWorld(new(0.16f, 1.2f, 0.6f));
+        Ask(pass =>
+            (pass[Limb.RightArm].Position, pass[Limb.RightArm].PositionWeight, pass.BackGive) = (goal, 1f, give)
+        );
+
+        Assert.Equal(reaches, Vector3.Distance(goal, At(HumanBone.RightHand)) < 0.001f);
+        AssertNear(_root.Forward, _animator.Bone(HumanBone.Head).Forward);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(1)]
     public void An_identity_goal_points_the_fingers_forward_with_the_palm_down(int side)

@@ -6,6 +6,7 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Rider;
 using Tavik.Platform.Animation;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Player;
@@ -105,6 +106,7 @@ internal sealed class RideTricks : Scenario
         var topSpeed = 0f;
         var seconds = _play.Until(() => _bike.Stamina < 0.5f, eachFrame: TapGas);
         _play.Picture("boost");
+        _play.Expect(Particles("WindFx") > 0);
         _play.Sheet("boost-side", 8, 4, _ => TapOn(), cellHeight: 400);
         seconds += 8 * 4 * _play.FrameSeconds + _play.Until(() => _bike.IsExhausted, eachFrame: TapGas);
 
@@ -150,7 +152,7 @@ internal sealed class RideTricks : Scenario
         SpeedUpTo(6.5f);
         _play.Hold(Key.Space, Key.D);
         _play.Strip("drift", 8, 7, () => From(150f));
-        _play.Picture("drift-dust");
+        _play.Picture("drift-behind");
         _play.Expect(_bike.IsDrifting);
         _play.ExpectBetween(15f, Stats.driftMaxSlipDeg + 1f, _bike.DriftSlipDeg);
     }
@@ -164,7 +166,8 @@ internal sealed class RideTricks : Scenario
         _play.Picture("wheelie-behind");
         _play.Release(Key.R);
         _play.Until(() => !_bike.IsWheelie, 0.5f);
-        _play.Seconds(0.5f);
+        _play.Strip("wheelie-dust", 4, 5, () => From(110f));
+        _play.Expect(Particles("DustFx") > 0);
     }
 
     private void RearLift()
@@ -266,6 +269,8 @@ internal sealed class RideTricks : Scenario
         _play.Strip($"{name}-front", 8, framesApart, () => From(0f));
         _play.Strip($"{name}-player", 8, framesApart);
     }
+
+    private int Particles(string emitter) => _bike.Owner.FindBelow(emitter)!.Require<ParticleEmitter>().LiveCount;
 
     private float NoseUp() => MathF.Asin(_bike.Owner.Forward.Y) * Scalar.RadToDeg;
 
