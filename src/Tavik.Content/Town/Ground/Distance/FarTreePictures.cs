@@ -78,7 +78,7 @@ internal static class FarTreePictures
                                 random,
                                 crown: new(54f, 26f),
                                 frond: 30f,
-                                fronds: 14,
+                                fronds: 13,
                                 trunk: 2.4f,
                                 Color.Hex(0x8F7D62)
                             )
@@ -141,11 +141,11 @@ internal static class FarTreePictures
             );
             var leaf = Brush.Stroke(Color.Mix(Shade, Sunlit, 0.1f + 0.7f * raised + random.Range(-0.1f, 0.1f)), 0.75f);
             var previous = crown;
-            for (var t = 0.04f; t <= 1f; t += 0.04f)
+            for (var t = 0.05f; t <= 1f; t += 0.05f)
             {
                 var point =
                     crown + frond * t * (heading + new Vector2(0f, 0.55f * t * t * (0.3f + MathF.Abs(heading.X))));
-                var along = (point - previous).Normalized * (frond * 0.125f * MathF.Sin(0.1f + 2.8f * t));
+                var along = (point - previous).Normalized * (frond * 0.105f * MathF.Sin(0.1f + 2.8f * t));
                 var droop = new Vector2(0f, 1f);
                 painter.Polyline(
                     [point + along.Rotated(55f) + droop, point, previous, point, point + along.Rotated(-55f) + droop],

@@ -19,6 +19,13 @@ internal sealed class Rocks(TownLayout town)
         (new(-560f, -505f), new(24f, 15f, 17f)),
         (new(-590f, -482f), new(6f, 7f, 6f)),
         (new(-1050f, -640f), new(95f, 42f, 60f)),
+        // Headlands close the beach at both ends.
+        (new(-768f, -160f), new(21f, 17f, 21f)),
+        (new(-763f, -192f), new(14f, 9f, 14f)),
+        (new(-772f, -128f), new(24f, 13f, 24f)),
+        (new(-358f, -568f), new(21f, 16f, 21f)),
+        (new(-390f, -563f), new(14f, 8f, 14f)),
+        (new(-326f, -573f), new(25f, 13f, 25f)),
     ];
 
     private readonly Random _random = new(13);
@@ -71,7 +78,13 @@ internal sealed class Rocks(TownLayout town)
     {
         MeshBuilder builder = new(RoadMaterials.Concrete) { TileMetres = 9f };
         AddRock(builder, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
-        return new("Batu", builder.Build("Karang")) { DrawDistance = 350f + 25f * stack.Radii.X };
+        var model = builder.Build("Karang");
+        return new("Batu", model)
+        {
+            Solid = model.Mesh,
+            Layer = Layers.Props,
+            DrawDistance = 350f + 25f * stack.Radii.X,
+        };
     }
 
     /// <summary>A lumpy ball of flat facets, dark at its foot and green on top.</summary>

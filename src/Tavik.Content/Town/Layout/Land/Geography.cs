@@ -19,7 +19,8 @@ internal static class Geography
 
     public static readonly Polyline River = Polyline.Rounded(
         [
-            new(60, 640),
+            new(-25, 590),
+            new(62, 535),
             new(70, 490),
             new(98, 390),
             new(55, 285),
@@ -113,7 +114,9 @@ internal static class Geography
         var halfWidth = ValleyHalfWidth + 2f * MathF.Max(0f, height - TownLevel);
         if (distance >= halfWidth)
             return height;
-        var bed = RiverLevel(point) - RiverDepth;
+
+        // Upstream, round a bend and beyond the map, the valley closes.
+        var bed = Scalar.Lerp(height, RiverLevel(point) - RiverDepth, TownFrame.DepthIn(TownFrame.Land, point) / 16f);
         return MathF.Min(
             height,
             Scalar.Lerp(bed, height, Scalar.InverseLerp(RiverHalfWidth - 1.5f, halfWidth, distance))
