@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
@@ -51,6 +52,8 @@ internal static class Program
 
         var game = GameContent.Definition;
         Engine.Boot(host, game with { FirstScene = options.Scene ?? game.FirstScene });
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         try
         {
             RunFrames(window, events);
@@ -59,6 +62,13 @@ internal static class Program
         {
             Engine.Shutdown();
         }
+    }
+
+    /// <summary>A second signal ends the program at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Engine.QuitRequested;
+        Engine.Quit();
     }
 
     private static void RunFrames(GlWindow window, EventPump events)

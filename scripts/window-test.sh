@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# Plays the real program in a real window with real keys and clicks, and finds the ride in the save.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+[[ -n ${IN_TEST_DISPLAY:-} ]] || IN_TEST_DISPLAY=1 exec xvfb-run -a -s '-screen 0 1280x720x24' scripts/window-test.sh
+
+data=$(mktemp -d)
+SDL_AUDIO_DRIVER=dummy dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data" --scene KotaMini &
+game=$!
+trap 'kill -KILL $game 2>/dev/null || true; rm -rf "$data"' EXIT
+
+fail() {
+    echo "Window test: $1" >&2
+    cat "$data/game.log" >&2
+    exit 1
+}
+
+# The machine may be slow, so every step waits for its effect and none for a fixed time.
+await() {
+    local what=$1 deadline=$((SECONDS + 90))
+    shift
+    until "$@"; do
+        kill -0 $game 2>/dev/null || fail "the program ended while waiting for $what"
+        ((SECONDS < deadline)) || fail "timed out waiting for $what"
+        sleep 0.3
+    done
+}
+
+picture() { xwd -root -silent | cksum; }
+picture_differs_from() { [[ $(picture) != "$1" ]]; }
+logged() { grep -qs "$1" "$data/game.log"; }
+saved() { grep -qsE "$1" "$data/save.json"; }
+
+window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"
+xdotool windowfocus "$window"
+await "the first frames" logged "SDK siap"
+before=$(picture)
+
+xdotool mousemove 640 500 click 1 keydown w
+await "the picture to change" picture_differs_from "$before"
+await "a ride in the save" saved '"distanceMeters": [1-9]'
+xdotool keyup w
+
+kill -TERM $game
+wait $game || fail "the program did not end in good order"
+! logged " Error: " || fail "an error was logged"
+echo "Window test: passed"
