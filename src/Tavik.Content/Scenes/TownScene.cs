@@ -16,14 +16,15 @@ internal static class TownScene
     public static void Build()
     {
         TownGround.BeginModelling();
+        var map = Task.Run(() => TownMapPicture.Texture);
         AddPlayer();
         AddSky();
         RideRig.AddScreens();
-        new SceneObject("Peta").Add(new MiniMap { MapTexture = TownMapPicture.Texture, HeadingFont = Font.Heading });
 
         SceneObject town = new("Kota");
         TownGround.Place(town);
         Massing.Place(town);
+        new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
     }
 
     private static void AddPlayer()
