@@ -1,5 +1,6 @@
 using Tavik.Game.Items;
 using Tavik.Game.Player;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
@@ -21,7 +22,7 @@ public static class Startup
     {
         SaveManager.ResetStatics();
         SaveRunner.ResetStatics();
-        CursorLock.Suspended = false;
+        PhoneSession.Reset();
         TypingOverlay.ForceOnDesktop = false;
         GameMode.Current = GameMode.Story;
         ProgressionData.ResetStatics();

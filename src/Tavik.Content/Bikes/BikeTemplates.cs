@@ -3,6 +3,9 @@ using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Crashes;
+using Tavik.Game.Player.Emotes;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Bikes.BikeGeometry;
 
@@ -59,6 +62,9 @@ public static class BikeTemplates
         var root = Ridden("Sepeda", BikeDetail.Full);
         root.Tag = "Player";
         root.Add<BikeViewToggle>();
+        root.Add(new BikeDismount(WalkerModel.Player));
+        root.Add(new BikePhone(PhoneModel.Prop, PhoneModel.Wallpaper));
+        root.Add(new BikeEmote(WalkerModel.Emotes));
         return root;
     }
 

@@ -1,4 +1,5 @@
 using Tavik.Game.Items.Appearance;
+using Tavik.Game.Player.Emotes;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 
@@ -46,6 +47,7 @@ internal static class PersonModel
         {
             var root = new SceneObject(name);
             Build(root, motions).WhileUnseen = WhileUnseen.SkipPosing;
+            root.Add<anim_clip_offset>();
             root.Add(new GroundShadow(new(0.8f)));
             return root;
         });

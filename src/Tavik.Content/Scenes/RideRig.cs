@@ -1,4 +1,6 @@
 using Tavik.Game.Player.Cameras;
+using Tavik.Game.Player.Controls;
+using Tavik.Game.Player.Emotes;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Platform.Cameras;
@@ -56,8 +58,11 @@ public static class RideRig
         // The tutorial switches the coin display's whole object off.
         new SceneObject("Koin").Add(new CoinHud { NumberFont = Font.Heading });
 
+        new SceneObject("Kontrol").Add(new TouchControls { LabelFont = Font.BodyBold, HintFont = Font.Body });
+
         var screens = new SceneObject("Layar");
         screens.Add<CursorLock>();
+        screens.Add(new EmoteWheel { Font = Font.BodyBold, TitleFont = Font.Heading });
         screens.Add(new ReturnToGarage { Font = Font.Heading });
     }
 }

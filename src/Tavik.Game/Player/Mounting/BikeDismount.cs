@@ -1,9 +1,165 @@
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Cameras;
+using Tavik.Game.Player.Controls;
+using Tavik.Game.Player.Rider;
+using Tavik.Game.Player.Walker;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Animation;
+using Tavik.Platform.Cameras;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
+
 namespace Tavik.Game.Player.Mounting;
 
-// PENDING
-public sealed partial class BikeDismount : Component
+/// <summary>
+/// Switches the player between riding and walking. The rider never leaves the bike: it is hidden, and a walker is
+/// made in its place and destroyed again at the end of the mount.
+/// </summary>
+/// <param name="walkerPrefab">Without one there is no getting off.</param>
+public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IPlayerOnly
 {
-    public bool IsBikeHidden => false;
-    public bool IsWalkMode { get; set; }
-    public Component? Walker => null;
+    /// <summary>How long one body takes to melt out of the pose of the other, which it has replaced.</summary>
+    private const float HandoverSeconds = 0.25f;
+
+    private readonly Template? _walkerPrefab = walkerPrefab;
+    private readonly Key _key = Key.E;
+    private readonly int _groundMask = Layers.All;
+    private readonly Hit[] _hits = new Hit[8];
+
+    private BikeController _bike = null!;
+    private BikeInput _input = null!;
+    private Body _body = null!;
+    private BikeViewToggle? _viewToggle;
+    private RiderHumanoid? _rider;
+    private Collider[] _colliders = [];
+    private OrbitCamera? _camera;
+    private SceneObject? _bikeCamTarget;
+    private State _state;
+    private bool _requested;
+    private Vector3 _seatHipsLocal;
+
+    // A clip plays in place, so its root is moved from one height to the other meanwhile.
+    private Vector3 _clipRoot;
+    private float _clipEndY;
+
+    private enum State
+    {
+        Riding,
+        Dismounting,
+        Hopping,
+        Falling,
+        Walking,
+        Mounting,
+    }
+
+    /// <summary>From the frame in which getting off begins until the rider sits again.</summary>
+    public bool IsWalkMode => _state != State.Riding;
+
+    /// <summary>Exists exactly while <see cref="IsWalkMode"/>.</summary>
+    public PlayerWalker? Walker { get; private set; }
+
+    public bool DismountLocked { get; set; }
+
+    public bool MountLocked { get; set; }
+
+    /// <summary>The template of the player on foot, from which other runners can be made as well.</summary>
+    public Template? WalkerPrefab => _walkerPrefab;
+
+    private Vector3 Seat => Owner.PointToWorld(_seatHipsLocal);
+
+    private Quaternion Heading => Quaternion.FromYaw(Owner.Yaw);
+
+    /// <summary>Counts as a press of the key in the next frame.</summary>
+    public void RequestToggle() => _requested = true;
+
+    protected override void Wake()
+    {
+        _bike = Owner.Require<BikeController>();
+        _input = Owner.Require<BikeInput>();
+        _body = Owner.Require<Body>();
+        _viewToggle = Owner.Get<BikeViewToggle>();
+        _rider = Owner.GetBelow<RiderHumanoid>(includeInactive: true);
+        _colliders = [.. Owner.AllBelow<Collider>().Where(collider => collider.Owner == Owner)];
+    }
+
+    protected override void Start()
+    {
+        FindCamera();
+        Stage.First<TouchControls>()?.SetWalkUi(this);
+    }
+
+    protected override void Frame(float dt)
+    {
+        var pressed = _requested || TextEntry.Kb?.Pressed(_key) == true;
+        _requested = false;
+        if (_state == State.Mounting && !_mountClipStarted)
+            LineUp(dt);
+        else if (pressed && CanMountNow)
+            StartMounting();
+        else if (pressed && CanDismountNow)
+            StartDismounting();
+
+        if (_state is State.Dismounting or State.Mounting && Walker!.IsScripted)
+            ApplyClipHeight(Walker);
+        if (IsWalkMode)
+            _input.SetOverride(brake: 1f);
+    }
+
+    private void FindCamera()
+    {
+        if (_camera is not null)
+            return;
+        _camera = OrbitCamera.Following(Owner);
+        _bikeCamTarget = _camera?.Follow;
+    }
+
+    /// <summary>Hides the rider and makes the walker that stands in for it.</summary>
+    private PlayerWalker SwapRiderForWalker(Vector3 position, Quaternion rotation)
+    {
+        // Another component may put the player on foot before this one has started.
+        FindCamera();
+        _seatHipsLocal = Owner.PointToLocal(_rider!.Animator.Bone(HumanBone.Hips).Position).WithX(0f);
+        ShowRider(false);
+        return Walker = _walkerPrefab!.Create(position, rotation).Require<PlayerWalker>();
+    }
+
+    private void ShowRider(bool shown)
+    {
+        _viewToggle?.ThirdPersonOnly = !shown;
+        _rider!.Enabled = shown;
+        foreach (var renderer in _rider.Owner.AllBelow<MeshRenderer>(includeInactive: true))
+            renderer.Enabled = shown;
+    }
+
+    private void BeginWalking()
+    {
+        PassThroughBike(false);
+        _camera?.Follow = Walker!.CameraTarget;
+        _state = State.Walking;
+    }
+
+    private void PassThroughBike(bool passes)
+    {
+        foreach (var collider in _colliders)
+            Walker!.Controller.Ignore(collider, passes);
+    }
+
+    private void ApplyClipHeight(PlayerWalker walker) =>
+        walker.Teleport(
+            _clipRoot.WithY(Scalar.SmoothLerp(_clipRoot.Y, _clipEndY, walker.ScriptProgress)),
+            walker.Owner.Rotation
+        );
+
+    private float GroundHeight(Vector3 point)
+    {
+        var count = Casts.RayAll(point + Vector3.Up * 0.5f, Vector3.Down, 3f, _hits, _groundMask);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (hit.Body != _body && !hit.Owner.IsUnder(Walker!.Owner))
+                return hit.Point.Y;
+        }
+        return Owner.Position.Y;
+    }
 }

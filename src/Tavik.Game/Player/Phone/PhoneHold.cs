@@ -1,4 +1,5 @@
 using Tavik.Platform.Animation;
+using Tavik.Platform.Graphics;
 
 namespace Tavik.Game.Player.Phone;
 
@@ -15,5 +16,24 @@ public static class PhoneHold
     public static Quaternion BoneRotation(Vector3 fingers, Vector3 palmNormal) =>
         Quaternion.Look(fingers.OnPlane(palmNormal), palmNormal) * Quaternion.Look(Finger, PalmNormal).Inverted;
 
-    // PENDING: Attach
+    /// <summary>Lays a hidden copy of a model, long side +z and screen +y, in the palm at the given length.</summary>
+    public static SceneObject? Attach(Template? model, Animator holder, float length)
+    {
+        if (model?.Create(holder.Bone(HumanBone.RightHand)) is not { } prop)
+            return null;
+        (prop.Name, prop.Active) = ("HP_Tangan", false);
+        var inPalm = Finger * 0.06f + PalmNormal * 0.02f;
+        prop.SetLocalPose(inPalm / prop.Parent!.WorldScale.X, Quaternion.Look(Finger, PalmNormal));
+        if (LongestSide(prop) is var longest and > 0.0001f)
+            prop.LocalScale *= length / longest;
+        return prop;
+    }
+
+    private static float LongestSide(SceneObject model)
+    {
+        var size = Vector3.Zero;
+        foreach (var renderer in model.AllBelow<MeshRenderer>(includeInactive: true))
+            size = Vector3.Max(size, Vector3.Abs((renderer.Mesh?.Bounds.Size ?? default) * renderer.Owner.WorldScale));
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+    }
 }

@@ -26,11 +26,11 @@ public abstract class Collider : Component
 
     internal ColliderIndex.Entry? IndexEntry { get; set; }
 
-    /// <summary>The two pass through each other for as long as both exist. Casts still hit them.</summary>
-    public void Ignore(Collider other)
+    /// <summary>Lets the two pass through each other, or makes them collide again. Casts still hit them.</summary>
+    public void Ignore(Collider other, bool ignored = true)
     {
-        Remember(other);
-        other.Remember(this);
+        Remember(other, ignored);
+        other.Remember(this, ignored);
     }
 
     internal bool Ignores(Collider other) => _ignored?.Contains(other) ?? false;
@@ -74,11 +74,11 @@ public abstract class Collider : Component
         PhysicsWorld.Colliders.Remove(this);
     }
 
-    private void Remember(Collider other)
+    private void Remember(Collider other, bool ignored)
     {
         _ignored ??= [];
-        _ignored.RemoveAll(static collider => collider.IsDestroyed);
-        if (!_ignored.Contains(other))
+        _ignored.RemoveAll(collider => collider.IsDestroyed || collider == other);
+        if (ignored)
             _ignored.Add(other);
     }
 }

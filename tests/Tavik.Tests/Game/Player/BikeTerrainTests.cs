@@ -1,3 +1,4 @@
+using Tavik.Content.People;
 using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Platform.Input;
@@ -126,7 +127,10 @@ public sealed class BikeTerrainTests : RidingTest
     {
         Scenery.Floor();
         Scenery.ThinWall(10f);
-        Bike.Owner.Add<BikeDismount>().IsWalkMode = true;
+        RiderModel.Build(Bike.Owner);
+
+        // Switched off, it does not hold the brakes of the empty bike.
+        Bike.Owner.Add(new BikeDismount(WalkerModel.Player) { Enabled = false }).BeginAsWalker(Vector3.Left * 5f, 0f);
         Cruise(9f);
         Seconds(4f);
         Input.ClearOverride();

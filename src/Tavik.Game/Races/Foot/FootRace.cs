@@ -1,0 +1,7 @@
+namespace Tavik.Game.Races.Foot;
+
+// PENDING
+public sealed partial class FootRace : Component
+{
+    public static bool RunUiActive => false;
+}
