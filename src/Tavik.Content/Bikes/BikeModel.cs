@@ -110,14 +110,18 @@ public sealed class BikeModel
         return [Show(shape, left), Show(shape, Crank.Child($"step {shape.Name} kanan", RightPedal))];
     }
 
-    private MeshRenderer Show(PartShape shape, SceneObject node) => shape[_detail].ShowOn(node);
+    private MeshRenderer Show(PartShape shape, SceneObject node) => shape.ShowOn(node, _detail);
 
     private void AddDecalSurfaces()
     {
         foreach (var (offer, key, modelId) in BikeParts.DecalModels)
         {
             var shape = offer.Shape!;
-            Visual.FindBelow(shape.Name)!.Add(new DecalSurface(key, offer.Item.slot, modelId, () => shape.DecalMesh));
+            var node = Visual.FindBelow(shape.Name)!;
+            node.Add(new DecalSurface(key, offer.Item.slot, modelId, () => shape.DecalMesh));
+
+            // The light mesh has no place on the decal canvas.
+            node.Require<MeshRenderer>().DetailLevels = [];
         }
     }
 }

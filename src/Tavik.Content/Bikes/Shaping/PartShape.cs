@@ -6,6 +6,9 @@ namespace Tavik.Content.Bikes.Shaping;
 /// <summary>One variant of a bike part. Its models are made on first use and shared by every bike.</summary>
 internal sealed class PartShape
 {
+    /// <summary>Metres: beyond the riding camera on the higher graphics levels, and within it on the lowest.</summary>
+    private const float LightFrom = 5f;
+
     private readonly Lazy<Model>[] _models;
     private readonly Lazy<Mesh> _decalMesh;
 
@@ -31,6 +34,22 @@ internal sealed class PartShape
 
     /// <summary>The coordinates as modelled, which alone tell how each tube unrolls.</summary>
     private Vector2[] ModelledUvs { get; set; } = [];
+
+    /// <summary>Shows the part on an object. The full model gives way to the light one from afar.</summary>
+    public MeshRenderer ShowOn(SceneObject owner, BikeDetail detail)
+    {
+        var renderer = this[detail].ShowOn(owner);
+        if (detail == BikeDetail.Full)
+        {
+            // A part of one material keeps the renderer's, which an item may have replaced.
+            var light = this[BikeDetail.Light];
+            renderer.DetailLevels =
+            [
+                new(LightFrom, light.Mesh, renderer.Materials.Length > 1 ? light.Materials : null),
+            ];
+        }
+        return renderer;
+    }
 
     private Model Build(Material material, Action<PartPen> describe, BikeDetail detail)
     {

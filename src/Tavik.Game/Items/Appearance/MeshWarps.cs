@@ -16,7 +16,11 @@ internal sealed class MeshWarps<TKey>(string copySuffix = "_Fit")
 
     public bool Shows(MeshRenderer renderer, TKey key) => Shown(renderer) is { } warp && warp.Key.Equals(key);
 
-    public void ShowSource(MeshRenderer renderer) => renderer.Mesh = SourceOf(renderer);
+    public void ShowSource(MeshRenderer renderer)
+    {
+        if (Shown(renderer) is { } warp)
+            (renderer.Mesh, renderer.DetailLevels) = (warp.Source, warp.SourceLevels);
+    }
 
     /// <summary>Shows a copy whose vertices are moved within another space. Normals stay as they are.</summary>
     public void Show(MeshRenderer renderer, TKey key, Matrix4x4 meshToSpace, Func<Vector3, Vector3> move)
@@ -26,14 +30,16 @@ internal sealed class MeshWarps<TKey>(string copySuffix = "_Fit")
 
         var warp = _warps.Find(known => known.Renderer == renderer && known.Source == source);
         if (warp is null)
-            _warps.Add(warp = new(renderer, source, source.Copy(source.Name + copySuffix)));
+            _warps.Add(warp = new(renderer, source, source.Copy(source.Name + copySuffix), renderer.DetailLevels));
 
         var spaceToMesh = meshToSpace.Inverse();
         for (var i = 0; i < source.Positions.Length; i++)
             warp.Copy.Positions[i] = spaceToMesh.Point(move(meshToSpace.Point(source.Positions[i])));
         warp.Copy.Changed();
         warp.Key = key;
-        renderer.Mesh = warp.Copy;
+
+        // The lighter meshes still have the authored shape.
+        (renderer.Mesh, renderer.DetailLevels) = (warp.Copy, []);
     }
 
     public void Destroy()
@@ -52,7 +58,7 @@ internal sealed class MeshWarps<TKey>(string copySuffix = "_Fit")
         return null;
     }
 
-    private sealed record Warp(MeshRenderer Renderer, Mesh Source, Mesh Copy)
+    private sealed record Warp(MeshRenderer Renderer, Mesh Source, Mesh Copy, DetailLevel[] SourceLevels)
     {
         public TKey Key { get; set; }
     }

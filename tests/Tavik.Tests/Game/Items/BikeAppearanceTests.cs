@@ -223,6 +223,17 @@ public sealed class BikeAppearanceTests : EngineTest
     }
 
     [Fact]
+    public void A_warped_part_keeps_its_shape_from_afar()
+    {
+        var tire = Shown(BanDepan);
+
+        _look.SetWheelSize(BanDepan, 100);
+        Assert.Same(tire.Mesh, tire.DetailAt(100f).Mesh);
+        _look.SetWheelSize(BanDepan, 0);
+        Assert.True(tire.DetailAt(100f).Mesh!.TriangleCount < tire.Mesh!.TriangleCount);
+    }
+
+    [Fact]
     public void Binding_twice_subscribes_once_and_unbinding_keeps_the_look()
     {
         var applications = 0;

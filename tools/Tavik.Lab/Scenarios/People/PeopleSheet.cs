@@ -67,7 +67,6 @@ internal sealed class PeopleSheet : Scenario
             320,
             340
         );
-        Icons(play);
         Crowd(play);
 
         void Wear(
@@ -95,27 +94,6 @@ internal sealed class PeopleSheet : Scenario
             );
             look.Equip(Catalog.GetDefault(slot));
         }
-    }
-
-    private static void Icons(Playthrough play)
-    {
-        const int Columns = 8;
-        Texture[] icons = [.. PersonItems.All.Select(item => item.icon!.Value)];
-        var (width, height) = (icons[0].Width, icons[0].Height);
-        var rows = icons.Length / Columns;
-        play.SavePicture(
-            "icons",
-            Texture.Generate(
-                "icons",
-                Columns * width,
-                rows * height,
-                (x, y) =>
-                {
-                    Color pixel = icons[(rows - 1 - y / height) * Columns + x / width][x % width, y % height];
-                    return Color.Mix(Color.Grey(0.85f), pixel.WithAlpha(1f), pixel.A);
-                }
-            )
-        );
     }
 
     private static Loadout Dress(Animator person)
