@@ -7,7 +7,7 @@ namespace Tavik.Content.Bikes.Shaping;
 internal sealed class PartShape
 {
     /// <summary>Metres: beyond the riding camera on the higher graphics levels, and within it on the lowest.</summary>
-    private const float LightFrom = 5f;
+    private const float LightFrom = 4.2f;
 
     private readonly Lazy<Model>[] _models;
     private readonly Lazy<Mesh> _decalMesh;
