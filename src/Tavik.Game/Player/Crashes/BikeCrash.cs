@@ -88,6 +88,15 @@ public sealed partial class BikeCrash : Component
         return true;
     }
 
+    /// <summary>Puts a thrown rider back in the saddle at once; the caller then stands the bike somewhere.</summary>
+    public void EndFall()
+    {
+        if (!_down)
+            return;
+        _thrown?.Reseat();
+        (_down, _thrown, _rb.LinearDamping) = (false, null, _ridingLinearDamping);
+    }
+
     protected override void Wake()
     {
         _bike = Owner.Require<BikeController>();
@@ -128,8 +137,7 @@ public sealed partial class BikeCrash : Component
     private void Recover()
     {
         var spot = PickStandPoint(_thrown?.Ragdoll.Hips.Position ?? _rb.Position);
-        _thrown?.Reseat();
-        (_down, _thrown, _rb.LinearDamping) = (false, null, _ridingLinearDamping);
+        EndFall();
         _bike.Place(spot.Position + Vector3.Up * RecoveryLift, Quaternion.Look(spot.Forward));
     }
 }

@@ -1,0 +1,11 @@
+using Tavik.Game.Races.Downhill;
+using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Foot;
+
+namespace Tavik.Game.Races;
+
+/// <summary>For whatever has to stay out of the way of a race, whichever kind it is.</summary>
+public static class AnyRace
+{
+    public static bool IsActive => DragRace.IsRaceActive || FootRace.IsRaceActive || DownhillRace.IsRaceActive;
+}

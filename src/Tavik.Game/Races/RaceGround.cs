@@ -1,0 +1,35 @@
+using Tavik.Platform.Physics;
+
+namespace Tavik.Game.Races;
+
+/// <summary>Finds the ground to stand things on, looking past whatever moves: bikes, people and traffic.</summary>
+public static class RaceGround
+{
+    private const float SkyHeight = 250f;
+    private const float NearAbove = 2.5f;
+    private const float NearReach = 8f;
+
+    private static readonly Hit[] Hits = new Hit[24];
+
+    /// <summary>The height of the highest ground at the point's x and z.</summary>
+    public static float GroundY(Vector3 point, float fallback) =>
+        FirstBelow(point.WithY(SkyHeight), 2f * SkyHeight) ?? fallback;
+
+    /// <summary>The height of the ground at about a known level, so never that of a roof or a bridge overhead.</summary>
+    public static float GroundNear(Vector3 point, float referenceHeight) =>
+        FirstBelow(point.WithY(referenceHeight + NearAbove), NearReach) ?? referenceHeight;
+
+    /// <summary>The point, moved up or down to <see cref="GroundY"/> and then raised by <paramref name="lift"/>.</summary>
+    public static Vector3 Settle(Vector3 point, float fallback, float lift = 0f) =>
+        point.WithY(GroundY(point, fallback) + lift);
+
+    private static float? FirstBelow(Vector3 origin, float reach)
+    {
+        foreach (var hit in Hits.AsSpan(0, Casts.RayAll(origin, Vector3.Down, reach, Hits)))
+        {
+            if (hit.Body is null && hit.Collider is not CharacterMover)
+                return hit.Point.Y;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,57 @@
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Races.Screens;
+
+/// <summary>"3", "2", "1", "GO!" at the top of the screen, on game time.</summary>
+internal sealed class Countdown
+{
+    private const float CountStep = 1f;
+    private const float PopScale = 1.4f;
+    private const float EaseRate = 8f;
+
+    private static readonly string[] Steps = ["3", "2", "1", "GO!"];
+
+    private readonly Label _countText;
+    private readonly Color _accent;
+    private float _countdownStart;
+    private int _lastShown;
+
+    public Countdown(Widget area, Color accent)
+    {
+        _accent = accent;
+        _countText = RaceStyle
+            .NewHeading(area, "Hitung", 120, Color.White, align: Align.UpperCenter)
+            .Anchor(0.5f, 1f, 500f, 160f, y: -16f);
+        _countText.Shadow = new(Color.Black.WithAlpha(0.55f), 3f, -3f);
+        Hide();
+    }
+
+    public void Begin()
+    {
+        (_countdownStart, _lastShown, _countText.Active) = (Clock.Time, -1, true);
+        Advance(0f);
+    }
+
+    /// <summary>Call it every frame of the countdown; true once it says "GO!".</summary>
+    public bool Advance(float dt)
+    {
+        var step = Math.Min(Scalar.FloorToInt((Clock.Time - _countdownStart) / CountStep), Steps.Length - 1);
+        var go = step == Steps.Length - 1;
+        if (step != _lastShown)
+        {
+            _lastShown = step;
+            (_countText.Text, _countText.Color, _countText.Scale) = (Steps[step], go ? _accent : Color.White, PopScale);
+        }
+        Ease(dt);
+        return go;
+    }
+
+    /// <summary>Lets the text shrink back after its pop.</summary>
+    public void Ease(float dt)
+    {
+        if (_countText.Active)
+            _countText.Scale = Scalar.Lerp(_countText.Scale, 1f, EaseRate * dt);
+    }
+
+    public void Hide() => _countText.Active = false;
+}

@@ -1,0 +1,76 @@
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Races.Screens;
+
+/// <summary>
+/// The darkened screen after a race: a title, the lines that the race adds, and the buttons to go again or leave.
+/// The mouse is free for as long as it shows.
+/// </summary>
+internal sealed class ResultScreen : Component
+{
+    private const float ButtonHeight = 60f;
+
+    private readonly Widget _column;
+    private readonly Button _rematchButton;
+    private CursorLoan _cursor;
+
+    /// <summary>Builds the screen, hidden, over the whole canvas that <paramref name="area"/> belongs to.</summary>
+    public ResultScreen(
+        string name,
+        Widget area,
+        Vector2 size,
+        Color accent,
+        Action rematch,
+        Action close,
+        string closeCaption = "SELESAI"
+    )
+    {
+        var backdrop = new Image(name, area.Canvas, RaceStyle.Overlay) { Active = false };
+        _column = new Widget("Isi", backdrop).Centered(size.X, size.Y);
+        _column.Layout = new ColumnLayout
+        {
+            Spacing = 14f,
+            Align = Align.MiddleCenter,
+            ExpandWidth = true,
+        };
+        Title = RaceStyle.NewHeading(_column, "Judul", 56, Color.White).Shrinking(28).FixedHeight(90f);
+        _rematchButton = RaceStyle
+            .NewMenuButton(_column, "ULANGI", accent, HudStyle.Dark, rematch)
+            .FixedHeight(ButtonHeight);
+        RaceStyle.NewMenuButton(_column, closeCaption, RaceStyle.Glass, Color.White, close).FixedHeight(ButtonHeight);
+        backdrop.Add(this);
+    }
+
+    public Label Title { get; }
+
+    /// <summary>Adds a centred text above the buttons.</summary>
+    public Label AddLine(string name, int size, float alpha, float height) =>
+        AboveButtons(RaceStyle.NewText(_column, name, size, Color.White.WithAlpha(alpha)), height);
+
+    /// <summary>Adds an empty row above the buttons.</summary>
+    public Widget AddRow(string name, float height) => AboveButtons(new Widget(name, _column), height);
+
+    public void Show(bool offersRematch)
+    {
+        (_rematchButton.Active, Owner.Active) = (offersRematch, true);
+        _column.LayOut();
+        _cursor.Take();
+    }
+
+    public void Hide()
+    {
+        Owner.Active = false;
+        _cursor.GiveBack();
+    }
+
+    // Whatever else had the cursor, such as the phone or the map, captures it again as it closes.
+    protected override void LateFrame(float dt) => _cursor.Take();
+
+    private T AboveButtons<T>(T widget, float height)
+        where T : Widget
+    {
+        widget.SiblingIndex = _rematchButton.SiblingIndex;
+        return widget.FixedHeight(height);
+    }
+}
