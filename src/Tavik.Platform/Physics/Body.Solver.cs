@@ -52,6 +52,13 @@ public sealed partial class Body
             HeadForGoal(dt);
         else
             ApplyForces(dt);
+        if (!(Velocity + AngularVelocity).AllFinite)
+        {
+            // The solver would throw, and take every other body's step down with it.
+            Log.Error($"Body on \"{Owner.Name}\" was given a motion that is not a number.");
+            _kinematicGoal = null;
+            Halt();
+        }
         _acceleration = Vector3.Zero;
 
         var type = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -8,8 +8,11 @@ public static class PhysicsWorld
 {
     private const int Substeps = 4;
 
-    /// <summary>A deeper overlap is told to the solver as this one, so that it comes apart gently.</summary>
+    /// <summary>Free bodies that overlap more deeply, as a new ragdoll's limbs may, still come apart only this hard.</summary>
     private const float DeepestOverlap = 0.04f;
+
+    /// <summary>An overlap with what does not yield counts this many times over, so that one step undoes most of it.</summary>
+    private const float SceneryFirmness = 3f;
 
     /// <summary>Nearer than this, a shape rests on a barrier.</summary>
     private const float RestingGap = 0.003f;
@@ -109,10 +112,13 @@ public static class PhysicsWorld
     /// The solver takes a small gap for a touch and lets a small overlap be. Either would show, as wheels that hover
     /// or sink, so it is told distances that make up for both.
     /// </summary>
-    private static float DistanceForSolver(float distance) =>
-        distance > RestingGap
-            ? distance + ContactData.Contact.BreakThreshold
-            : MathF.Max(distance - ContactData.Contact.AllowedPenetration, -DeepestOverlap);
+    private static float DistanceForSolver(float distance, bool otherYields)
+    {
+        if (distance > RestingGap)
+            return distance + ContactData.Contact.BreakThreshold;
+        var felt = otherYields ? MathF.Max(distance, -DeepestOverlap) : distance * SceneryFirmness;
+        return felt - ContactData.Contact.AllowedPenetration;
+    }
 
     private static void HandContactsToSolver(Body body, float dt)
     {
@@ -124,20 +130,16 @@ public static class PhysicsWorld
             _reporter.Note(barrier, dt);
             var other = barrier.Other.Body;
             var twin = other?.Twin ?? Solver.NullBody;
-            Solver.GetOrCreateArbiter(
-                body.Twin.RigidBodyId,
-                twin.RigidBodyId << 16 | number++,
-                twin,
-                body.Twin,
-                out var arbiter
-            );
 
-            var (normal, distance) = (barrier.Gap.Normal, DistanceForSolver(barrier.Gap.Distance));
-            Solver.RegisterContact(arbiter, barrier.OwnPoint - normal * distance, barrier.OwnPoint, normal);
+            // Each point gets an arbiter of its own, since one arbiter would merge near points and keep only four.
+            var key = twin.RigidBodyId << 16 | number++;
+            Solver.GetOrCreateArbiter(body.Twin.RigidBodyId, key, twin, body.Twin, out var arbiter);
+
+            var yields = other is { IsKinematic: false };
+            var otherPoint = barrier.OwnPoint - barrier.Gap.Normal * DistanceForSolver(barrier.Gap.Distance, yields);
+            Solver.RegisterContact(arbiter, otherPoint, barrier.OwnPoint, barrier.Gap.Normal);
             ref var contact = ref arbiter.Handle.Data;
-            contact.Friction = other is { IsKinematic: false }
-                ? MathF.Min(body.Friction, other.Friction)
-                : body.Friction;
+            contact.Friction = yields ? MathF.Min(body.Friction, other!.Friction) : body.Friction;
             contact.CcdRelaxationFactor = 1f;
         }
     }

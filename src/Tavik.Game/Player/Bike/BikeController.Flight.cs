@@ -104,10 +104,14 @@ public sealed partial class BikeController
         _fallSpeed = 0f;
     }
 
-    /// <summary>Without support the nose starts at the pitch it left the ground with, and eases towards level.</summary>
+    /// <summary>
+    /// Without support the nose starts at the pitch it left the ground with, and eases towards level. With one wheel
+    /// down, level means the ground under that wheel, or a bike that lands on a slope would never put the other down.
+    /// </summary>
     private Quaternion LevelPitch(Attitude attitude, float dt)
     {
-        var target = _groundPitch * MathF.Exp(-_airTime / MathF.Max(_stats.airLevelTime, 0.05f));
+        var level = MathF.Asin(Scalar.Clamp(AlongGround(attitude.Heading).Y, -1f, 1f));
+        var target = float.Lerp(level, _groundPitch, MathF.Exp(-_airTime / MathF.Max(_stats.airLevelTime, 0.05f)));
         return PitchToward(attitude, target, _stats.airLevelRate * dt);
     }
 

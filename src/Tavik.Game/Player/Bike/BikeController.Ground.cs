@@ -115,6 +115,7 @@ public sealed partial class BikeController
         else if (!IsSupported)
         {
             tilt = LevelPitch(attitude, dt);
+            position = Around((_frontHit ? FrontWheelPoint : RearWheelPoint)!, tilt);
         }
         _rb.MoveTo(position, LevelRoll(turn * tilt * _rb.Rotation, dt));
 

@@ -91,6 +91,51 @@ public sealed class BikeTerrainTests : RidingTest
         Assert.Equal(0f, Body.Position.Y, 0.03f);
     }
 
+    [Theory]
+    [InlineData(40f, 3.5f)]
+    [InlineData(56f, 3.5f)]
+    [InlineData(56f, 7.5f)]
+    [InlineData(50f, 22f)]
+    public void Levelling_never_works_a_wheel_into_a_steep_bank(float slope, float speed)
+    {
+        Scenery.Floor();
+        var bank = Scenery.Solid(Scenery.Terrain(20, 4f), Vector3.Forward * 12f, -slope);
+        Cruise(speed);
+        for (var i = 0; i < 400; i++)
+        {
+            Seconds(0.02f, 50);
+            Assert.InRange(bank.PointToLocal(Bike.FrontWheelPoint!.Position).Y, speed < 10f ? 0.2f : 0.1f, 50f);
+        }
+    }
+
+    [Theory]
+    [InlineData(14f)]
+    [InlineData(30f)]
+    [InlineData(-20f)]
+    public void A_jump_onto_a_slope_ends_on_both_wheels(float downhill)
+    {
+        Scenery.Solid(Scenery.Terrain(40, 5f), pitch: downhill);
+        Bike.Place(Vector3.Up * 2f, Quaternion.Identity);
+        Body.Velocity = Vector3.Forward * 7f;
+        Hold(1.5f, Key.W);
+        Assert.Equal(-downhill, Bike.SlopeDegrees, 0.1f);
+        Assert.Equal(-MathF.Sin(downhill * Scalar.DegToRad), Bike.Owner.Forward.Y, 0.02f);
+    }
+
+    [Fact]
+    public void Bikes_bump_each_other_instead_of_passing_through()
+    {
+        Scenery.Floor();
+        var ahead = NewBike();
+        ahead.Place(Vector3.Forward * 40f, Quaternion.Identity);
+        Cruise(45f);
+        while (_crashes.Count == 0 && Clock.Time < 5f)
+            Frames();
+        Seconds(0.1f);
+        Assert.Equal([1f], _crashes);
+        Assert.InRange(ahead.Owner.Position.Z - Body.Position.Z, 1f, 3f);
+    }
+
     [Fact]
     public void A_bike_placed_from_against_a_wall_keeps_its_new_heading()
     {
