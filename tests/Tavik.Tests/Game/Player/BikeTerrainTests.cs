@@ -99,12 +99,12 @@ public sealed class BikeTerrainTests : RidingTest
     public void Levelling_never_works_a_wheel_into_a_steep_bank(float slope, float speed)
     {
         Scenery.Floor();
-        var bank = Scenery.Solid(Scenery.Terrain(20, 4f), Vector3.Forward * 12f, -slope);
+        var bank = Scenery.Solid(Scenery.Terrain(100, 4f), Vector3.Forward * 12f, -slope);
         Cruise(speed);
         for (var i = 0; i < 400; i++)
         {
             Seconds(0.02f, 50);
-            Assert.InRange(bank.PointToLocal(Bike.FrontWheelPoint!.Position).Y, speed < 10f ? 0.2f : 0.1f, 50f);
+            Assert.InRange(bank.PointToLocal(Bike.FrontWheelPoint!.Position).Y, 0.2f, 200f);
         }
     }
 

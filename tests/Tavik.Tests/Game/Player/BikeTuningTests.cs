@@ -29,7 +29,7 @@ public sealed class BikeTuningTests : RidingTest
     {
         var hud = new SceneObject("Debug").Add<DebugHud>();
         Frames(2);
-        Devices.Mouse.FeedPosition(new(300f, 720f - 200f));
+        Devices.Mouse.FeedMove(new(300f, 720f - 200f), Vector2.Zero);
         foreach (var down in (bool[])[true, false])
         {
             Devices.Mouse.Feed(MouseButton.Left, down);

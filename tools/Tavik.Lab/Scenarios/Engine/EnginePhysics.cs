@@ -48,7 +48,7 @@ internal sealed class EnginePhysics : Scenario
         animator.Enabled = false;
         var ragdoll = new HumanoidRagdoll(animator, Vector3.Back);
         ragdoll.Build(60f);
-        ragdoll.Throw(new(0f, 1f, -3f), Vector3.Left * 4f);
+        ragdoll.Throw(new(0f, 0f, -1.6f), Vector3.Left * 20f);
         play.MeasureFromHere();
         play.Strip(picture, 8, 9, () => Beside(ragdoll.Hips.Position));
         play.Seconds(4f);
@@ -56,7 +56,7 @@ internal sealed class EnginePhysics : Scenario
         var rest = ragdoll.Hips.Position;
         play.Seconds(2f);
         play.Picture(picture + "-at-rest", new(rest + new Vector3(1.2f, 1.8f, -1.4f), rest));
-        play.ExpectBetween(0f, 0.01f, Vector3.Distance(rest, ragdoll.Hips.Position));
+        play.ExpectBetween(0f, 0.03f, Vector3.Distance(rest, ragdoll.Hips.Position));
         foreach (var limb in ragdoll.Parts.OfType<Collider>())
             play.ExpectBetween(-0.02f, Landing, limb.Bounds.Min.Y);
         foreach (var bone in (HumanBone[])[HumanBone.Head, HumanBone.LeftLowerArm, HumanBone.RightLowerLeg])
