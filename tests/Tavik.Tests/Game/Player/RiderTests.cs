@@ -27,10 +27,10 @@ public sealed class RiderTests : RiddenBikeTest
     [Fact]
     public void The_planted_foot_stands_on_a_kerb_beside_the_bike()
     {
-        new SceneObject("Kerb").Add(new BoxCollider { Center = new(-0.7f, 0f, 0f), Size = new(1f, 0.3f, 4f) });
+        new SceneObject("Kerb").Add(new BoxCollider { Center = new(-0.7f, 0f, 0f), Size = new(1f, 0.14f, 4f) });
         Hold(2f);
 
-        Assert.Equal(0.15f + Skeleton.AnkleHeight, At(HumanBone.LeftFoot).Y, 0.01f);
+        Assert.Equal(0.07f + Skeleton.AnkleHeight, At(HumanBone.LeftFoot).Y, 0.01f);
     }
 
     [Fact]

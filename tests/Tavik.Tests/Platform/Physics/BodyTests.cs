@@ -48,6 +48,19 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
+    public void A_body_placed_in_the_ground_comes_out_quickly_without_a_hop()
+    {
+        Scenery.Floor();
+        var ball = Ball(Vector3.Up * (Radius - 0.15f));
+        for (var i = 0; i < 5; i++)
+        {
+            Frames(1, Clock.PhysicsDelta);
+            Assert.InRange(ball.Position.Y, 0f, Radius + 0.01f);
+        }
+        Assert.Equal(Radius, ball.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Frames_glide_between_steps_but_not_across_a_teleport()
     {
         var ball = Ball(Vector3.Zero);
