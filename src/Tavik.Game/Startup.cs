@@ -2,6 +2,7 @@ using Tavik.Game.Items;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
+using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
@@ -33,6 +34,7 @@ public static class Startup
         DailyMissions.ResetStatics();
         RedeemCodes.ResetStatics();
         RaceCatalog.ResetStatics();
+        DownhillCatalog.ResetStatics();
         BikeStatCalc.ResetStatics();
         AdService.ResetStatics();
         RewardedAds.ResetStatics();
