@@ -45,7 +45,7 @@ public static class DownhillCatalog
     /// <summary>The id of the track at whose entrance the player stands when the town has loaded; 0 for none.</summary>
     public static int ReturnToEntrance { get; set; }
 
-    public static Track Current => StreetActive ?? ByScene(Stage.SceneName) ?? Tracks[0];
+    public static Track Current => StreetActive ?? ByScene(Stage.Current.Name) ?? Tracks[0];
 
     /// <summary>The track that has this scene to itself.</summary>
     public static Track? ByScene(string? scene)
