@@ -12,6 +12,8 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Anomalies;
+using Tavik.Game.Town.Courier;
 
 namespace Tavik.Game;
 
@@ -40,6 +42,8 @@ public static class Startup
         RewardedAds.ResetStatics();
         PlayGamesLogin.ResetStatics();
         CloudSave.ResetStatics();
+        VaverovStats.ResetStatics();
+        AnomalyHunt.ResetStatics();
     }
 
     public static void BeforeFirstScene()

@@ -60,6 +60,9 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     /// <summary>Exists exactly while <see cref="IsWalkMode"/>.</summary>
     public PlayerWalker? Walker { get; private set; }
 
+    /// <summary>What the player is just now: the walker while on foot, else the bike.</summary>
+    public SceneObject Avatar => IsWalkMode && Walker is { } walker ? walker.Owner : Owner;
+
     public bool DismountLocked { get; set; }
 
     public bool MountLocked { get; set; }

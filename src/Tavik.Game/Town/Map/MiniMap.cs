@@ -52,8 +52,7 @@ public sealed partial class MiniMap : Component
     public bool StaticMap => MapTexture is not null;
 
     /// <summary>The walker while the player is on foot, else the bike.</summary>
-    public SceneObject? PlayerTransform =>
-        _dismount is { IsWalkMode: true, Walker: { } walker } ? walker.Owner : _bike?.Owner;
+    public SceneObject? PlayerTransform => _dismount?.Avatar ?? _bike?.Owner;
 
     public bool BikeLeftBehind => _dismount is { IsWalkMode: true } && _bike.Exists();
 

@@ -1,0 +1,80 @@
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Town.Prompts;
+
+/// <summary>
+/// The button low on the screen that offers what can be done where the player stands, with a hint under it that Enter
+/// does the same. It starts hidden; its owner shows it and calls <see cref="PressOnEnter"/> every frame.
+/// </summary>
+internal sealed class WorldPrompt : Widget
+{
+    public const int SortOrder = 61;
+    public const float AboveBottom = 170f;
+
+    private readonly Action _action;
+
+    public WorldPrompt(
+        string name,
+        Widget area,
+        string caption,
+        Color fill,
+        Color ink,
+        Color keyColor,
+        Action action,
+        float width = 340f
+    )
+        : base(name, area)
+    {
+        _action = action;
+        Active = false;
+        this.Anchor(0.5f, 0f, width, 60f, y: AboveBottom);
+        Button = MakeButton(this, caption, fill, ink, action);
+        Hint = MakeKeyHint(this, "ENTER", keyColor);
+    }
+
+    /// <summary>The caption's colour on a bright button.</summary>
+    public static Color DarkInk { get; } = new(0.07f, 0.1f, 0.16f);
+
+    public Button Button { get; }
+
+    public Label Hint { get; }
+
+    /// <summary>When false the button is greyed, and names no key.</summary>
+    public bool Interactable
+    {
+        get => Button.Interactable;
+        set => (Button.Interactable, Hint.Opacity) = (value, value ? 1f : 0f);
+    }
+
+    /// <summary>A button in the prompts' style that fills its parent.</summary>
+    public static Button MakeButton(Widget parent, string caption, Color fill, Color ink, Action onClick)
+    {
+        var button = new Button("Tombol", parent, fill, caption, 22, onClick)
+        {
+            HoverTint = Color.Grey(1.15f),
+            PressedTint = Color.Grey(0.75f),
+            DisabledTint = new(0.45f, 0.48f, 0.5f, 0.9f),
+        };
+        var label = button.Label.Inset(8f);
+        (label.Color, label.Bold, label.ShrinksTo) = (ink, true, 12);
+        return button;
+    }
+
+    /// <summary>The line under a button that names its key. Phones have no keys, so there it stays hidden.</summary>
+    public static Label MakeKeyHint(Widget button, string key, Color keyColor) =>
+        new Label("Petunjuk", button, 15, Align.UpperCenter, Color.White.WithAlpha(0.85f), KeyHint(key, keyColor))
+        {
+            Active = !Engine.Host.IsPhone,
+            Outline = new(Color.Black.WithAlpha(0.45f), 1f, -1f),
+        }.AlongBottom(22f, gap: -30f);
+
+    public static string KeyHint(string key, Color keyColor) =>
+        $"tekan <b><color=#{keyColor.ToHex()}>{key}</color></b>";
+
+    public void PressOnEnter()
+    {
+        if (Active && Interactable && TextEntry.Kb is { EnterPressed: true })
+            _action();
+    }
+}
