@@ -1,3 +1,4 @@
+using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
@@ -44,6 +45,7 @@ public static class Startup
         CloudSave.ResetStatics();
         VaverovStats.ResetStatics();
         AnomalyHunt.ResetStatics();
+        GarageUI.ResetStatics();
     }
 
     public static void BeforeFirstScene()

@@ -4,7 +4,7 @@ using Tavik.Platform.Storage;
 
 namespace Tavik.Game.Garage;
 
-public sealed partial class GarageUI : Component
+public sealed partial class GarageUI
 {
     public const string IconFolder = "IkonUI/";
 

@@ -32,14 +32,12 @@ public sealed partial class Loadout(ItemCatalog catalog)
     /// <summary>A bike part's style belongs to the fitted item; any other belongs to the slot.</summary>
     public PartStyle GetStyle(CustomSlot slot) => _styles.GetValueOrDefault(KeyOf(slot));
 
-    public void SetStyle(CustomSlot slot, PartStyle style)
-    {
-        if (style.IsDefault)
-            _styles.Remove(KeyOf(slot));
-        else
-            _styles[KeyOf(slot)] = style;
-        Changed?.Invoke();
-    }
+    /// <summary>The style that an item has, or would have if it were fitted.</summary>
+    public PartStyle GetStyle(ItemData item) => _styles.GetValueOrDefault(KeyOf(item));
+
+    public void SetStyle(CustomSlot slot, PartStyle style) => SetStyle(KeyOf(slot), style);
+
+    public void SetStyle(ItemData item, PartStyle style) => SetStyle(KeyOf(item), style);
 
     public void SetTexture(CustomSlot slot, string? textureId) => SetStyle(slot, new() { textureId = textureId });
 
@@ -55,6 +53,17 @@ public sealed partial class Loadout(ItemCatalog catalog)
         );
 
     public void ClearStyle(CustomSlot slot) => SetStyle(slot, default);
+
+    private static StyleKey KeyOf(ItemData item) => new(item.slot, item.slot.IsBikeSlot() ? item.id : "");
+
+    private void SetStyle(StyleKey key, PartStyle style)
+    {
+        if (style.IsDefault)
+            _styles.Remove(key);
+        else
+            _styles[key] = style;
+        Changed?.Invoke();
+    }
 
     private string IdIn(CustomSlot slot) => Get(slot)?.id ?? "";
 

@@ -1,0 +1,54 @@
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GarageKit;
+using static Tavik.Game.Garage.Kit.GaragePalette;
+
+namespace Tavik.Game.Garage.Editor;
+
+/// <summary>One figure as a bar and a number, with what a preview gains in green or loses in red.</summary>
+internal sealed class StatRow : Widget
+{
+    private const float SmallestShownChange = 0.05f;
+
+    private readonly Label _label;
+    private readonly Image _fill;
+    private readonly Image _delta;
+    private readonly Image _knob;
+    private readonly Label _value;
+
+    public StatRow(Widget panel)
+        : base("Baris", panel)
+    {
+        _label = MakeBoldText(this, "Label", 16, Align.MiddleLeft).Span(0f, 0f, 0.3f, 1f);
+        var bar = Image
+            .Box("Slider", this, Color.White.WithAlpha(0.14f))
+            .Span(0.31f, 0.5f, 0.7f, 0.5f, bottom: -4f, top: -4f);
+        _fill = Image.Box("Isi", bar, Accent);
+        _delta = Image.Box("Selisih", bar, StatGain);
+        _knob = Image.Box("Gagang", bar, Color.White);
+        _value = MakeBoldText(this, "Angka", 16, Align.MiddleRight).Span(0.72f, 0f, 1f, 1f);
+    }
+
+    public void Show(
+        string label,
+        float now,
+        float saved,
+        float min,
+        float max,
+        string format = "0",
+        string suffix = ""
+    )
+    {
+        var (nowShare, savedShare) = (Scalar.InverseLerp(min, max, now), Scalar.InverseLerp(min, max, saved));
+        var (kept, reached) = (MathF.Min(nowShare, savedShare), MathF.Max(nowShare, savedShare));
+        _label.Text = label;
+        _fill.Span(0f, 0f, kept, 1f);
+        _delta.Span(kept, 0f, reached, 1f).Color = now >= saved ? StatGain : StatLoss;
+        _knob.CenterOn(nowShare, 0.5f, 6f, 22f);
+        _value.Text = now.ToString(format) + suffix + ChangeText(now - saved, format);
+    }
+
+    private static string ChangeText(float change, string format) =>
+        change >= SmallestShownChange ? $" <color=#5ad973>+{change.ToString(format)}</color>"
+        : change <= -SmallestShownChange ? $" <color=#f26152>{change.ToString(format)}</color>"
+        : "";
+}

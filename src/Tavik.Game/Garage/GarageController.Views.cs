@@ -1,0 +1,158 @@
+using Tavik.Game.Garage.Staging;
+using Tavik.Game.Items;
+using Tavik.Game.Screens.Pc;
+using Tavik.Game.Screens.Profile;
+using Tavik.Platform.Animation;
+using Goal = Tavik.Game.Garage.Staging.GarageCharacterPose.Goal;
+
+namespace Tavik.Game.Garage;
+
+// Where the camera looks, and what the character does, on each screen. Distances are metres and angles degrees.
+public sealed partial class GarageController
+{
+    private const float CharacterDistance = 3f;
+    private const float BikeDistance = 1.9f;
+    private const float HairDistance = 1.1f;
+    private const float FaceDistance = 0.8f;
+    private const float PartDistancePad = 0.3f;
+    private const float PartMinDistance = 0.7f;
+    private const float MenuYawRange = 20f;
+    private const float MenuPitchBelow = 6f;
+    private const float MenuPitchAbove = 8f;
+    private const float ProfileFill = 0.85f;
+    private const float ProfileYawRange = 6f;
+    private const float PcFill = 0.9f;
+    private const float PcYawRange = 5f;
+    private const float ScreenPitchRange = 4f;
+
+    /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
+    private const float ScreenStandOff = 0.05f;
+
+    private static readonly Vector3 CharacterFocus = new(0f, 1f, 0f);
+    private static readonly Vector3 HeadFocus = new(0f, 0.08f, 0f);
+    private static readonly Vector3 BikeFocus = new(0f, 0.5f, 0f);
+
+    private bool _menuShown;
+
+    public required GarageOrbitCamera OrbitCamera { get; init; }
+
+    public GarageCharacterPose? Pose { get; init; }
+
+    public GarageProfileBoard? Board { get; init; }
+
+    public GaragePcScreen? Pc { get; init; }
+
+    /// <summary>Its field of view also serves the board and the PC.</summary>
+    public FixedView MenuView { get; init; } = new(new(0.43f, 0.84f, -2.37f), Pitch: 3.42f, Yaw: 336.15f, 3.5f);
+
+    public FixedView RideView { get; init; } = new(new(-0.047f, 0.95f, 0.146f), Pitch: 8f, Yaw: 244.56f, 3f);
+
+    public void FocusFor(CustomSlot slot)
+    {
+        OrbitCamera.ClearLimits();
+        Pose?.SetGoal(slot.IsBikeSlot() ? Goal.Seated : Goal.Stand, instant: false);
+        if (slot.IsBikeSlot())
+            FocusBikePart(slot);
+        else
+            FocusCharacter(slot);
+    }
+
+    public void FocusMenu()
+    {
+        SettleCharacter(Goal.Lounge);
+        Show(MenuView, MenuYawRange, MenuPitchBelow, MenuPitchAbove);
+    }
+
+    /// <summary>Leaves the character alone: <see cref="GarageRide"/> walks it to the bike.</summary>
+    public void FocusRide()
+    {
+        _menuShown = true;
+        Show(RideView, yawRange: 0f, pitchBelow: 0f, pitchAbove: 0f);
+    }
+
+    public void FocusProfile()
+    {
+        if (Board is null || !Board.TryGetFrame(out var centre, out var normal, out var size))
+        {
+            FocusMenu();
+            return;
+        }
+        Board.Refresh();
+        SettleCharacter(Goal.Lounge);
+        FrameScreen(Board.Owner, centre, normal, size / ProfileFill, ProfileYawRange);
+    }
+
+    public void FocusPc()
+    {
+        if (Pc is null || !Pc.TryGetFrame(out var centre, out var normal, out var size))
+        {
+            FocusMenu();
+            return;
+        }
+        SettleCharacter(Goal.Seated);
+        FrameScreen(Pc.Owner, centre, normal, size / PcFill, PcYawRange);
+    }
+
+    /// <summary>The yaw is counted from the front view, and is 90 from the right side.</summary>
+    private static (float Yaw, float Pitch) SlotView(CustomSlot slot) =>
+        slot switch
+        {
+            CustomSlot.Rambut => (35f, 5f),
+            CustomSlot.Aksesoris => (20f, 3f),
+            CustomSlot.Wajah => (15f, 3f),
+            CustomSlot.Baju => (0f, 6f),
+            CustomSlot.Base => (90f, 8f),
+            CustomSlot.Stang => (25f, 25f),
+            CustomSlot.VelgDepan or CustomSlot.VelgBelakang => (90f, 6f),
+            CustomSlot.BanDepan => (55f, 14f),
+            CustomSlot.BanBelakang => (125f, 14f),
+            CustomSlot.Jok => (140f, 22f),
+            CustomSlot.Pedal => (90f, 14f),
+            _ => (slot.IsBikeSlot() ? 90f : 0f, 10f),
+        };
+
+    private void FocusBikePart(CustomSlot slot)
+    {
+        var (focus, distance) = (BikeFocus, BikeDistance);
+        if (slot != CustomSlot.Base && bike.TryGetBounds(slot, out var bounds))
+        {
+            focus = bounds.Center - BikeRoot.Position;
+            distance = Scalar.Clamp(bounds.Size.Length() + PartDistancePad, PartMinDistance, BikeDistance);
+        }
+        var (yaw, pitch) = SlotView(slot);
+        OrbitCamera.SetTarget(BikeRoot, focus, distance, BikeRoot.Yaw + 180f + yaw, pitch);
+    }
+
+    private void FocusCharacter(CustomSlot slot)
+    {
+        var (yaw, pitch) = SlotView(slot);
+        yaw += (Pose?.StandYaw ?? CharacterRoot.Yaw) + 180f;
+        if (slot != CustomSlot.Baju && CharacterRoot.Get<Animator>()?.Bone(HumanBone.Head) is { } head)
+            OrbitCamera.SetTarget(head, HeadFocus, slot == CustomSlot.Rambut ? HairDistance : FaceDistance, yaw, pitch);
+        else
+            OrbitCamera.SetTarget(CharacterRoot, CharacterFocus, CharacterDistance, yaw, pitch);
+    }
+
+    // The scene opens with the character already in place.
+    private void SettleCharacter(Goal goal)
+    {
+        Pose?.SetGoal(goal, instant: !_menuShown);
+        _menuShown = true;
+    }
+
+    private void Show(FixedView view, float yawRange, float pitchBelow, float pitchAbove)
+    {
+        OrbitCamera.SetTarget(BikeRoot, view.Pivot - BikeRoot.Position, view.PivotDistance, view.Yaw);
+        OrbitCamera.LimitView(view.Yaw, yawRange, view.Pitch, view.Pitch - pitchBelow, view.Pitch + pitchAbove);
+        OrbitCamera.SetFov(view.Fov);
+    }
+
+    private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange)
+    {
+        var yaw = (-normal).Yaw;
+        var distance = OrbitCamera.DistanceToFit(area, MenuView.Fov);
+        OrbitCamera.SetTarget(owner, centre + normal * ScreenStandOff - owner.Position, distance, yaw);
+        OrbitCamera.LimitView(yaw, yawRange, pitch: 0f, -ScreenPitchRange, ScreenPitchRange);
+        OrbitCamera.SetFov(MenuView.Fov);
+    }
+}

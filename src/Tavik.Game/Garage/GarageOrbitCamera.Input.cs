@@ -1,0 +1,65 @@
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Garage;
+
+public sealed partial class GarageOrbitCamera
+{
+    private const float DegreesPerPixel = 0.25f;
+    private const float ScrollZoomPerNotch = 0.4f;
+    private const float PinchZoomPerPixel = 0.006f;
+
+    /// <summary>Some devices report the wheel in these units, which shows in values of ten and more.</summary>
+    private const float RawUnitsPerNotch = 120f;
+
+    private bool _dragging;
+    private float? _pinchSpan;
+
+    /// <summary>Whether drags and pinches move the view. The wheel always does.</summary>
+    public bool TouchNavigation { get; set; } = true;
+
+    protected override void Frame(float dt)
+    {
+        var touches = Devices.Touchscreen.Touches;
+        var lastSpan = _pinchSpan;
+        _pinchSpan = null;
+        _dragging &= TouchNavigation;
+
+        if (touches.Count == 0)
+            FollowMouse(Devices.Mouse);
+        else if (TouchNavigation && touches.Count == 1)
+            FollowFinger(touches[0]);
+        else if (TouchNavigation)
+            Pinch(lastSpan, Vector2.Distance(touches[0].Position, touches[1].Position));
+    }
+
+    private void FollowMouse(Mouse mouse)
+    {
+        if (mouse.Pressed())
+            _dragging = TouchNavigation && !Pointers.MouseIsOverUi;
+        _dragging &= mouse.Held();
+        if (_dragging)
+            Rotate(mouse.Delta);
+
+        var wheel = mouse.Wheel.Y;
+        if (wheel != 0f && !Pointers.MouseIsOverUi)
+            ZoomBy(-(MathF.Abs(wheel) < 10f ? wheel : wheel / RawUnitsPerNotch) * ScrollZoomPerNotch);
+    }
+
+    private void FollowFinger(Touch touch)
+    {
+        if (touch.Began)
+            _dragging = Pointers.WidgetAt(touch.Position) is null;
+        if (_dragging)
+            Rotate(touch.Delta);
+    }
+
+    private void Pinch(float? lastSpan, float span)
+    {
+        (_dragging, _pinchSpan) = (false, span);
+        if (lastSpan is { } last)
+            ZoomBy((last - span) * PinchZoomPerPixel);
+    }
+
+    private void Rotate(Vector2 pixels) => Orbit(pixels.X * DegreesPerPixel, -pixels.Y * DegreesPerPixel);
+}

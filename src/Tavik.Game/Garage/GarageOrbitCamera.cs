@@ -1,0 +1,174 @@
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Game.Garage;
+
+/// <summary>
+/// Orbits a target, in front of the furniture and above the floor. It sits beside the garage's <see cref="Camera"/>;
+/// switched off, it leaves that to others and later carries on where it was. Metres and degrees.
+/// </summary>
+public sealed partial class GarageOrbitCamera : Component
+{
+    public const float CloseMinDistance = 0.3f;
+
+    private const float MinDistance = 1.2f;
+    private const float MaxDistance = 5f;
+    private const float MinPitch = -10f;
+    private const float MaxPitch = 60f;
+    private const float Smoothing = 12f;
+    private const float FocusSmoothing = 4f;
+    private const float FloorClearance = 0.15f;
+    private const float PanRadius = 1.5f;
+    private const float CloseNearClip = 0.05f;
+
+    private float _baseFov;
+    private float _baseNear;
+    private float _targetFov;
+    private bool _closeZoom;
+    private Limits? _limits;
+
+    private SceneObject? _target;
+    private Vector3 _baseOffset;
+    private Vector3 _targetOffset;
+    private Vector3? _focus;
+
+    private float _targetYaw = 180f;
+    private float _targetPitch = 10f;
+    private float _curYaw = 180f;
+    private float _curPitch = 10f;
+    private float _curDistance = 3f;
+
+    public Camera Camera => field ??= Owner.Require<Camera>();
+
+    /// <summary>The distance that the camera is heading for.</summary>
+    public float Distance { get; private set; } = 3f;
+
+    public float MinZoom => _closeZoom ? CloseMinDistance : MinDistance;
+
+    private (float Min, float Max) PitchBand =>
+        _limits is { } limits ? (limits.MinPitch, limits.MaxPitch) : (MinPitch, MaxPitch);
+
+    /// <summary>The lowest pitch that keeps the camera off the floor.</summary>
+    private float FloorPitch =>
+        _target is null
+            ? -90f
+            : PitchOf((FloorClearance - _target.Position.Y - _targetOffset.Y) / MathF.Max(Distance, 0.01f));
+
+    /// <summary>The distance may be less than <see cref="MinZoom"/>. An angle that is left out stays as it is.</summary>
+    public void SetTarget(SceneObject target, Vector3 offset, float distance, float? yaw = null, float? pitch = null)
+    {
+        (_target, _baseOffset, _targetOffset) = (target, offset, offset);
+        Distance = MathF.Min(distance, MaxDistance);
+        _targetYaw = yaw ?? _targetYaw;
+        if (pitch is { } wanted)
+            _targetPitch = Scalar.Clamp(wanted, MinPitch, MaxPitch);
+    }
+
+    /// <summary>Holds the view within a window of angles, and stops zoom and pan.</summary>
+    public void LimitView(float centreYaw, float range, float pitch, float minPitch, float maxPitch)
+    {
+        _limits = new(centreYaw, range, minPitch, maxPitch);
+        _targetPitch = Scalar.Clamp(pitch, minPitch, maxPitch);
+    }
+
+    public void ClearLimits() => (_limits, _targetFov) = (null, _baseFov);
+
+    /// <param name="fov">0 or less for the camera's own.</param>
+    public void SetFov(float fov) => _targetFov = fov > 0f ? fov : _baseFov;
+
+    /// <summary>Shows the look-at point at a place on the screen, from -1 to 1, and scales the picture about it.</summary>
+    public void SetView(Vector2 centre, float scale) =>
+        (Camera.ProjectionShift, Camera.ProjectionScale) = (centre, new(scale));
+
+    public void SetCloseZoom(bool on)
+    {
+        _closeZoom = on;
+        Camera.NearClip = on ? MathF.Min(_baseNear, CloseNearClip) : _baseNear;
+        if (!on)
+            Distance = MathF.Max(Distance, MinDistance);
+    }
+
+    /// <summary>Turns the view by some degrees, within the limits and above the floor.</summary>
+    public void Orbit(float yaw, float pitch)
+    {
+        var (lowest, highest) = PitchBand;
+        _targetPitch = Scalar.Clamp(_targetPitch + pitch, Scalar.Clamp(FloorPitch, lowest, highest), highest);
+        _targetYaw += yaw;
+        if (_limits is (var centre, var range, _, _))
+            _targetYaw = centre + Scalar.Clamp(Scalar.DeltaAngle(centre, _targetYaw), -range, range);
+    }
+
+    /// <summary>Moves the look-at point across the view, by metres.</summary>
+    public void Pan(float right, float up)
+    {
+        if (_limits is not null || _target is null)
+            return;
+        var moved = _targetOffset + Owner.Right * right + Owner.Up * up;
+        _targetOffset = _baseOffset + (moved - _baseOffset).ClampLength(PanRadius);
+    }
+
+    public void ZoomBy(float exponent) => SetDistance(Distance * MathF.Exp(exponent));
+
+    public void SetDistance(float distance)
+    {
+        if (_limits is null)
+            Distance = Scalar.Clamp(distance, MinZoom, MaxDistance);
+    }
+
+    /// <summary>Looks at a point until <see cref="ResetFocus"/> or the next target.</summary>
+    public void SetFocusWorld(Vector3 point)
+    {
+        if (_target is not null)
+            _targetOffset = point - _target.Position;
+    }
+
+    public void ResetFocus() => _targetOffset = _baseOffset;
+
+    /// <summary>Turns to face a surface that faces this way.</summary>
+    public void LookAlong(Vector3 outward)
+    {
+        if (outward.LengthSquared() < 1e-6f)
+            return;
+        _targetPitch = Scalar.Clamp(PitchOf(outward.Normalized.Y), PitchBand.Min, PitchBand.Max);
+        _targetYaw = (-outward).Yaw;
+    }
+
+    /// <summary>From how far a rectangle just fits the screen.</summary>
+    public float DistanceToFit(Vector2 size, float fov) =>
+        MathF.Max(size.X / Camera.Aspect, size.Y) / (2f * MathF.Tan(fov * 0.5f * Scalar.DegToRad));
+
+    protected override void Wake() =>
+        (_baseFov, _targetFov, _baseNear) = (Camera.FieldOfView, Camera.FieldOfView, Camera.NearClip);
+
+    protected override void LateFrame(float dt)
+    {
+        var focusShare = Scalar.Damping(FocusSmoothing, dt);
+        Camera.FieldOfView = Scalar.Lerp(Camera.FieldOfView, _targetFov, focusShare);
+        if (_target is null)
+            return;
+
+        // The very first view is not flown into.
+        var share = _focus is null ? 1f : Scalar.Damping(Smoothing, dt);
+        _curYaw = Scalar.LerpAngle(_curYaw, _targetYaw, share);
+        _curPitch = Scalar.Lerp(_curPitch, _targetPitch, share);
+        _curDistance = Scalar.Lerp(_curDistance, Distance, share);
+        var wanted = _target.Position + _targetOffset;
+        var focus = Vector3.Mix(_focus ?? wanted, wanted, focusShare);
+        _focus = focus;
+
+        var rotation = Quaternion.Euler(_curPitch, _curYaw, 0f);
+        var backwards = new Ray(focus, rotation * Vector3.Back);
+        // A limited view was composed by hand, so nothing pushes the camera once it has arrived there.
+        var clear = _limits is not null && IsSettled(wanted - focus) ? _curDistance : ClearDistance(backwards);
+        Owner.SetPose(focus + backwards.Direction * MathF.Min(EaseTo(clear, dt), _curDistance), rotation);
+    }
+
+    private static float PitchOf(float sine) => MathF.Asin(Scalar.Clamp(sine, -1f, 1f)) * Scalar.RadToDeg;
+
+    private bool IsSettled(Vector3 focusLag) =>
+        focusLag.Length() <= 0.05f
+        && MathF.Abs(Scalar.DeltaAngle(_curYaw, _targetYaw)) <= 1f
+        && MathF.Abs(_curPitch - _targetPitch) <= 1f
+        && MathF.Abs(_curDistance - Distance) <= 0.02f;
+
+    private readonly record struct Limits(float CentreYaw, float Range, float MinPitch, float MaxPitch);
+}

@@ -1,0 +1,62 @@
+using Tavik.Game.Garage.Editor;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GarageKit;
+
+namespace Tavik.Game.Garage;
+
+// The editor takes the right of a landscape screen and the bottom of a portrait one; the camera uses what is left.
+public sealed partial class GarageUI
+{
+    /// <summary>Where the side panel begins, as a share of the width; in portrait, where the decal editor ends.</summary>
+    private const float DecalStudioSplit = 0.62f;
+    private const float PortraitSplit = 0.5f;
+
+    /// <summary>Keeps a standing character's head clear of the editor's header.</summary>
+    private const float CharacterHeadroom = 90f;
+
+    private Vector2 _laidOutFor;
+
+    private bool IsPortrait => _canvas.Width < _canvas.Height;
+
+    private void ApplyLayout()
+    {
+        _laidOutFor = _canvas.Size;
+        PlaceMenuButtons();
+        if (IsPortrait)
+            _panel.Span(0f, 0f, 1f, PortraitSplit);
+        else
+            _panel.Span(DecalStudioSplit, 0f, 1f, 1f);
+        _statsPanel.StandOn(IsPortrait ? PortraitSplit : 0f);
+        _bikeSlotRow.Place(freeWidth: IsPortrait ? 0f : _safeArea.Width * DecalStudioSplit);
+        PlaceDecalEditor();
+
+        if (_inMenu)
+            _garage.OrbitCamera.SetView(Vector2.Zero, 1f);
+        else
+            CentreViewIn(FreeArea());
+    }
+
+    /// <summary>What the editor's panel leaves of the canvas, from its bottom left.</summary>
+    private Rect FreeArea()
+    {
+        var (width, height) = (_canvas.Width, _canvas.Height);
+        if (!IsPortrait)
+            return new(
+                0f,
+                0f,
+                width * DecalStudioSplit,
+                height - (_category == Category.Character ? CharacterHeadroom : 0f)
+            );
+        var bottom = height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
+        return new(0f, bottom, width, height - bottom);
+    }
+
+    private void CentreViewIn(Rect free)
+    {
+        var takenAtBottom = Margin + (_decalEditorOpen ? 0f : StatsPanel.PanelHeight);
+        var centre = free.Center + new Vector2(0f, takenAtBottom / 2f);
+        var share = free.Size / _canvas.Size;
+        var scale = MathF.Min(1f, MathF.Min(1.4f * share.X, 0.85f * share.Y));
+        _garage.OrbitCamera.SetView(centre / _canvas.Size * 2f - Vector2.One, scale);
+    }
+}

@@ -1,0 +1,79 @@
+using Tavik.Game.Garage.Popups;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+
+namespace Tavik.Game.Garage;
+
+// The popups over the menu, and what follows when they, or the PC, change the player's account.
+public sealed partial class GarageUI
+{
+    /// <summary>The name is asked for once in a run, however often the player comes back without one.</summary>
+    private static bool _namePrompted;
+
+    private NamePopup _loginPopup = null!;
+    private CoinAdPopup _coinAdPopup = null!;
+    private DailyBonusPopup _dailyPopup = null!;
+    private bool _coinCounting;
+
+    internal static void ResetStatics() => _namePrompted = false;
+
+    private void BuildPopups()
+    {
+        _loginPopup = new(_safeArea, AfterAccountChanged);
+        _coinAdPopup = new(_safeArea, amount => Run(CoinGainRoutine(amount)));
+        _dailyPopup = new(_safeArea);
+    }
+
+    private void ShowNamePromptIfNeeded()
+    {
+        if (_namePrompted || PlayerProfile.NameIsSet)
+            return;
+        _namePrompted = true;
+        ShowLoginPopup();
+    }
+
+    private void ShowLoginPopup() => _loginPopup.Open(HudStyle.FontOr(BodyBoldFont));
+
+    /// <summary>Counts the balance up to a reward that is already in the wallet.</summary>
+    private IEnumerable<Wait> CoinGainRoutine(int amount)
+    {
+        TickCoinAd(force: true);
+        var to = PlayerWallet.Coins;
+        var from = Math.Max(0, to - amount);
+        var flight = new CoinFlight(_safeArea, _coinAdButton, _menuBalance.CoinText);
+
+        _coinCounting = true;
+        for (var time = 0f; time < CoinFlight.Seconds; time += Clock.RealDelta)
+        {
+            flight.Show(time);
+            ShowCoins(from + Scalar.RoundToInt(CoinFlight.ShareLanded(time) * (to - from)));
+            yield return Wait.NextFrame;
+        }
+        _coinCounting = false;
+        flight.Destroy();
+        RefreshCurrency();
+    }
+
+    private void OnDailyClaimed()
+    {
+        RefreshCurrency();
+        AfterAccountChanged();
+    }
+
+    private void AfterAccountChanged()
+    {
+        RefreshName();
+        _garage.Pc?.RefreshAccount();
+        _garage.Board?.Refresh();
+    }
+
+    private void OnSaveReloaded()
+    {
+        SaveManager.Reload();
+        _garage.ReloadFromSave();
+        ApplySoundSetting();
+        RefreshCurrency();
+        AfterAccountChanged();
+    }
+}

@@ -1,0 +1,172 @@
+using Tavik.Game.Garage.Modes;
+using Tavik.Game.Garage.Staging;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+using Tavik.Platform.Audio;
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Garage;
+
+/// <summary>
+/// Builds the garage's whole interface when it starts, and leads from one screen to the next. Pages that can stand
+/// alone are widgets of their own in the sub-folders; what they show in the room goes through the controller.
+/// </summary>
+public sealed partial class GarageUI(GarageController garage) : Component
+{
+    private readonly GarageController _garage = garage;
+
+    private Canvas _canvas = null!;
+    private Widget _safeArea = null!;
+    private RidePanel _ridePanel = null!;
+
+    /// <summary>The editor is closed.</summary>
+    private bool _inMenu = true;
+
+    public Font? HeadingFont { get; init; }
+
+    public Font? BodyFont { get; init; }
+
+    public Font? BodyBoldFont { get; init; }
+
+    /// <summary>The player's bike's own, from which the parts' gains are worked out.</summary>
+    public BikeStats? BikeStats { get; init; }
+
+    public void ShowMenu()
+    {
+        SetDecalEditorOpen(false);
+        _inMenu = _menuPanel.Active = true;
+        _panel.Active = _editorHeader.Active = _profileBar.Active = _ridePanel.Active = false;
+        _garage.Pc?.SetInteractive(false);
+        RefreshCurrency();
+        RefreshName();
+        ApplyLayout();
+        _garage.FocusMenu();
+    }
+
+    protected override void Start()
+    {
+        ApplySoundSetting();
+        BuildUi();
+        ConnectBoardAndPc();
+        RedeemCodes.Redeemed += OnDailyClaimed;
+        DailyMissions.Claimed += OnDailyClaimed;
+
+        ShowMenu();
+        _dailyPopup.ShowIfAvailable();
+        ShowNamePromptIfNeeded();
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (_menuPanel.Active)
+            TickCoinAd(force: false);
+        _coinAdPopup.Tick();
+        // Read past the text focus, since Escape also closes the name popup.
+        if (Devices.Keyboard.Pressed(Key.Escape))
+            OnEscape();
+        UpdateDecalInput();
+        _bikeSlotRow.SetShown(_panel.Active && _category == Category.Bike);
+        if (_canvas.Size != _laidOutFor)
+            ApplyLayout();
+    }
+
+    protected override void Destroyed()
+    {
+        RedeemCodes.Redeemed -= OnDailyClaimed;
+        DailyMissions.Claimed -= OnDailyClaimed;
+    }
+
+    private static void ApplySoundSetting() => Mixer.Volume = SaveManager.Data.settings.muted ? 0f : 1f;
+
+    private void BuildUi()
+    {
+        _safeArea = HudStyle.MakeCanvas(Owner, "GarageCanvas", sortOrder: 0, takesPointer: true);
+        _canvas = _safeArea.Canvas!;
+        BuildEditorPanel();
+        BuildMenuPanel();
+        var ride = _garage.Owner.Get<GarageRide>();
+        ride?.ShowBikeReturned += OnShowBikeReturned;
+        _ridePanel = new(_safeArea, ride, HeadingFont, StyleFonts, ShowMenu);
+        BuildPopups();
+        BuildCinematic();
+        StyleFonts(_canvas);
+    }
+
+    private void ConnectBoardAndPc()
+    {
+        _garage.Board?.SetStatsSource(BikeStats, _garage.Committed);
+        _garage.Board?.SetFonts(HeadingFont, BodyFont, BodyBoldFont);
+        if (_garage.Pc is not { } pc)
+            return;
+        pc.SetFonts(HeadingFont, BodyFont, BodyBoldFont);
+        pc.LoginRequested += ShowLoginPopup;
+        pc.AccountChanged += AfterAccountChanged;
+        pc.ReloadRequested += OnSaveReloaded;
+    }
+
+    /// <summary>Whatever is built after the start needs this too.</summary>
+    private void StyleFonts(Widget root) => GarageFonts.Apply(root, HeadingFont, BodyFont, BodyBoldFont);
+
+    private void OnEscape()
+    {
+        if (_bikeSlotRow.Confirmation.Active)
+            _bikeSlotRow.Confirmation.Close();
+        else if (_coinAdPopup.Active)
+            _coinAdPopup.Close();
+        else if (_loginPopup.Active)
+            _loginPopup.Close();
+        else if (_ridePanel.Active)
+            _ridePanel.Back();
+        else if (_profileBar.Active)
+            ShowMenu();
+        else if (!_inMenu)
+            OnBack();
+    }
+
+    private void OpenEditor(Category category)
+    {
+        _inMenu = _menuPanel.Active = false;
+        _panel.Active = _editorHeader.Active = true;
+        _category = category;
+        RefreshCurrency();
+        ApplyLayout();
+        SelectCategory();
+    }
+
+    private void OpenPc()
+    {
+        (_menuPanel.Active, _profileBar.Active) = (false, true);
+        _garage.FocusPc();
+        _garage.Pc?.SetInteractive(true);
+    }
+
+    private void OpenProfile()
+    {
+        (_menuPanel.Active, _profileBar.Active) = (false, true);
+        _garage.Pc?.SetInteractive(false);
+        _garage.FocusProfile();
+    }
+
+    private void OnBack()
+    {
+        if (_decalEditorOpen)
+        {
+            SetStyleMode(StyleMode.Paint);
+            return;
+        }
+        RevertCurrent();
+        _garage.SaveSeatHeight();
+        ShowMenu();
+    }
+
+    private void OnStart()
+    {
+        RevertCurrent();
+        _garage.SaveSeatHeight();
+        _menuPanel.Active = false;
+        _ridePanel.Open();
+    }
+}

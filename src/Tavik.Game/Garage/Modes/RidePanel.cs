@@ -1,0 +1,115 @@
+using Tavik.Game.Garage.Staging;
+using Tavik.Game.State.Loading;
+using Tavik.Game.State.Progress;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GarageKit;
+
+namespace Tavik.Game.Garage.Modes;
+
+/// <summary>The choice of how to play, made while the character mounts the bike. Choosing rides out of the garage.</summary>
+internal sealed class RidePanel : Widget
+{
+    private const float ModeButtonWidth = 340f;
+    private const float ModeButtonHeight = 80f;
+    private const float ModeButtonGap = 10f;
+    private const float FadeSeconds = 0.45f;
+
+    private readonly GarageRide? _ride;
+    private readonly Font? _loadingFont;
+    private readonly Action _showMenu;
+    private readonly Widget _modes;
+    private readonly ModeButton _story;
+    private readonly ModeButton _race;
+    private readonly RaceList _raceList;
+    private bool _starting;
+
+    public RidePanel(Widget parent, GarageRide? ride, Font? loadingFont, Action<Widget> styleFonts, Action showMenu)
+        : base("MenuMain", parent)
+    {
+        (_ride, _loadingFont, _showMenu) = (ride, loadingFont, showMenu);
+        MakeBackButton(this, Back);
+        _modes = new("Mode", this);
+        _story = AddMode("STORY", () => StartMode(GameMode.Story, SceneNames.Town));
+        _race = AddMode("RACE", () => ShowRaceList(true));
+        AddMode("ONLINE WORLD", static () => { }).Show("Akan datang", available: false);
+        _raceList = new(this, styleFonts, StartRace);
+    }
+
+    public void Open()
+    {
+        if (_ride is null)
+        {
+            Stage.Load(SceneNames.Town);
+            return;
+        }
+        Active = true;
+        ShowRaceList(false);
+        var taught = PlayerProfile.TutorialDone;
+        _story.Show(taught ? "Keliling bebas di kota" : "Mulai dengan TUTORIAL dulu", available: true);
+        _race.Show(taught ? "Pilih lintasan balapan" : "Selesaikan tutorial dulu", available: taught);
+        _ride.Enter();
+    }
+
+    public void Back()
+    {
+        if (_raceList.Active)
+        {
+            ShowRaceList(false);
+        }
+        else if (_ride is { IsRiding: true })
+        {
+            _ride.Exit(_showMenu);
+        }
+        else if (_ride is { IsActive: true, IsDismounting: false })
+        {
+            _ride.Cancel(_showMenu);
+        }
+        else
+        {
+            _ride?.DropQueuedEnter();
+            _showMenu();
+        }
+    }
+
+    private ModeButton AddMode(string title, Action onClick)
+    {
+        var y = Margin + _modes.Children.Count * (ModeButtonHeight + ModeButtonGap);
+        var button = MakeButton(_modes, title, 30, onClick)
+            .Anchor(1f, 0f, ModeButtonWidth, ModeButtonHeight, -Margin, y);
+        button.Label.Stretch(8f, 30f, 8f, 4f);
+        return new(button, MakeText(button, "Keterangan", 17, Align.MiddleCenter).Stretch(8f, 6f, 8f, 52f));
+    }
+
+    private void ShowRaceList(bool shown)
+    {
+        (_modes.Active, _raceList.Active) = (!shown, shown);
+        if (shown)
+            _raceList.ShowTab(0);
+    }
+
+    private void StartRace(RaceOffer race)
+    {
+        if (_starting)
+            return;
+        race.HandOver();
+        StartMode(GameMode.Race, race.Scene);
+    }
+
+    private void StartMode(string mode, string scene)
+    {
+        if (_starting)
+            return;
+        (_starting, Active, GameMode.Current) = (true, false, mode);
+        SceneLoader.Preload(scene, _loadingFont);
+        _ride?.RideOut(static () => SceneLoader.Continue(FadeSeconds));
+    }
+
+    private readonly record struct ModeButton(Button Button, Label Subtitle)
+    {
+        public void Show(string subtitle, bool available)
+        {
+            Button.SetEnabled(available);
+            (Subtitle.Text, Subtitle.Color) = (subtitle, Button.Label.Color);
+        }
+    }
+}
