@@ -46,7 +46,10 @@ public static class WalkerModel
     private static SceneObject Build()
     {
         var root = new SceneObject("Pejalan");
-        PersonModel.Build(root, WalkerMotions.Set);
+        var animator = PersonModel.Build(root, WalkerMotions.Set);
+
+        // The root stays behind when the body is thrown, or climbs onto the bike.
+        animator.Bone(HumanBone.Hips).Add(new GroundShadow(new(0.9f)));
         root.Child("CameraTarget", Vector3.Up * ChestHeight);
         root.Add(
             new CharacterMover
@@ -56,7 +59,6 @@ public static class WalkerModel
                 Radius = 0.22f,
             }
         );
-        root.Add(new GroundShadow(new(0.8f)));
         root.Add(new SavedLoadoutApplier { Catalog = GameCatalog.Items, Appearance = root.Get<CharacterAppearance>() });
         root.Add(new PlayerWalker { Stance = Stance });
         root.Add(new WalkerEmote(Emotes));

@@ -58,11 +58,12 @@ public static class RideRig
         // The tutorial switches the coin display's whole object off.
         new SceneObject("Koin").Add(new CoinHud { NumberFont = Font.Heading });
 
-        new SceneObject("Kontrol").Add(new TouchControls { LabelFont = Font.BodyBold, HintFont = Font.Body });
+        // Dark faces keep the white icons readable against clouds and whitewash.
+        new SceneObject("Kontrol").Add(new TouchControls { LabelFont = Font.BodyBold, HintFont = Font.Body, IdleColor = HudStyle.Glass.WithAlpha(0.35f) });
 
         var screens = new SceneObject("Layar");
         screens.Add<CursorLock>();
-        screens.Add(new EmoteWheel { Font = Font.BodyBold, TitleFont = Font.Heading });
+        screens.Add(new EmoteWheel { Font = Font.BodyBold, TitleFont = Font.Heading, Fill = HudStyle.Glass.WithAlpha(0.55f) });
         screens.Add(new ReturnToGarage { Font = Font.Heading });
     }
 }

@@ -58,6 +58,11 @@ public sealed partial class TouchControls
     private Image _knobFill = null!;
     private Image _chargeRing = null!;
 
+    public Color IdleColor
+    {
+        init => _idleColor = value;
+    }
+
     private static Vector2 RoundGas(float degrees, float distance = 195f) =>
         GasPlace + Vector2.UnitX.Rotated(degrees) * distance;
 

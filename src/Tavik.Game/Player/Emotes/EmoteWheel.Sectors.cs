@@ -31,6 +31,11 @@ public sealed partial class EmoteWheel
     private Label _hoverLabel = null!;
     private int _activeIndex = -1;
 
+    public Color Fill
+    {
+        init => _fill = value;
+    }
+
     private static Vector2 Direction(float degrees) => Vector3.FromYaw(degrees).XZ;
 
     private static Color Faded(Color color, float share) => color.WithAlpha(color.A * share);

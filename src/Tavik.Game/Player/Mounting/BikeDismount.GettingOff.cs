@@ -54,7 +54,7 @@ public sealed partial class BikeDismount
             HopOffTheBack(walker);
     }
 
-    /// <summary>Places the walker so that a state's first frame has its hips where the rider's were.</summary>
+    /// <summary>Places the walker so that a state's first frame has its hips on the saddle.</summary>
     private void SeatWalker(PlayerWalker walker, string state) =>
         walker.Teleport(Seat - Heading * walker.SampleHipsOffset(state, 0f), Heading);
 

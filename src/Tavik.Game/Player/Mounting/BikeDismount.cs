@@ -5,7 +5,6 @@ using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Hud;
-using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -38,7 +37,6 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     private SceneObject? _bikeCamTarget;
     private State _state;
     private bool _requested;
-    private Vector3 _seatHipsLocal;
 
     // A clip plays in place, so its root is moved from one height to the other meanwhile.
     private Vector3 _clipRoot;
@@ -70,7 +68,8 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     /// <summary>The template of the player on foot, from which other runners can be made as well.</summary>
     public Template? WalkerPrefab => _walkerPrefab;
 
-    private Vector3 Seat => Owner.PointToWorld(_seatHipsLocal);
+    /// <summary>On the bike's centre plane, however its model leans.</summary>
+    private Vector3 Seat => Owner.PointToWorld(Owner.PointToLocal(_rider!.SeatedHips).WithX(0f));
 
     private Quaternion Heading => Quaternion.FromYaw(Owner.Yaw);
 
@@ -123,9 +122,10 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     {
         // Another component may put the player on foot before this one has started.
         FindCamera();
-        _seatHipsLocal = Owner.PointToLocal(_rider!.Animator.Bone(HumanBone.Hips).Position).WithX(0f);
         ShowRider(false);
-        return Walker = _walkerPrefab!.Create(position, rotation).Require<PlayerWalker>();
+        Walker = _walkerPrefab!.Create(position, rotation).Require<PlayerWalker>();
+        FitHandsToBike(Walker);
+        return Walker;
     }
 
     private void ShowRider(bool shown)

@@ -29,6 +29,17 @@ public static class PhoneHold
         return prop;
     }
 
+    /// <summary>Uncurls the fingers of a clip's loose hand, which would close through the screen.</summary>
+    public static void OpenFingers(Animator holder, float weight)
+    {
+        const float openShare = 0.75f;
+        for (var joint = HumanBone.RightThumb1; weight > 0f && joint <= HumanBone.RightLittle3; joint++)
+        {
+            var bone = holder.Bone(joint);
+            bone.LocalRotation = Quaternion.Mix(bone.LocalRotation, Quaternion.Identity, openShare * weight);
+        }
+    }
+
     private static float LongestSide(SceneObject model)
     {
         var size = Vector3.Zero;

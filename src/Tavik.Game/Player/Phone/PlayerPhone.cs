@@ -32,6 +32,8 @@ public sealed class PlayerPhone(Template? phonePrefab, Texture? wallpaper) : Hel
 
     protected override void SwitchedOn() => Current = this;
 
+    protected override void LateFrame(float dt) => PhoneHold.OpenFingers(_walker.Animator, _walker.PhoneHandWeight);
+
     protected override void SwitchedOff()
     {
         base.SwitchedOff();

@@ -37,6 +37,24 @@ public sealed partial class RiderHumanoid
         return bone.Position - bone.Rotation * hand.WristFromFist;
     }
 
+    /// <summary>The IK goal that closes an arm's fist round its grip; none on a bike without that grip.</summary>
+    public (Vector3 Position, Quaternion Rotation)? WristOnGrip(Limb arm)
+    {
+        var (side, hand) = (arm.Side, arm.Side < 0 ? _leftHand : _rightHand);
+        if ((side < 0 ? _gripLeft : _gripRight) is not { } grip || _handlebarPivot is not { } pivot)
+            return null;
+        if (!_calibrated)
+            Calibrate();
+
+        var rotation =
+            pivot.Rotation * Quaternion.Euler(_handRotationOffset * new Vector3(1f, side, side)) * hand.OnBar;
+        var wrist =
+            grip.Position
+            + rotation * hand.WristFromFist
+            + pivot.VectorToWorld(_wristOffset.WithX(_wristOffset.X * side));
+        return (wrist, rotation * arm.GoalToBone.Inverted);
+    }
+
     private void CalibrateHands()
     {
         foreach (var hand in (ReadOnlySpan<Hand>)[_leftHand, _rightHand])
@@ -52,22 +70,13 @@ public sealed partial class RiderHumanoid
 
     private void HoldGrip(ref LimbGoal goal, Hand hand, Quaternion bodyTurn)
     {
-        var side = hand.Side;
-        if ((side < 0 ? _gripLeft : _gripRight) is not { } grip)
+        if (WristOnGrip(hand.Arm) is not var (wrist, rotation))
             return;
-
-        var pivot = _handlebarPivot!;
-        var rotation =
-            pivot.Rotation * Quaternion.Euler(_handRotationOffset * new Vector3(1f, side, side)) * hand.OnBar;
-        var wrist =
-            grip.Position
-            + rotation * hand.WristFromFist
-            + pivot.VectorToWorld(_wristOffset.WithX(_wristOffset.X * side));
         var elbowTurn = Quaternion.AngleAxis(HandlebarYaw * _elbowFollowBar, Owner.Up);
-        var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(_elbowHint, side);
+        var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(_elbowHint, hand.Side);
         hand.WristGoal = wrist;
         hand.ShoulderFromHips = bodyTurn * FromHips(hand.Arm.Upper);
-        goal = LimbGoal.Full(wrist, rotation * hand.Arm.GoalToBone.Inverted, elbow);
+        goal = LimbGoal.Full(wrist, rotation, elbow);
     }
 
     private void RaisePhone(ref LimbGoal goal)

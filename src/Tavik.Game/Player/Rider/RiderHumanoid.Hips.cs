@@ -27,6 +27,11 @@ public sealed partial class RiderHumanoid
         init => _legReachSlack = value;
     }
 
+    /// <summary>Where the hips are when the rider just sits, whatever the rider is doing now.</summary>
+    public Vector3 SeatedHips =>
+        _hipTarget?.Position + Owner.VectorToWorld(Vector3.Back * (_profile ?? _style)._hipBack)
+        ?? PositionOf(HumanBone.Hips);
+
     /// <summary>The hips' height above the seat, before the arms or legs ask for less.</summary>
     private float HipLift
     {

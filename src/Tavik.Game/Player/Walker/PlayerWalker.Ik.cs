@@ -110,8 +110,12 @@ public sealed partial class PlayerWalker
         var offset = ground + sole - ankle.Y;
 
         // Higher ground always pushes a foot up; lower ground only pulls a planted one down, and not at a run.
+        // What the clip itself lifts, as a heel that rolls off the ground, stays lifted.
         if (offset <= 0f)
+        {
+            offset = Scalar.Clamp(ground - Owner.Position.Y, offset, 0f);
             offset *= contact * (1f - Scalar.InverseLerp(_walkSpeed, _runSpeed, Speed));
+        }
         return (Scalar.Clamp(offset, -_maxFootLift, _maxFootLift), contact, normal);
     }
 

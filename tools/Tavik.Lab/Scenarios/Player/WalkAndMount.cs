@@ -125,6 +125,7 @@ internal sealed class WalkAndMount : Scenario
 
     private void WalkRunAndJump()
     {
+        _play.MeasureFromHere();
         var footsteps = 0;
         Walker.Owner.Require<WalkerAudio>().Played += _ => footsteps++;
         Stride("walk", Walker.WalkSpeed, leastPlanted: 0.8f, Key.W);

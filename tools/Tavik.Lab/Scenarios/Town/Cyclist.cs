@@ -1,16 +1,13 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Town.Roads;
-using Tavik.Platform.Input;
+using Tavik.Lab.Driving;
 
 namespace Tavik.Lab.Scenarios.Town;
 
 /// <summary>Rides the player's bike about town by the keyboard.</summary>
 internal sealed class Cyclist(Playthrough play)
 {
-    private const float LookAhead = 5f;
-    private const float SlowestPace = 2.5f;
-
     /// <summary>Near the left edge, as traffic rides.</summary>
     private const float LaneOffset = -1.4f;
 
@@ -39,22 +36,8 @@ internal sealed class Cyclist(Playthrough play)
 
     private void Follow(Polyline way, float offset)
     {
-        play.Hold(Key.W);
-        play.Until(
-            () => Bike.IsDown || way.Nearest(Point).Along > way.Length - 1f,
-            withinSeconds: 5f + way.Length / SlowestPace,
-            eachFrame: () => SteerTowards(way.At(way.Nearest(Point).Along + LookAhead, offset)),
-            what: $"the bike reaches {way.Points[^1]}"
-        );
-        play.Release(Key.W, Key.A, Key.D);
+        var path = Polyline.Steps(0f, way.Length, 1f).Select(along => way.At(along, offset).AtHeight(0f));
+        play.RideAlong(path, stop: false, until: () => Bike.IsDown);
         play.Expect(!Bike.IsDown, $"no fall on the way to {way.Points[^1]}, but it fell at {Point}");
-    }
-
-    private void SteerTowards(Vector2 target)
-    {
-        const float deadZone = 3f;
-        var turn = Scalar.DeltaAngle(Bike.Owner.Forward.Yaw, (target - Point).Yaw);
-        play.SetKey(Key.A, turn < -deadZone);
-        play.SetKey(Key.D, turn > deadZone);
     }
 }

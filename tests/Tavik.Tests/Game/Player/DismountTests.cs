@@ -1,0 +1,105 @@
+using Tavik.Content.Bikes;
+using Tavik.Game.Player.Mounting;
+using Tavik.Platform.Animation;
+using Tavik.Platform.Cameras;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
+
+namespace Tavik.Tests.Game.Player;
+
+public sealed class DismountTests : OnFootTest
+{
+    [Theory]
+    [InlineData(1.4f, false, "step")]
+    [InlineData(1.7f, false, "hop")]
+    [InlineData(3f, true, "throw")]
+    public void Speed_and_boost_decide_the_way_off_and_each_ends_on_foot(float speed, bool boosting, string way)
+    {
+        Cruise(speed);
+        Seconds(0.5f);
+        Input.ClearOverride();
+        Hold(0.1f, Key.W);
+        if (boosting)
+            TapGas(1f);
+        Dismount.RequestToggle();
+        Frames();
+        Assert.True(Dismount.IsWalkMode);
+        Assert.Equal(
+            (way == "step", way == "hop", way == "throw", way == "throw"),
+            (Walker.IsScripted, Walker.IsHopping, Walker.IsDown, Bike.IsDown)
+        );
+
+        Until(() => Walker.IsAtLeisure);
+        Hold(0.5f, Key.W);
+        Assert.Equal((Walker.WalkSpeed, 0f), (Walker.Speed, Bike.Speed));
+        Assert.Same(Walker.CameraTarget, Stage.First<OrbitCamera>()!.Follow);
+    }
+
+    [Theory]
+    [InlineData(-2.19f, false, "NaikKiri")]
+    [InlineData(2.19f, false, "NaikKanan")]
+    [InlineData(2.3f, false, null)]
+    [InlineData(1f, true, null)]
+    public void The_bike_is_mounted_from_the_near_side_and_rides_again(float x, bool locked, string? clip)
+    {
+        StandAt(x);
+        Dismount.MountLocked = locked;
+        Press(Key.E);
+        Seconds(0.5f);
+        Assert.Equal(clip ?? "Gerak", Walker.Animator.State!.Name);
+
+        Seconds(1.5f);
+        Hold(0.5f, Key.W);
+        Assert.Equal(clip is null, Dismount.IsWalkMode);
+        Assert.Equal(clip is not null, Bike.Speed > 1f);
+        Assert.Equal(clip is not null, Rider.Owner.GetBelow<SkinnedRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_scene_that_begins_on_foot_still_mounts_into_the_saddle_with_the_hands_on_the_grips()
+    {
+        var bike = BikeTemplates.Player.Create(Vector3.Right * 20f, Quaternion.FromYaw(70f));
+        var dismount = bike.Require<BikeDismount>();
+        dismount.BeginAsWalker(bike.PointToWorld(Vector3.Left), 0f);
+        var body = dismount.Walker!.Animator;
+        dismount.RequestToggle();
+        Until(() => body.HasReached("NaikKiri", 0.96f));
+
+        Assert.InRange(Gap(HumanBone.Hips, "HipTarget"), 0f, 0.05f);
+        Assert.InRange(Gap(HumanBone.LeftMiddle1, "tangan kiri"), 0f, 0.045f);
+        Assert.InRange(Gap(HumanBone.RightMiddle1, "tangan kanan"), 0f, 0.045f);
+
+        float Gap(HumanBone bone, string node) => Vector3.Distance(body.Bone(bone).Position, bike.FindBelow(node)!.Position);
+    }
+
+    [Fact]
+    public void The_walker_bumps_into_the_bike_that_it_stepped_off()
+    {
+        Press(Key.E);
+        Until(() => Walker.IsAtLeisure);
+        Hold(1f, Key.D);
+        Assert.InRange(Walker.Owner.Position.X, -0.6f, -0.2f);
+    }
+
+    [Fact]
+    public void A_hidden_bike_stays_hidden_when_warped_and_comes_back_as_it_was_when_recalled()
+    {
+        StandAt(5f);
+        var shown = Shown();
+        Dismount.HideBike();
+        Dismount.WarpBike(new(30f, 0f, 0f), 0f);
+        Seconds(1f);
+        Assert.Empty(Shown());
+        Assert.Equal(new(30f, 0f, 0f), Root.Position);
+
+        Dismount.RecallBike(new(6f, 0.1f, 0f), 90f);
+        Seconds(1f);
+        Assert.Equal(shown, Shown());
+        Assert.True(Bike.IsGrounded && Dismount.CanMountNow);
+        Assert.Equal(90f, Root.Yaw, 0.5f);
+
+        List<Component> Shown() =>
+            Root.AllBelow<Component>().FindAll(part => part is (MeshRenderer or Collider) and { Enabled: true });
+    }
+}
