@@ -20,6 +20,8 @@ internal static class Mounting
     };
 
     // Beside the bike, the left foot bears the weight while the right comes from, or lands at, a place behind it.
+    private static readonly Hand LettingGo = OnGrip.Shifted(Vector3.Back * 0.1f) with { Curl = 0.4f, ThumbCurl = 0.4f };
+
     private static readonly Foot Support = Foot.At(-0.37f, 0f, -0.1f, splay: 10f);
     private static readonly Foot Trailing = Foot.At(-0.3f, 0f, -0.38f, splay: 12f);
     private static readonly Foot Stepping = Foot.At(-0.53f, 0.055f, -0.14f, 10f);
@@ -136,6 +138,7 @@ internal static class Mounting
             Gaze = new(10f, 8f, 0f),
             RightFoot = Trailing,
             LeftFoot = Support,
+            LeftHand = LettingGo.Mirrored().Shifted(new(-0.12f, -0.04f, 0f)),
             RightHand = Hand.Free(0.12f, -0.36f, 0.24f),
         };
         var stepping = Standing with
@@ -156,7 +159,7 @@ internal static class Mounting
             (0f, Seated),
             (0.22f, Astride),
             (0.42f, LegOver),
-            (0.6f, LegBehind),
+            (0.6f, LegBehind with { RightHand = LettingGo.Shifted(Vector3.Left * 0.12f) }),
             (0.78f, down),
             (0.9f, stepping),
             (1.02f, apart),

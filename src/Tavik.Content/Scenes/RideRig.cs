@@ -59,11 +59,25 @@ public static class RideRig
         new SceneObject("Koin").Add(new CoinHud { NumberFont = Font.Heading });
 
         // Dark faces keep the white icons readable against clouds and whitewash.
-        new SceneObject("Kontrol").Add(new TouchControls { LabelFont = Font.BodyBold, HintFont = Font.Body, IdleColor = HudStyle.Glass.WithAlpha(0.35f) });
+        new SceneObject("Kontrol").Add(
+            new TouchControls
+            {
+                LabelFont = Font.BodyBold,
+                HintFont = Font.Body,
+                IdleColor = HudStyle.Glass.WithAlpha(0.35f),
+            }
+        );
 
         var screens = new SceneObject("Layar");
         screens.Add<CursorLock>();
-        screens.Add(new EmoteWheel { Font = Font.BodyBold, TitleFont = Font.Heading, Fill = HudStyle.Glass.WithAlpha(0.55f) });
+        screens.Add(
+            new EmoteWheel
+            {
+                Font = Font.BodyBold,
+                TitleFont = Font.Heading,
+                Fill = HudStyle.Glass.WithAlpha(0.55f),
+            }
+        );
         screens.Add(new ReturnToGarage { Font = Font.Heading });
     }
 }

@@ -83,7 +83,11 @@ internal sealed class Pilot
         var held = Devices.Keyboard.Held(Key.W);
         var gas =
             _bike.Speed < limit
-            && (_boost ? sincePress < TapSeconds / 2f || (!held && sincePress >= TapSeconds) : held || sincePress >= CalmSeconds);
+            && (
+                _boost
+                    ? sincePress < TapSeconds / 2f || (!held && sincePress >= TapSeconds)
+                    : held || sincePress >= CalmSeconds
+            );
         if (gas && !held)
             _gasPressedAt = Clock.Time;
         _play.SetKey(Key.W, gas);

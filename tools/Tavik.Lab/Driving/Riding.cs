@@ -24,7 +24,12 @@ internal static class Riding
         )
         {
             var pilot = new Pilot(play, play.Find<BikeController>(), path, boost, stop);
-            play.Until(() => pilot.HasArrived || until?.Invoke() == true, pilot.PatienceSeconds, Step, "riding the path");
+            play.Until(
+                () => pilot.HasArrived || until?.Invoke() == true,
+                pilot.PatienceSeconds,
+                Step,
+                "riding the path"
+            );
             play.Release(Key.W, Key.A, Key.D, Key.S);
             play.Frames();
             if (stop && pilot.HasArrived)

@@ -37,7 +37,9 @@ public sealed partial class BikeDismount
             return;
         ref var goal = ref pass[arm];
         var offGrip = Vector3.Distance(goal.Position, Walker!.Owner.PointToWorld(clipGrip));
-        goal.PositionWeight = goal.RotationWeight = Scalar.Smooth(Scalar.InverseLerp(FreeBeyond, HoldingWithin, offGrip));
+        goal.PositionWeight = goal.RotationWeight = Scalar.Smooth(
+            Scalar.InverseLerp(FreeBeyond, HoldingWithin, offGrip)
+        );
         (goal.Position, goal.Rotation) = (position, rotation);
     }
 }

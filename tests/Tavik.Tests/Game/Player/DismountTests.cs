@@ -70,7 +70,8 @@ public sealed class DismountTests : OnFootTest
         Assert.InRange(Gap(HumanBone.LeftMiddle1, "tangan kiri"), 0f, 0.045f);
         Assert.InRange(Gap(HumanBone.RightMiddle1, "tangan kanan"), 0f, 0.045f);
 
-        float Gap(HumanBone bone, string node) => Vector3.Distance(body.Bone(bone).Position, bike.FindBelow(node)!.Position);
+        float Gap(HumanBone bone, string node) =>
+            Vector3.Distance(body.Bone(bone).Position, bike.FindBelow(node)!.Position);
     }
 
     [Fact]

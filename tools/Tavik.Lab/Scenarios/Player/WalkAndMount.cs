@@ -58,7 +58,11 @@ internal sealed class WalkAndMount : Scenario
     }
 
     private Viewpoint BesideBike(float side) =>
-        new(_bike.Owner.PointToWorld(new(2.6f * side, 1.3f, 2.4f)), _bike.Owner.PointToWorld(new(0.2f * side, 0.85f, -0.2f)), 34f);
+        new(
+            _bike.Owner.PointToWorld(new(2.6f * side, 1.3f, 2.4f)),
+            _bike.Owner.PointToWorld(new(0.2f * side, 0.85f, -0.2f)),
+            34f
+        );
 
     private void StepOff()
     {
@@ -194,5 +198,6 @@ internal sealed class WalkAndMount : Scenario
         _play.Until(() => playing() < 0, withinSeconds: 1.5f);
     }
 
-    private Viewpoint CloseUp(Vector3 offset) => new(_watch.Hips + offset, _watch.Hips + new Vector3(0f, 0.3f, 0.25f), 34f);
+    private Viewpoint CloseUp(Vector3 offset) =>
+        new(_watch.Hips + offset, _watch.Hips + new Vector3(0f, 0.3f, 0.25f), 34f);
 }
