@@ -16,6 +16,7 @@ internal static class TownScene
     public static void Build()
     {
         TownGround.BeginModelling();
+        TownBuildings.BeginModelling();
         var map = Task.Run(() => TownMapPicture.Texture);
         AddPlayer();
         AddSky();
@@ -23,7 +24,7 @@ internal static class TownScene
 
         SceneObject town = new("Kota");
         TownGround.Place(town);
-        Massing.Place(town);
+        TownBuildings.Place(town);
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
     }
 

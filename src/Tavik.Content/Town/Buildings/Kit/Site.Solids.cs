@@ -1,0 +1,41 @@
+using Tavik.Content.Modelling;
+
+namespace Tavik.Content.Town.Buildings;
+
+// What can be bumped into and stood on: far coarser than what is drawn.
+internal sealed partial class Site
+{
+    /// <summary>Stops riders and the camera.</summary>
+    public MeshBuilder Masonry { get; } = new(Finishes.Plain);
+
+    /// <summary>Stops riders, but not the camera or a probe for the ground.</summary>
+    public MeshBuilder Obstacles { get; } = new(Finishes.Plain);
+
+    public MeshBuilder Ground { get; } = new(Finishes.Plain);
+
+    public void Solid(Vector3 from, Vector3 to)
+    {
+        using (Masonry.At(_frame))
+            Masonry.Block(from, to);
+    }
+
+    public void Obstacle(Vector3 foot, Vector3 extent)
+    {
+        using (Obstacles.At(_frame))
+            Obstacles.Box(foot + Vector3.Up * (extent.Y / 2f), extent);
+    }
+
+    /// <summary>Paving that carries walkers and riders, with ramped edges so that no wheel catches on it.</summary>
+    public void Floor(Rect plan, Finish finish, float height = FloorHeight)
+    {
+        const float drop = 0.25f;
+        var (top, foot) = (plan.CornersAt(height), plan.Grown(0.45f).CornersAt(height - drop));
+        using (Ground.At(_frame))
+            Ground.Quad(top[0], top[1], top[2], top[3]).Skirt(foot, top);
+        if (IsFar && plan.Width * plan.Height < 300f)
+            return;
+        Use(finish).Quad(top[0], top[1], top[2], top[3]);
+        if (!IsFar)
+            Mesh.Paint(finish.Color.Shaded(0.8f)).Skirt(plan.Grown(0.12f).CornersAt(height - 2f * drop), top);
+    }
+}

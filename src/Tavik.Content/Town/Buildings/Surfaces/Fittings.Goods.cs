@@ -1,0 +1,156 @@
+using Tavik.Content.Pictures;
+using static Tavik.Platform.Maths.Color;
+
+namespace Tavik.Content.Town.Buildings;
+
+/// <summary>What a shop has on its shelves.</summary>
+internal enum Trade
+{
+    Groceries,
+    Clothes,
+    Phones,
+    Hardware,
+    Medicine,
+    Meals,
+    Motors,
+    Housewares,
+}
+
+// What is seen through an open shop front, and on counters. An interior is 100 by 62 units.
+internal static partial class Fittings
+{
+    public static Picture InteriorOf(Trade trade) => Interiors[(int)trade];
+
+    private static void PaintInterior(Painter painter, Trade trade)
+    {
+        Random random = new((int)trade);
+        painter.Wash(Mix(random.Pick(Palette.Walls), Hex(0x6A5A48), 0.4f));
+        switch (trade)
+        {
+            case Trade.Clothes:
+                Rows(
+                    painter,
+                    random,
+                    20f,
+                    11f,
+                    (item, color) =>
+                        item.Path("M-2 -17L-6 -15L-5 -11L-3.6 -12V-1H3.6V-12L5 -11L6 -15L2 -17Q0 -15 -2 -17", color)
+                            .Path("M-3 -8H3M-3 -5H3", Brush.Stroke(Grey(1f, 0.5f), 0.8f))
+                );
+                break;
+            case Trade.Phones:
+                Rows(
+                    painter,
+                    random,
+                    12f,
+                    5.5f,
+                    (item, color) => item.Rect(-2, -9, 4, 8, Grey(0.1f), 0.8f).Rect(-1.5f, -8.2f, 3, 6.2f, color)
+                );
+                break;
+            case Trade.Hardware:
+                Rows(
+                    painter,
+                    random,
+                    12f,
+                    7.5f,
+                    (item, color) => item.Rect(-3, -8, 6, 8, Grey(0.85f), 0.6f).Rect(-3, -6.4f, 6, 4.6f, color)
+                );
+                break;
+            case Trade.Meals:
+                Rows(
+                    painter,
+                    random,
+                    20f,
+                    16f,
+                    (item, color) =>
+                        item.Rect(-7, -17, 14, 15, color)
+                            .Oval(0, -10, 5.5f, 4, White)
+                            .Oval(0, -10.5f, 3.8f, 2.5f, Hex(0xC87828))
+                            .Rect(-5, -4.6f, 10, 1.2f, White)
+                );
+                break;
+            case Trade.Motors:
+                Rows(
+                    painter,
+                    random,
+                    20f,
+                    14f,
+                    (item, color) =>
+                        item.Circle(0, -8.5f, 6, Brush.Stroke(Grey(0.12f), 3f)).Rect(-1.5f, -16, 3, 3, color)
+                );
+                break;
+            case Trade.Housewares:
+                Rows(
+                    painter,
+                    random,
+                    15f,
+                    10f,
+                    (item, color) =>
+                        item.Path("M-4.4 -9H4.4L3.2 0H-3.2Z", color)
+                            .Path("M-4.4 -9Q0 -16 4.4 -9Z", Brush.Stroke(color.Shaded(0.7f), 0.7f))
+                );
+                break;
+            default:
+                var bleach = trade == Trade.Medicine ? 0.6f : 0f;
+                Rows(
+                    painter,
+                    random,
+                    10f,
+                    4.2f,
+                    (item, color) => Packet(item, Mix(color, White, bleach), random.Range(5f, 8f))
+                );
+                break;
+        }
+        painter.Wash(Brush.Gradient(default, new(0, 62), Grey(0f, 0.45f), Clear, Clear, Grey(0f, 0.3f)));
+    }
+
+    private static void Packet(Painter painter, Color color, float height) =>
+        painter.Rect(-1.8f, -height, 3.6f, height, color, 0.4f).Oval(0, -height / 2f, 1.2f, 1f, Grey(1f, 0.8f));
+
+    /// <summary>Shelves of goods, where neighbours are often alike. Each is painted with its foot at the origin.</summary>
+    private static void Rows(
+        Painter painter,
+        Random random,
+        float height,
+        float width,
+        Action<Painter, Color> paintItem
+    )
+    {
+        var color = White;
+        for (var y = height + 1f; y < 63f; y += height)
+        {
+            painter.Rect(0, y, 100, 1.1f, Hex(0xD8CCB4));
+            for (var x = width * 0.7f; x < 99f; x += width)
+            {
+                color = random.Chance(0.55f) ? random.Pick(Palette.Bright) : color;
+                painter.At(x, y, item => paintItem(item, color));
+            }
+        }
+    }
+
+    private static void PaintFoodCase(Painter painter)
+    {
+        Random random = new(4);
+        Color[] dishes = [Hex(0xD88A2C), Hex(0x7A3A1C), Hex(0x5C9A34), Hex(0xF2D468), Hex(0xD0401E)];
+        painter.Wash(Brush.Gradient(default, new(30, 50), Hex(0xB4D0D4), Hex(0x587078)));
+        for (var plate = 0; plate < 12; plate++)
+        {
+            var (x, y) = (11f + plate % 6 * 15.6f, plate < 6 ? 21f : 43f);
+            painter
+                .Oval(x, y - 3f, 5.4f, 4.6f, random.Pick(dishes))
+                .At(x, y, bowl => bowl.Path("M-7 -2H7L4 3H-4Z", White));
+        }
+        painter.Path("M0 0H100V50H0ZM0 25H100M50 0V50", Brush.Stroke(Grey(0.92f), 2.6f));
+    }
+
+    private static void PaintProduce(Painter painter)
+    {
+        Random random = new(5);
+        painter.Wash(Grey(0.4f));
+        for (var i = 0; i < 49; i++)
+        {
+            Vector2 at = new(i % 7 * 15 + 5 + random.Range(-3f, 3f), i / 7 * 15 + 5 + random.Range(-3f, 3f));
+            painter.Circle(at.X, at.Y, 9f, Brush.Glow(at - new Vector2(2f), 11f, White, Grey(0.9f), Grey(0.55f)));
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Tavik.Content.Modelling;
+using Tavik.Content.Town.Buildings;
+
+namespace Tavik.Content.Town.Props;
+
+/// <summary>The red and white that dresses the town for August.</summary>
+internal static class Flags
+{
+    public static void Flagpole(this Site site, Vector3 foot, float height = 4f)
+    {
+        if (site.IsFar && height < 6f)
+            return;
+        var (top, fly) = (foot + Vector3.Up * height, 0.6f + height * 0.13f);
+        site.Paint(Palette.Whitewash).Rod(foot, top + Vector3.Up * 0.1f, 0.012f + height * 0.004f);
+        site.Sheet(
+            Cutouts.Flag,
+            Color.White,
+            (site.IsNear ? 4 : 1, 1),
+            (u, v) => top + new Vector3(u * 0.9f, (v - 1f) * 0.66f - u * u * 0.25f, 0.07f * MathF.Sin(u * 8f)) * fly,
+            (u, _) => u * 0.8f
+        );
+    }
+
+    /// <summary>An umbul-umbul: a tall strip of cloth on a bamboo that bows under it, towards +x.</summary>
+    public static void Banner(this Site site, Color color, Color second)
+    {
+        var rows = site.ByCloseness(3, 2, 1);
+        site.Paint(Palette.Bamboo).Tube(Curves.Sample(3 * rows + 1, Pole), 0.028f, 3, capped: false);
+        for (var band = 0; band < 3; band++)
+        {
+            var from = 0.3f + band * 0.7f / 3f;
+            site.Sheet(
+                Cutouts.Cloth,
+                band == 1 ? second : color,
+                (1, rows),
+                (u, v) =>
+                {
+                    var along = from + v * 0.7f / 3f;
+                    return Pole(along) + new Vector3(0.6f, -0.25f * along, 0f) * (u * (1.05f - MathF.Pow(along, 4f)));
+                },
+                (u, _) => u * 0.55f
+            );
+        }
+
+        static Vector3 Pole(float along) =>
+            new(1.1f * MathF.Pow(along, 4f), 6.2f * along - 0.6f * MathF.Pow(along, 6f) - 0.3f, 0f);
+    }
+
+    /// <summary>A sagging string of pennants.</summary>
+    public static void Bunting(this Site site, Vector3 from, Vector3 to)
+    {
+        if (site.IsFar)
+            return;
+        var length = Vector3.Distance(from, to);
+        var pieces = Scalar.CeilToInt(length / 1.4f);
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            site.Sheet(
+                Cutouts.Pennants,
+                Color.White,
+                (1, 1),
+                (u, v) => Sagging(from, to, (piece + u) / pieces, length * 0.05f) + Vector3.Down * (0.38f * (1f - v)),
+                (_, v) => 0.45f - 0.35f * v
+            );
+        }
+    }
+
+    public static Vector3 Sagging(Vector3 from, Vector3 to, float along, float sag) =>
+        Vector3.Lerp(from, to, along) + Vector3.Down * (4f * sag * along * (1f - along));
+}

@@ -1,0 +1,149 @@
+using Tavik.Content.Modelling;
+using Tavik.Content.Town.Buildings;
+
+namespace Tavik.Content.Town.Props;
+
+/// <summary>Vehicles that never move. Each faces its yaw.</summary>
+internal static class Parked
+{
+    public static void Scooter(this Site site, Vector3 foot, float yaw)
+    {
+        if (site.IsFar)
+            return;
+        var dice = site.DiceAt(foot);
+        using var frame = site.At(foot, yaw + dice.Range(-12f, 12f));
+        site.Obstacle(default, new(0.5f, 1f, 1.7f));
+        using var lean = site.Mesh.At(default, Quaternion.Euler(0f, 0f, 7f));
+        var color = dice.Pick(Palette.Vehicles);
+        var sides = site.IsNear ? 6 : 4;
+        site.Paint(color)
+            .Tube(
+                [new(0f, 0.42f, 0.05f), new(0f, 0.52f, -0.3f), new(0f, 0.7f, -0.88f)],
+                along => new Vector2(0.19f, 0.2f) * (1f - 0.65f * along * along),
+                sides
+            )
+            .Tube(
+                [new(0f, 0.28f, 0.38f), new(0f, 0.68f, 0.52f), new(0f, 0.98f, 0.36f)],
+                along => new Vector2(0.22f, 0.14f) * (1f - 0.6f * along * along),
+                sides
+            );
+        site.Paint(Palette.Charcoal).Box(new(0f, 0.74f, -0.33f), new(0.3f, 0.13f, 0.78f), site.IsNear ? 0.055f : 0f);
+        foreach (var z in (float[])[-0.6f, 0.63f])
+            Wheel(site, new(0f, 0.25f, z), 0.25f, 0.11f);
+        if (!site.IsNear)
+            return;
+        site.Paint(Palette.Charcoal)
+            .Box(new(0f, 0.26f, 0.02f), new(0.36f, 0.1f, 0.8f))
+            .Rod(new(-0.34f, 1.02f, 0.32f), new(0.34f, 1.02f, 0.32f), 0.022f)
+            .Mirrored(side =>
+                side.Rod(new(0.17f, 1.02f, 0.34f), new(0.25f, 1.2f, 0.33f), 0.008f, 3)
+                    .Ellipsoid(new(0.27f, 1.22f, 0.33f), new(0.065f, 0.04f, 0.015f), 4)
+            );
+        site.Paint(color)
+            .Ellipsoid(new(0f, 1.02f, 0.37f), new(0.19f, 0.08f, 0.11f), 6)
+            .Ellipsoid(new(0f, 0.47f, 0.67f), new(0.09f, 0.08f, 0.25f), 5);
+        site.Paint(0xFFF8DC).Ellipsoid(new(0f, 0.72f, 0.62f), new(0.11f, 0.07f, 0.05f), 4);
+        site.Paint(Palette.Red).Box(new(0f, 0.69f, -0.89f), new(0.16f, 0.07f, 0.05f));
+    }
+
+    /// <summary>Scooters side by side along x, with gaps where some have left.</summary>
+    public static void Scooters(this Site site, Vector3 middle, float length, float share = 0.65f)
+    {
+        var dice = site.DiceAt(middle);
+        foreach (var x in Shapes.Bays(length, 0.95f).Where(_ => dice.Chance(share)))
+            site.Scooter(middle + Vector3.Right * x, 180f);
+    }
+
+    /// <summary>A hawker's pushcart, with its glass case to +z.</summary>
+    public static void Cart(this Site site, Vector3 foot, float yaw, Menu menu)
+    {
+        using var frame = site.At(foot, yaw);
+        site.Obstacle(default, new(1.9f, 1.9f, 0.9f));
+        if (site.IsFar)
+            return;
+        site.Use(Finishes.Planks.In(menu.Color)).Box(new(0f, 0.72f, 0f), new(1.8f, 0.6f, 0.75f));
+        site.Use(Fittings.FoodCase).Stand(new(0.25f, 1.02f, 0f), new(1.2f, 0.6f, 0.62f));
+        site.GableRoof(
+            Rect.Centered(default, new(2.2f, 1.2f)),
+            2.05f,
+            0.35f,
+            Finishes.Zinc.In(menu.Color),
+            Finishes.Planks,
+            across: true,
+            overhang: 0.2f
+        );
+        site.ShowBothWays(menu.Banner, new(0f, 1.84f, 0.38f), new(1.7f, 0.42f));
+        foreach (var corner in Rect.Centered(default, new(1.74f, 0.7f)).CornersAt(1f))
+            site.Paint(Palette.Whitewash).Post(corner, 1.1f, 0.05f);
+        using (site.At(default, 90f))
+        {
+            foreach (var x in (float[])[-0.44f, 0.44f])
+                SpokedWheel(site, new(x, 0.36f, 0.2f), 0.34f);
+        }
+        if (!site.IsNear)
+            return;
+        site.Paint(0xC8CCD0).Turned(new(-0.6f, 1.02f, 0f), 8, new(0.22f, 0f), new(0.22f, 0.32f), new(0f, 0.42f));
+        foreach (var z in (float[])[-0.3f, 0.3f])
+            site.Paint(Palette.Teak)
+                .Post(new(-0.8f, 0f, z), 0.45f, 0.05f)
+                .Rod(new(-0.9f, 0.85f, z), new(-1.35f, 0.92f, z), 0.025f);
+    }
+
+    /// <summary>A becak: the pedicab whose passengers sit in front, under a hood.</summary>
+    public static void Pedicab(this Site site, Vector3 foot, float yaw)
+    {
+        if (site.IsFar)
+            return;
+        var color = site.DiceAt(foot).Pick(Palette.Bright);
+        using var frame = site.At(foot, yaw);
+        site.Obstacle(default, new(1.1f, 1.5f, 2.2f));
+        site.Paint(color)
+            .Box(new(0f, 0.55f, 0.35f), new(0.85f, 0.3f, 0.55f))
+            .Box(new(0f, 0.92f, 0.08f), new(0.85f, 0.6f, 0.08f))
+            .Box(new(0f, 0.33f, 0.82f), new(0.8f, 0.05f, 0.5f))
+            .Mirrored(side => side.Ellipsoid(new(0.51f, 0.58f, 0.4f), new(0.08f, 0.22f, 0.42f), 6))
+            .Tube(
+                [new(0f, 0.45f, 0.1f), new(0f, 0.33f, -0.4f), new(0f, 0.95f, -0.58f), new(0f, 0.34f, -0.95f)],
+                0.028f,
+                4
+            );
+        site.Paint(0xA82A28).Box(new(0f, 0.73f, 0.37f), new(0.78f, 0.1f, 0.5f));
+        site.Paint(Palette.Charcoal).Box(new(0f, 1f, -0.58f), new(0.18f, 0.07f, 0.26f));
+        site.Sheet(
+            Cutouts.Cloth,
+            Color.Hex(0x3A4048),
+            (5, 3),
+            (u, v) =>
+            {
+                var (sin, cos) = MathF.SinCos(u * MathF.PI);
+                var hoop = 0.95f * MathF.Pow(MathF.Abs(sin), 0.4f);
+                return new(
+                    0.46f * cos,
+                    0.8f + hoop * MathF.Sin(0.75f + v * 1.35f),
+                    0.35f - hoop * MathF.Cos(0.75f + v * 1.35f) * 0.75f
+                );
+            },
+            (_, _) => 0f
+        );
+        foreach (var hub in (Vector3[])[new(-0.5f, 0.34f, 0.4f), new(0.5f, 0.34f, 0.4f), new(0f, 0.34f, -0.95f)])
+            SpokedWheel(site, hub, 0.32f);
+    }
+
+    private static void Wheel(Site site, Vector3 hub, float radius, float width)
+    {
+        var axle = Vector3.Right * (width / 2f);
+        site.Paint(0x222226).Tube(hub - axle, hub + axle, radius, site.IsNear ? 10 : 5);
+        if (site.IsNear)
+            site.Paint(Palette.Steel).Tube(hub - axle * 1.1f, hub + axle * 1.1f, radius * 0.58f, 6);
+    }
+
+    private static void SpokedWheel(Site site, Vector3 hub, float radius)
+    {
+        site.Paint(0x222226).Torus(hub, Vector3.Right, radius, 0.032f, site.IsNear ? 12 : 6, 3);
+        for (var turn = 0f; turn < 180f && site.IsNear; turn += 45f)
+        {
+            var spoke = Quaternion.Euler(turn, 0f, 0f) * Vector3.Up * radius;
+            site.Paint(0xD0D4D8).Rod(hub - spoke, hub + spoke, 0.008f, 3);
+        }
+    }
+}

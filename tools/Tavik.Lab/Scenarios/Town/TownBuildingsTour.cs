@@ -1,0 +1,65 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Game;
+
+namespace Tavik.Lab.Scenarios.Town;
+
+/// <summary>Every kind of building and every seller's stall from the street, and the streets from the saddle.</summary>
+internal sealed class TownBuildingsTour : Scenario
+{
+    private const float SaddleHeight = 2f;
+
+    // csharpier-ignore
+    private static readonly (string Name, Vector2 Point, float Yaw)[] Streets =
+    [
+        ("high-street", new(-215f, 108f), 272f), ("shops", new(-468f, 190f), 175f), ("square", new(-352f, 108f), 330f),
+        ("mosque", new(-378f, 128f), 305f), ("market", new(-305f, 18f), 300f), ("housing", new(-490f, 398f), 95f),
+        ("lane-mouth", new(-196f, 192f), 0f), ("kampung", new(152f, 300f), 185f), ("home", new(-84f, 392f), 150f),
+        ("hamlet", new(-150f, -258f), 272f), ("shore", new(-520f, -243f), 305f), ("gym", new(-204f, 178f), 248f),
+        ("gym-inside", new(-235f, 175f), 112f), ("alley", new(-335f, 212f), 0f),
+    ];
+
+    public override string Name => "town-buildings";
+
+    private static TownLayout Town => TownLayout.Shared;
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Town);
+        play.Seconds(0.5f);
+        foreach (var (name, point, yaw) in Streets)
+        {
+            var saddle = Town.OnGround(point) + Vector3.Up * SaddleHeight;
+            play.Picture("street-" + name, new(saddle, saddle + Vector3.FromYaw(yaw), 60f));
+        }
+
+        var oneOfEach = Town.Plots.Where(plot => plot.Name is null).DistinctBy(plot => plot.Kind).ToArray();
+        Show(play, "kinds", oneOfEach.Where(plot => plot.Kind < PlotKind.Square));
+        Show(play, "landmarks", oneOfEach.Where(plot => plot.Kind >= PlotKind.Square));
+        Show(play, "sellers", Town.Plots.Where(plot => plot.Name is not null));
+        Show(play, "houses", Town.Plots.Where(plot => plot.Kind == PlotKind.House).Take(16));
+    }
+
+    private static void Show(Playthrough play, string name, IEnumerable<Plot> chosen)
+    {
+        Plot[] plots = [.. chosen];
+        play.Sheet(
+            name,
+            plots.Length,
+            columns: 4,
+            index => FromTheStreet(plots[index]),
+            cellWidth: 500,
+            cellHeight: 320
+        );
+    }
+
+    private static Viewpoint FromTheStreet(Plot plot)
+    {
+        var isLarge = plot.Width > 25f;
+        var eye = plot.Front.Ahead(isLarge ? 9f : 7.5f).Position + plot.Area.Right.AtHeight(0f) * plot.Width * 0.25f;
+        return new(
+            eye + Vector3.Up * (isLarge ? 9f : SaddleHeight),
+            plot.Position + Vector3.Up * 2.6f,
+            plot.Width < 10f ? 45f : 60f
+        );
+    }
+}
