@@ -1,4 +1,5 @@
 using Tavik.Content.Bikes;
+using Tavik.Content.Races;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
@@ -26,6 +27,7 @@ internal static class TownScene
         TownGround.Place(town);
         TownBuildings.Place(town);
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
+        TownRaces.Place();
     }
 
     private static void AddPlayer()

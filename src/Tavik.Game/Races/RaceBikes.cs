@@ -36,8 +36,7 @@ internal static class RaceBikes
     public static void CarryTo(this BikeController bike, Vector3 position, Vector3 forward, float speed = 0f)
     {
         bike.Owner.Get<BikeCrash>()?.EndFall();
-        bike.Place(position, Quaternion.Look(forward));
-        bike.Owner.Require<Body>().Velocity = forward * speed;
+        bike.Place(position, Quaternion.Look(forward), speed);
         if (bike == BikeController.Player)
             OrbitCamera.Following(bike.Owner)?.TargetWarped();
     }

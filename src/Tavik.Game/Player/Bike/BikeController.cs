@@ -87,12 +87,14 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
             StandUp();
     }
 
-    /// <summary>Stands the bike somewhere, at rest.</summary>
-    public void Place(Vector3 position, Quaternion rotation)
+    /// <summary>Stands the bike somewhere, at rest or rolling forward.</summary>
+    public void Place(Vector3 position, Quaternion rotation, float speed = 0f)
     {
         Owner.SetPose(position, rotation);
-        Owner.Require<Body>().Halt();
+        var body = Owner.Require<Body>();
+        body.Halt();
         SetDown(false);
+        (Speed, body.Velocity) = (speed, Owner.Forward * speed);
     }
 
     protected override void Wake()

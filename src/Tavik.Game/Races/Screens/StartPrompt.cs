@@ -4,7 +4,7 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
-using Tavik.Platform.Input;
+using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Races.Screens;
@@ -12,26 +12,15 @@ namespace Tavik.Game.Races.Screens;
 /// <summary>The button that starts a race, or the <see cref="LimitPanel"/> in its place.</summary>
 internal sealed class StartPrompt
 {
-    private const float Height = 170f;
-
-    private readonly Widget _prompt;
-    private readonly Button _button;
-    private readonly Label _hint;
+    private readonly WorldPrompt _prompt;
     private readonly LimitPanel _limitPanel;
-    private readonly Action _start;
     private RaceOffer? _offer;
 
     public StartPrompt(string name, Widget area, Color accent, Action start)
     {
-        _start = start;
-        _prompt = new Widget(name, area) { Active = false }.Anchor(0.5f, 0f, 340f, 60f, y: Height);
-        _button = RaceStyle.NewMenuButton(_prompt, "MULAI", accent, HudStyle.Dark, start);
-        _button.Label.Shrinking(14).Inset(8f);
-        _hint = RaceStyle
-            .NewText(_prompt, "Petunjuk", 15, Color.White.WithAlpha(0.85f), Align.UpperCenter)
-            .AlongBottom(22f, gap: -30f);
-        _hint.Active = !Devices.Touchscreen.IsPresent;
-        _limitPanel = new LimitPanel(area, accent).Anchor(0.5f, 0f, 380f, 168f, y: Height);
+        _prompt = new(name, area, "", accent, HudStyle.Dark, accent, start);
+        (_prompt.Button.Label.Font, _prompt.Button.Label.Bold, _prompt.Hint.Font) = (Font.Heading, false, Font.Body);
+        _limitPanel = new LimitPanel(area, accent).Anchor(0.5f, 0f, 380f, 168f, y: WorldPrompt.AboveBottom);
     }
 
     /// <summary>The button, while it is on the screen.</summary>
@@ -46,15 +35,15 @@ internal sealed class StartPrompt
     {
         if (offer is not null && !ReferenceEquals(offer, _offer))
         {
-            (_offer, _button.Color, _button.Label.Text) = (offer, offer.Color, offer.Prompt);
-            _hint.Text = "tekan " + RaceStyle.Highlight("ENTER", offer.Color);
+            (_offer, _prompt.Button.Color, _prompt.Button.Label.Text) = (offer, offer.Color, offer.Prompt);
+            _prompt.Hint.Text = WorldPrompt.KeyHint("ENTER", offer.Color);
         }
 
         var exhausted = offer is not null && RaceLimits.Exhausted(offer.LimitKey);
         _prompt.Active = offer is not null && !exhausted;
         _limitPanel.Show(exhausted ? offer!.LimitTitle : null);
-        if (_prompt.Active && TextEntry.Kb is { EnterPressed: true } && !GameIsCovered)
-            _start();
+        if (!GameIsCovered)
+            _prompt.PressOnEnter();
     }
 
     public void Hide() => Offer(null);

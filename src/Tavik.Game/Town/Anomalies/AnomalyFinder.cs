@@ -1,3 +1,4 @@
+using Tavik.Game.Races.Drag;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Prompts;
@@ -57,7 +58,7 @@ public sealed class AnomalyFinder : Component
         _target = Blocked ? null : SpotInReachOf(player);
 
         // A drag race's prompt takes the same place and the same key.
-        _prompt.Active = _target is not null; // PENDING: && DragRace.Instance?.PromptRect is null
+        _prompt.Active = _target is not null && DragRace.Instance?.PromptRect is null;
         _prompt.PressOnEnter();
     }
 

@@ -1,0 +1,87 @@
+using Tavik.Game.State.Settings;
+
+namespace Tavik.Game.Races.Crowds;
+
+/// <summary>Where spectators stand about a line: x metres past it, and y metres to the right of the road's centre.</summary>
+internal static class CrowdLayout
+{
+    private const float MinGap = 0.85f;
+    private const int Tries = 40;
+    private const int FewestPeople = 4;
+
+    /// <summary>The half-width of road that stays free where people spill onto it.</summary>
+    private const float KeepClear = 2f;
+
+    /// <summary>The share of all places that is taken at the current graphics level.</summary>
+    public static float CrowdFactor =>
+        GraphicsQuality.Level switch
+        {
+            GraphicsLevel.Potato => 0.2f,
+            GraphicsLevel.Low => 0.35f,
+            GraphicsLevel.Normal => 0.5f,
+            GraphicsLevel.High => 0.8f,
+            GraphicsLevel.Custom => GraphicsQuality.Current.renderScale switch
+            {
+                <= 0.55f => 0.2f,
+                <= 0.7f => 0.35f,
+                < 0.9f => 0.5f,
+                _ => 0.8f,
+            },
+            _ => 1f,
+        };
+
+    public static List<Vector2> AtStart(float roadWidth, float factor, Random random)
+    {
+        var (inner, edge, outer) = Margins(roadWidth);
+        return Scatter(
+            factor,
+            random,
+            new(-5f, 6f, -outer, -edge, 7),
+            new(-5f, 6f, edge, outer, 7),
+            new(-4.2f, -0.8f, -edge, -inner, 4),
+            new(-4.2f, -0.8f, inner, edge, 3)
+        );
+    }
+
+    public static List<Vector2> AtFinish(float roadWidth, float factor, Random random)
+    {
+        var (inner, edge, outer) = Margins(roadWidth);
+        return Scatter(
+            factor,
+            random,
+            new(-4f, 4f, -outer, -edge, 4),
+            new(-4f, 4f, edge, outer, 4),
+            new(0.8f, 4.2f, -edge, -inner, 2),
+            new(0.8f, 4.2f, inner, edge, 2)
+        );
+    }
+
+    private static (float Inner, float Edge, float Outer) Margins(float roadWidth) =>
+        (MathF.Min(roadWidth / 2f - 0.4f, KeepClear), roadWidth / 2f + 0.5f, roadWidth / 2f + 2.3f);
+
+    private static List<Vector2> Scatter(float factor, Random random, params Zone[] zones)
+    {
+        List<(int Turn, Vector2 Point)> placed = [];
+        foreach (var zone in zones)
+        {
+            for (var turn = 0; turn < zone.Count; turn++)
+            {
+                var point = zone.Draw(random);
+                for (var tries = 1; tries < Tries && TooClose(point); tries++)
+                    point = zone.Draw(random);
+                placed.Add((turn, point));
+            }
+        }
+
+        // The zones take turns, so that each keeps somebody when the crowd is thin.
+        var people = Math.Max(FewestPeople, Scalar.RoundToInt(placed.Count * factor));
+        return [.. placed.OrderBy(place => place.Turn).Take(people).Select(place => place.Point)];
+
+        bool TooClose(Vector2 point) => placed.Exists(other => Vector2.Distance(other.Point, point) < MinGap);
+    }
+
+    private readonly record struct Zone(float S0, float S1, float L0, float L1, int Count)
+    {
+        public Vector2 Draw(Random random) => new(random.Range(S0, S1), random.Range(L0, L1));
+    }
+}
