@@ -54,7 +54,9 @@ internal static class TownRaces
             RoadWidth = place.Sites[0].RoadWidth,
             Alternatives =
             [
-                .. place.Sites[1..].Select(site => new RaceAltLocation(site.Name, site.Start, site.FinishHint, site.RoadWidth)),
+                .. place
+                    .Sites[1..]
+                    .Select(site => new RaceAltLocation(site.Name, site.Start, site.FinishHint, site.RoadWidth)),
             ],
         };
 }

@@ -83,7 +83,12 @@ public sealed partial class DragRace
         }
 
         var sweep = new GridSweep(new(8f, 3.2f, 7f), new(5.5f, 2.2f, 0.5f), new(PlayerSlot.Lane, 2.7f, -4.6f), 62f);
-        sweep.Pose(Intro, Route, stopped < CutDelay ? Intro.Time / IntroSeconds : 1f, bike.Position + Vector3.Up * 1.1f);
+        sweep.Pose(
+            Intro,
+            Route,
+            stopped < CutDelay ? Intro.Time / IntroSeconds : 1f,
+            bike.Position + Vector3.Up * 1.1f
+        );
     }
 
     private void PoseGearShot(Vector3 crank, float share)

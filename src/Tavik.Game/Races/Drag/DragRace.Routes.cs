@@ -64,7 +64,12 @@ public sealed partial class DragRace
     private protected override RaceVenue MakeVenue(RaceRoute route, int category)
     {
         var title = $"{route.Length:F0} M";
-        return new(route, category, title, new($"MULAI DRAG {title}", $"JATAH MENANG {title} HABIS", route.Length, Kind.Accent));
+        return new(
+            route,
+            category,
+            title,
+            new($"MULAI DRAG {title}", $"JATAH MENANG {title} HABIS", route.Length, Kind.Accent)
+        );
     }
 
     private static int OpponentsOf(RaceRoute route) => Math.Clamp(route.Def.Opponents, 1, MostOpponents);

@@ -63,7 +63,8 @@ public sealed partial class FootRace
         return true;
     }
 
-    private static float LimitKey(RaceRoute route) => route.Length + LimitKeyOffset + (route.Def.Obstacles > 0 ? 1f : 0f);
+    private static float LimitKey(RaceRoute route) =>
+        route.Length + LimitKeyOffset + (route.Def.Obstacles > 0 ? 1f : 0f);
 
     private void PerformTeleport(RaceVenue venue)
     {

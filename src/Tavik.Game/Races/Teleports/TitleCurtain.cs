@@ -41,6 +41,13 @@ internal sealed class TitleCurtain : Curtain
         var shade = Shade.Color.A;
         _texts.Opacity = closing ? Scalar.InverseLerp(0.4f, 1f, shade) : shade * Scalar.InverseLerp(0.2f, 1f, shade);
         _line.Color = Red.WithAlpha(Scalar.Clamp01(1.5f * shade));
-        _line.Span(0.5f - shade / 2f, 0.5f, 0.5f + shade / 2f, 0.5f, bottom: -LineThickness / 2f, top: -LineThickness / 2f);
+        _line.Span(
+            0.5f - shade / 2f,
+            0.5f,
+            0.5f + shade / 2f,
+            0.5f,
+            bottom: -LineThickness / 2f,
+            top: -LineThickness / 2f
+        );
     }
 }

@@ -1,5 +1,5 @@
-using Tavik.Game.Races.Drag;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Races.Drag;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Prompts;
 
