@@ -113,12 +113,16 @@ public sealed partial class GarageUI
         _slotCaption.Text = SlotTab.LabelOf(slot).ToUpperInvariant();
 
         _cardsScroll.Content.ClearChildren();
-        _cardsScroll.Scroll = 0f;
         _cards = Catalog
             .GetItems(slot)
             .ConvertAll(item => new ItemCard(_cardsScroll.Content, item, () => OnCard(item)));
         StyleFonts(_cardsScroll);
         Refresh();
+
+        var fitted = _edited.FrontOf(_garage.Loadout.Get(_edited.PrimaryTarget));
+        _panel.LayOut();
+        _cardsScroll.CentreOn(_cards.Find(card => card.Item == fitted)?.Widget);
+        _texturePage.ScrollToSelected();
     }
 
     /// <summary>Brings the whole editor in line with the live loadout.</summary>

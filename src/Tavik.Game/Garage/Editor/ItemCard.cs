@@ -25,6 +25,7 @@ internal sealed class ItemCard
     private readonly Button _button;
     private readonly Image? _plate;
     private readonly Image? _icon;
+    private readonly Image? _tagBand;
     private readonly Label _tag;
     private readonly Image _padlock;
 
@@ -38,8 +39,8 @@ internal sealed class ItemCard
             _plate = Image.Box("Alas", _button, PlateColor).Stretch(8f, 28f, 8f, 8f);
             _icon = Image.Icon("Ikon", _plate, icon.Value);
             _button.Label.AlongBottom(24f, gap: 2f, inset: 4f);
-            _tag = MakeBoldText(_button, "Tag", 13, Align.UpperCenter, Accent).Inset(4f);
-            _tag.Outline = DarkEdge;
+            _tagBand = Image.Box("Pita", _button, Dark.WithAlpha(0.92f)).AlongTop(16f, gap: 3f, inset: 18f);
+            _tag = MakeBoldText(_tagBand, "Tag", 14, Align.MiddleCenter, Accent);
         }
         else
         {
@@ -52,10 +53,7 @@ internal sealed class ItemCard
 
     public ItemData Item { get; }
 
-    public static string CardPrice(int price) =>
-        price < Million
-            ? CoinHud.Format(price)
-            : $"{((double)price / Million).ToString("0.##", Indonesian.Numbers)} JT";
+    public Widget Widget => _button;
 
     public void Show(bool selected, bool committed, bool owned)
     {
@@ -71,7 +69,13 @@ internal sealed class ItemCard
             owned ? (committed ? "TERPASANG" : "")
             : Item.exclusive ? "EKSKLUSIF"
             : CardPrice(ItemShop.Price(Item));
+        _tagBand?.Active = _tag.Text.Length > 0;
     }
+
+    private static string CardPrice(int price) =>
+        price < Million
+            ? CoinHud.Format(price)
+            : $"{((double)price / Million).ToString("0.##", Indonesian.Numbers)} JT";
 
     /// <summary>Drawn on a grid of 32, from the depth inside each of its shapes.</summary>
     private static float PadlockAlpha(Vector2 point)

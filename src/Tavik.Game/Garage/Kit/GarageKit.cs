@@ -130,4 +130,8 @@ internal static class GarageKit
         strip.AddScrollbar(8f, Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0.5f), spacing: 2f);
         return strip;
     }
+
+    /// <summary>Brings one of a strip's laid-out entries to its middle, as far as it scrolls; with none, its start.</summary>
+    public static void CentreOn(this ScrollView strip, Widget? entry) =>
+        strip.Scroll = Scalar.Clamp((entry?.Offset.X ?? 0f) - strip.Width / 2f, 0f, strip.Range);
 }

@@ -28,8 +28,6 @@ internal sealed class DailyBonusPopup : Popup
         AddActionButton("AMBIL", 24, 240f, Claim);
     }
 
-    public static string ShortCoins(int coins) => coins < 1_000_000 ? $"{coins / 1000}K" : $"{coins / 1e6:0.#}JT";
-
     public void ShowIfAvailable()
     {
         if (!DailyMissions.LoginAvailable)
@@ -48,6 +46,8 @@ internal sealed class DailyBonusPopup : Popup
         }
         Active = true;
     }
+
+    private static string ShortCoins(int coins) => coins < 1_000_000 ? $"{coins / 1000}K" : $"{coins / 1e6:0.#}JT";
 
     private void AddDay(Widget week, int day)
     {

@@ -1,5 +1,6 @@
 using Tavik.Game.Garage.Editor;
 using Tavik.Game.Items.Styles;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;
 using static Tavik.Game.Garage.Kit.GaragePalette;
@@ -47,7 +48,7 @@ internal sealed class TexturePage : Widget
         _swatchItemId = CurrentItemId;
         AddSwatch(OwnLook, "ASLI");
         foreach (var texture in PartTextures.ForSlot(_edited.Slot, _swatchItemId))
-            AddSwatch(texture.id, texture.label);
+            AddSwatch(texture.id, texture.label, texture.texture);
         if (!HasTextures)
         {
             const string Note = "Belum ada texture untuk bagian ini, tunggu update game kedepannya";
@@ -69,11 +70,18 @@ internal sealed class TexturePage : Widget
         }
     }
 
-    private void AddSwatch(string id, string label)
+    public void ScrollToSelected() =>
+        _strip.CentreOn(_swatches.GetValueOrDefault(_garage.GetStyle(_edited.PrimaryTarget).textureId ?? OwnLook));
+
+    private void AddSwatch(string id, string label, Texture? sample = null)
     {
         var swatch = MakeButton(_strip.Content, label, 15, () => OnTexture(id));
         swatch.FixedWidth(MathF.Max(76f, 11f * label.Length + 28f)).FixedHeight(52f).Label.Stretch(6f, 2f, 6f, 2f);
         _swatches[id] = swatch;
+        if (sample is null)
+            return;
+        new Image("Contoh", swatch, Color.White, sample) { Fit = ImageFit.Cover }.Stretch(4f, 22f, 4f, 4f);
+        swatch.Label.AlongBottom(20f, gap: 1f, inset: 6f);
     }
 
     private void OnTexture(string id)
