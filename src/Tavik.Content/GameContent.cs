@@ -4,6 +4,7 @@ using Tavik.Content.Pictures.UiIcons;
 using Tavik.Content.Scenes;
 using Tavik.Content.Sounds;
 using Tavik.Content.Sounds.Music;
+using Tavik.Content.Town.Activities;
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Items;
@@ -36,6 +37,7 @@ public static class GameContent
         PartTextureLibrary.AddTo(library);
         library.Add(ItemCatalog.AssetPath, () => GameCatalog.Items);
         library.AddTownTexts();
+        TownActivities.AddTo(library);
         BikeSounds.AddTo(library);
         library.Add(MusicPlaylist.AssetPath, () => new MusicPlaylist(Songs.All()));
         return library;

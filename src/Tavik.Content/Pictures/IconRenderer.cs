@@ -10,36 +10,44 @@ internal readonly record struct IconView(float Heading, float Elevation, float R
 /// Draws a model as an item's icon, on the processor: in studio light, filling a transparent picture, with a thin dark
 /// edge so that white and chrome still read on a light card.
 /// </summary>
-internal sealed class IconRenderer
+internal sealed class IconRenderer(int width, int height)
 {
-    private const int Width = 240;
-    private const int Height = 168;
     private const int Margin = 5;
 
     /// <summary>Samples along each side of a pixel.</summary>
     private const int Fineness = 2;
-    private const int Columns = Width * Fineness;
-    private const int Rows = Height * Fineness;
 
+    private static readonly (int Width, int Height) ItemIconSize = (240, 168);
     private static readonly Vector3 ToLamp = new Vector3(-0.4f, 0.7f, -0.6f).Normalized;
     private static readonly Vector4 Edge = new(0.03f, 0.03f, 0.04f, 1f);
 
-    private readonly float[] _depth = new float[Columns * Rows];
+    private readonly float[] _depth = new float[width * height * Fineness * Fineness];
 
     /// <summary>In linear light; alpha is 1 where something is drawn and 0 elsewhere.</summary>
-    private readonly Vector4[] _samples = new Vector4[Columns * Rows];
+    private readonly Vector4[] _samples = new Vector4[width * height * Fineness * Fineness];
+
+    private int Columns => width * Fineness;
+
+    private int Rows => height * Fineness;
 
     /// <param name="shown">Leaves out every triangle with a corner for which this is false, in the model's space.</param>
-    public static Texture Render(string name, Model model, IconView view, Predicate<Vector3>? shown = null)
+    public static Texture Render(
+        string name,
+        Model model,
+        IconView view,
+        Predicate<Vector3>? shown = null,
+        (int Width, int Height)? size = null
+    )
     {
+        var (width, height) = size ?? ItemIconSize;
+        var renderer = new IconRenderer(width, height);
         var mesh = model.Mesh;
         var toView = Quaternion.Euler(view.Elevation, view.Heading + 180f, view.Roll).Inverted;
         var isShown = Array.ConvertAll(mesh.Positions, point => shown?.Invoke(point) ?? true);
         var points = Array.ConvertAll(mesh.Positions, point => toView * point);
         var normals = Array.ConvertAll(mesh.Normals, normal => toView * normal);
-        FitToPicture(points, Bounds.Around([.. points.Where((_, i) => isShown[i])]));
+        renderer.FitToPicture(points, Bounds.Around([.. points.Where((_, i) => isShown[i])]));
 
-        var renderer = new IconRenderer();
         Array.Fill(renderer._depth, float.MaxValue);
         foreach (var (indexes, material) in mesh.SubMeshes.Zip(model.Materials))
         {
@@ -56,14 +64,14 @@ internal sealed class IconRenderer
                 );
         }
         renderer.Outline();
-        var icon = Texture.Generate(name, Width, Height, renderer.PixelAt);
+        var icon = Texture.Generate(name, width, height, renderer.PixelAt);
         icon.Repeats = false;
         return icon;
     }
 
-    private static void FitToPicture(Vector3[] points, Bounds subject)
+    private void FitToPicture(Vector3[] points, Bounds subject)
     {
-        var scale = Fineness * MathF.Min((Width - 2 * Margin) / subject.Size.X, (Height - 2 * Margin) / subject.Size.Y);
+        var scale = Fineness * MathF.Min((width - 2 * Margin) / subject.Size.X, (height - 2 * Margin) / subject.Size.Y);
         for (var i = 0; i < points.Length; i++)
             points[i] = (points[i] - subject.Center) * scale + new Vector3(Columns, Rows, 0f) * 0.5f;
     }
@@ -90,6 +98,9 @@ internal sealed class IconRenderer
 
     private static Vector3 Shade(Material material, Vector3 color, Vector3 normal)
     {
+        if (material.Shader == Material.Unlit)
+            return color;
+
         var mirrored = Vector3.Reflect(Vector3.Forward, normal);
         var daylight = 0.3f + 0.12f * normal.Y + 0.75f * MathF.Max(0f, Vector3.Dot(normal, ToLamp));
 

@@ -1,5 +1,6 @@
 using Tavik.Content.Bikes;
 using Tavik.Content.Races;
+using Tavik.Content.Town.Activities;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
@@ -26,6 +27,7 @@ internal static class TownScene
         SceneObject town = new("Kota");
         TownGround.Place(town);
         TownBuildings.Place(town);
+        TownActivities.Place(town);
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
         TownRaces.Place();
     }
