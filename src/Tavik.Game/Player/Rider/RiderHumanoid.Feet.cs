@@ -102,24 +102,13 @@ public sealed partial class RiderHumanoid
 
     private (Vector3 Ankle, Quaternion Rotation) OnGround(int side, float toeOff)
     {
-        var step = BackStep(_reversePhase + (side < 0 ? 0f : 0.5f));
+        var step = BackwardStep.At(_reversePhase + (side < 0 ? 0f : 0.5f), _reverseStance, _reverseStepLength);
         var z = _groundFootZ + _reverseBlend * step.Z + (side == _footSide ? _pushZ : 0f);
         var raised = _reverseBlend * step.Raised;
         var height = Skeleton.AnkleHeight + raised * _reverseLift + _pushToeLift * toeOff;
         var pitch = raised * BackStepToePitch + _pushToeOffPitch * toeOff;
         var rotation = Quaternion.Euler(pitch, _bikeRoot.Forward.Yaw + side * _style._toeOut, 0f);
         return (GroundPoint(side, z) + Vector3.Up * height, rotation);
-    }
-
-    // A planted foot slides forward past the bike that rolls back, then lifts and reaches behind again.
-    private (float Z, float Raised) BackStep(float phase)
-    {
-        phase %= 1f;
-        var reach = _reverseStance * _reverseStepLength / 2f;
-        if (phase < _reverseStance)
-            return (Scalar.Lerp(-reach, reach, phase / _reverseStance), 0f);
-        var swing = Scalar.InverseLerp(_reverseStance, 1f, phase);
-        return (Scalar.SmoothLerp(reach, -reach, swing), MathF.Sin(MathF.PI * swing));
     }
 
     private Vector3 GroundPoint(int side, float z)
