@@ -103,8 +103,8 @@ public sealed partial class RiderHumanoid
     private (Vector3 Ankle, Quaternion Rotation) OnGround(int side, float toeOff)
     {
         var step = BackwardStep.At(_reversePhase + (side < 0 ? 0f : 0.5f), _reverseStance, _reverseStepLength);
-        var z = _groundFootZ + _reverseBlend * step.Z + (side == _footSide ? _pushZ : 0f);
-        var raised = _reverseBlend * step.Raised;
+        var z = _groundFootZ + _reverseBlend * step.Stride + (side == _footSide ? _pushZ : 0f);
+        var raised = _reverseBlend * step.Lift;
         var height = Skeleton.AnkleHeight + raised * _reverseLift + _pushToeLift * toeOff;
         var pitch = raised * BackStepToePitch + _pushToeOffPitch * toeOff;
         var rotation = Quaternion.Euler(pitch, _bikeRoot.Forward.Yaw + side * _style._toeOut, 0f);
