@@ -4,6 +4,7 @@ using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.Races.Downhill;
+using Tavik.Game.Screens.Hud;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
@@ -60,5 +61,6 @@ public static class Startup
         AdService.Boot();
         CloudSave.Init();
         PlayGamesLogin.AutoSignIn();
+        RespawnButton.Init();
     }
 }

@@ -1,6 +1,9 @@
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Emotes;
+using Tavik.Game.Screens.Hud;
+using Tavik.Game.Screens.Pause;
+using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Platform.Cameras;
@@ -79,5 +82,11 @@ public static class RideRig
             }
         );
         screens.Add(new ReturnToGarage { Font = Font.Heading });
+        screens.Add(new PauseMenu { HeadingFont = Font.Heading });
+        screens.Add(new SpeedHud { NumberFont = Font.Heading, UnitFont = Font.BodyBold });
+        screens.Add<StaminaBar>();
+
+        // After the cursor lock, which would take the Escape that closes the phone for a wish to free the cursor.
+        screens.Add<PhoneUI>().Fonts.Set(Font.Heading, Font.Body, Font.BodyBold);
     }
 }

@@ -1,7 +1,6 @@
 using Tavik.Game.Garage.Popups;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
-using Tavik.Game.State.Saving;
 
 namespace Tavik.Game.Garage;
 
@@ -66,14 +65,5 @@ public sealed partial class GarageUI
         RefreshName();
         _garage.Pc?.RefreshAccount();
         _garage.Board?.Refresh();
-    }
-
-    private void OnSaveReloaded()
-    {
-        SaveManager.Reload();
-        _garage.ReloadFromSave();
-        ApplySoundSetting();
-        RefreshCurrency();
-        AfterAccountChanged();
     }
 }

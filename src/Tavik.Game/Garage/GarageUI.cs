@@ -103,8 +103,6 @@ public sealed partial class GarageUI(GarageController garage) : Component
             return;
         pc.SetFonts(HeadingFont, BodyFont, BodyBoldFont);
         pc.LoginRequested += ShowLoginPopup;
-        pc.AccountChanged += AfterAccountChanged;
-        pc.ReloadRequested += OnSaveReloaded;
     }
 
     /// <summary>Whatever is built after the start needs this too.</summary>

@@ -8,9 +8,6 @@ namespace Tavik.Game.Garage.Modes;
 /// <param name="HandOver">Tells the next scene which race was chosen.</param>
 internal sealed record RaceOffer(string Name, float Length, int Opponents, int Reward, float QuotaKey, Action HandOver)
 {
-    /// <summary>Foot races count their wins apart from drag races of the same length.</summary>
-    private const float FootQuotaOffset = 10000f;
-
     public string Scene { get; init; } = SceneNames.Town;
 
     /// <summary>Follows the name and the rivals.</summary>
@@ -28,7 +25,7 @@ internal sealed record RaceOffer(string Name, float Length, int Opponents, int R
 
     public static RaceOffer Foot(RaceCatalog.Entry race)
     {
-        var quotaKey = race.length + FootQuotaOffset + (race.obstacles > 0 ? 1f : 0f);
+        var quotaKey = RaceLimits.FootKey(race.length, race.obstacles);
         return new(race.name, race.length, race.opponents, race.reward, quotaKey, HandOver)
         {
             Extra = race.obstacles > 0 ? $" - {race.obstacles} rintangan" : "",

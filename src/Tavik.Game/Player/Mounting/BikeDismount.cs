@@ -4,6 +4,7 @@ using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Player.Walker;
+using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -94,7 +95,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
 
     protected override void Frame(float dt)
     {
-        var pressed = _requested || TextEntry.Kb?.Pressed(_key) == true;
+        var pressed = _requested || (TextEntry.Kb?.Pressed(_key) == true && !PauseMenu.IsPaused);
         _requested = false;
         if (_state == State.Mounting && !_mountClipStarted)
             LineUp(dt);

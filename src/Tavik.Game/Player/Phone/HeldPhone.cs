@@ -1,4 +1,5 @@
 using Tavik.Game.Photo;
+using Tavik.Game.Screens.Pause;
 using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Animation;
@@ -33,6 +34,13 @@ public abstract class HeldPhone(Template? phonePrefab, Texture? wallpaper) : Com
 
     public bool CanOpen => IsOpen || Ready;
 
+    /// <summary>Puts away whichever phone is up.</summary>
+    public static void CloseAny()
+    {
+        PlayerPhone.Current?.Close();
+        BikePhone.Current?.Close();
+    }
+
     public void Toggle()
     {
         if (IsOpen)
@@ -64,7 +72,7 @@ public abstract class HeldPhone(Template? phonePrefab, Texture? wallpaper) : Com
 
     protected override void Frame(float dt)
     {
-        if (TextEntry.Kb?.Pressed(Key.P) == true)
+        if (TextEntry.Kb?.Pressed(Key.P) == true && !PauseMenu.IsPaused)
             Toggle();
         if (!Ready)
             Close();

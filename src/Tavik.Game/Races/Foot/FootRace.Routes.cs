@@ -11,9 +11,6 @@ public sealed partial class FootRace
 {
     private const float MaxBend = 2.5f;
 
-    /// <summary>Added to a length, it keeps the quota apart from that of the drag race of the same length.</summary>
-    private const float LimitKeyOffset = 10_000f;
-
     private const int HandOffFrames = 6;
     private const float ArrivalBack = 2.5f;
 
@@ -64,7 +61,7 @@ public sealed partial class FootRace
     }
 
     private static float LimitKey(RaceRoute route) =>
-        route.Length + LimitKeyOffset + (route.Def.Obstacles > 0 ? 1f : 0f);
+        RaceLimits.FootKey(route.Length, route.Def.Obstacles);
 
     private void PerformTeleport(RaceVenue venue)
     {

@@ -1,7 +1,71 @@
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Controls;
+using Tavik.Game.Player.Crashes;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.Races.Downhill;
+using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Foot;
+using Tavik.Game.Screens.Pause;
+using Tavik.Game.State.Hud;
+
 namespace Tavik.Game.Screens.Hud;
 
-// PENDING
+/// <summary>Puts the bike back on the road or on the race track. Every riding scene gets one by itself.</summary>
 public sealed class RespawnButton : Component
 {
-    public static bool Visible => false;
+    public const float Cooldown = 1.5f;
+
+    private const int SortOrder = 51;
+    private const float SecondsBack = 3f;
+
+    private CornerButton _button = null!;
+    private BikeCrash? _crash;
+    private BikeDismount? _dismount;
+    private float _nextAllowed;
+
+    public static bool Visible { get; private set; }
+
+    internal static void Init()
+    {
+        Stage.SceneLoaded -= Install;
+        Stage.SceneLoaded += Install;
+        Install(Stage.Current);
+    }
+
+    protected override void Start()
+    {
+        var bike = Stage.First<BikeController>()?.Owner;
+        (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
+        var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", SortOrder, takesPointer: true);
+        _button = new("Respawn", area, "reset", fromRight: 350f, Respawn);
+    }
+
+    protected override void Frame(float dt) =>
+        _button.Active = Visible = _dismount is not { IsWalkMode: true } && !PauseMenu.IsPaused && !FootRace.IsRaceActive;
+
+    protected override void Destroyed() => Visible = false;
+
+    private static void Install(Scene scene)
+    {
+        if (
+            scene.Name != SceneNames.Garage
+            && Stage.First<RespawnButton>() is null
+            && Stage.First<BikeController>() is not null
+            && Stage.First<TouchControls>() is not null
+        )
+            new SceneObject(nameof(RespawnButton)).Add<RespawnButton>();
+    }
+
+    private void Respawn()
+    {
+        if (Clock.RealTime < _nextAllowed)
+            return;
+        _nextAllowed = Clock.RealTime + Cooldown;
+        if (DownhillRace.IsRaceActive)
+            DownhillRace.Instance?.RespawnPlayer();
+        else if (DragRace.IsRaceActive)
+            DragRace.Instance?.RespawnPlayer();
+        else if (_crash?.RespawnToSafe(SecondsBack) == true)
+            HudNotif.Show("Sepeda dikembalikan ke jalan");
+    }
 }

@@ -1,37 +1,168 @@
+using Tavik.Game.Garage;
+using Tavik.Game.Screens.Apps;
+using Tavik.Game.Screens.Kit;
+using Tavik.Game.State.Cloud;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
+using static Tavik.Game.Screens.Kit.Palette;
+using static Tavik.Platform.Ui.Align;
+using Page = Tavik.Game.Screens.Phone.PhoneUI.Page;
 
 namespace Tavik.Game.Screens.Pc;
 
-// PENDING
-public sealed class GaragePcScreen : Component
+/// <summary>The desktop on the garage's monitor, with most of the phone's apps in windows. Its object must be unscaled.</summary>
+/// <param name="monitor">The whole monitor with its stand, axis-aligned; the glass is the front of its bounds.</param>
+public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 {
-    public event Action? LoginRequested
+    internal const float TaskbarHeight = 76f;
+
+    private const float Lift = 0.004f;
+    private const int IconsPerColumn = 4;
+    private const float IconSize = 112f;
+
+    private static readonly Page[] DesktopApps =
+    [Page.Vaverov, Page.Musik, Page.Toko, Page.Race, Page.Anomali, Page.News, Page.Redeem];
+
+    // The glass, in shares of the monitor's bounds: its size, and how far its centre lies above theirs.
+    private readonly Vector2 _screenFraction = new(0.917f, 0.708f);
+    private readonly float _screenOffsetY = 0.086f;
+
+    private readonly float _canvasWidth = 1280f;
+    private readonly FontSet _fonts = new();
+    private readonly List<PcWindow> _windows = [];
+
+    private Canvas? _desktop;
+    private AccountWindow? _account;
+    private Label? _clock;
+    private Label? _date;
+    private float _nextClock;
+
+    /// <summary>The player asks to change their name.</summary>
+    public event Action? LoginRequested;
+
+    public Texture? Wallpaper { get; init; }
+
+    public float WallpaperBrightness { get; init; } = 0.55f;
+
+    public IReadOnlyList<Credit> Credits { get; init; } = [];
+
+    private FlatFace? Glass
     {
-        add { }
-        remove { }
+        get
+        {
+            if (monitor?.WorldBounds is not { } bounds)
+                return null;
+            var (center, normal, size) = FlatFace.Through(bounds);
+            var front = center + normal * bounds.Extents;
+            return new(front + Vector3.Up * (size.Y * _screenOffsetY), normal, size * _screenFraction);
+        }
     }
 
-    public event Action? AccountChanged
+    /// <summary>Where the glass is, for a camera to frame it. The normal points into the room.</summary>
+    public bool TryGetFrame(out Vector3 center, out Vector3 normal, out Vector2 size)
     {
-        add { }
-        remove { }
+        (center, normal, size) = Glass ?? new(default, -Vector3.Forward, default);
+        return monitor is not null;
     }
 
-    public event Action? ReloadRequested
+    /// <summary>The desktop takes the pointer only while the player sits at it. Leaving closes its windows.</summary>
+    public void SetInteractive(bool on)
     {
-        add { }
-        remove { }
+        _desktop?.TakesPointer = on;
+        if (!on)
+            CloseWindows();
     }
 
-    public bool TryGetFrame(out Vector3 centre, out Vector3 normal, out Vector2 size)
+    public void SetFonts(Font? heading, Font? body, Font? bodyBold)
     {
-        (centre, normal, size) = (default, default, default);
-        return false;
+        _fonts.Set(heading, body, bodyBold);
+        _fonts.ApplyTo(_desktop);
     }
 
-    public void SetFonts(Font? heading, Font? body, Font? bodyBold) { }
+    public void RefreshAccount() => _account?.Refresh();
 
-    public void SetInteractive(bool on) { }
+    protected override void Start()
+    {
+        if (Glass is not { } glass)
+            return;
+        _desktop = glass.AddCanvas("LayarPC", Owner, _canvasWidth / glass.Size.X, Lift);
+        BuildWallpaper(_desktop);
+        BuildTaskbar(_desktop);
+        BuildShortcuts(_desktop);
+        _fonts.ApplyTo(_desktop);
+        PlayGamesLogin.Changed += RefreshAccount;
+        CloudSave.Changed += RefreshAccount;
+    }
 
-    public void RefreshAccount() { }
+    protected override void Frame(float dt)
+    {
+        if (Clock.RealTime < _nextClock)
+            return;
+        _nextClock = Clock.RealTime + 1f;
+        _clock?.Write($"{Clock.LocalNow:HH:mm}");
+        _date?.Write($"{Clock.LocalNow:dd/MM/yyyy}");
+    }
+
+    protected override void Destroyed()
+    {
+        PlayGamesLogin.Changed -= RefreshAccount;
+        CloudSave.Changed -= RefreshAccount;
+    }
+
+    private static Texture GradientSprite(Color top, Color bottom)
+    {
+        var gradient = Texture.Generate("Gradasi", 2, 64, (_, y) => Color.Mix(bottom, top, y / 63f));
+        gradient.Repeats = false;
+        return gradient;
+    }
+
+    private void BuildWallpaper(Widget desktop)
+    {
+        if (Wallpaper is not null)
+        {
+            new Image("Wallpaper", desktop, Color.Grey(WallpaperBrightness), Wallpaper).Fit = ImageFit.Cover;
+            return;
+        }
+        var gradient = GradientSprite(top: new(0.07f, 0.12f, 0.3f), bottom: new(0.3f, 0.1f, 0.4f));
+        new Image("Wallpaper", desktop, White, gradient).Bold("Logo", 150, MiddleCenter, Panel, "TAVIK");
+    }
+
+    private void BuildTaskbar(Widget desktop)
+    {
+        var bar = desktop.Box("Taskbar", Taskbar).AlongBottom(TaskbarHeight);
+        bar.Bold("Mulai", 34, MiddleLeft, White, "TAVIK").Stretch(left: 30);
+        _clock = bar.Bold("Jam", 32, MiddleRight, White).Stretch(right: 190);
+        _date = bar.Text("Tanggal", 26, MiddleRight, Dim).Stretch(right: 24);
+    }
+
+    private void BuildShortcuts(Widget desktop)
+    {
+        var missions = AppInfo.Of(Page.Misi);
+        _account = new(desktop, () => LoginRequested?.Invoke());
+        AddShortcut(new SettingsWindow(desktop), Tile, GarageUI.GearSprite);
+        AddShortcut(new CreditsWindow(desktop, Credits), Tile, GarageUI.Icon("kredit"));
+        AddShortcut(new AppWindow(desktop, "Misi Harian", missions, _fonts), Tile, missions.Icon);
+        AddShortcut(_account, Tile, GarageUI.Icon("orang"));
+        foreach (var app in DesktopApps.Select(AppInfo.Of))
+            AddShortcut(new AppWindow(desktop, app.Name, app, _fonts), app.Color, app.Icon);
+    }
+
+    /// <summary>Gives a window the next free place on the desktop, column by column.</summary>
+    private void AddShortcut(PcWindow window, Color color, Texture? icon)
+    {
+        var (column, row) = Math.DivRem(_windows.Count, IconsPerColumn);
+        _windows.Add(window);
+        var tile = _desktop!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
+        tile.At(79 + 190 * column, 40 + 165 * row, IconSize, IconSize);
+        var caption = tile.Text("Nama", 28, UpperCenter, White, window.Title).At(-29, IconSize + 8, 170, 40);
+        caption.Shadow = new(Color.Black.WithAlpha(0.8f), 1f, -1f);
+    }
+
+    private void OpenWindow(PcWindow window)
+    {
+        CloseWindows();
+        window.Open();
+    }
+
+    private void CloseWindows() => _windows.ForEach(window => window.Active = false);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
@@ -20,6 +21,9 @@ public static class PlayerProfile
     public static bool NameIsSet => IsChosen(Profile.name);
 
     public static string Name => DisplayNameOf(Profile.name);
+
+    /// <summary>The capital that stands for the player in an avatar.</summary>
+    public static string Initial => StringInfo.GetNextTextElement(Name).ToUpperInvariant();
 
     public static bool VaverovRegistered => Profile.vaverovRegistered;
 

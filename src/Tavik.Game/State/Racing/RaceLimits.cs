@@ -21,6 +21,9 @@ public static class RaceLimits
 
     public static int Key(float length) => Scalar.RoundToInt(length);
 
+    /// <summary>The length under which a foot race counts: apart from drag races, and from its twin over hurdles.</summary>
+    public static float FootKey(float length, int hurdles) => length + 10_000f + (hurdles > 0 ? 1f : 0f);
+
     public static int Used(float length) => WinsAt(length)?.used ?? 0;
 
     public static int Remaining(float length) => Math.Max(0, PerDay - Used(length));

@@ -1,5 +1,6 @@
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Races.Drag;
+using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Prompts;
 
@@ -35,12 +36,11 @@ public sealed class AnomalyFinder : Component
         _spots = Stage.All<AnomalySpot>(includeInactive: true);
         _dismount = Stage.First<BikeDismount>();
         var area = HudStyle.MakeCanvas(Owner, "AnomaliCanvas", WorldPrompt.SortOrder, takesPointer: true);
-        // PENDING: PhoneUI.AnomaliColor
         _prompt = new(
             "AmbilAnomali",
             area,
             "AMBIL",
-            new(0.55f, 0.32f, 0.86f),
+            PhoneUI.AnomaliColor,
             Color.White,
             Color.Hex(0xC79BFF),
             Collect

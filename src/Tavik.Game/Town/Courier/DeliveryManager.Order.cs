@@ -57,8 +57,7 @@ public sealed partial class DeliveryManager
             return false;
 
         Begin(_offerPts[index].Seller, _offerPts[index].Customer);
-        PlayerPhone.Current?.Close();
-        BikePhone.Current?.Close();
+        HeldPhone.CloseAny();
         return true;
     }
 

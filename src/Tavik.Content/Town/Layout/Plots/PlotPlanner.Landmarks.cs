@@ -28,7 +28,7 @@ internal sealed partial class PlotPlanner
 
     private void PlaceLandmarks()
     {
-        AddAt(Garage, Landmarks.GarageDoor, new(12f, 13f));
+        AddAt(PlotKind.Garage, Landmarks.GarageDoor, new(12f, 13f));
         AddAt(Gym, Landmarks.GymDoor, new(18f, 16f));
         AddFacingRoad(Square, new(-335, 125), new(72f, 75.4f));
         AddFacingRoad(Mosque, new(-395, 155), new(50f, 46f));

@@ -1,0 +1,123 @@
+using Tavik.Game.Player.Phone;
+using Tavik.Game.Screens.Kit;
+using Tavik.Game.State.Ads;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Racing;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Screens.Kit.Palette;
+using static Tavik.Platform.Ui.Align;
+
+namespace Tavik.Game.Screens.Apps;
+
+/// <summary>The races by kind, with their rewards and the wins left today, the race class, and teleports to the start.</summary>
+internal sealed class RaceApp : PhoneApp
+{
+    private const float CardStep = 80f;
+
+    private static readonly (string Name, Func<RaceListing> List)[] Tabs =
+    [
+        ("DRAG", RaceListing.Drag),
+        ("DOWNHILL", () => RaceListing.Downhill(street: false)),
+        ("LARI", RaceListing.Foot),
+        ("LIAR", () => RaceListing.Downhill(street: true)),
+    ];
+
+    private Image _banner = null!;
+    private Button[] _tabButtons = [];
+    private RaceClassRow _classes = null!;
+    private ScrollView _view = null!;
+    private Button? _resetButton;
+    private int _tab;
+
+    private Color Theme => RaceThemes.ForTab(_tab);
+
+    private Widget List => _view.Content;
+
+    protected override void Build()
+    {
+        _banner = Banner(Theme, "RACE");
+        var step = (CardWidth + 4f) / Tabs.Length;
+        _tabButtons = [.. Tabs.Select((tab, i) => Page.Button(tab.Name, 9, Tile, () => Open(i)).At(10 + step * i, 54, step - 4, 28))];
+        _classes = new(Page, top: 88f, Refresh);
+        _view = Page.Scroll("Daftar").Stretch(top: 144);
+    }
+
+    protected override void Fill()
+    {
+        _classes.Refresh();
+        _banner.Color = Theme;
+        for (var i = 0; i < _tabButtons.Length; i++)
+            _tabButtons[i].Paint(i == _tab ? Theme : Tile, i == _tab ? Dark : Dim);
+
+        List.ClearChildren();
+        var y = AddRaces(Tabs[_tab].List());
+        _resetButton = RaceLimits.AnyExhausted ? List.Button("", 9, Accent, ResetQuotas).At(10, y, CardWidth, 28) : null;
+        List.Height = _resetButton is null ? y : y + 32f;
+        Tick();
+    }
+
+    protected override void Tick()
+    {
+        if (_resetButton is null)
+            return;
+        var wait = RaceLimits.AdResetWaitSeconds;
+        _resetButton.Offer(RewardedAds.Available && wait <= 0 && !RewardedAds.Busy).Label.Text =
+            !RewardedAds.Available ? "IKLAN BELUM TERSEDIA"
+            : wait <= 0 ? "RESET SEMUA JATAH (IKLAN)"
+            : $"RESET LAGI DALAM {RaceLimits.FormatCooldown(wait)}";
+    }
+
+    private static string QuotaSuffix(float key) =>
+        !RaceLimits.Enabled ? ""
+        : RaceLimits.Remaining(key) is var left and > 0 ? $"  -  sisa menang {left}/{RaceLimits.PerDay}"
+        : "  -  jatah menang habis";
+
+    private void Open(int tab)
+    {
+        (_tab, _view.Scroll) = (tab, 0f);
+        Refresh();
+    }
+
+    private float AddRaces(RaceListing listing)
+    {
+        foreach (var (index, race) in listing.Races.Index())
+            AddCard(race, CardStep * index);
+        var y = CardStep * listing.Races.Count;
+        if (listing.Note is null)
+            return y + 4f;
+        List.Text("Catatan", 11, UpperCenter, Dim, listing.Note).At(10, y + 4, CardWidth, 18);
+        return y + 26f;
+    }
+
+    private void AddCard(RaceListing.Race race, float y)
+    {
+        var card = List.Box(race.Name, Tile).At(10, y, CardWidth, 74);
+        var reward = $"+{CoinHud.Format(race.Reward)} koin{QuotaSuffix(race.QuotaKey)}";
+        card.Stripe(Theme);
+        card.Bold("Jarak", 18, MiddleLeft, White, $"{race.Length:0} M").At(12, 4, 90, 26);
+        card.Text("Nama", 11, MiddleLeft, Dim, race.Details).At(12, 34, CardWidth - 18, 14);
+        card.Bold("Hadiah", 11, MiddleLeft, Accent, reward).At(12, 52, CardWidth - 18, 14);
+        if (race.Teleport is not { } teleport)
+            return;
+        var button = card.Button(race.IsClosed ? "HABIS" : "TELEPORT", 10, Theme).At(CardWidth - 72, 7, 66, 22);
+        button.Offer(!race.IsClosed, Theme).Clicked += () =>
+        {
+            if (teleport())
+                HeldPhone.CloseAny();
+        };
+    }
+
+    private void ResetQuotas()
+    {
+        if (!RaceLimits.AdResetReady)
+            return;
+        RewardedAds.Show(earned =>
+        {
+            if (!earned)
+                return;
+            RaceLimits.ResetAll();
+            if (IsRunning)
+                Refresh();
+        });
+    }
+}

@@ -1,0 +1,24 @@
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Screens.Hud;
+
+/// <summary>A diamond with an icon, in the row along the top right of the screen.</summary>
+internal sealed class CornerButton : Button
+{
+    private const float Across = 84f;
+    private const float FromTop = 58f;
+
+    private static readonly Color EdgeColor = Color.White.WithAlpha(0.6f);
+    private static readonly Color FillColor = new(0.86f, 0.88f, 0.92f, 0.28f);
+
+    public CornerButton(string name, Widget parent, string icon, float fromRight, Action onClick)
+        : base(name, parent, Color.Clear)
+    {
+        CatchesPointer = false;
+        this.CenterOn(1f, 1f, Across, Across, -fromRight, -FromTop);
+        Target = HudStyle.MakeDiamond(this, Across, EdgeColor, FillColor).Edge;
+        HudStyle.MakeIcon(this, icon, Across * 0.36f);
+        Clicked += onClick;
+    }
+}

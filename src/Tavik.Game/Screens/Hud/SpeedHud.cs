@@ -1,0 +1,55 @@
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Screens.Hud;
+
+/// <summary>The speed of the bike, or of the player on foot, at the bottom of the screen.</summary>
+public sealed class SpeedHud : Component
+{
+    private const int SortOrder = 45;
+    private const int NumberSize = 40;
+    private const int UnitSize = 15;
+    private const float BottomOffset = 14f;
+
+    private BikeController? _bike;
+    private BikeDismount? _dismount;
+    private Label _number = null!;
+
+    public Font? NumberFont { get; init; }
+
+    public Font? UnitFont { get; init; }
+
+    private float Speed =>
+        _dismount is { IsWalkMode: true } ? _dismount.Walker?.Speed ?? 0f : MathF.Abs(_bike?.Speed ?? 0f);
+
+    protected override void Wake()
+    {
+        (_bike, _dismount) = (Stage.First<BikeController>(), Stage.First<BikeDismount>());
+        var area = HudStyle.MakeCanvas(Owner, "KecepatanCanvas", SortOrder, takesPointer: false);
+        var row = new Widget("Kecepatan", area)
+        {
+            Layout = new RowLayout { Spacing = 6f, Align = Align.LowerCenter },
+            FitWidth = true,
+            FitHeight = true,
+        };
+        row.Anchor(0.5f, 0f, 0f, 0f, y: BottomOffset);
+        _number = MakeText(row, "Angka", NumberFont, NumberSize, "0");
+
+        // As much room below as the large digits have, so that both stand on one line.
+        var unit = MakeText(row, "Satuan", UnitFont, UnitSize, "KM/JAM");
+        unit.Alpha = 0.8f;
+        unit.FixedHeight(UnitSize * Font.Ascent + NumberSize * (Font.LineHeight - Font.Ascent));
+    }
+
+    protected override void Frame(float dt) => _number.Write($"{Scalar.RoundToInt(Speed * BikeStats.KmhPerMetreASecond)}");
+
+    private static Label MakeText(Widget parent, string name, Font? font, int size, string text) =>
+        new(name, parent, size, Align.UpperLeft, text: text)
+        {
+            Font = HudStyle.FontOr(font),
+            Overflows = true,
+            Shadow = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f),
+        };
+}
