@@ -8,7 +8,13 @@ namespace Tavik.Content.Garage;
 /// <summary>What the garage PC shows of its own: its wallpaper and the credits.</summary>
 public static class PcDesktop
 {
-    private static readonly Texture Wallpaper = Painter.Paint("WallpaperPC", 1280, 800, PaintMorning, unitsAcross: 160f);
+    private static readonly Texture Wallpaper = Painter.Paint(
+        "WallpaperPC",
+        1280,
+        800,
+        PaintMorning,
+        unitsAcross: 160f
+    );
 
     private static readonly Credit[] Credits =
     [
@@ -18,7 +24,12 @@ public static class PcDesktop
     ];
 
     public static GaragePcScreen On(MeshRenderer monitor) =>
-        new(monitor) { Wallpaper = Wallpaper, WallpaperBrightness = 0.8f, Credits = Credits };
+        new(monitor)
+        {
+            Wallpaper = Wallpaper,
+            WallpaperBrightness = 0.8f,
+            Credits = Credits,
+        };
 
     private static Texture Glyph(string name) => IconPen.Paint(name, AppIcons.All[name]);
 

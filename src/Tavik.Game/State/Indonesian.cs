@@ -19,5 +19,6 @@ public static class Indonesian
         );
 
     // The format wants a thirteenth month, for other calendars.
-    private static string[] Months => ["Jan", "Feb", "Mar", "Apr", "Mei", "Jun", "Jul", "Agu", "Sep", "Okt", "Nov", "Des", ""];
+    private static string[] Months =>
+        ["Jan", "Feb", "Mar", "Apr", "Mei", "Jun", "Jul", "Agu", "Sep", "Okt", "Nov", "Des", ""];
 }

@@ -60,8 +60,7 @@ public sealed partial class FootRace
         return true;
     }
 
-    private static float LimitKey(RaceRoute route) =>
-        RaceLimits.FootKey(route.Length, route.Def.Obstacles);
+    private static float LimitKey(RaceRoute route) => RaceLimits.FootKey(route.Length, route.Def.Obstacles);
 
     private void PerformTeleport(RaceVenue venue)
     {

@@ -64,7 +64,13 @@ internal sealed class AnomalyApp : PhoneApp
         var card = ready ? List.Button("", 11, Tile, () => Open(category.id)) : List.Box("", Tile);
         card.At(10, y, CardWidth, 70).Name = $"Kartu {category.id}";
         var icon = card.Box("Ikon", ready ? AnomaliColor : Groove).At(8, 12, 46, 46);
-        icon.Bold("Huruf", 26, MiddleCenter, ready ? White : Dim, ready && category.title != "" ? category.title[..1] : "?");
+        icon.Bold(
+            "Huruf",
+            26,
+            MiddleCenter,
+            ready ? White : Dim,
+            ready && category.title != "" ? category.title[..1] : "?"
+        );
         card.Bold("Judul", 14, MiddleLeft, ready ? White : Dim, category.title).At(64, 8, CardWidth - 154, 20);
         card.Text("Slogan", 11, UpperLeft, Dim, category.tagline).At(64, 30, CardWidth - 74, ready ? 16 : 34);
         if (!ready)
@@ -95,7 +101,9 @@ internal sealed class AnomalyApp : PhoneApp
         var reward = List.Box("Hadiah", Tile).At(10, y + 4, CardWidth, 64);
         var heading = claimed ? "HADIAH SUDAH DITERIMA" : "HADIAH KALAU SEMUA TERKUMPUL";
         reward.Text("Judul", 11, UpperLeft, Dim, heading).AlongTop(16, gap: 8, inset: 10);
-        reward.Bold("Isi", 13, UpperLeft, claimed ? Dim : Accent, AnomalyHunt.RewardText(category)).Stretch(10, 4, 10, 24);
+        reward
+            .Bold("Isi", 13, UpperLeft, claimed ? Dim : Accent, AnomalyHunt.RewardText(category))
+            .Stretch(10, 4, 10, 24);
         return y + 72f;
     }
 
@@ -110,6 +118,7 @@ internal sealed class AnomalyApp : PhoneApp
         else
             frame.Bold("Isi", 18, MiddleCenter, ink, found ? "OK" : "?");
         card.Bold("Nama", 13, MiddleLeft, ink, found ? spot.name : "???").At(64, 6, CardWidth - 74, 18);
-        card.Text("Petunjuk", 11, UpperLeft, Dim, found ? "Sudah ditemukan." : spot.hint).At(64, 25, CardWidth - 74, 35);
+        card.Text("Petunjuk", 11, UpperLeft, Dim, found ? "Sudah ditemukan." : spot.hint)
+            .At(64, 25, CardWidth - 74, 35);
     }
 }

@@ -47,7 +47,9 @@ internal sealed class BikesApp : PhoneApp
         for (var slot = 1; slot <= BikeSlots.Count; slot++)
             AddRow(slot, CatalogOf(bike));
         var canCall = CanComeToWalker(bike);
-        _callButton.Offer(canCall, SepedaColor).Label.Text = canCall ? "PANGGIL SEPEDA" : "PANGGIL SEPEDA (SAAT JALAN KAKI)";
+        _callButton.Offer(canCall, SepedaColor).Label.Text = canCall
+            ? "PANGGIL SEPEDA"
+            : "PANGGIL SEPEDA (SAAT JALAN KAKI)";
     }
 
     // The player can get off and on with this page open.
@@ -63,7 +65,8 @@ internal sealed class BikesApp : PhoneApp
     private static ItemCatalog? CatalogOf(BikeDismount? bike) =>
         AppliersOf(bike).Find(applier => applier.Catalog is not null)?.Catalog;
 
-    private static bool CanComeToWalker(BikeDismount? bike) => bike is { Walker.IsScripted: false, IsBikeHidden: false };
+    private static bool CanComeToWalker(BikeDismount? bike) =>
+        bike is { Walker.IsScripted: false, IsBikeHidden: false };
 
     private static string? BlockReason(BikeDismount? bike) =>
         bike is null ? "Sepeda tidak ditemukan di area ini"

@@ -42,8 +42,10 @@ internal sealed partial class CourierApp
         var route = $"{Scalar.RoundToInt(offer.legMeters)} m  |  batas {limit / 60}:{limit % 60:00}";
         var card = _list.Box($"Tawaran{index}", Tile).AlongTop(72, gap: y, inset: 8);
         card.Stripe(VaverovColor);
-        card.Bold("Ambil", 13, MiddleLeft, White, DeliveryManager.PrettyName(offer.sellerName)).At(12, 6, Width - 112, 18);
-        card.Text("Antar", 12, MiddleLeft, Dim, $"ke {DeliveryManager.PrettyName(offer.customerName)}").At(12, 23, Width - 40, 14);
+        card.Bold("Ambil", 13, MiddleLeft, White, DeliveryManager.PrettyName(offer.sellerName))
+            .At(12, 6, Width - 112, 18);
+        card.Text("Antar", 12, MiddleLeft, Dim, $"ke {DeliveryManager.PrettyName(offer.customerName)}")
+            .At(12, 23, Width - 40, 14);
         card.Text("Rute", 11, MiddleLeft, Dim, route).At(12, 44, textWidth, 16);
         card.Bold("Ongkos", 13, MiddleRight, StarGold, $"+{CoinHud.Format(offer.fare)}").At(Width - 114, 6, 90, 18);
         card.Button("TERIMA", 12, VaverovColor, AndFollow(() => job.Accept(index))).At(Width - 114, 39, 90, 26);

@@ -71,13 +71,17 @@ internal sealed partial class CourierApp : PhoneApp
     {
         var (count, level, next) = (VaverovStats.Count, VaverovStats.Level, VaverovStats.NextLevelAt);
         var card = _list.Box("Profil", Tile).AlongTop(126, gap: 8, inset: 8);
-        card.Box("Avatar", VaverovColor).At(10, 10, 44, 44).Bold("Inisial", 22, MiddleCenter, White, PlayerProfile.Initial);
+        card.Box("Avatar", VaverovColor)
+            .At(10, 10, 44, 44)
+            .Bold("Inisial", 22, MiddleCenter, White, PlayerProfile.Initial);
         card.Bold("Nama", 15, MiddleLeft, White, PlayerProfile.Name).At(62, 8, Width - 86, 22);
-        card.Text("Gelar", 11, MiddleLeft, VaverovColor, $"LV {level}   {VaverovStats.Tier}").At(62, 30, Width - 86, 16);
+        card.Text("Gelar", 11, MiddleLeft, VaverovColor, $"LV {level}   {VaverovStats.Tier}")
+            .At(62, 30, Width - 86, 16);
         AddStars(card, VaverovStats.Rating, 17f, 62f, 50f);
         card.Bold("Rating", 15, MiddleLeft, White, count < 1 ? "-" : $"{VaverovStats.Rating:0.0}").At(170, 47, 40, 22);
 
-        var earned = count < 1 ? "Belum ada antaran" : $"{count} antar   Pendapatan {CoinHud.Format(VaverovStats.TotalEarned)}";
+        var earned =
+            count < 1 ? "Belum ada antaran" : $"{count} antar   Pendapatan {CoinHud.Format(VaverovStats.TotalEarned)}";
         var goal = next < 1 ? "Level tertinggi" : $"{count} / {next} antar ke LV {level + 1}";
         var reach = $"Order sampai {Scalar.RoundToInt(VaverovStats.MaxLegMeters)} m";
         card.Text("Info", 11, MiddleLeft, Dim, earned).AlongTop(18, gap: 74, inset: 10);

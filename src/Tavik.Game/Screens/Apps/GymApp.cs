@@ -51,7 +51,8 @@ internal sealed class GymApp : PhoneApp
     {
         _level.Text = $"Lv {TrainingStats.Level} / {TrainingStats.Cap}";
         _bonus.Text = $"Stamina +{TrainingStats.BonusPercent:0.#}%";
-        _bar.Fraction = TrainingStats.Maxed || TrainingStats.AtCap ? 1f : TrainingStats.Progress / TrainingStats.CostNext;
+        _bar.Fraction =
+            TrainingStats.Maxed || TrainingStats.AtCap ? 1f : TrainingStats.Progress / TrainingStats.CostNext;
         _status.Text = $"{Standing}  Semua treadmill sama: +{TrainingStats.Rate:0.#} poin/dtk.";
 
         var guide = GymGuide.Instance;

@@ -69,7 +69,10 @@ internal sealed class MissionsApp : RewardApp
         card.Reward.Write($"+{CoinHud.Format(mission.reward)} koin   +{mission.xp} XP");
 
         var (complete, claimed) = (DailyMissions.IsComplete(index), DailyMissions.IsClaimed(index));
-        card.Button.Offer(complete && !claimed).Label.Text = claimed ? "SELESAI" : complete ? "AMBIL" : "BELUM";
+        card.Button.Offer(complete && !claimed).Label.Text =
+            claimed ? "SELESAI"
+            : complete ? "AMBIL"
+            : "BELUM";
         if (claimed)
             card.Button.Color = Taken;
     }
@@ -129,5 +132,12 @@ internal sealed class MissionsApp : RewardApp
 
     private sealed record DayBox(Image Box, Label Number, Label Amount);
 
-    private sealed record MissionCard(Image Box, Label Title, ProgressBar Bar, Label Progress, Label Reward, Button Button);
+    private sealed record MissionCard(
+        Image Box,
+        Label Title,
+        ProgressBar Bar,
+        Label Progress,
+        Label Reward,
+        Button Button
+    );
 }

@@ -37,7 +37,12 @@ internal sealed class RaceApp : PhoneApp
     {
         _banner = Banner(Theme, "RACE");
         var step = (CardWidth + 4f) / Tabs.Length;
-        _tabButtons = [.. Tabs.Select((tab, i) => Page.Button(tab.Name, 9, Tile, () => Open(i)).At(10 + step * i, 54, step - 4, 28))];
+        _tabButtons =
+        [
+            .. Tabs.Select(
+                (tab, i) => Page.Button(tab.Name, 9, Tile, () => Open(i)).At(10 + step * i, 54, step - 4, 28)
+            ),
+        ];
         _classes = new(Page, top: 88f, Refresh);
         _view = Page.Scroll("Daftar").Stretch(top: 144);
     }
@@ -51,7 +56,9 @@ internal sealed class RaceApp : PhoneApp
 
         List.ClearChildren();
         var y = AddRaces(Tabs[_tab].List());
-        _resetButton = RaceLimits.AnyExhausted ? List.Button("", 9, Accent, ResetQuotas).At(10, y, CardWidth, 28) : null;
+        _resetButton = RaceLimits.AnyExhausted
+            ? List.Button("", 9, Accent, ResetQuotas).At(10, y, CardWidth, 28)
+            : null;
         List.Height = _resetButton is null ? y : y + 32f;
         Tick();
     }

@@ -22,7 +22,10 @@ internal sealed record RaceListing(List<RaceListing.Race> Races, string? Note = 
         static Race InTown(DragRace town, int index)
         {
             var route = town.GetRouteInfo(index);
-            return DragCard(route.Name, route.Length, route.Opponents, route.Reward) with { Teleport = () => town.TeleportToStart(index) };
+            return DragCard(route.Name, route.Length, route.Opponents, route.Reward) with
+            {
+                Teleport = () => town.TeleportToStart(index),
+            };
         }
 
         static Race FromCatalog(RaceCatalog.Entry race) =>
@@ -38,7 +41,10 @@ internal sealed record RaceListing(List<RaceListing.Race> Races, string? Note = 
         static Race InTown(FootRace town, int index)
         {
             var route = town.GetRouteInfo(index);
-            return FootCard(route.Name, route.Length, route.Obstacles, route.Reward) with { Teleport = () => town.TeleportToStart(index) };
+            return FootCard(route.Name, route.Length, route.Obstacles, route.Reward) with
+            {
+                Teleport = () => town.TeleportToStart(index),
+            };
         }
 
         static Race FromCatalog(RaceCatalog.Entry race) =>
@@ -56,8 +62,15 @@ internal sealed record RaceListing(List<RaceListing.Race> Races, string? Note = 
         Race Card(DownhillCatalog.Track track)
         {
             var best = RaceRecords.Get(track.bestKey);
-            var details = $"{track.name} - {track.opponents} lawan{(best > 0f ? $" - {RaceRecords.Format(best)}" : "")}";
-            return new($"Downhill {track.id}", details, track.length, Progression.ScaleCoins(track.reward), track.length)
+            var details =
+                $"{track.name} - {track.opponents} lawan{(best > 0f ? $" - {RaceRecords.Format(best)}" : "")}";
+            return new(
+                $"Downhill {track.id}",
+                details,
+                track.length,
+                Progression.ScaleCoins(track.reward),
+                track.length
+            )
             {
                 Teleport = town is null ? null : () => town.TeleportToDownhill(track.id),
                 IsClosed = RaceLimits.Exhausted(track.length),

@@ -41,7 +41,8 @@ public sealed class RespawnButton : Component
     }
 
     protected override void Frame(float dt) =>
-        _button.Active = Visible = _dismount is not { IsWalkMode: true } && !PauseMenu.IsPaused && !FootRace.IsRaceActive;
+        _button.Active = Visible =
+            _dismount is not { IsWalkMode: true } && !PauseMenu.IsPaused && !FootRace.IsRaceActive;
 
     protected override void Destroyed() => Visible = false;
 

@@ -43,7 +43,8 @@ public sealed class SpeedHud : Component
         unit.FixedHeight(UnitSize * Font.Ascent + NumberSize * (Font.LineHeight - Font.Ascent));
     }
 
-    protected override void Frame(float dt) => _number.Write($"{Scalar.RoundToInt(Speed * BikeStats.KmhPerMetreASecond)}");
+    protected override void Frame(float dt) =>
+        _number.Write($"{Scalar.RoundToInt(Speed * BikeStats.KmhPerMetreASecond)}");
 
     private static Label MakeText(Widget parent, string name, Font? font, int size, string text) =>
         new(name, parent, size, Align.UpperLeft, text: text)

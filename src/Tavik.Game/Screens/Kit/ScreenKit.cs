@@ -63,7 +63,8 @@ internal static class ScreenKit
     }
 
     /// <summary>Colours one of several choices.</summary>
-    public static void Mark(this Button button, bool chosen) => button.Paint(chosen ? Accent : Off, chosen ? Dark : White);
+    public static void Mark(this Button button, bool chosen) =>
+        button.Paint(chosen ? Accent : Off, chosen ? Dark : White);
 
     public static ScrollView Scroll(this Widget parent, string name) => new(name, parent) { WheelStep = ScrollStep };
 

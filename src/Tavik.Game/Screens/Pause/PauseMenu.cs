@@ -105,7 +105,12 @@ public sealed class PauseMenu : Component
     private void BuildMenu()
     {
         _menu = new Widget("Isi", _panel).Centered(340, 474);
-        _menu.Layout = new ColumnLayout { Spacing = 14f, Align = Align.MiddleCenter, ExpandWidth = true };
+        _menu.Layout = new ColumnLayout
+        {
+            Spacing = 14f,
+            Align = Align.MiddleCenter,
+            ExpandWidth = true,
+        };
         _menu.Text("Judul", 56, Align.MiddleCenter, Color.White, "JEDA").AddShadow().FixedHeight(90);
         MakeMenuButton("LANJUTKAN", Resume).Mark(chosen: true);
         _restartRaceButton = MakeMenuButton("ULANGI BALAPAN", RestartRace);

@@ -11,7 +11,8 @@ namespace Tavik.Game.Screens.Pc;
 internal sealed class AccountWindow : PcWindow
 {
     private const string SignedInNote = "Progres dan nama tersimpan otomatis di akun Google Play Games.";
-    private const string SignedOutNote = "Masuk Play Games supaya progresmu tersimpan di cloud dan aman kalau ganti HP.";
+    private const string SignedOutNote =
+        "Masuk Play Games supaya progresmu tersimpan di cloud dan aman kalau ganti HP.";
 
     private static readonly Color Online = new(0.3f, 0.85f, 0.4f);
     private static readonly Color Offline = new(0.32f, 0.34f, 0.4f);

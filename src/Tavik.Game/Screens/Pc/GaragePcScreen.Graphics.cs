@@ -66,7 +66,10 @@ public sealed partial class GaragePcScreen
             GraphicsRow.ShadowResolution => preset with { shadowResolution = NextShadowSize(preset.shadowResolution) },
             GraphicsRow.LightShadows => preset with { lightShadows = !preset.lightShadows },
             GraphicsRow.Vehicles => WithOwnNpcCounts(preset) with { npcVehicles = NextNpcChoice(Npcs(preset, true)) },
-            GraphicsRow.Pedestrians => WithOwnNpcCounts(preset) with { npcPedestrians = NextNpcChoice(Npcs(preset, false)) },
+            GraphicsRow.Pedestrians => WithOwnNpcCounts(preset) with
+            {
+                npcPedestrians = NextNpcChoice(Npcs(preset, false)),
+            },
             _ => preset,
         };
 
@@ -102,7 +105,12 @@ public sealed partial class GaragePcScreen
 
     /// <summary>Takes over the level's counts, so that stepping one of the two rows leaves the other as it showed.</summary>
     private static GraphicsPreset WithOwnNpcCounts(GraphicsPreset preset) =>
-        preset with { npcSet = true, npcVehicles = Npcs(preset, true), npcPedestrians = Npcs(preset, false) };
+        preset with
+        {
+            npcSet = true,
+            npcVehicles = Npcs(preset, true),
+            npcPedestrians = Npcs(preset, false),
+        };
 
     private static float NextRenderScale(float scale) =>
         RenderScales.FirstOrDefault(step => step > scale + RenderScaleMargin, RenderScales[0]);

@@ -21,7 +21,15 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     private const float IconSize = 112f;
 
     private static readonly Page[] DesktopApps =
-    [Page.Vaverov, Page.Musik, Page.Toko, Page.Race, Page.Anomali, Page.News, Page.Redeem];
+    [
+        Page.Vaverov,
+        Page.Musik,
+        Page.Toko,
+        Page.Race,
+        Page.Anomali,
+        Page.News,
+        Page.Redeem,
+    ];
 
     // The glass, in shares of the monitor's bounds: its size, and how far its centre lies above theirs.
     private readonly Vector2 _screenFraction = new(0.917f, 0.708f);
