@@ -24,7 +24,7 @@ internal static class RaceFurniture
     /// <summary>A shaft over a pool of light. The shader reads height from v on the shaft, and the radius in the pool.</summary>
     private static Mesh Beam()
     {
-        const float ShaftRadius = 0.75f;
+        const float ShaftRadius = 0.8f;
         const float PoolRadius = 2f;
         const float PoolHeight = 0.012f;
         return new MeshBuilder(Glow)

@@ -2,6 +2,7 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Screens;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Ads;
+using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Platform.Cameras;
@@ -131,6 +132,7 @@ public sealed partial class FootRace() : TownRace(Rules)
         _staminaBar = new(area, Kind.Accent);
         _curtain = new("FadeTeleportLari", area.Canvas!, (FadeOut: 0.3f, Hold: 0.5f, FadeIn: 0.4f));
         _toast = RaceStyle.NewHeading(area, "Toast", 44, new(1f, 0.45f, 0.35f), "TERSANDUNG!");
+        _toast.Outline = new(HudStyle.Dark, 2f, -2f);
         _toast.Centered(500f, 70f, y: 90f).Active = false;
     }
 

@@ -46,7 +46,7 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
     /// <summary>The first that has not been passed.</summary>
     protected int NextHurdle { get; private set; }
 
-    protected float? MetresToHurdle =>
+    public float? MetresToHurdle =>
         NextHurdle < hurdles.Distances.Length ? hurdles.Distances[NextHurdle] - Progress : null;
 
     protected abstract Vector3 Heading { get; }

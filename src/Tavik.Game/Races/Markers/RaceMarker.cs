@@ -52,7 +52,7 @@ internal sealed class RaceMarker(Material beam, bool pulses) : Component
         board.Add(new MarkerBillboard(style.MaxDistance));
 
         Image.Box("Latar", board, RaceStyle.PillBg);
-        Image.Box("Tepi", board, style.Color).AlongBottom(5f);
+        Image.Box("Tepi", board, style.Color).AlongBottom(7f);
         RaceStyle
             .NewHeading(board, "Judul", style.TitleSize, style.Color, style.Title)
             .Shrinking(30)

@@ -17,10 +17,10 @@ void main() {
         float across = abs(dot(normalize(s.normal.xz), normalize(eye.xz - s.position.xz)));
         float bands = 0.88 + 0.12 * sin(s.position.y * 2.4 - time * 4.0);
         float fade = pow(1.0 - v, 1.6);
-        glow = 1.7 * pow(across, 3.0) * fade * bands;
+        glow = 2.4 * pow(across, 2.5) * fade * bands;
         core = pow(across, 40.0) * fade;
     }
-    vec3 light = mix(s.albedo * 1.15, vec3(1.0), 0.75 * core);
+    vec3 light = mix(s.albedo, vec3(1.0), 0.6 * core);
     fragment = finish(light, saturate(s.alpha * glow + 0.5 * core), s.position);
 }
 #endif
