@@ -132,12 +132,13 @@ public abstract partial class TownRace : Component
     private protected virtual void BuildExtraUi(Widget area) { }
 
     /// <summary>Clears the screen for a race, and calls its crowd unless that is still there.</summary>
-    private protected void SetStage()
+    /// <param name="outerLane">How far from the centre line the outermost racers go.</param>
+    private protected void SetStage(float outerLane)
     {
         Prompt.Hide();
         HideRaceUi();
         if (Spectators is not null)
-            _crowd ??= new(Owner, Route, Spectators, Kind.CrowdSeed, Kind.Suffix);
+            _crowd ??= new(Owner, Route, outerLane, Spectators, Kind);
     }
 
     private protected void EnterCountdown(int racers)

@@ -1,3 +1,4 @@
+using Tavik.Game.Races.Foot;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
@@ -40,7 +41,9 @@ internal sealed class KeyboardHint(float seconds) : Component
     protected override void Frame(float dt)
     {
         _secondsLeft -= Clock.RealDelta;
-        ((Widget)Owner).Opacity = FullOpacity * Scalar.Clamp01(_secondsLeft / FadeSeconds);
+
+        // A foot race shows its own keys in this place.
+        ((Widget)Owner).Opacity = FootRace.IsRaceActive ? 0f : FullOpacity * Scalar.Clamp01(_secondsLeft / FadeSeconds);
         Owner.Active = _secondsLeft > 0f;
     }
 }

@@ -12,6 +12,9 @@ internal static class CrowdLayout
     /// <summary>The half-width of road that stays free where people spill onto it.</summary>
     private const float KeepClear = 2f;
 
+    /// <summary>Nobody stands nearer than this to the outermost lane, or the racers would pass through them.</summary>
+    private const float ElbowRoom = 0.8f;
+
     /// <summary>The share of all places that is taken at the current graphics level.</summary>
     public static float CrowdFactor =>
         GraphicsQuality.Level switch
@@ -30,9 +33,9 @@ internal static class CrowdLayout
             _ => 1f,
         };
 
-    public static List<Vector2> AtStart(float roadWidth, float factor, Random random)
+    public static List<Vector2> AtStart(float roadWidth, float outerLane, float factor, Random random)
     {
-        var (inner, edge, outer) = Margins(roadWidth);
+        var (inner, edge, outer) = Margins(roadWidth, outerLane);
         return Scatter(
             factor,
             random,
@@ -43,9 +46,9 @@ internal static class CrowdLayout
         );
     }
 
-    public static List<Vector2> AtFinish(float roadWidth, float factor, Random random)
+    public static List<Vector2> AtFinish(float roadWidth, float outerLane, float factor, Random random)
     {
-        var (inner, edge, outer) = Margins(roadWidth);
+        var (inner, edge, outer) = Margins(roadWidth, outerLane);
         return Scatter(
             factor,
             random,
@@ -56,8 +59,12 @@ internal static class CrowdLayout
         );
     }
 
-    private static (float Inner, float Edge, float Outer) Margins(float roadWidth) =>
-        (MathF.Min(roadWidth / 2f - 0.4f, KeepClear), roadWidth / 2f + 0.5f, roadWidth / 2f + 2.3f);
+    private static (float Inner, float Edge, float Outer) Margins(float roadWidth, float outerLane)
+    {
+        var half = roadWidth / 2f;
+        var inner = MathF.Max(MathF.Min(half - 0.4f, KeepClear), outerLane + ElbowRoom);
+        return (inner, half + 0.5f, half + 2.3f);
+    }
 
     private static List<Vector2> Scatter(float factor, Random random, params Zone[] zones)
     {

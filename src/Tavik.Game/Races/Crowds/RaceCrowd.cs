@@ -21,13 +21,13 @@ internal sealed class RaceCrowd
     private readonly SceneObject[] _groups;
     private float _nextCheck;
 
-    public RaceCrowd(SceneObject owner, RaceRoute route, Spectators spectators, int seed, string suffix)
+    public RaceCrowd(SceneObject owner, RaceRoute route, float outerLane, Spectators spectators, RaceKind kind)
     {
-        (_route, _spectators, _random) = (route, spectators, new(seed));
+        (_route, _spectators, _random) = (route, spectators, new(kind.CrowdSeed));
         var (width, factor) = (route.Def.RoadWidth, CrowdLayout.CrowdFactor);
-        _groups = [owner.Child($"KerumunanStart{suffix}"), owner.Child($"KerumunanFinis{suffix}")];
-        SpawnCrowd(_groups[0], 0f, CrowdLayout.AtStart(width, factor, _random));
-        SpawnCrowd(_groups[1], route.Length, CrowdLayout.AtFinish(width, factor, _random));
+        _groups = [owner.Child($"KerumunanStart{kind.Suffix}"), owner.Child($"KerumunanFinis{kind.Suffix}")];
+        SpawnCrowd(_groups[0], 0f, CrowdLayout.AtStart(width, outerLane, factor, _random));
+        SpawnCrowd(_groups[1], route.Length, CrowdLayout.AtFinish(width, outerLane, factor, _random));
     }
 
     public void Cull(Vector3 player)

@@ -217,7 +217,7 @@ public sealed partial class DragRace() : TownRace(Rules)
 
     private void LineUp()
     {
-        SetStage();
+        SetStage(outerLane: -PlayerSlot.Lane);
         Dismount.DismountLocked = true;
         foreach (var (index, npc) in _npcs.Index())
         {

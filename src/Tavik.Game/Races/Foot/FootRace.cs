@@ -77,7 +77,7 @@ public sealed partial class FootRace() : TownRace(Rules)
 
         Dismount.HideBike();
         Dismount.MountLocked = walker.JumpLocked = true;
-        SetStage();
+        SetStage(outerLane: LaneOffset);
         Hurdles = new(Owner, Route, Props);
         Player = new(walker, -LaneOffset, Route, Hurdles);
         Player.Stumbled += () => _toastUntil = Clock.Time + ToastSeconds;

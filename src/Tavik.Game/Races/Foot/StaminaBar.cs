@@ -19,6 +19,11 @@ internal sealed class StaminaBar : Widget
         : base("StaminaLari", area)
     {
         this.Anchor(0.5f, 0f, 360f, 34f, y: 120f).Active = false;
+
+        // The texts lie over the white start line during the countdown, just when they are read.
+        Image
+            .Box("Latar", this, RaceStyle.PillBg.WithAlpha(0.5f))
+            .Stretch(left: -50f, bottom: -10f, right: -50f, top: -46f);
         _label = RaceStyle.NewText(this, "Teks", 15, Color.White, Align.LowerCenter).AlongTop(20f, gap: -20f);
         RaceStyle
             .NewText(this, "Petunjuk", 15, Color.White.WithAlpha(0.75f), Align.LowerCenter)

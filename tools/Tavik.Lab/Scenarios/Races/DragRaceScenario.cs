@@ -1,7 +1,6 @@
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
-using Tavik.Game.State.Ads;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
@@ -128,7 +127,6 @@ internal sealed class DragRaceScenario : Scenario
         play.Picture("drag-quota-spent");
 
         play.Expect(!Devices.Mouse.CursorLocked);
-        play.Until(() => RewardedAds.Ready);
         play.Click("RESET SEMUA JATAH (IKLAN)");
         play.UntilText("MULAI DRAG 100 M");
         play.ExpectEqual(RaceLimits.PerDay, RaceLimits.Remaining(Sprint));

@@ -38,7 +38,9 @@ internal sealed class RaceLocations : Scenario
                 var rivals = Time(play, race, venue, watchRivals);
                 var player = Time(play, race, venue, takePart);
                 play.Expect(race.Venue != venue, $"a win at {venue.Route.Caption}");
-                Console.WriteLine($"{venue.Offer.Prompt}, {venue.Route.Name}: rivals {rivals:F1} s, player {player:F1} s");
+                Console.WriteLine(
+                    $"{venue.Offer.Prompt}, {venue.Route.Name}: rivals {rivals:F1} s, player {player:F1} s"
+                );
             }
         }
     }
@@ -77,7 +79,9 @@ internal sealed class RaceLocations : Scenario
             foreach (var rival in race.Rivals)
             {
                 if (rival.Bike.Speed < SlowestRival)
-                    throw new ScenarioFailure($"A rival is held up at {rival.ProgressOn(race.Route):F0} m of {race.Route.Caption}.");
+                    throw new ScenarioFailure(
+                        $"A rival is held up at {rival.ProgressOn(race.Route):F0} m of {race.Route.Caption}."
+                    );
             }
         }
     }
