@@ -55,6 +55,9 @@ internal sealed partial class Playthrough : IDisposable
 
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>The real time played, over all boots.</summary>
+    public double PlayedSeconds { get; private set; }
+
     public IReadOnlyList<string> Failures => _failures;
 
     /// <summary>Starts the game in one of its scenes, keeping the data folder, and plays the first frame.</summary>
@@ -86,6 +89,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            PlayedSeconds += FrameSeconds;
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             if (_settings.Benchmark is { } benchmark)
             {

@@ -9,6 +9,7 @@ internal static class Program
         usage: ./lab.sh list [--short]
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
+               ./lab.sh monkey --seed N --minutes M [--pictures DIR]
         """;
 
     private static int Main(string[] arguments)
@@ -21,6 +22,7 @@ internal static class Program
                 "list" => List(line),
                 "run" => Run(line),
                 "bench" => Bench(line),
+                "monkey" => RunMonkey(line),
                 var other => throw new UsageException($"Unknown command \"{other}\"."),
             };
         }
@@ -68,6 +70,15 @@ internal static class Program
         var exitCode = Play(scenario.Name, settings, scenario.Play);
         Console.WriteLine(benchmark.ToJson());
         return exitCode;
+    }
+
+    private static int RunMonkey(CommandLine line)
+    {
+        var minutes = line.Number<float>("--minutes") ?? 1f;
+        var pictures = line.Text("--pictures");
+        var settings = CommonSettings(line) with { PicturesFolder = pictures, WithRenderer = pictures is not null };
+        line.ExpectEnd();
+        return Play("monkey", settings, play => new Monkey(play, settings.Seed).Play(minutes));
     }
 
     private static Scenario ChosenScenario(CommandLine line)

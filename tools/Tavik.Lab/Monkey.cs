@@ -1,0 +1,200 @@
+using Tavik.Content;
+using Tavik.Game;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.Races;
+using Tavik.Game.State.Loading;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Map;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Lab;
+
+/// <summary>
+/// Plays at random, and then checks that no harm came of it. The seed also picks the first scene, whether the save is
+/// fresh or rich, and whether there is a touch screen.
+/// </summary>
+internal sealed class Monkey(Playthrough play, int seed)
+{
+    private const float SecondsBetweenChecks = 10f;
+
+    /// <summary>Longer than any fall that the game allows before it puts the player back.</summary>
+    private const float LongestFallSeconds = 6f;
+
+    private static readonly Key[] HeldKeys =
+    [
+        Key.W,
+        Key.W,
+        Key.W,
+        Key.A,
+        Key.D,
+        Key.S,
+        Key.Space,
+        Key.LeftShift,
+        Key.Q,
+        Key.LeftCtrl,
+    ];
+    private static readonly Key[] CommandKeys =
+    [
+        Key.Enter,
+        Key.Enter,
+        Key.Escape,
+        Key.E,
+        Key.P,
+        Key.B,
+        Key.M,
+        Key.V,
+        Key.C,
+        Key.F,
+    ];
+    private static readonly string[] Texts =
+    [
+        "Budi",
+        "GOWESRIANG58",
+        " ",
+        "<b>",
+        "../../x",
+        "\ud83d",
+        "TAVIK1:AAAA",
+        new('W', 60),
+    ];
+    private static readonly (int, int)[] Sizes =
+    [
+        (1280, 720),
+        (1280, 720),
+        (1920, 1080),
+        (720, 1280),
+        (640, 360),
+        (1, 1),
+    ];
+
+    private readonly Random _random = new(seed);
+    private readonly string[] _scenes = [.. GameContent.Definition.Scenes.Keys];
+
+    private Vector2 AnyPixel => new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size;
+
+    public void Play(float minutes)
+    {
+        play.Host = play.Host with { HasTouchscreen = seed % 5 == 4 };
+        play.Boot(_scenes[Math.Abs(seed % _scenes.Length)], seed % 4 == 1 ? null : MakeRich);
+
+        (int Weight, Action Act)[] habits =
+        [
+            (250, ClickSomeControl),
+            (150, () => play.Tap(_random.Pick(CommandKeys))),
+            (120, () => play.SetKey(_random.Pick(HeldKeys), _random.Chance(0.55f))),
+            (120, () => play.Seconds(_random.Range(0.05f, 1.5f))),
+            (40, Sprint),
+            (50, () => play.Tap(_random.Pick(Enum.GetValues<Key>()))),
+            (50, () => play.ClickAt(AnyPixel)),
+            (50, () => play.Drag(AnyPixel, AnyPixel, _random.Next(1, 8), (MouseButton)_random.Next(3))),
+            (30, () => play.Finger(_random.Next(3), AnyPixel, play.Host.HasTouchscreen && _random.Chance(0.6f))),
+            (30, () => play.Scroll(_random.Next(-3, 4))),
+            (30, () => play.Type(play.Shell.Clipboard = _random.Pick(Texts))),
+            (12, GoToSomeMarker),
+            (10, () => play.FrameSeconds = _random.Pick([1f / 60f, 1f / 60f, 1f / 144f, 1f / 30f, 0.15f])),
+            (6, Resize),
+            (4, Engine.SendToBackground),
+            (1, () => play.Calendar.Now += TimeSpan.FromHours(_random.Next(-30, 60))),
+            (1, () => SceneLoader.Load(_random.Pick(_scenes), null, 0.35f)),
+            (1, () => play.Restart(_random.Pick(_scenes))),
+        ];
+        var bag = habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight)).ToArray();
+
+        for (var check = 1; check <= minutes * 60f / SecondsBetweenChecks; check++)
+        {
+            while (play.PlayedSeconds < check * SecondsBetweenChecks)
+            {
+                _random.Pick(bag)();
+                if (Engine.QuitRequested)
+                    play.Restart();
+            }
+            play.Picture($"monkey-{check:000}");
+            ExpectPlayerInTheWorld();
+        }
+        ExpectSoundSaveAndARide();
+    }
+
+    private static void MakeRich()
+    {
+        PlayerProfile.SetTutorialDone(true);
+        PlayerProfile.AddXp(20_000);
+        PlayerWallet.AddCoins(500_000_000);
+    }
+
+    private static bool IsOverGround(SceneObject player) =>
+        Casts.Ray(player.Position + Vector3.Up * 3f, Vector3.Down, 500f, out _);
+
+    // Clicks at random places seldom get past a first page.
+    private void ClickSomeControl()
+    {
+        var places = VisibleWidgets
+            .All.OfType<Control>()
+            .Select(control => (control, pixel: control.LocalToScreen(control.Rect.Center)))
+            .Where(place => Pointers.WidgetAt(place.pixel)?.IsUnder(place.control) ?? false)
+            .ToList();
+        if (places.Count > 0 && !Devices.Mouse.CursorLocked)
+            play.ClickAt(_random.Pick(places).pixel);
+    }
+
+    private void Sprint()
+    {
+        for (var taps = _random.Next(4, 30); taps > 0; taps--)
+            play.HoldFor(0.12f, Key.W);
+    }
+
+    private void Resize()
+    {
+        var (width, height) = _random.Pick(Sizes);
+        play.Resize(width, height);
+    }
+
+    // Random keys would never ride as far as a race, the gym or a customer.
+    private void GoToSomeMarker()
+    {
+        if (Stage.First<MiniMap>() is not { Pois.Count: > 0 } map || AnyRace.IsActive || Clock.Scale == 0f)
+            return;
+        var above = _random.Pick(map.Pois).World + Vector3.Up * 2f;
+        if (
+            Stage.First<BikeDismount>() is { IsWalkMode: false } rider
+            && BikeController.Player is { IsDown: false }
+            && Casts.Ray(above, Vector3.Down, 5f, out var ground)
+        )
+            rider.WarpBike(ground.Point, _random.Range(0f, 360f));
+    }
+
+    private void ExpectPlayerInTheWorld()
+    {
+        foreach (var lost in Stage.Objects(found => !found.Position.AllFinite).Take(1))
+            play.Fail($"\"{lost}\" is at {lost.Position}");
+        if (Stage.First<MiniMap>()?.PlayerTransform is { } player && Clock.Scale > 0f)
+            play.Until(
+                () => !player.Exists() || IsOverGround(player),
+                LongestFallSeconds,
+                what: $"ground under {player.Position}"
+            );
+    }
+
+    private void ExpectSoundSaveAndARide()
+    {
+        var (coins, xp) = (PlayerWallet.Coins, PlayerProfile.Xp);
+        play.FrameSeconds = 1f / 60f;
+        play.Resize(1280, 720);
+        Engine.Shutdown();
+        if (!SaveManager.TryParseBytes(Engine.Files.Read(SaveManager.FileName), out var saved))
+            throw new ScenarioFailure("The save does not verify.");
+        play.Expect(saved.wallet.coins >= coins && coins >= 0 && saved.wallet.diamonds >= 0 && saved.profile.xp >= xp);
+
+        play.Boot(SceneNames.Town, () => PlayerProfile.SetTutorialDone(true));
+        play.Seconds(1f);
+        var bike = play.Find<BikeController>().Owner;
+        var start = bike.Position;
+        play.HoldFor(3f, Key.W);
+        play.ExpectBetween(4f, 40f, Vector3.Distance(start, bike.Position));
+    }
+}
