@@ -20,14 +20,15 @@ public static class GameContent
         new()
         {
             Scenes = Scenes(),
-            FirstScene = SceneNames.Town,
+            FirstScene = SceneNames.Garage,
             Assets = Library(),
             ClearStatics = Startup.ClearStatics,
             BeforeFirstScene = Startup.BeforeFirstScene,
             AfterFirstScene = Startup.AfterFirstScene,
         };
 
-    private static Dictionary<string, Action> Scenes() => new() { [SceneNames.Town] = TownScene.Build };
+    private static Dictionary<string, Action> Scenes() =>
+        new() { [SceneNames.Garage] = GarageScene.Build, [SceneNames.Town] = TownScene.Build };
 
     private static AssetLibrary Library()
     {

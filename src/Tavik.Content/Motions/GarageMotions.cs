@@ -2,7 +2,7 @@ using Tavik.Platform.Animation;
 
 namespace Tavik.Content.Motions;
 
-/// <summary>The player at home. Both seats are posed for a root on the floor, right under the hips.</summary>
+/// <summary>The player at home. The root stays on the floor: under the hips at the desk, and at the feet on the sofa.</summary>
 internal static class GarageMotions
 {
     /// <summary>The top of the desk chair's seat.</summary>
@@ -13,11 +13,14 @@ internal static class GarageMotions
 
     private const float HipsAboveSeat = 0.095f;
 
+    /// <summary>How far behind the feet the hips come to rest.</summary>
+    private const float SofaDepth = 0.44f;
+
     public static MotionSet Set { get; } =
         new([
             Locomotion.State,
             new("Duduk", Performances.Looped("Duduk", 4f, AtTheDesk)),
-            new("Santai", Clip.Still("Santai", Lounging().Solve())) { Speed = 0f },
+            new("Santai", Clip.Still("Santai", Lounging().Shifted(Vector3.Back * SofaDepth).Solve())) { Speed = 0f },
         ]);
 
     private static Stance AtTheDesk(float phase) =>

@@ -1,0 +1,106 @@
+using Tavik.Content.Bikes;
+using Tavik.Content.Garage;
+using Tavik.Content.Motions;
+using Tavik.Content.People;
+using Tavik.Game.Garage;
+using Tavik.Game.Garage.Staging;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Player.Phone;
+using Tavik.Game.Screens.Profile;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+using static Tavik.Content.Garage.GaragePlan;
+
+namespace Tavik.Content.Scenes;
+
+/// <summary>The garage: the room, the show bike, the player at home, and the screens over them.</summary>
+internal static class GarageScene
+{
+    private const float PhoneLength = 0.15f;
+
+    /// <summary>From the seat to where one passes the chair on its left.</summary>
+    private static readonly Vector3 BesideChair = new(-0.75f, 0f, -0.12f);
+
+    private static readonly FixedView MenuView = new(new(0.1f, 1f, -2.7f), Pitch: 2f, Yaw: 332f, 3.5f);
+    private static readonly FixedView RideView = new(new(0.75f, 1.2f, 0.45f), Pitch: 6f, Yaw: 240f, 3f);
+
+    public static void Build()
+    {
+        GarageRoom.BeginModelling();
+        var motions = Task.Run(() => GarageMotions.Set);
+        var bike = AddShowBike();
+        var character = new SceneObject("Karakter")
+        {
+            Position = StandSpot.Position,
+            Rotation = Quaternion.FromYaw(StandSpot.Yaw),
+        };
+        var phone = PhoneHold.Attach(PhoneModel.Prop, PersonModel.Build(character, motions.Result), PhoneLength);
+        character.Add(new GroundShadow(new(0.8f)));
+
+        GarageRoom room = new();
+        GarageLights.Add(room.Door);
+        var pose = character.Add(
+            new GarageCharacterPose
+            {
+                SitSpot = (Seat, 0f),
+                LoungeSpot = LoungeSpot,
+                Approach = [Seat + BesideChair],
+                Phone = phone,
+                Chair = room.Chair,
+                HandTargets = room.Wrists,
+            }
+        );
+
+        SceneObject hub = new("Garasi");
+        var garage = hub.Add(
+            new GarageController(GameCatalog.Items, character.Require<CharacterAppearance>(), bike)
+            {
+                OrbitCamera = AddCamera(),
+                Pose = pose,
+                Board = new SceneObject("Profil").Add(new GarageProfileBoard(room.Board)),
+                Pc = new SceneObject("Komputer").Add(PcDesktop.On(room.Monitor)),
+                MenuView = MenuView,
+                RideView = RideView,
+            }
+        );
+        hub.Add(new GarageRide(garage, BikeTemplates.Player, WalkerModel.Player));
+        AddScreens(garage);
+    }
+
+    private static BikeAppearance AddShowBike()
+    {
+        var root = new SceneObject("SepedaPajangan") { Position = Bike, Rotation = Quaternion.FromYaw(BikeYaw) };
+        root.Add(new GroundShadow(new(0.8f, 2f)));
+        return BikeModel.Build(root).Appearance;
+    }
+
+    private static GarageOrbitCamera AddCamera()
+    {
+        var owner = new SceneObject("Kamera") { Tag = Camera.MainTag };
+        owner.Add(new Camera { FarClip = 100f });
+        return owner.Add<GarageOrbitCamera>();
+    }
+
+    private static void AddScreens(GarageController garage)
+    {
+        new SceneObject("Notif").Add(new HudNotif { Font = Font.BodyBold });
+
+        SceneObject screens = new("Layar");
+        screens.Add(
+            new GarageCinematic
+            {
+                Shots = [.. Shot.Showcase.Select(shot => shot.Subject == Subject.Bike ? shot.Turned(BikeYaw) : shot)],
+            }
+        );
+        screens.Add(
+            new GarageUI(garage)
+            {
+                HeadingFont = Font.Heading,
+                BodyFont = Font.Body,
+                BodyBoldFont = Font.BodyBold,
+                BikeStats = BikeTemplates.Stats,
+            }
+        );
+    }
+}
