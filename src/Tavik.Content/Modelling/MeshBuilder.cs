@@ -134,6 +134,17 @@ public sealed partial class MeshBuilder(Material material)
         return this;
     }
 
+    /// <summary>Forgets every shape but keeps the memory, for modelling many things in a row.</summary>
+    public MeshBuilder Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _subMeshes.Clear();
+        return this;
+    }
+
     public Model Build(string name) =>
         new(
             new Mesh(name)

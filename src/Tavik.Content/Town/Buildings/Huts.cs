@@ -30,15 +30,20 @@ internal static class Huts
         var plan = Rect.Centered(default, new(2.8f, 2.6f));
         Platform(site, plan, 1f, 2.9f, Finishes.Weave);
         site.GableRoof(plan.Grown(0.7f), 2.7f, 0.8f, Finishes.Thatch, Finishes.Weave, across: site.Random.Chance(0.5f));
-        Scarecrow(site, new(-3f, 0f, 3f));
+        site.Scarecrow(new(-3f, 0f, 3f));
+    }
+
+    public static void Pavilion(Site site)
+    {
+        var plan = Rect.Centered(default, new(5f));
+        Platform(site, plan, 0.3f, 3f, Finishes.Planks);
+        site.JogloRoof(plan.Grown(1f), 3f, Finishes.Tiles);
     }
 
     public static void Lookout(Site site)
     {
-        var plan = Rect.Centered(new(0f, -1f), new(5f));
         site.Floor(site.Whole.Grown(-0.5f), Finishes.Stone.In(0xD8CCB8));
-        Platform(site, plan, 0.3f, 3f, Finishes.Planks);
-        site.JogloRoof(plan.Grown(1f), 3f, Finishes.Thatch);
+        site.Part(Vector3.Back, 0f, Sight.Building, Pavilion);
         site.StandingSign(Signs.Lookout, new(3.6f, 1.8f, site.Front - 0.8f), 3f);
         site.Bench(new(-4f, Site.FloorHeight, 0f), 90f, 1.8f, Palette.Teak);
         site.Flagpole(new(-4f, 0f, 3.6f), 7f);
@@ -49,7 +54,7 @@ internal static class Huts
     public static void Boat(Site site)
     {
         var random = site.Random;
-        Color[] strakes = [random.Pick(Palette.Bright), Palette.Whitewash, random.Pick(Palette.Bright)];
+        Color[] strakes = [random.Pick(Palette.Bright[..3]), Palette.Whitewash, random.Pick(Palette.Bright[2..6])];
         var (stations, sail) = (site.ByCloseness(10, 6, 4), random.Chance(0.45f));
         site.Obstacle(default, new(1f, 1f, 6.4f));
         site.Mesh.Mirrored(side =>
@@ -113,22 +118,6 @@ internal static class Huts
                 if (yaw != 0 && !site.IsFar)
                     site.Use(wall).Stand(Vector3.Up * deck, new(length, 0.75f, 0.05f));
             }
-        );
-    }
-
-    private static void Scarecrow(Site site, Vector3 foot)
-    {
-        if (site.IsFar)
-            return;
-        site.Paint(Palette.Bamboo)
-            .Rod(foot, foot + Vector3.Up * 2f, 0.03f)
-            .Sphere(foot + Vector3.Up * 2f, 0.14f, 5)
-            .Turned(foot + Vector3.Up * 2.05f, 7, new(0f, 0f), new(0.4f, 0f), new(0f, 0.24f));
-        site.ShowBothWays(
-            Cutouts.Shirt,
-            foot + Vector3.Up * 1.45f,
-            new(1.1f, 0.85f),
-            site.DiceAt(foot).Pick(Palette.Bright)
         );
     }
 }

@@ -10,9 +10,11 @@ namespace Tavik.Content.Town.Buildings;
 internal sealed class PlotDesigns
 {
     private const float SizeStep = 3f;
+    private const float TwinSpacing = 60f;
 
     private readonly Dictionary<(PlotKind, Vector2), int> _dealt = [];
     private readonly Dictionary<(PlotKind, Vector2, int), Design> _designs = [];
+    private readonly List<Placing> _placed = [];
     private int _shopsOpened;
 
     public Placing For(Plot plot)
@@ -25,9 +27,10 @@ internal sealed class PlotDesigns
                 Sight.Building,
                 site => FoodStalls.Stall(site, Menus.OfSeller(seller))
             )
-            : NextVariant(plot);
+            : UnlikeItsNeighbours(plot);
         var stretch = plot.Area.Size / design.Size;
-        return new(design, plot.Position + Vector3.Up * LiftOf(plot), plot.Yaw, stretch.AtHeight(1f));
+        _placed.Add(new(design, plot.Position + Vector3.Up * LiftOf(plot), plot.Yaw, stretch.AtHeight(1f)));
+        return _placed[^1];
     }
 
     /// <summary>A floor beside a pavement lies level with it.</summary>
@@ -42,13 +45,25 @@ internal sealed class PlotDesigns
     private static int VariantsOf(PlotKind kind) =>
         kind switch
         {
-            PlotKind.House or PlotKind.Shophouse => 24,
+            PlotKind.Shophouse => 19,
+            PlotKind.House => 16,
             PlotKind.Cottage => 12,
             PlotKind.Garden or PlotKind.WatchHut or PlotKind.PrayerHouse or PlotKind.PaddyHut => 3,
             _ => 8,
         };
 
     private static string NameOf(PlotKind kind) => kind == PlotKind.Garage ? "RumahGarasi" : kind.ToString();
+
+    private Design UnlikeItsNeighbours(Plot plot)
+    {
+        var design = NextVariant(plot);
+        for (var left = VariantsOf(plot.Kind); left > 0 && _placed.Exists(IsTwin); left--)
+            design = NextVariant(plot);
+        return design;
+
+        bool IsTwin(Placing other) =>
+            other.Design == design && Vector3.Distance(other.Position, plot.Position) < TwinSpacing;
+    }
 
     private Design NextVariant(Plot plot)
     {

@@ -67,4 +67,24 @@ internal static class Flags
 
     public static Vector3 Sagging(Vector3 from, Vector3 to, float along, float sag) =>
         Vector3.Lerp(from, to, along) + Vector3.Down * (4f * sag * along * (1f - along));
+
+    /// <summary>High over the origin, with a long tail.</summary>
+    public static void Kite(Site site, Color color)
+    {
+        Vector3 foot = new(0f, 24f, 14f);
+        site.Sheet(
+            Cutouts.Kite,
+            color,
+            (1, 1),
+            (u, v) => foot + new Vector3((u - 0.5f) * 1.5f + v * 0.4f, v * 1.6f, -v * 0.7f),
+            (_, _) => 1f
+        );
+        site.Sheet(
+            Cutouts.Cloth,
+            color,
+            (1, 5),
+            (u, v) => foot + new Vector3((u - 0.5f) * 0.16f + 0.3f * MathF.Sin(v * 7f), -v * 3f, v * 2f),
+            (_, _) => 1f
+        );
+    }
 }

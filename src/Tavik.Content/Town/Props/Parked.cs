@@ -6,16 +6,23 @@ namespace Tavik.Content.Town.Props;
 /// <summary>Vehicles that never move. Each faces its yaw.</summary>
 internal static class Parked
 {
-    public static void Scooter(this Site site, Vector3 foot, float yaw)
+    public static void Scooter(this Site site, Vector3 foot, float yaw) => site.Part(foot, yaw, Sight.Small, Scooter);
+
+    public static void Pedicab(this Site site, Vector3 foot, float yaw) => site.Part(foot, yaw, Sight.Small, Pedicab);
+
+    public static void Cart(this Site site, Vector3 foot, float yaw, Menu menu) =>
+        site.Part(foot, yaw, Sight.Small, part => Cart(part, menu));
+
+    private static void Scooter(Site site)
     {
         if (site.IsFar)
             return;
-        var dice = site.DiceAt(foot);
-        using var frame = site.At(foot, yaw + dice.Range(-12f, 12f));
+        var dice = site.DiceAt(default);
+        using var frame = site.At(default, dice.Range(-12f, 12f));
         site.Obstacle(default, new(0.5f, 1f, 1.7f));
         using var lean = site.Mesh.At(default, Quaternion.Euler(0f, 0f, 7f));
         var color = dice.Pick(Palette.Vehicles);
-        var sides = site.IsNear ? 6 : 4;
+        var sides = site.IsNear ? 8 : 4;
         site.Paint(color)
             .Tube(
                 [new(0f, 0.42f, 0.05f), new(0f, 0.52f, -0.3f), new(0f, 0.7f, -0.88f)],
@@ -55,9 +62,8 @@ internal static class Parked
     }
 
     /// <summary>A hawker's pushcart, with its glass case to +z.</summary>
-    public static void Cart(this Site site, Vector3 foot, float yaw, Menu menu)
+    private static void Cart(Site site, Menu menu)
     {
-        using var frame = site.At(foot, yaw);
         site.Obstacle(default, new(1.9f, 1.9f, 0.9f));
         if (site.IsFar)
             return;
@@ -90,43 +96,63 @@ internal static class Parked
     }
 
     /// <summary>A becak: the pedicab whose passengers sit in front, under a hood.</summary>
-    public static void Pedicab(this Site site, Vector3 foot, float yaw)
+    private static void Pedicab(Site site)
     {
         if (site.IsFar)
             return;
-        var color = site.DiceAt(foot).Pick(Palette.Bright);
-        using var frame = site.At(foot, yaw);
+        var color = site.DiceAt(default).Pick(Palette.Bright[..5]);
+        var bevel = site.IsNear ? 0.04f : 0f;
         site.Obstacle(default, new(1.1f, 1.5f, 2.2f));
+        site.Use(Finishes.Planks)
+            .Box(new(0f, 0.5f, 0.3f), new(0.78f, 0.32f, 0.5f))
+            .Box(new(0f, 0.35f, 0.74f), new(0.78f, 0.04f, 0.46f));
+        site.Paint(0xA82A28)
+            .Box(new(0f, 0.71f, 0.33f), new(0.74f, 0.12f, 0.5f), bevel)
+            .Box(new(0f, 0.98f, 0.08f), new(0.76f, 0.5f, 0.1f), bevel);
         site.Paint(color)
-            .Box(new(0f, 0.55f, 0.35f), new(0.85f, 0.3f, 0.55f))
-            .Box(new(0f, 0.92f, 0.08f), new(0.85f, 0.6f, 0.08f))
-            .Box(new(0f, 0.33f, 0.82f), new(0.8f, 0.05f, 0.5f))
-            .Mirrored(side => side.Ellipsoid(new(0.51f, 0.58f, 0.4f), new(0.08f, 0.22f, 0.42f), 6))
             .Tube(
                 [new(0f, 0.45f, 0.1f), new(0f, 0.33f, -0.4f), new(0f, 0.95f, -0.58f), new(0f, 0.34f, -0.95f)],
                 0.028f,
                 4
             );
-        site.Paint(0xA82A28).Box(new(0f, 0.73f, 0.37f), new(0.78f, 0.1f, 0.5f));
-        site.Paint(Palette.Charcoal).Box(new(0f, 1f, -0.58f), new(0.18f, 0.07f, 0.26f));
+        site.Mesh.Mirrored(side =>
+        {
+            using (side.At(new(0.5f, 0.36f, 0.36f), 90f))
+                site.Paint(color)
+                    .Extrude(
+                        Curves.Sample(site.IsNear ? 8 : 4, t => new Vector2(0.44f, 0f).Rotated(15f + 150f * t)),
+                        0.17f
+                    );
+            site.Paint(0xD8DCE0)
+                .Tube(
+                    Curves.Bend(new(0.4f, 0.95f, 0.05f), new(0.4f, 0.95f, 0.85f), new(0.4f, 0.35f, 0.95f), 4),
+                    0.018f,
+                    3,
+                    capped: false
+                )
+                .Rod(new(0.4f, 0.95f, -0.02f), new(0f, 1.05f, -0.15f), 0.018f, 3);
+            if (site.IsNear)
+                site.Paint(Palette.Whitewash).Ellipsoid(new(0.585f, 0.62f, 0.36f), new(0.012f, 0.09f, 0.2f), 6);
+        });
+        site.Paint(Palette.Charcoal).Box(new(0f, 1f, -0.58f), new(0.18f, 0.08f, 0.26f), bevel);
         site.Sheet(
             Cutouts.Cloth,
-            Color.Hex(0x3A4048),
-            (5, 3),
-            (u, v) =>
-            {
-                var (sin, cos) = MathF.SinCos(u * MathF.PI);
-                var hoop = 0.95f * MathF.Pow(MathF.Abs(sin), 0.4f);
-                return new(
-                    0.46f * cos,
-                    0.8f + hoop * MathF.Sin(0.75f + v * 1.35f),
-                    0.35f - hoop * MathF.Cos(0.75f + v * 1.35f) * 0.75f
-                );
-            },
+            Color.Mix(color, Palette.Whitewash, 0.55f),
+            site.IsNear ? (8, 4) : (4, 2),
+            Hood,
             (_, _) => 0f
         );
-        foreach (var hub in (Vector3[])[new(-0.5f, 0.34f, 0.4f), new(0.5f, 0.34f, 0.4f), new(0f, 0.34f, -0.95f)])
+        foreach (var hub in (Vector3[])[new(-0.5f, 0.35f, 0.36f), new(0.5f, 0.35f, 0.36f), new(0f, 0.35f, -0.95f)])
             SpokedWheel(site, hub, 0.32f);
+
+        // Hoops fan out from a hinge at each armrest, from lying back to leaning over the seat.
+        static Vector3 Hood(float across, float hoop)
+        {
+            var (sin, cos) = MathF.SinCos(across * MathF.PI);
+            var reach = MathF.Sqrt(MathF.Abs(sin)) * (0.35f + 0.55f * hoop);
+            var turn = 0.2f + hoop * 1.75f;
+            return new(0.43f * cos, 0.92f + reach * MathF.Sin(turn), 0.3f - reach * MathF.Cos(turn));
+        }
     }
 
     private static void Wheel(Site site, Vector3 hub, float radius, float width)

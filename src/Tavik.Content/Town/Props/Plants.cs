@@ -8,18 +8,18 @@ internal static class Plants
 {
     private const float GoldenAngle = 137.5f;
 
-    private static readonly Finish Bark = Finishes.Thatch.In(0x8A7058);
-
     /// <summary>A mango, or another round-headed tree if it is given blossom. At size 1 it is 6 m high and 5 m across.</summary>
-    public static void Tree(this Site site, Vector3 foot, float size = 1f, Picture? leaves = null)
+    public static void Tree(this Site site, Vector3 foot, float size = 1f, Picture? leaves = null) =>
+        site.Part(foot, 0f, Sight.Tree, part => RoundTree(part, size, leaves ?? Cutouts.Foliage));
+
+    private static void RoundTree(Site site, float size, Picture leaves)
     {
         const int limbs = 4;
-        var dice = site.DiceAt(foot);
-        leaves ??= Cutouts.Foliage;
-        using var frame = site.At(foot, dice.Range(0f, 360f), size);
+        var dice = site.DiceAt(default);
+        using var frame = site.At(default, dice.Range(0f, 360f), size);
         site.Obstacle(default, new(0.36f, 2.2f, 0.36f));
         Vector3 fork = new(0.15f, 2.3f, 0f);
-        site.Use(Bark)
+        site.Use(Finishes.Bark)
             .Cone(
                 Vector3.Down * 0.4f,
                 site.IsNear ? fork : fork * 1.5f,
@@ -39,18 +39,17 @@ internal static class Plants
             var end =
                 Vector3.FromYaw(limb * 360f / limbs + dice.Range(-20f, 20f)) * 1.3f
                 + Vector3.Up * dice.Range(3.7f, 4.4f);
-            site.Use(Bark).Cone(fork - Vector3.Up * 0.15f, end, 0.12f, 0.05f, 4, capped: false);
+            site.Use(Finishes.Bark).Cone(fork - Vector3.Up * 0.15f, end, 0.12f, 0.05f, 4, capped: false);
             site.Crown(end, new(1.25f, 0.95f, 1.25f), leaves, 16);
         }
     }
 
     /// <summary>The sacred fig of a town square, 24 m across, with roots that hang from its limbs.</summary>
-    public static void Banyan(this Site site, Vector3 foot)
+    public static void Banyan(Site site)
     {
-        var dice = site.DiceAt(foot);
-        using var frame = site.At(foot);
+        var dice = site.DiceAt(default);
         site.Obstacle(default, new(3f, 5f, 3f));
-        site.Use(Bark).Turned(default, 8, new(1.8f, 0f), new(1.1f, 1.5f), new(1.3f, 8f));
+        site.Use(Finishes.Bark).Turned(default, 8, new(1.8f, 0f), new(1.1f, 1.5f), new(1.3f, 8f));
         site.Crown(
             new(0f, 13f, 0f),
             new(6.5f, 3.6f, 6.5f),
@@ -69,7 +68,7 @@ internal static class Plants
                 [outward * 2.2f, outward * 1.15f + Vector3.Up * 2f, outward * 2f + Vector3.Up * 5.5f, end],
                 2
             );
-            site.Use(Bark).Tube(limb, along => new(0.5f - 0.3f * along), 5, capped: false);
+            site.Use(Finishes.Bark).Tube(limb, along => new(0.5f - 0.3f * along), 5, capped: false);
             for (var root = 0; root < 5 && site.IsNear; root++)
             {
                 var top = Vector3.FromYaw(yaw + root * 8f) * (3f + root * 1.3f) + Vector3.Up * 8.5f;
@@ -90,7 +89,7 @@ internal static class Plants
     {
         var dice = site.DiceAt(centre);
         var tint = new Color(dice.Range(0.85f, 1f), dice.Range(0.92f, 1f), dice.Range(0.8f, 1f));
-        var heart = cards == 0 ? Color.Hex(0x5C9C38) : Color.Hex(0x4A8632);
+        var heart = cards == 0 ? Color.Hex(0x68A83C) : Color.Hex(0x589838);
         site.Use(Finishes.Leaves.In(heart * tint)).TileMetres = null;
         site.Mesh.UvRect = new(0f, 0f, MathF.Ceiling(radii.X * 2f), radii.X);
         site.Mesh.Ellipsoid(centre, radii * (cards == 0 ? 1.08f : 0.8f), radii.X > 2f && !site.IsFar ? 7 : 5);
@@ -103,12 +102,12 @@ internal static class Plants
             var turn =
                 Quaternion.Look(outward)
                 * Quaternion.Euler(dice.Range(-45f, 45f), dice.Range(-45f, 45f), dice.Range(-40f, 40f));
-            var mesh = site.Use(leaves, tint.Shaded(0.88f + 0.16f * height).WithAlpha(0.75f));
+            var mesh = site.Use(leaves, tint.Shaded(0.93f + 0.1f * height).WithAlpha(0.75f));
             foreach (var uv in Rect.Unit.CornersAt(0f))
             {
                 var point =
                     centre + outward * radii * 0.88f + turn * new Vector3(uv.X * 2f - 1f, uv.Z * 2f - 1f, 0f) * half;
-                mesh.Vertex(point, ((point - centre) / radii).Normalized + Vector3.Up * 0.6f, uv.XZ);
+                mesh.Vertex(point, ((point - centre) / radii).Normalized + Vector3.Up * 0.9f, uv.XZ);
             }
             mesh.BothFaces(mesh.VertexCount - 4, mesh.VertexCount - 3, mesh.VertexCount - 2, mesh.VertexCount - 1);
         }
@@ -153,10 +152,13 @@ internal static class Plants
         }
     }
 
-    public static void Coconut(this Site site, Vector3 foot, float height = 9f)
+    public static void Coconut(this Site site, Vector3 foot, float height) =>
+        site.Part(foot, 0f, Sight.Tree, part => Palm(part, height));
+
+    private static void Palm(Site site, float height)
     {
-        var dice = site.DiceAt(foot);
-        using var frame = site.At(foot, dice.Range(0f, 360f));
+        var dice = site.DiceAt(default);
+        using var frame = site.At(default, dice.Range(0f, 360f));
         site.Obstacle(default, new(0.4f, 2.2f, 0.4f));
         Vector3 top = new(height * dice.Range(0.06f, 0.22f), height, 0f);
         var trunk = Curves.Bend(

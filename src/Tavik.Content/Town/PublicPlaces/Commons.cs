@@ -15,7 +15,13 @@ internal static class Commons
         site.Floor(Rect.Centered(default, new(22f)), Finishes.Paving, 0.06f);
         site.Use(Finishes.Stone).Drum(default, 3.3f, 0.55f, 12);
         site.Obstacle(default, new(5.4f, 0.55f, 5.4f));
-        site.Banyan(Vector3.Up * 0.4f);
+        site.Part(Vector3.Up * 0.4f, 0f, Sight.Landmark, Plants.Banyan);
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            using var frame = site.At(default, quarter * 90f);
+            Avenue(site);
+            site.Part(new(19f, 0f, 19f), 45f, Sight.Building, quarter % 2 == 0 ? Monument : Huts.Pavilion);
+        }
         site.EachWall(
             Rect.Centered(default, new(20f)),
             (_, _) =>
@@ -102,8 +108,7 @@ internal static class Commons
             }
         );
         var floor = legs.Center.AtHeight(height);
-        site.Use(Finishes.Plaster.In(0x58ACE4))
-            .Turned(floor, 14, new(0f, -0.6f), new(3.6f, 0f), new(3.6f, 4f), new(0f, 5.2f));
+        site.Paint(0x58ACE4).Turned(floor, 14, new(0f, -0.6f), new(3.6f, 0f), new(3.6f, 4f), new(0f, 5.2f));
         site.Paint(Palette.Whitewash).Drum(floor, 3.75f, 0.4f, 14).Rod(floor.WithY(0f), floor, 0.2f, 6);
         site.Signboard(Signs.Waterworks, floor + new Vector3(0f, 2.2f, 3.62f), 4.6f);
         site.Banana(new(-4f, 0f, 3.5f));
@@ -120,12 +125,65 @@ internal static class Commons
         }
         foreach (var x in (float[])[-3.4f, 3.4f])
             Gateways.SplitGatePier(site, new(x, 0f, 0.6f));
-        site.StandingSign(Signs.Square, new(-11f, 1.3f, 1.6f), 6f);
+        if (side % 2 == 0)
+            TownName(site, new(-13f, 0f, 1.6f));
+        else
+            site.StandingSign(Signs.Square, new(-11f, 1.3f, 1.6f), 6f);
         site.Cart(new(11f, 0f, 1f), 0f, Menus.Unnamed[side % 2 == 0 ? 0 : 5]);
         site.Parasol(new(13.2f, 0f, 0.6f));
         site.Stool(new(13.6f, 0f, 1f), Palette.Red);
         site.Pedicab(new(22f, 0f, 1f), 70f);
         site.Bench(new(-22f, 0f, 1f), 0f, 1.9f, Palette.Green);
+    }
+
+    /// <summary>Palms, lamps and flowers along the path that leads out towards +z.</summary>
+    private static void Avenue(Site site)
+    {
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            foreach (var z in (float[])[17f, 26f])
+            {
+                site.Coconut(new(side * 4.2f, 0f, z), 7f);
+                site.Part(
+                    new(side * 3.8f, 0f, z + 3.5f),
+                    0f,
+                    Sight.Small,
+                    bed => bed.Shrub(default, 0.8f, side < 0f ? Cutouts.Bougainvillea : Cutouts.GoldenBlossom)
+                );
+            }
+            site.Part(new(side * 3f, 0f, 13f), -side * 90f, Sight.Tall, Fixtures.StreetLamp);
+        }
+    }
+
+    /// <summary>A white pillar with a gilded spire, in a ring of flowers.</summary>
+    private static void Monument(Site site)
+    {
+        site.Obstacle(default, new(2.6f, 3f, 2.6f));
+        site.Use(Finishes.Stone).Stand(default, new(3.4f, 0.4f, 3.4f));
+        site.Use(Finishes.Plaster)
+            .Turned(default, 4, new(1.5f, 0.4f), new(1.3f, 2f), new(0.85f, 2.2f), new(0.45f, 6.5f));
+        site.Mesh.Use(Finishes.Glazed, Palette.Gold)
+            .Turned(default, 6, new(0.4f, 6.4f), new(0.7f, 6.7f), new(0.25f, 7f), new(0f, 8.6f));
+        for (var yaw = 0f; yaw < 360f; yaw += 45f)
+            site.Shrub(Vector3.FromYaw(yaw) * 3.2f, 0.7f, Cutouts.FlameBlossom);
+    }
+
+    /// <summary>Letters as tall as a person. Layers behind one another give them their thickness.</summary>
+    private static void TownName(Site site, Vector3 foot)
+    {
+        site.Obstacle(foot, new(12.4f, 2f, 0.7f));
+        site.Use(Finishes.Stone).Stand(foot, new(12.4f, 0.45f, 0.7f));
+        for (var layer = 0; layer < site.ByCloseness(5, 1, 1); layer++)
+        {
+            var face = foot + new Vector3(0f, 0.38f, 0.1f - layer * 0.05f);
+            site.Sheet(
+                Cutouts.TownName,
+                Color.Grey(layer == 0 ? 1f : 0.7f),
+                (1, 1),
+                (u, v) => face + new Vector3((0.5f - u) * 12f, v * 1.95f, 0f),
+                (_, _) => 0f
+            );
+        }
     }
 
     private static void Chalk(Site site, Rect line)

@@ -34,7 +34,8 @@ internal static class Gym
                     SideWall(site, length, yaw);
             }
         );
-        site.Paint(Palette.Whitewash).Box(Vector3.Up * (Ceiling + 0.15f), plan.Grown(-0.05f).Size.AtHeight(0.3f));
+        site.Mesh.Use(Finishes.Glowing, Color.Hex(0xCFCDC6))
+            .Box(Vector3.Up * (Ceiling + 0.15f), plan.Grown(-0.05f).Size.AtHeight(0.3f));
         site.Solid(plan.Min.AtHeight(Ceiling), plan.Max.AtHeight(Parapet));
         site.HipRoof(plan.Grown(0.3f), Parapet, 0.2f, Finishes.Zinc);
         if (!site.IsFar)
@@ -50,10 +51,11 @@ internal static class Gym
 
         using var inside = site.At(Vector3.Back * 0.25f, 180f);
         site.Wall(length, 0f, Ceiling, yaw == 180 ? Finishes.Brick : Finishes.Plaster);
-        site.Paint(Lime).Box(Vector3.Up * 0.5f, new(length, 1f, 0.04f));
+        site.Use(Outside).Box(Vector3.Up * 0.45f, new(length, 0.9f, 0.04f));
+        site.Paint(Lime).Box(Vector3.Up * 0.95f, new(length, 0.12f, 0.05f));
         site.Show(yaw == 180 ? Signs.Gym : Signs.Mottoes[yaw / 180], Vector3.Up * 3.6f, new(5.2f, 1.3f));
         foreach (var x in Shapes.Bays(length - 4f, 2.4f))
-            site.Show(Fittings.Glazing, new(x, 1.95f, 0.02f), new(2.3f, 1.7f));
+            site.Show(Fittings.Glazing, new(x, 1.95f, 0.02f), new(2.1f, 1.6f));
     }
 
     /// <summary>An open doorway between two wide openings with glazing bars, under the sign.</summary>
@@ -113,6 +115,18 @@ internal static class Gym
         site.Paint(Palette.Steel).Rod(new(7f, 2.3f, -0.2f), new(7f, Ceiling, -0.2f), 0.015f);
         site.Bench(new(-8.3f, Site.FloorHeight, 0.6f), 90f, 2.2f, Palette.Teak);
         site.Pot(new(-8.2f, Site.FloorHeight, -1f));
+        site.Obstacle(new(7f, 0f, -0.2f), new(0.5f, 2.3f, 0.5f));
+        site.Counter(new(2.6f, Site.FloorHeight, 0.2f), 2.4f, Fittings.InteriorOf(Trade.Medicine), Lime);
+        foreach (var x in (float[])[-5.8f, -4.2f, -2.6f])
+        {
+            using (site.At(new(x, Site.FloorHeight, -0.4f)))
+                ExerciseBike(site);
+        }
+        foreach (var x in (float[])[-5.8f, 5.8f])
+            site.Use(Finishes.Paving.In(0x6A7480)).Flat(Rect.Centered(new(x, 4.8f), new(4.8f, 4.4f)), 0.05f);
+        foreach (var z in Shapes.BayEnds(13f, 4.3f))
+            site.Paint(Palette.Charcoal).Box(new(0f, Ceiling - 0.15f, z), new(site.Width - 0.5f, 0.3f, 0.2f));
+        site.Bunting(new(-8.7f, 4.2f, 6.5f), new(8.7f, 4.2f, 6.5f));
     }
 
     private static void Treadmill(Site site)
@@ -136,6 +150,26 @@ internal static class Gym
         using var console = site.Mesh.At(new(0f, 1.22f, 1.02f), Quaternion.Euler(40f, 0f, 0f));
         site.Paint(Palette.Charcoal).Box(default, new(0.98f, 0.42f, 0.08f), 0.03f);
         site.Mesh.Use(Finishes.Glowing, Lime).Panel(new(0f, 0.03f, -0.045f), new(0.45f, 0.2f), Vector3.Back);
+    }
+
+    private static void ExerciseBike(Site site)
+    {
+        site.Obstacle(default, new(0.5f, 1.1f, 1.2f));
+        site.Paint(Palette.Red).Tube(new(-0.04f, 0.36f, 0.35f), new(0.04f, 0.36f, 0.35f), 0.28f, 14);
+        site.Paint(0xE4E6E8)
+            .Beam(new(0f, 0.05f, -0.55f), new(0f, 0.05f, 0.55f), new(0.08f))
+            .Beam(new(0f, 0.05f, -0.1f), new(0f, 0.9f, -0.35f), new(0.07f))
+            .Beam(new(0f, 0.05f, 0.5f), new(0f, 1.1f, 0.3f), new(0.1f, 0.07f))
+            .Beam(new(0f, 0.3f, -0.17f), new(0f, 0.8f, 0.35f), new(0.07f));
+        site.Paint(Palette.Charcoal)
+            .Ellipsoid(new(0f, 0.94f, -0.35f), new(0.11f, 0.05f, 0.16f), 8)
+            .Box(new(0f, 0.03f, -0.55f), new(0.55f, 0.06f, 0.08f))
+            .Box(new(0f, 0.03f, 0.55f), new(0.55f, 0.06f, 0.08f))
+            .Tube(
+                [new(-0.24f, 1.2f, 0.55f), new(-0.24f, 1.1f, 0.3f), new(0.24f, 1.1f, 0.3f), new(0.24f, 1.2f, 0.55f)],
+                0.022f,
+                5
+            );
     }
 
     private static void WeightBench(Site site, Vector3 foot)

@@ -27,12 +27,12 @@ internal static class Mosques
                     site.Show(Fittings.ArchedWindow, new(x, 3.1f, 0.02f), new(2f, 4.2f));
             }
         );
-        site.Use(Wall).Drum(hall.Center.AtHeight(height), 6f, 2.6f, 16);
+        site.Paint(Palette.Whitewash).Drum(hall.Center.AtHeight(height), 6f, 2.6f, 16);
         site.Use(Fittings.Frieze).Drum(hall.Center.AtHeight(height + 1.8f), 6.15f, 0.9f, 16);
         Dome(site, hall.Center.AtHeight(height + 2.6f), 6f, Turquoise);
         foreach (var corner in hall.Grown(-1.2f).CornersAt(height))
         {
-            site.Use(Wall).Drum(corner, 1.4f, 1.3f);
+            site.Paint(Palette.Whitewash).Drum(corner, 1.4f, 1.3f);
             Dome(site, corner + Vector3.Up * 1.3f, 1.45f, Palette.Gold);
         }
 
@@ -123,7 +123,8 @@ internal static class Mosques
     private static void Minaret(Site site, Vector3 foot)
     {
         site.Solid(foot - new Vector3(1.7f, 0.5f, 1.7f), foot + new Vector3(1.7f, 20f, 1.7f));
-        site.Use(Wall).Stand(foot, new(3.4f, 4f, 3.4f)).Turned(foot, 8, new(1.55f, 4f), new(1.05f, 24f));
+        site.Use(Wall).Stand(foot, new(3.4f, 4f, 3.4f));
+        site.Paint(Palette.Whitewash).Turned(foot, 8, new(1.55f, 4f), new(1.05f, 24f));
         foreach (var height in (float[])[11f, 19.5f])
             site.Paint(Turquoise)
                 .Turned(foot + Vector3.Up * height, 8, new(1.2f, -1f), new(2.1f, 0f), new(2.1f, 0.9f), new(1f, 0.9f));

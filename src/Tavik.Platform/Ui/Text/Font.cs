@@ -77,7 +77,8 @@ public sealed class Font
     /// <summary>One line as a shape to paint with Skia: from the origin along the baseline, y down.</summary>
     public SKPath Outline(ReadOnlySpan<char> text, float size)
     {
-        using var line = new SKPathBuilder();
+        // Glyph shapes come out of path operations, whose counters are holes only by the even-odd rule.
+        using var line = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         var pen = 0f;
         while (!text.IsEmpty)
         {

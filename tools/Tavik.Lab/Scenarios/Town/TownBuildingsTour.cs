@@ -1,5 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -11,11 +12,13 @@ internal sealed class TownBuildingsTour : Scenario
     // csharpier-ignore
     private static readonly (string Name, Vector2 Point, float Yaw)[] Streets =
     [
-        ("high-street", new(-215f, 108f), 272f), ("shops", new(-468f, 190f), 175f), ("square", new(-352f, 108f), 330f),
+        ("high-street", new(-215f, 108f), 272f), ("shops", new(-468f, 190f), 175f), ("square", new(-308f, 108f), 320f),
         ("mosque", new(-378f, 128f), 305f), ("market", new(-305f, 18f), 300f), ("housing", new(-490f, 398f), 95f),
         ("lane-mouth", new(-196f, 192f), 0f), ("kampung", new(152f, 300f), 185f), ("home", new(-84f, 392f), 150f),
         ("hamlet", new(-150f, -258f), 272f), ("shore", new(-520f, -243f), 305f), ("gym", new(-204f, 178f), 248f),
-        ("gym-inside", new(-235f, 175f), 112f), ("alley", new(-335f, 212f), 0f),
+        ("gym-inside", new(-235f, 175f), 112f), ("alley", new(-335f, 212f), 0f), ("paddies", new(100f, -258f), 275f),
+        ("farm-track", new(150f, -215f), 180f), ("plantation", new(560f, -150f), 88f), ("hill", new(230f, 163f), 100f),
+        ("beach", new(-585f, -238f), 290f), ("school", new(190f, 112f), 125f),
     ];
 
     public override string Name => "town-buildings";
@@ -26,6 +29,9 @@ internal sealed class TownBuildingsTour : Scenario
     {
         play.Boot(SceneNames.Town);
         play.Seconds(0.5f);
+        foreach (var screen in Stage.Objects(found => found is Canvas).ToArray())
+            screen.Active = false;
+
         foreach (var (name, point, yaw) in Streets)
         {
             var saddle = Town.OnGround(point) + Vector3.Up * SaddleHeight;

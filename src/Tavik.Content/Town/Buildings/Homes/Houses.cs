@@ -191,6 +191,11 @@ internal static class Houses
         Fence(site, look);
         site.YardTree(new(garden, 0f, kerb - 1.9f));
         site.Shrub(new(hand * 2.4f, 0f, kerb - 1.2f), random.Range(0.55f, 0.95f));
+        foreach (var side in (float[])[-1f, 1f])
+            site.Shrub(
+                new(side * (site.Side - 0.8f), 0.5f, body.Center.Y + random.Range(-3f, 2f)),
+                random.Range(0.7f, 1f)
+            );
         site.Tuft(new(hand * 1.9f, 0f, kerb - 2.6f), 1.1f);
         site.Pot(new(-hand * 1.7f, Site.FloorHeight, kerb - 0.9f));
         if (random.Chance(0.55f))
@@ -230,7 +235,12 @@ internal static class Houses
                     site.Railing(length, look.Dado, pillars, bars, iron, 1.15f + kind * 0.05f);
             }
         );
-        var boundary = random.Pick([Finishes.Brick, Finishes.Cement, look.Wall]);
-        site.FenceRest(length => site.GardenWall(length, 1.15f, boundary));
+        var boundary = random.Pick([Finishes.Brick, Finishes.Stone, look.Dado, look.Wall]);
+        site.FenceRest(length =>
+        {
+            site.GardenWall(length, 1.1f, boundary);
+            if (site.IsNear)
+                site.Paint(pillars).Stand(Vector3.Up * 1.1f, new(length, 0.08f, 0.3f));
+        });
     }
 }

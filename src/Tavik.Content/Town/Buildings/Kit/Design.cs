@@ -7,34 +7,28 @@ namespace Tavik.Content.Town.Buildings;
 /// <summary>Something modelled once, at three levels of detail and with its colliders, to stand in many places.</summary>
 internal sealed class Design
 {
+    // One builder serves all of a thread's designs: growing new ones would double the garbage of loading the town.
+    private static readonly ThreadLocal<MeshBuilder> Workbench = new(() => new(Finishes.Plain));
+
     private readonly string _name;
-    private readonly Sight _sight;
     private readonly Lazy<Modelled> _modelled;
 
     public Design(string name, Vector2 size, int seed, Sight sight, Action<Site> describe)
     {
-        (_name, _sight, Size) = (name, sight, size);
-        _modelled = new(() =>
-        {
-            var sites = Array.ConvertAll(Enum.GetValues<Closeness>(), closeness => new Site(size, seed, closeness));
-            Array.ForEach(sites, describe);
-            return new(
-                Array.ConvertAll(sites, site => site.Mesh.Build(name)),
-                Solid(sites[0].Masonry),
-                Solid(sites[0].Obstacles),
-                Solid(sites[0].Ground)
-            );
-        });
+        (_name, Sight, Size) = (name, sight, size);
+        _modelled = new(() => RunAtEveryLevel(seed, describe));
     }
 
     public Vector2 Size { get; }
 
+    public Sight Sight { get; }
+
     /// <summary>Does the modelling now, on any thread, which <see cref="Place"/> would otherwise do.</summary>
-    public void Prepare() => _ = _modelled.Value;
+    public void Prepare() => _modelled.Value.Parts.ForEach(part => part.Design.Prepare());
 
     public SceneObject Place(SceneObject parent, Vector3 position, float yaw, Vector3 scale)
     {
-        var (levels, masonry, obstacles, ground) = _modelled.Value;
+        var (levels, masonry, obstacles, ground, parts) = _modelled.Value;
         SceneObject placed = new(_name, parent)
         {
             LocalPosition = position,
@@ -43,9 +37,9 @@ internal sealed class Design
         };
         var renderer = levels[0].ShowOn(placed);
         renderer.IsStatic = true;
-        renderer.CastsShadows = _sight.CastsShadows;
-        renderer.DrawDistance = _sight.Limit;
-        renderer.DetailLevels = [Level(_sight.Near, levels[1]), Level(_sight.Middle, levels[2])];
+        renderer.CastsShadows = Sight.CastsShadows;
+        renderer.DrawDistance = Sight.Limit;
+        renderer.DetailLevels = [Level(Sight.Near, levels[1]), Level(Sight.Middle, levels[2])];
 
         if (masonry is not null)
             placed.Add(new MeshCollider(masonry));
@@ -53,14 +47,30 @@ internal sealed class Design
             new SceneObject("Perabot", placed) { Layer = Layers.Props }.Add(new MeshCollider(obstacles));
         if (ground is not null)
             placed.Child("Halaman").Add(new MeshCollider(ground));
+        foreach (var part in parts)
+            part.Design.Place(placed, part.Position, part.Yaw, part.Scale);
         return placed;
     }
 
     private static DetailLevel Level(float from, Model model) => new(from, model.Mesh, model.Materials);
 
+    private Modelled RunAtEveryLevel(int seed, Action<Site> describe)
+    {
+        var (near, model) = Run(Closeness.Near);
+        Model[] levels = [model, Run(Closeness.Middle).Model, Run(Closeness.Far).Model];
+        return new(levels, Solid(near.Masonry), Solid(near.Obstacles), Solid(near.Ground), near.Parts);
+
+        (Site Site, Model Model) Run(Closeness closeness)
+        {
+            Site site = new(Size, seed, closeness, Workbench.Value!.Clear());
+            describe(site);
+            return (site, site.Mesh.Build(_name));
+        }
+    }
+
     private Mesh? Solid(MeshBuilder shapes) => shapes.VertexCount > 0 ? shapes.Build(_name).Mesh : null;
 
-    private sealed record Modelled(Model[] Levels, Mesh? Masonry, Mesh? Obstacles, Mesh? Ground);
+    private sealed record Modelled(Model[] Levels, Mesh? Masonry, Mesh? Obstacles, Mesh? Ground, List<Placing> Parts);
 }
 
 /// <summary>The metres up to which a design is drawn in full, drawn plainly, and drawn at all.</summary>

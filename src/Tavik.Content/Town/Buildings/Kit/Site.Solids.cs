@@ -2,7 +2,7 @@ using Tavik.Content.Modelling;
 
 namespace Tavik.Content.Town.Buildings;
 
-// What can be bumped into and stood on: far coarser than what is drawn.
+// What can be bumped into and stood on: far coarser than what is drawn. Only the near run's solids are kept.
 internal sealed partial class Site
 {
     /// <summary>Stops riders and the camera.</summary>
@@ -15,12 +15,16 @@ internal sealed partial class Site
 
     public void Solid(Vector3 from, Vector3 to)
     {
+        if (!IsNear)
+            return;
         using (Masonry.At(_frame))
             Masonry.Block(from, to);
     }
 
     public void Obstacle(Vector3 foot, Vector3 extent)
     {
+        if (!IsNear)
+            return;
         using (Obstacles.At(_frame))
             Obstacles.Box(foot + Vector3.Up * (extent.Y / 2f), extent);
     }

@@ -8,14 +8,20 @@ namespace Tavik.Content.Town.Buildings;
 /// is run once for each <see cref="Closeness"/> from the same seed, so it must never draw from <see cref="Random"/>
 /// only when near or only when far; details take their dice from <see cref="DiceAt"/>.
 /// </summary>
-internal sealed partial class Site(Vector2 size, int seed, Closeness closeness)
+internal sealed partial class Site(Vector2 size, int seed, Closeness closeness, MeshBuilder mesh)
 {
     /// <summary>The height of paving, which clears the terrain without being a step.</summary>
     public const float FloorHeight = 0.04f;
 
+    /// <summary>Any wider, and one level of detail cannot suit the whole of it.</summary>
+    private const float WidestWhole = 25f;
+
     private Matrix4x4 _frame = Matrix4x4.Identity;
 
-    public MeshBuilder Mesh { get; } = new(Finishes.Plain);
+    public MeshBuilder Mesh => mesh;
+
+    /// <summary>What stands on it as objects of their own.</summary>
+    public List<Placing> Parts { get; } = [];
 
     public Random Random { get; } = new(seed);
 
@@ -50,6 +56,23 @@ internal sealed partial class Site(Vector2 size, int seed, Closeness closeness)
         Scope scope = new(this, _frame, Mesh.At(frame));
         _frame = frame * _frame;
         return scope;
+    }
+
+    /// <summary>Describes a thing about its own foot. On a wide site it becomes an object that is detailed by its own distance.</summary>
+    public void Part(Vector3 foot, float yaw, Sight sight, Action<Site> describe)
+    {
+        using var frame = At(foot, yaw);
+        if (Width <= WidestWhole)
+            describe(this);
+        else if (IsNear)
+            Parts.Add(
+                new(
+                    new("Hiasan", default, DiceAt(default).Next(), sight, describe),
+                    _frame.Translation,
+                    _frame.Vector(Vector3.Forward).Yaw,
+                    Vector3.One
+                )
+            );
     }
 
     public MeshBuilder Paint(Color color) => Mesh.Use(Finishes.Plain, color);

@@ -1,5 +1,6 @@
 using Tavik.Content.Pictures;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
 using static Tavik.Platform.Maths.Color;
 
 namespace Tavik.Content.Town.Buildings;
@@ -18,7 +19,7 @@ internal static class Cutouts
     public static readonly Picture Foliage = Sheet.Add(
         240,
         240,
-        painter => Spray(painter, Hex(0x2F7030), Hex(0x8CC044), null)
+        painter => Spray(painter, Hex(0x3A8034), Hex(0xA6D24C), null)
     );
     public static readonly Picture Bougainvillea = Sheet.Add(
         240,
@@ -65,6 +66,19 @@ internal static class Cutouts
         Sheet.Add(192, 96, painter => Bars(painter, "M-10 4H10M-10 21H10M-10 23H10M-10 33H10M-10 35H10M0 4V50", 20f)),
     ];
 
+    public static readonly Picture TownName = Sheet.Add(
+        640,
+        104,
+        painter =>
+            painter
+                .Letter("TAVIK", new(25f, 8.1f), 20f, 47f, Palette.Red, Font.Heading)
+                .Letter("RAYA", new(75f, 8.1f), 20f, 44f, White, Font.Heading)
+    );
+    public static readonly Picture Kite = Sheet.Add(
+        48,
+        48,
+        painter => painter.Path("M50 0L100 40L50 100L0 40Z", White).Path("M50 0L100 40H0Z", Grey(0.6f))
+    );
     public static readonly Picture Pickets = Sheet.Add(
         192,
         96,
@@ -76,7 +90,7 @@ internal static class Cutouts
         64,
         painter => painter.Path("M30 0L0 14L10 40L24 34V100H76V34L90 40L100 14L70 0Z", White)
     );
-    public static readonly Picture Batik = Sheet.Add(96, 96, PaintBatik);
+    public static readonly Picture Batik = Sheet.Add(96, 144, PaintBatik);
     public static readonly Picture Flag = Sheet.Add(
         48,
         32,
@@ -127,7 +141,7 @@ internal static class Cutouts
                     turn
                 );
         }
-        for (var bunch = 0; bunch < 34 && blossom is { } petals; bunch++)
+        for (var bunch = 0; bunch < 58 && blossom is { } petals; bunch++)
         {
             var at = Scattered(40f);
             for (var petal = 0; petal < 8; petal++)
@@ -210,11 +224,11 @@ internal static class Cutouts
     private static void PaintBatik(Painter painter)
     {
         painter.Wash(Hex(0x6A3A1E));
-        for (var i = 0; i < 64; i++)
+        for (var i = 0; i < 96; i++)
             painter.At(
                 i % 8 * 12.5f + 6f,
                 i / 8 * 12.5f + 6f,
-                petal => petal.Oval(0, 0, 7.4f, 4f, Hex(0xF0D49C)).Circle(0, 0, 1.6f, Hex(0x6A3A1E)),
+                petal => petal.Oval(0, 0, 7.4f, 4f, Hex(0xD8A860)).Circle(0, 0, 1.6f, Hex(0x6A3A1E)),
                 (i + i / 8) % 2 * 90f + 45f
             );
     }

@@ -29,6 +29,7 @@ internal static class Finishes
     public static readonly Finish Paving = Painted("paving", 2.4f, Hex(0xCFC4B2), PavingAt);
     public static readonly Finish Weave = Painted("woven bamboo", 1.6f, Hex(0xE6CC94), WeaveAt);
     public static readonly Finish Thatch = Painted("thatch", 2f, Hex(0xC8A462), ThatchAt);
+    public static readonly Finish Bark = Painted("bark", 1.5f, Hex(0x9A7E62), BarkAt);
     public static readonly Finish Leaves = Painted("dense leaves", 2.2f, Hex(0x5C9A38), LeavesAt);
 
     public static readonly Finish Cement = Plaster.In(Palette.Concrete);
@@ -61,7 +62,7 @@ internal static class Finishes
     private static Color PlasterAt(float u, float v)
     {
         var damp = Above(Blotches(u, v, 3, 1), 0.48f, 0.78f) * (0.35f + 0.65f * Streaks(u, v, 36, 2));
-        return Mix(White, Hex(0xA39C86), damp * 0.5f)
+        return Mix(White, Hex(0xA39C86), damp * 0.36f)
             .Shaded(0.94f + 0.05f * Blotches(u, v, 12, 4) + 0.025f * Grain(u, v));
     }
 
@@ -139,6 +140,9 @@ internal static class Finishes
         var straw = Streaks(u, v, 110, 11);
         return Grey((0.72f + 0.3f * straw) * (1f - 0.4f * Above((v * 5f + 0.3f * straw) % 1f, 0.55f, 1f)));
     }
+
+    private static Color BarkAt(float u, float v) =>
+        Grey(0.62f + 0.26f * Streaks(u, v, 40, 14) + 0.2f * Blotches(u, v, 6, 15));
 
     private static Color LeavesAt(float u, float v)
     {

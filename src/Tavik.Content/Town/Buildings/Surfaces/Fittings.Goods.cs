@@ -57,27 +57,22 @@ internal static partial class Fittings
                 );
                 break;
             case Trade.Meals:
-                Rows(
-                    painter,
-                    random,
-                    20f,
-                    16f,
-                    (item, color) =>
-                        item.Rect(-7, -17, 14, 15, color)
-                            .Oval(0, -10, 5.5f, 4, White)
-                            .Oval(0, -10.5f, 3.8f, 2.5f, Hex(0xC87828))
-                            .Rect(-5, -4.6f, 10, 1.2f, White)
-                );
+                PaintKitchen(painter, random);
                 break;
             case Trade.Motors:
-                Rows(
-                    painter,
-                    random,
-                    20f,
-                    14f,
-                    (item, color) =>
-                        item.Circle(0, -8.5f, 6, Brush.Stroke(Grey(0.12f), 3f)).Rect(-1.5f, -16, 3, 3, color)
-                );
+                Rows(painter, random, 10f, 4.2f, (item, color) => Packet(item, color, 6.5f));
+                painter.Rect(0, 0, 58, 63, Hex(0x8A8478));
+                for (var tyre = 0; tyre < 18; tyre++)
+                    painter.Oval(
+                        7f + tyre % 9 * 5.4f,
+                        15f + tyre / 9 * 20f,
+                        4.5f,
+                        7.5f,
+                        Brush.Stroke(Grey(0.1f + tyre % 2 * 0.1f), 2.6f)
+                    );
+                painter
+                    .Rect(4, 48, 22, 15, Palette.Red, 1f)
+                    .Path("M6 52H24M6 56H24M6 60H24", Brush.Stroke(Grey(0.85f), 0.6f));
                 break;
             case Trade.Housewares:
                 Rows(
@@ -102,6 +97,34 @@ internal static partial class Fittings
                 break;
         }
         painter.Wash(Brush.Gradient(default, new(0, 62), Grey(0f, 0.45f), Clear, Clear, Grey(0f, 0.3f)));
+    }
+
+    /// <summary>A price list, a curtained doorway, and a shelf of jars over a tiled wall.</summary>
+    private static void PaintKitchen(Painter painter, Random random)
+    {
+        painter
+            .Wash(Hex(0xE4D0A4))
+            .Rect(0, 38, 100, 25, Hex(0x78AC98))
+            .Rect(72, 12, 20, 51, Hex(0x2A221E))
+            .Path("M72 12H92V40L84 38L82 16L80 38L72 40Z", Hex(0xC8483C))
+            .Rect(5, 9, 30, 27, Palette.Teak)
+            .Rect(6.2f, 10.2f, 27.6f, 24.6f, Hex(0x24382E))
+            .Rect(39, 22, 29, 1.2f, Palette.Teak)
+            .Rect(39, 35, 29, 1.2f, Palette.Teak);
+        foreach (
+            var (index, line) in (
+                (string[])["DAFTAR MENU", "Nasi . . . 8.000", "Telur . . . 4.000", "Es Teh . . 3.000"]
+            ).Index()
+        )
+            painter.Letter(line, new(20f, 14.5f + index * 5.5f), 3.9f, 25f, index == 0 ? Palette.Gold : White);
+        for (var jar = 0; jar < 10; jar++)
+            painter.At(
+                42.5f + jar % 5 * 5.5f,
+                22f + jar / 5 * 13f,
+                item => Packet(item, random.Pick(Palette.Bright), 6.5f)
+            );
+        for (var x = 0f; x < 72f; x += 6f)
+            painter.Path($"M{x} 38V63M{x} 44h6M{x} 50h6M{x} 56h6", Brush.Stroke(Grey(1f, 0.4f), 0.4f));
     }
 
     private static void Packet(Painter painter, Color color, float height) =>

@@ -123,25 +123,26 @@ internal static class Menus
 
     private static Menu Of(string name, string line, StallKind kind, Dish dish, uint rgb)
     {
-        var color = Hex(rgb);
+        var (color, cream, title) = (Hex(rgb), Hex(0xFFF9E4), name.ToUpperInvariant());
+        var (ground, letters, rim) = kind switch
+        {
+            StallKind.Tent => (cream, Palette.Red, Hex(0xFFDC40)),
+            StallKind.Cart when name.Length % 2 == 0 => (Hex(0xFCDC3C), color.Shaded(0.75f), White),
+            _ => (color, Hex(0xFFF0A0), color.Shaded(0.5f)),
+        };
         var banner = Sheet.Add(
             500,
             125,
             painter =>
                 painter
-                    .Wash(Hex(0xFFF9E4))
+                    .Wash(ground)
                     .Rect(0, 0, 100, 25, Brush.Stroke(color, 3f))
-                    .At(12, 12.5f, picture => PaintDish(picture, dish), scale: 0.9f)
-                    .Letter(
-                        name.ToUpperInvariant(),
-                        new(60f, 9.5f),
-                        12.5f,
-                        72f,
-                        Brush.Stroke(Hex(0xFFDC40), 1.4f),
-                        Font.Heading
-                    )
-                    .Letter(name.ToUpperInvariant(), new(60f, 9.5f), 12.5f, 72f, color.Shaded(0.9f), Font.Heading)
-                    .Letter(line, new(60f, 19f), 5.2f, 70f, Palette.Charcoal)
+                    .Circle(12.5f, 12.5f, 10.3f, cream)
+                    .Rect(26, 16.4f, 69, 6.2f, cream, 3f)
+                    .At(12.5f, 12.5f, picture => PaintDish(picture, dish), scale: 0.85f)
+                    .Letter(title, new(60.5f, 8.8f), 12.5f, 70f, Brush.Stroke(rim, 1.4f), Font.Heading)
+                    .Letter(title, new(60.5f, 8.8f), 12.5f, 70f, letters, Font.Heading)
+                    .Letter(line, new(60.5f, 19.3f), 4.9f, 65f, Palette.Charcoal)
         );
         return new(name, kind, banner, color);
     }

@@ -11,7 +11,7 @@ internal sealed record Shop(Picture Sign, Trade Trade);
 /// <summary>Every lettered board but the food stalls'. All the names are invented.</summary>
 internal static class Signs
 {
-    private static readonly Atlas Sheet = new(new("Town signs"), 2048, 2048);
+    private static readonly Atlas Sheet = new(new("Town signs"), 2048, 2240);
 
     // csharpier-ignore-start
     private static readonly Ink OnYellow = new(0xFAD232, 0xC8201E), OnRed = new(0xD22A26, 0xFFF4D0), OnBlue = new(0x1E5CAE, 0xFFFFFF),
@@ -72,6 +72,11 @@ internal static class Signs
         Board("SUGENG RAWUH", "Bersih · Aman · Asri", OnGreen),
     ];
 
+    public static readonly Picture[] Announcements =
+    [
+        Board("JALAN SEHAT & SEPEDA SANTAI", "Minggu Pagi · Start di Alun-alun", OnYellow, 1), Board("WAYANG KULIT SEMALAM SUNTUK", "Sabtu Legi · Balai Warga", OnRed, 3), Gateways[0],
+    ];
+
     public static readonly Picture Minimarket = Board("RAYAMART", "Dekat · Lengkap · Hemat", OnOrange, 1);
     public static readonly Picture PrayerHouse = Board("MUSHOLA AL-IKHLAS", "Mari Sholat Berjamaah", OnGreen);
     public static readonly Picture WatchHut = Board("POS KAMLING", "Tamu 1 x 24 Jam Wajib Lapor", OnBlack);
@@ -93,6 +98,7 @@ internal static class Signs
     [
         Poster("TEH KENDI AYU", "Wangi, Sepet, Legi!", OnGreen, Dish.Drink), Poster("MI KUAH NDESO", "Kuahnya Mantap!", OnRed, Dish.Bowl),
         Poster("KECAP CAP KUTILANG", "Manisnya Pas", OnYellow, Dish.Chicken), Poster("AYO MAKAN IKAN", "Sehat dan Cerdas", OnBlue, Dish.Fish),
+        Poster("KERUPUK KRIUK", "Renyah Sampai Habis", OnOrange, Dish.Fritters), Sheet.Add(400, 200, PaintMural),
     ];
 
     public static readonly Picture[] Mottoes = [Board("AYO SEMANGAT!", "Satu Kilometer Lagi", OnOrange, 1), Board("BADAN SEHAT", "Jiwa Kuat", OnBlue, 2)];
@@ -145,6 +151,17 @@ internal static class Signs
                     .Letter(line, new(69.5f, 32.5f), 7f, 49f, Palette.Charcoal);
             }
         );
+
+    private static void PaintMural(Painter painter) =>
+        painter
+            .Wash(Brush.Gradient(default, new(0, 50), Hex(0x58B4E8), Hex(0xFCE8B0)))
+            .Circle(80, 22, 7, Palette.Gold)
+            .Path("M30 50L58 20H63L95 50Z", Hex(0x4A7A9A))
+            .Path("M0 44Q30 34 55 44T100 41V50H0Z", Hex(0x58A83C))
+            .Path("M5 18Q16 13 24 18T42 18V27Q33 32 24 27T5 27Z", Palette.Red)
+            .Path("M5 27Q16 22 24 27T42 27V36Q33 41 24 36T5 36Z", White)
+            .Line(5, 16, 5, 50, Brush.Stroke(Palette.Teak, 1.2f))
+            .Letter("SEKALI MERDEKA TETAP MERDEKA", new(50f, 7.5f), 9f, 92f, Palette.Red, Font.Heading);
 
     private static Picture StreetPlate(string name) =>
         Sheet.Add(

@@ -55,7 +55,7 @@ internal static class Businesses
         site.Cart(new(4.8f, Site.FloorHeight, site.Front - 1.6f), 0f, Menus.Unnamed[3]);
         using (site.At(new(0.6f - site.Side, 0f, site.Front - 1.6f), 90f))
         {
-            site.Pillar(default, 5.4f, 0.18f, Palette.Steel);
+            site.Pillar(default, 5.35f, 0.18f, Palette.Steel);
             site.ShowBothWays(Signs.Minimarket, Vector3.Up * 5.8f, new(3f, 0.9f));
         }
 
@@ -130,6 +130,10 @@ internal static class Businesses
         );
         site.LeanTo(new(-3.4f, 0f, 6.8f, 1.6f), 4f, 3.6f, Finishes.Zinc);
         site.Signboard(sign, new(0f, 4.85f, 0.1f), 5f);
+        foreach (var x in Shapes.BayEnds(body.Width, 6.2f).Where(x => MathF.Abs(x) > 3f))
+            site.Pillar(Vector3.Right * x, eaves, 0.4f, Palette.Whitewash);
+        foreach (var x in Shapes.Bays(body.Width, 3.1f).Where(x => MathF.Abs(x) > 3.5f))
+            site.Window(Fittings.Glazing, new(x, 3.2f, 0f), new(1.8f, 0.9f), Color.White);
         site.Sacks(new(4f, Site.FloorHeight, 0.8f), 8);
         site.Sacks(new(5.2f, Site.FloorHeight, 1f), 5);
         site.OilDrum(new(-4f, Site.FloorHeight, 0.6f));
@@ -140,14 +144,8 @@ internal static class Businesses
     public static void PlantationShed(Site site)
     {
         Shed(site, Signs.Plantation);
-        for (var bunch = 0; bunch < 24 && !site.IsFar; bunch++)
-        {
-            var spread = MathF.Sqrt(bunch / 24f);
-            var centre =
-                new Vector3(8.8f, 1f - spread * 0.8f, site.Front - 2f)
-                + Vector3.FromYaw(bunch * 137.5f) * spread * 1.4f;
-            site.Use(Fittings.Produce, Color.Hex(bunch % 2 == 0 ? 0xD8521Eu : 0x7A2A1Eu)).Sphere(centre, 0.36f, 5);
-        }
+        foreach (var x in (float[])[-9f, 8.8f])
+            site.PalmFruit(new(x, 0f, site.Front - 2f), 1.4f);
     }
 
     public static void FuelStation(Site site)

@@ -35,8 +35,17 @@ internal static class Shophouses
             Top(site, look, top);
         }
 
-        if (site.Random.Chance(0.6f))
-            Advertise(site, site.Random.Pick(Signs.Posters));
+        site.EachWall(
+            site.Whole with
+            {
+                Height = site.Depth - Apron,
+            },
+            (length, yaw) =>
+            {
+                if (yaw % 180 != 0)
+                    EndWall(site, length, site.Random.Pick(Signs.Posters), site.Random.Pick(Palette.Accents));
+            }
+        );
     }
 
     private static Rect Plan(Site site) =>
@@ -200,14 +209,17 @@ internal static class Shophouses
         site.Show(Fittings.Vent, new(0f, top + 0.42f, 0.02f), new(1.3f, 0.32f));
     }
 
-    /// <summary>End walls that stand bare are let to advertisers, who paint them.</summary>
-    private static void Advertise(Site site, Picture poster) =>
-        site.EachWall(
-            site.Whole,
-            (_, yaw) =>
-            {
-                if (yaw % 180 != 0)
-                    site.Show(poster, new(yaw == 90 ? -1.8f : 1.8f, 2.4f, 0.02f), new(5.2f, 2.6f));
-            }
-        );
+    /// <summary>End walls are let to advertisers, who paint them.</summary>
+    private static void EndWall(Site site, float length, Picture poster, Color dado)
+    {
+        site.Show(poster, new(0f, 2.3f, 0.02f), new(5.2f, 2.6f));
+        if (site.IsFar)
+            return;
+        site.Use(Finishes.Plaster.In(dado)).Stand(Vector3.Up * Walls.Footing, new(length, 1.4f, 0.06f));
+        site.Paint(Palette.Whitewash).Box(Vector3.Up * (ShopHeight + 0.4f), new(length, 0.18f, 0.14f));
+        if (!site.IsNear)
+            return;
+        site.Paint(Palette.Steel).Rod(new(4.9f, 0f, 0.08f), new(4.9f, ShopHeight + Storey, 0.08f), 0.05f);
+        site.Use(Fittings.AirConditioner).Box(new(-4f, 3.2f, 0.16f), new(0.8f, 0.55f, 0.3f));
+    }
 }

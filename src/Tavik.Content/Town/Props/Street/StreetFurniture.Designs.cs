@@ -67,21 +67,60 @@ internal sealed partial class StreetFurniture
 
     private static readonly Design[] Bananas = Several(3, "Pisang", 1f, Sight.Tall, (site, _) => site.Banana(default));
 
-    private static readonly Design[] FieldTrees = [.. Coconuts, .. Bananas];
+    private static readonly Design[] Shrubs = Several(
+        6,
+        "Semak",
+        1f,
+        Sight.Small,
+        (site, _) => site.Shrub(default, 1f)
+    );
 
-    private static readonly Design[] WaysideTrees =
+    private static readonly Design[] Mangoes = Several(
+        4,
+        "Pohon",
+        1f,
+        Sight.Tree,
+        (site, i) => site.Tree(default, 1.15f, i == 0 ? Cutouts.FlameBlossom : null)
+    );
+
+    private static readonly Design[] Goats = Several(2, "Kambing", 1f, Sight.Small, (site, _) => Farmyard.Goat(site));
+
+    private static readonly Design FishRack = Thing("Para-para", 2f, Sight.Small, Farmyard.FishRack);
+
+    private static readonly Design[] Overgrowth = [.. Shrubs, .. Bananas, .. Bananas, .. Mangoes[..3], Coconuts[0]];
+
+    private static readonly Design[] WoodedWayside = [.. Shrubs, .. Bananas, .. Mangoes, .. Coconuts[..2], Goats[0]];
+
+    private static readonly Design[] ShoreWayside = [.. Coconuts, .. Bananas, .. Shrubs[..2], FishRack, Goats[1]];
+
+    private static readonly Design[] FieldWayside =
     [
+        .. Coconuts,
         .. Bananas,
-        .. Coconuts[..2],
-        .. Several(
-            4,
-            "Pohon",
-            1f,
-            Sight.Tree,
-            (site, i) => site.Tree(default, 1.25f, i == 0 ? Cutouts.FlameBlossom : null)
-        ),
-        .. Several(4, "Semak", 1f, Sight.Small, (site, _) => site.Shrub(default, 1f)),
+        .. Banners[..2],
+        Thing("Kerbau", 2f, Sight.Tall, Farmyard.Buffalo),
+        Thing("Jerami", 2f, Sight.Tall, Farmyard.Haystack),
+        Thing("Orang-orangan", 1f, Sight.Small, site => site.Scarecrow(default)),
     ];
+
+    private static readonly Design[] PlantationWayside =
+    [
+        Thing("Tandan", 2f, Sight.Small, site => site.PalmFruit(default, 0.8f)),
+        Thing("Tandan", 2f, Sight.Small, site => site.PalmFruit(default, 1.1f)),
+        .. Several(2, "Pakis", 1f, Sight.Small, (site, _) => site.Tuft(default, 1.5f)),
+        Thing("Motor", 1f, Sight.Small, site => site.Scooter(default, 0f)),
+    ];
+
+    private static readonly Design[] Kites = Several(
+        4,
+        "Layangan",
+        0f,
+        Sight.Tree with
+        {
+            CastsShadows = false,
+        },
+        (site, i) => Flags.Kite(site, Palette.Bright[i])
+    );
 
     private static readonly Design[] Billboards = Several(
         4,
@@ -119,19 +158,27 @@ internal sealed partial class StreetFurniture
                 )
         );
 
-    private Design Bunting(float span) =>
+    /// <summary>Pennants across a street, with a banner over them if there is something to announce.</summary>
+    private Design Bunting(float span, int? announcement) =>
         ToMeasure(
-            $"Bendera {span:F1}",
+            $"Bendera {span:F1} {announcement}",
             Sight.Tall with
             {
                 CastsShadows = false,
             },
             site =>
             {
-                const float height = 5.6f;
+                var height = announcement is null ? 5.6f : 6.6f;
                 site.Paint(Palette.Bamboo)
                     .Mirrored(side => side.Rod(new(span / 2f, -0.3f, 0f), new(span / 2f, height + 0.1f, 0f), 0.035f));
-                site.Bunting(new(-span / 2f, height, 0f), new(span / 2f, height, 0f));
+                if (announcement is { } index)
+                {
+                    site.ShowBothWays(Signs.Announcements[index], Vector3.Up * (height - 0.65f), new(5.6f, 1.25f));
+                    site.Paint(Palette.Whitewash)
+                        .Rod(new(-span / 2f, height, 0f), new(span / 2f, height, 0f), 0.015f, 3);
+                }
+                var tied = announcement is null ? height : height - 1.3f;
+                site.Bunting(new(-span / 2f, tied, 0f), new(span / 2f, tied, 0f));
             }
         );
 

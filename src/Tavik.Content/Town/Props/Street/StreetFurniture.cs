@@ -7,6 +7,7 @@ namespace Tavik.Content.Town.Props;
 internal sealed partial class StreetFurniture(TownLayout town)
 {
     private const float Elbowroom = 1.2f;
+    private const float CrownReach = 3f;
 
     private readonly Random _random = new(17);
     private readonly List<Placing> _placed = [];
@@ -31,7 +32,12 @@ internal sealed partial class StreetFurniture(TownLayout town)
             else
                 DressLane(road);
         }
+        foreach (var road in roads.Where(road => road.Side != Roadside.Verge))
+            PlantGaps(road);
         PlantBeach();
+        FlankForecourt(Landmarks.GymForecourt);
+        FlankForecourt(Landmarks.GarageForecourt);
+        FlyKites();
         return _placed;
     }
 
@@ -51,7 +57,7 @@ internal sealed partial class StreetFurniture(TownLayout town)
                 AtKerb(design, road, along, side);
             }
         }
-        HangBunting(road, 75f);
+        HangBunting(road, 60f);
     }
 
     private void DressLane(Road road)
@@ -60,12 +66,12 @@ internal sealed partial class StreetFurniture(TownLayout town)
         Design[] banners = [_random.Pick(Banners), Banners[0]];
         foreach (var (index, along) in Stations(road, 15f).Index())
             AtKerb(banners[index / 2 % 2], road, along, index % 2 == 0 ? -1f : 1f);
-        HangBunting(road, 55f);
+        HangBunting(road, 34f);
     }
 
     private void DressVerge(Road road)
     {
-        foreach (var along in Stations(road, 9f))
+        foreach (var along in Stations(road, 7f))
         {
             var side = _random.Pick([-1f, 1f]);
             var point = road.Line.At(along, side * (road.HalfWidth + _random.Range(2.4f, 3.4f)));
@@ -77,14 +83,54 @@ internal sealed partial class StreetFurniture(TownLayout town)
                     road.Line.DirectionAt(along).Yaw + (side < 0f ? 160f : -20f),
                     radius: 3.2f
                 );
-            else if (Geography.DepthInPlantation(point) < 0f && _random.Chance(0.7f))
-                Plant(
-                    _random.Pick(
-                        Terraces.Depth(point) > -12f || Geography.Inland(point) < 110f ? FieldTrees : WaysideTrees
-                    ),
-                    point
-                );
+            else if (_random.Chance(Geography.DepthInPlantation(point) < 0f ? 0.8f : 0.3f))
+                Plant(_random.Pick(WaysideOf(point)), point);
         }
+    }
+
+    private static Design[] WaysideOf(Vector2 point) =>
+        Geography.DepthInPlantation(point) >= 0f ? PlantationWayside
+        : Terraces.Depth(point) > -12f ? FieldWayside
+        : Geography.Inland(point) < 110f ? ShoreWayside
+        : WoodedWayside;
+
+    /// <summary>Street corners and the strips between plots grow over.</summary>
+    private void PlantGaps(Road road)
+    {
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            foreach (var along in Polyline.Steps(road.Start - 2f, road.End + 2f, 4f))
+            {
+                var point = road.Line.At(along, side * (road.HalfWidth + road.Side.Width + _random.Range(1.4f, 2.6f)));
+                if (town.Network.DistanceToRoadside(point) > 1f && _random.Chance(0.7f))
+                    Plant(_random.Pick(Overgrowth), point);
+            }
+        }
+    }
+
+    private void FlankForecourt(Footprint forecourt)
+    {
+        var flanks = forecourt.Grown(0.75f);
+        foreach (var side in (float[])[-0.5f, 0.5f])
+        {
+            foreach (var (index, ahead) in Shapes.Bays(forecourt.Size.Y, 2.4f).Index())
+            {
+                var design = _random.Pick(index % 3 == 0 ? Banners : KerbsideThings);
+                Put(design, flanks.At(side, ahead / flanks.Size.Y), (forecourt.Right * -side).Yaw, design.Size.X / 2f);
+            }
+        }
+    }
+
+    private void FlyKites()
+    {
+        foreach (
+            var plot in town.Plots.Where(plot =>
+                plot.Kind is PlotKind.PaddyHut or PlotKind.FootballField or PlotKind.WatchHut
+            )
+        )
+            _placed.Add(
+                new(_random.Pick(Kites), plot.Position, _random.Range(40f, 70f), new(_random.Range(0.8f, 1.3f)))
+            );
     }
 
     private void PlantBeach()
@@ -94,7 +140,7 @@ internal sealed partial class StreetFurniture(TownLayout town)
         {
             var point = coast.At(along, -_random.Range(20f, 44f));
             if (TownFrame.Map.Contains(point))
-                Plant(_random.Pick(Coconuts), point);
+                Plant(_random.Chance(0.14f) ? FishRack : _random.Pick(Coconuts), point);
         }
     }
 
@@ -126,7 +172,17 @@ internal sealed partial class StreetFurniture(TownLayout town)
         {
             Vector2[] poles = [road.Line.At(along, -reach), road.Line.At(along, reach)];
             if (poles.All(pole => town.HasRoomForProp(pole, 0.1f) && _taken.DistanceTo(pole) > 0.3f))
-                _placed.Add(new(Bunting(2f * reach), road.At(along), road.Line.DirectionAt(along).Yaw, Vector3.One));
+                _placed.Add(
+                    new(
+                        Bunting(
+                            2f * reach,
+                            road.Side == Roadside.Pavement ? _random.Next(Signs.Announcements.Length) : null
+                        ),
+                        road.At(along),
+                        road.Line.DirectionAt(along).Yaw,
+                        Vector3.One
+                    )
+                );
         }
     }
 
@@ -175,7 +231,8 @@ internal sealed partial class StreetFurniture(TownLayout town)
     private bool Put(Design design, Vector2 point, float yaw, float radius, float scale = 1f)
     {
         var isFree = _taken.DistanceTo(point) > radius + Elbowroom && town.PlotAreas.DistanceTo(point) > radius - 0.2f;
-        if (!isFree || !town.HasRoomForProp(point, radius))
+        var shadesClearArea = design.Sight == Sight.Tree && town.KeptClear.DistanceTo(point) < CrownReach;
+        if (!isFree || shadesClearArea || !town.HasRoomForProp(point, radius))
             return false;
         _placed.Add(new(design, town.OnGround(point), yaw, new(scale)));
         _taken.Add(Footprint.Square(point, radius));
