@@ -27,7 +27,8 @@ internal sealed class FootRaceScenario : Scenario
         var (coins, xp) = (PlayerWallet.Coins, PlayerProfile.Xp);
         play.Restart();
         play.ExpectEqual((coins, xp, 3), (PlayerWallet.Coins, PlayerProfile.Xp, SaveManager.Data.stats.races));
-        play.ExpectEqual((1, 0, 1), (RaceLimits.Used(10_050f), RaceLimits.Used(10_100f), RaceLimits.Used(10_101f)));
+        var wins = RaceCatalog.Foot.Select(entry => RaceLimits.Used(RaceLimits.FootKey(entry.length, entry.obstacles)));
+        play.Expect(wins.SequenceEqual([1, 0, 1]));
     }
 
     private static void WatchTheIntro(Playthrough play, FootRace race)

@@ -1,0 +1,49 @@
+using Tavik.Game.Races.Crowds;
+using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Foot;
+
+namespace Tavik.Tests.Game.Races;
+
+public sealed class RaceLayoutTests
+{
+    [Theory]
+    [InlineData(2, 7f, "-1.5/1.2 1.5/1.2")]
+    [InlineData(3, 4f, "-1.0/1.2 0.0/1.2 1.0/1.2")]
+    [InlineData(4, 7f, "-2.0/1.2 0.0/1.2 2.0/1.2 0.0/3.6")]
+    [InlineData(5, 8f, "-2.0/1.2 0.0/1.2 2.0/1.2 -1.0/3.6 1.0/3.6")]
+    public void The_grid_fills_in_centred_rows_of_three(int riders, float roadWidth, string slots) =>
+        Assert.Equal(
+            slots,
+            string.Join(
+                ' ',
+                Enumerable
+                    .Range(0, riders)
+                    .Select(rider => DragGrid.Slot(rider, riders, roadWidth))
+                    .Select(slot => $"{slot.Lane:0.0}/{slot.Back:0.0}")
+            )
+        );
+
+    [Theory]
+    [InlineData(0, 100f)]
+    [InlineData(1, 100f, 51f)]
+    [InlineData(5, 100f, 16f, 33.5f, 51f, 68.5f, 86f)]
+    [InlineData(2, 25f, 16f, 17f)]
+    public void Hurdles_are_spread_evenly(int count, float length, params float[] distances) =>
+        Assert.Equal(distances, Hurdles.Spread(count, length));
+
+    [Theory]
+    [InlineData(0.2f, 4, 4)]
+    [InlineData(0.35f, 7, 4)]
+    [InlineData(0.5f, 10, 6)]
+    [InlineData(1f, 21, 12)]
+    public void A_thinner_crowd_keeps_both_sides_and_stays_out_of_the_lanes(float factor, int atStart, int atFinish)
+    {
+        const float OuterLane = 2f;
+        var start = CrowdLayout.AtStart(7f, OuterLane, factor, new(1));
+        var finish = CrowdLayout.AtFinish(7f, OuterLane, factor, new(1));
+
+        Assert.Equal((atStart, atFinish), (start.Count, finish.Count));
+        Assert.InRange(start.Count(place => place.Y < 0f), atStart / 2, atStart / 2 + 1);
+        Assert.All(start.Concat(finish), place => Assert.InRange(MathF.Abs(place.Y), OuterLane + 0.6f, 5.8f));
+    }
+}
