@@ -13,7 +13,13 @@ public sealed class EffortTests
     [InlineData(0, true, 1f, 4.52f, 0.82f)]
     [InlineData(5, false, 1f, 6.2f, 0.4f)]
     [InlineData(5, false, 2f, 6.2f, 0.7f)]
-    public void Five_seconds_of_effort_trade_stamina_for_speed(int taps, bool hold, float fitness, float speed, float stamina)
+    public void Five_seconds_of_effort_trade_stamina_for_speed(
+        int taps,
+        bool hold,
+        float fitness,
+        float speed,
+        float stamina
+    )
     {
         Assert.Equal(speed, Run(5f, taps, hold, fitness), 0.02f);
         Assert.Equal(stamina, _effort.Stamina, 0.01f);

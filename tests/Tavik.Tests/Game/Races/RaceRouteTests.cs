@@ -25,7 +25,10 @@ public sealed class RaceRouteTests : EngineTest
 
     [Fact]
     public void A_path_that_goes_nowhere_runs_due_east() =>
-        Assert.Equal(new(55f, 5f), new RaceRoute(new() { Length = 50f }, [new(5f, 5f), new(5f, 5.03f)]).PointAt(50f, out _));
+        Assert.Equal(
+            new(55f, 5f),
+            new RaceRoute(new() { Length = 50f }, [new(5f, 5f), new(5f, 5.03f)]).PointAt(50f, out _)
+        );
 
     [Theory]
     [InlineData(0f, -5f, -5f, 0f)]
@@ -44,7 +47,11 @@ public sealed class RaceRouteTests : EngineTest
     [InlineData(true, "OWN CLEAR")]
     public void Alternatives_need_straight_road_at_their_ends_but_the_own_location_stays(bool needsRunOut, string kept)
     {
-        var category = Category(new("CORNER_BEHIND", new(1f, 100f), new(90f, 100f)), new("CLEAR", new(50f, 100f), new(150f, 100f)), new("CORNER_AHEAD", new(0f, 49f), new(0f, 100f)));
+        var category = Category(
+            new("CORNER_BEHIND", new(1f, 100f), new(90f, 100f)),
+            new("CLEAR", new(50f, 100f), new(150f, 100f)),
+            new("CORNER_AHEAD", new(0f, 49f), new(0f, 100f))
+        );
 
         var locations = _planner.Locations(category, needsRunOut);
 
@@ -69,7 +76,9 @@ public sealed class RaceRouteTests : EngineTest
         Assert.Equal((7f, 7f), (RaceGround.GroundY(default, 7f), RaceGround.GroundNear(default, 7f)));
         Slab(top: 1f);
         Slab(top: 2.5f).Add(new Body { IsKinematic = true });
-        new SceneObject("Walker") { Position = Vector3.Up * 2f }.Add(new CharacterMover { Height = 1.6f, Radius = 0.2f });
+        new SceneObject("Walker") { Position = Vector3.Up * 2f }.Add(
+            new CharacterMover { Height = 1.6f, Radius = 0.2f }
+        );
         Frames(2);
         Assert.Equal(1f, RaceGround.GroundY(default, 7f), 0.001f);
 
@@ -79,7 +88,8 @@ public sealed class RaceRouteTests : EngineTest
         Assert.Equal(1f, RaceGround.GroundNear(default, 1.2f), 0.001f);
     }
 
-    private static RaceRoute Bent(float length) => new(new() { Length = length }, [new(0f, 0f), new(0f, 100f), new(130f, 100f)]);
+    private static RaceRoute Bent(float length) =>
+        new(new() { Length = length }, [new(0f, 0f), new(0f, 100f), new(130f, 100f)]);
 
     private static RaceRouteDef Category(params RaceAltLocation[] alternatives) =>
         new()

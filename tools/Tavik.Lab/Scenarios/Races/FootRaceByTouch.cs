@@ -39,6 +39,7 @@ internal sealed class FootRaceByTouch : Scenario
         Touch(play, play.Widget<Button>("SELESAI").ScreenRect.Center);
         play.Seconds(0.5f);
         play.GetOn();
+        play.Frames();
         play.ExpectText("GAS");
     }
 

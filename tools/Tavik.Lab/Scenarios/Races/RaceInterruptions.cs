@@ -85,7 +85,11 @@ internal sealed class RaceInterruptions : Scenario
             Choose(play, "KELUAR BALAPAN");
             play.Seconds(1.5f);
             var after = DescribeTown(play);
-            play.ExpectEqual("", string.Join(", ", after.Except(before).Concat(before.Except(after))), $"changed by quitting in {state}");
+            play.ExpectEqual(
+                "",
+                string.Join(", ", after.Except(before).Concat(before.Except(after))),
+                $"changed by quitting in {state}"
+            );
         }
     }
 
@@ -137,7 +141,10 @@ internal sealed class RaceInterruptions : Scenario
                 .SelectMany(race => race.Owner.Tree())
                 .Where(part => part.ActiveInTree && !part.ToString().Contains("/Mulai"))
                 .Select(part => part.ToString()),
-            .. Canvas.InScene().Where(canvas => canvas is { IsInWorld: false, Enabled: false }).Select(canvas => $"{canvas} off"),
+            .. Canvas
+                .InScene()
+                .Where(canvas => canvas is { IsInWorld: false, Enabled: false })
+                .Select(canvas => $"{canvas} off"),
             .. map.Pois.Where(poi => poi.Visible).Select(poi => poi.Label),
             $"guide of {map.Route.Count} points",
             $"{Stage.All<BikeController>().Count} bikes",
