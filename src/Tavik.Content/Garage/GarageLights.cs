@@ -18,17 +18,17 @@ internal static class GarageLights
             new Atmosphere
             {
                 Fog = false,
-                AmbientSky = new(0.64f, 0.64f, 0.68f),
-                AmbientGround = new(0.6f, 0.54f, 0.48f),
+                AmbientSky = new(0.68f, 0.68f, 0.73f),
+                AmbientGround = new(0.69f, 0.62f, 0.54f),
                 ReflectionStrength = 1.3f,
             }
         );
         lights.Add(
-            new GradingVolume(grade => grade with { Contrast = 8f, Saturation = 6f, Vignette = 0.26f, Bloom = 0.3f })
+            new GradingVolume(grade => grade with { Contrast = 8f, Saturation = 6f, Vignette = 0.26f, Bloom = 0.14f })
         );
         lights.Child("Pantulan", Bike + Vector3.Up * 0.7f).Add<ReflectionProbe>();
 
-        Spot("LampuSepeda", Roof.BikeLamp + Vector3.Down * 0.03f, Bike, Tungsten, 1.35f, 6f, 92f).Shadows =
+        Spot("LampuSepeda", Roof.BikeLamp + Vector3.Down * 0.03f, Bike, Tungsten, 1.2f, 6f, 84f).Shadows =
             ShadowKind.Soft;
         Glow(
             "LampuSofa",
@@ -37,7 +37,7 @@ internal static class GarageLights
             0.75f,
             3f
         );
-        Glow("LampuRuang", new(0.2f, 2f, -1.5f), Tungsten, 0.6f, 5.6f);
+        Glow("LampuRuang", new(-0.1f, 1.7f, -1.6f), Tungsten, 0.62f, 6.4f);
         var day = Spot(
             "SinarLuar",
             Doorway.Center + new Vector3(-0.3f, 1.6f, -1.6f),

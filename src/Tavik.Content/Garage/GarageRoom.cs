@@ -1,6 +1,7 @@
 using Tavik.Content.Garage.Furniture;
 using Tavik.Content.Garage.Shell;
 using Tavik.Content.Modelling;
+using Tavik.Game.Garage.Staging;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Garage.GaragePlan;
@@ -29,12 +30,11 @@ internal sealed class GarageRoom
         SceneObject room = new("Ruangan");
         foreach (var piece in models.Furniture)
             piece.Place(room).IsStatic = true;
-        foreach (var (slab, center) in models.Slabs)
-            slab.Place(room, center).CastsShadows = false;
-        models.Street.Place(room).CastsShadows = false;
+        foreach (var (piece, center) in models.Shell)
+            piece.Place(room, center).CastsShadows = false;
         room.Add(new BoxCollider { Center = Room.Center.WithY(-0.5f), Size = new(30f, 1f, 30f) });
 
-        Door = Shutter.Place(room);
+        Door = room.FindChild(RollerDoor.DoorName)!;
         Chair = models.Chair.Place(room, Seat + Vector3.Forward * ChairTuck).Owner;
         Chair.Add(new GroundShadow(new(0.8f)));
         Wrists = (room.Child("TanganKiri", Desk + Study.LeftWrist), room.Child("TanganKanan", Desk + Study.RightWrist));
@@ -62,20 +62,20 @@ internal sealed class GarageRoom
             ("PapanTambalBan", North.Frame(Workshop.Along, 2.36f), Fixtures.Poster(Posters.PunctureSign, 0.95f, 1f)),
             ("LampuLantai", North.Frame(LampAlong), Lounge.StandardLamp),
             ("Sofa", At(Sofa), Lounge.Sofa),
-            ("Bangku", At(Sofa + new Vector3(-1.05f, 0f, -0.9f)), Lounge.Stool),
+            ("Bangku", At(Sofa + new Vector3(1.1f, 0f, -0.5f)), Lounge.Stool),
             ("Meja", At(Desk), Study.Desk),
             (MonitorName, At(Desk), Study.Monitor),
-            ("RakPiala", At(Desk.WithY(1.98f)), Lounge.TrophyShelf),
-            ("PosterBukit", North.Frame(4.95f, 1.52f), Fixtures.Poster(Posters.Downhill, 0.46f, 2f)),
+            ("RakPiala", At(Desk.WithY(2.04f)), Lounge.TrophyShelf),
+            ("PosterBukit", North.Frame(4.82f, 1.5f), Fixtures.Poster(Posters.Downhill, 0.46f, 2f)),
             ("Kalender", North.Frame(6.1f, 1.5f), Fixtures.Poster(Posters.Calendar, 0.34f, -1f)),
             ("Tanaman", North.Frame(6.5f), pen => pen.PottedPlant(Vector3.Back * 0.35f, 1.1f, new Random(1))),
-            ("LampuHias", North.Frame(0f, 2.74f), Roof.Festoon(North.Size.X)),
+            ("LampuHias", North.ToWorld, Roof.Festoon),
             ("PintuRumah", East.Frame(1.25f), Fixtures.HouseDoor),
             ("Jam", East.Frame(1.25f, 2.33f), Fixtures.Clock),
             ("Loker", East.Frame(2.35f), Wardrobe.Lockers),
             ("Gantungan", East.Frame(3.7f), Wardrobe.ClothesRail),
             ("Dispenser", East.Frame(4.7f), Fixtures.Dispenser),
-            ("BenderaKanan", East.Frame(0f, 2.76f), Roof.Bunting(East.Size.X)),
+            ("BenderaKanan", East.ToWorld, Roof.Bunting(East.Size.X)),
             ("Kardus", South.Frame(0.8f), Storage.Cartons),
             ("PosterOli", South.Frame(1.25f, 1.75f), Fixtures.Poster(Posters.ChainOil, 0.6f, -2f)),
             ("Sekring", South.Frame(2.1f), Fixtures.FuseBox),
@@ -88,7 +88,7 @@ internal sealed class GarageRoom
             ("BingkaiPapan", West.Frame(2.92f, 1.6f), Study.BoardFrame),
             ("Pompa", West.Frame(2.8f), Storage.FloorKit),
             ("Rak", West.Frame(4.48f), Storage.Rack),
-            ("BenderaKiri", West.Frame(0f, 2.72f), Roof.Bunting(West.Size.X)),
+            ("BenderaKiri", West.ToWorld, Roof.Bunting(West.Size.X)),
             ("Plafon", Matrix4x4.Identity, Roof.Ceiling),
             ("LampuGantung", At(Roof.BikeLamp), Roof.Pendant),
         ];
@@ -97,13 +97,17 @@ internal sealed class GarageRoom
 
     private static Models Model()
     {
-        var street = Task.Run(Street.Build);
+        var (street, shutter) = (Task.Run(Street.Build), Task.Run(Shutter.Build));
         Model[] furniture =
         [
             .. Furnishings().AsParallel().AsOrdered().Select(piece => Build(piece.Name, piece.Frame, piece.Describe)),
         ];
         var slabs = RoomShell.Build([.. furniture.Select(piece => piece.Mesh)]);
-        return new(furniture, slabs, street.Result, Build("Kursi", Matrix4x4.Identity, Study.Chair));
+        return new(
+            furniture,
+            [.. slabs, .. shutter.Result, (street.Result, Vector3.Zero)],
+            Build("Kursi", Matrix4x4.Identity, Study.Chair)
+        );
     }
 
     private static Model Build(string name, Matrix4x4 frame, Action<MeshBuilder> describe)
@@ -117,5 +121,5 @@ internal sealed class GarageRoom
     private static Color ShadeNearFloor(Vector3 position, Vector3 normal) =>
         Color.Grey(Scalar.SmoothLerp(0.68f, 1f, position.Y / 0.6f + 0.3f * normal.Y));
 
-    private sealed record Models(Model[] Furniture, (Model Model, Vector3 Center)[] Slabs, Model Street, Model Chair);
+    private sealed record Models(Model[] Furniture, (Model Model, Vector3 Center)[] Shell, Model Chair);
 }

@@ -48,7 +48,7 @@ internal static class GarageMotions
             Hips = new(0f, SofaHeight + HipsAboveSeat, 0f),
             Pelvis = new(-22f, 0f, 0f),
             Torso = new(20f, 0f, 3f),
-            Gaze = new(10f, 10f, 7f),
+            Gaze = new(15f, 16f, 7f),
             LeftFoot = Foot.At(-0.05f, 0f, 0.46f) with { Knee = new(0f, 1f, 1f) },
             RightFoot = Foot.At(-0.19f, 0.15f, 0.53f, 20f, -18f) with { Knee = new(0.25f, 1f, 0.6f) },
             LeftHand = Hand.Free(-0.1f, -0.025f, 0.15f) with
@@ -59,12 +59,12 @@ internal static class GarageMotions
                 Curl = 0.85f,
                 ThumbCurl = 0.5f,
             },
-            RightHand = Hand.Free(-0.01f, -0.19f, 0.3f) with
+            RightHand = Hand.Free(0.02f, -0.16f, 0.29f) with
             {
                 Elbow = new(0.4f, -1f, -0.4f),
-                Palm = new(-0.25f, 0.7f, -0.65f),
-                Fingers = new(-0.35f, 0.6f, 0.75f),
-                Curl = 0.2f,
+                Palm = new(-0.5f, 0.5f, -0.7f),
+                Fingers = new(-0.15f, 0.85f, 0.55f),
+                Curl = 0.12f,
                 ThumbCurl = 0.4f,
             },
         };

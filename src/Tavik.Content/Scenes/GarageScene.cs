@@ -17,12 +17,12 @@ namespace Tavik.Content.Scenes;
 /// <summary>The garage: the room, the show bike, the player at home, and the screens over them.</summary>
 internal static class GarageScene
 {
-    private const float PhoneLength = 0.15f;
+    private const float PhoneLength = 0.17f;
 
     /// <summary>From the seat to where one passes the chair on its left.</summary>
     private static readonly Vector3 BesideChair = new(-0.75f, 0f, -0.12f);
 
-    private static readonly FixedView MenuView = new(new(0.1f, 1f, -2.7f), Pitch: 2f, Yaw: 332f, 3.5f);
+    private static readonly FixedView MenuView = new(new(-0.55f, 0.95f, -2.5f), Pitch: 3.5f, Yaw: 339f, 2.8f);
     private static readonly FixedView RideView = new(new(0.75f, 1.2f, 0.45f), Pitch: 6f, Yaw: 240f, 3f);
 
     public static void Build()

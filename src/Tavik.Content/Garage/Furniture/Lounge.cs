@@ -10,7 +10,7 @@ internal static class Lounge
     /// <summary>The bulb of the standard lamp, from its foot at the wall.</summary>
     public static readonly Vector3 Bulb = new(0f, 1.42f, -0.3f);
 
-    private static readonly Color Upholstery = Color.Hex(0xD9822F);
+    private static readonly Color Upholstery = Color.Hex(0xD6BC86);
 
     public static void Sofa(MeshBuilder pen)
     {
@@ -27,7 +27,7 @@ internal static class Lounge
                 side.Matte(Teak).Cone(new(0.75f, 0f, z), new(0.73f, 0.14f, z), 0.018f, 0.032f, 6);
         });
         using (pen.At(new(-0.48f, 0.59f, -0.46f), Quaternion.Euler(24f, -28f, 8f)))
-            pen.Cloth(Teal).Cushion(default, new(0.38f, 0.38f, 0.13f), 0.5f, 16);
+            pen.Cloth(Red).Cushion(default, new(0.38f, 0.38f, 0.13f), 0.5f, 16);
         using (pen.At(new(-0.14f, seat + 0.012f, -0.62f), 24f))
         {
             pen.Matte(Cream).Box(default, new(0.2f, 0.01f, 0.27f));
@@ -40,7 +40,7 @@ internal static class Lounge
     {
         var foot = Bulb.WithY(0f);
         pen.Matte(Charcoal).Cone(foot, foot.WithY(0.04f), 0.13f, 0.1f, 12).Tube(foot, Bulb, 0.011f, 6);
-        pen.Glowing(Color.Hex(0xFFD493)).Cone(Bulb.WithY(1.32f), Bulb.WithY(1.58f), 0.17f, 0.11f, 16);
+        pen.Glowing(Color.Hex(0xFFC878)).Cone(Bulb.WithY(1.32f), Bulb.WithY(1.58f), 0.17f, 0.11f, 16);
         pen.Matte(Teak)
             .Torus(Bulb.WithY(1.32f), Vector3.Up, 0.17f, 0.007f, 16, 4)
             .Torus(Bulb.WithY(1.58f), Vector3.Up, 0.11f, 0.007f, 16, 4);

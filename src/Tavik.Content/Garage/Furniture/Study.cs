@@ -48,7 +48,7 @@ internal static class Study
     {
         const float glass = -0.19f;
         using var onTop = pen.At(Vector3.Up * DeskHeight);
-        pen.Matte(Charcoal.Shaded(0.7f)).Block(new(-0.31f, 0.088f, glass), new(0.31f, 0.452f, glass + 0.03f), 0.005f);
+        pen.Matte(Charcoal.Shaded(0.7f)).Block(new(-0.3f, 0.092f, glass), new(0.3f, 0.486f, glass + 0.03f), 0.005f);
         pen.Block(new(-0.03f, 0f, glass + 0.03f), new(0.03f, 0.3f, glass + 0.055f), 0.006f);
         pen.Block(new(-0.12f, 0f, glass), new(0.12f, 0.012f, glass + 0.15f), 0.005f);
     }
@@ -75,9 +75,9 @@ internal static class Study
         }
     }
 
-    /// <summary>Only the face, whose bounds place the profile card.</summary>
+    /// <summary>Only the face, whose bounds place the profile card. Like the card, it is not lit.</summary>
     public static void Board(MeshBuilder pen) =>
-        pen.Matte(Color.Hex(0xFAFAF5)).Box(Vector3.Back * 0.012f, new(BoardSize, 0.016f));
+        pen.Glowing(Color.Hex(0xE9E3D6)).Box(Vector3.Back * 0.012f, new(BoardSize, 0.016f));
 
     public static void BoardFrame(MeshBuilder pen)
     {

@@ -39,7 +39,7 @@ internal static class Wardrobe
         for (var i = 0; i < shirts.Length; i++)
         {
             using var hung = pen.At(new(-0.42f + i * 0.21f, 1.68f, -0.17f), -28f);
-            Shirt(pen, shirts[i]);
+            Shirt(pen, shirts[i], stripeAt: 0.26f + i * 3 % 5 * 0.07f);
         }
         for (var i = 0; i < 3; i++)
         {
@@ -55,7 +55,7 @@ internal static class Wardrobe
         pen.Carton(new(0.28f, 0f, -0.2f), new(0.36f, 0.16f, 0.26f), 5f);
     }
 
-    private static void Shirt(MeshBuilder pen, Color color)
+    private static void Shirt(MeshBuilder pen, Color color, float stripeAt)
     {
         Vector2[] half =
         [
@@ -72,7 +72,7 @@ internal static class Wardrobe
                 0.035f,
                 0.012f
             );
-        pen.Matte(color == Cream ? Teal : Cream).Box(Vector3.Down * 0.3f, new(0.32f, 0.06f, 0.038f));
+        pen.Matte(color == Cream ? Teal : Cream).Box(Vector3.Down * stripeAt, new(0.32f, 0.06f, 0.038f));
         pen.Steel().Torus(Vector3.Up * 0.03f, Vector3.Right, 0.025f, 0.003f, 8, 3);
         pen.Matte(Pine).Box(Vector3.Down * 0.012f, new(0.15f, 0.02f, 0.012f));
     }

@@ -9,6 +9,12 @@ internal static class Roof
 {
     public static readonly Vector3 BikeLamp = Bike + new Vector3(0f, 2.35f, -0.25f);
 
+    /// <summary>The festoon's bulbs, in the north wall's frame.</summary>
+    public static IEnumerable<Vector3> Bulbs =>
+        FestoonWire.SelectMany(swag => swag.Where((_, i) => i % 2 == 1)).Select(point => point + Vector3.Down * 0.03f);
+
+    private static IEnumerable<Vector3[]> FestoonWire => Swags(North.Size.X, sag: 0.2f);
+
     public static void Ceiling(MeshBuilder pen)
     {
         const float board = 0.2f;
@@ -39,17 +45,13 @@ internal static class Roof
         pen.Matte(Charcoal).Tube(Vector3.Up * 0.24f, Vector3.Up * (Room.Max.Y - BikeLamp.Y), 0.006f, 4);
     }
 
-    /// <summary>Festoon bulbs along the top of a wall, from its left end.</summary>
-    public static Action<MeshBuilder> Festoon(float length) =>
-        pen =>
-        {
-            foreach (var swag in Swags(length, sag: 0.2f))
-            {
-                pen.Matte(Charcoal).Tube(swag, 0.004f, 3, capped: false);
-                for (var i = 1; i < swag.Length; i += 2)
-                    pen.Glowing(Color.Hex(0xFFE6A6)).Sphere(swag[i] + Vector3.Down * 0.03f, 0.026f, 6);
-            }
-        };
+    public static void Festoon(MeshBuilder pen)
+    {
+        foreach (var swag in FestoonWire)
+            pen.Matte(Charcoal).Tube(swag, 0.004f, 3, capped: false);
+        foreach (var bulb in Bulbs)
+            pen.Glowing(Color.Hex(0xFFE6A6)).Sphere(bulb, 0.026f, 6);
+    }
 
     /// <summary>Red and white pennants, left over from Independence Day.</summary>
     public static Action<MeshBuilder> Bunting(float length) =>
@@ -65,11 +67,15 @@ internal static class Roof
 
     private static IEnumerable<Vector3[]> Swags(float length, float sag)
     {
+        const float hooks = 2.74f;
         var count = Scalar.RoundToInt(length / 1.7f);
         return Enumerable
             .Range(0, count)
             .Select(swag =>
-                Curves.Sample(11, t => new Vector3((swag + t) * length / count, -4f * sag * t * (1f - t), -0.05f))
+                Curves.Sample(
+                    11,
+                    t => new Vector3((swag + t) * length / count, hooks - 4f * sag * t * (1f - t), -0.05f)
+                )
             );
     }
 }

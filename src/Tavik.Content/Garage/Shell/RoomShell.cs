@@ -1,5 +1,6 @@
 using Tavik.Content.Modelling;
 using Tavik.Content.Pictures;
+using Tavik.Game.Garage.Staging;
 using Tavik.Platform.Graphics;
 using static Tavik.Content.Garage.GaragePlan;
 
@@ -19,7 +20,7 @@ internal static class RoomShell
         ("DindingDepan", North, ShellPaintings.NorthWall),
         ("DindingKanan", East, paint => ShellPaintings.Plaster(paint, East, new Random(2))),
         ("DindingKiri", West, paint => ShellPaintings.Plaster(paint, West, new Random(3))),
-        (Game.Garage.Staging.RollerDoor.WallName, South, paint => ShellPaintings.Plaster(paint, South, new Random(4))),
+        (RollerDoor.WallName, South, paint => ShellPaintings.Plaster(paint, South, new Random(4))),
     ];
 
     /// <summary>Each slab is modelled about its own centre.</summary>

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tavik.Content.Garage.Furniture;
 using Tavik.Content.Pictures;
 using static Tavik.Content.Garage.GaragePlan;
@@ -15,7 +16,7 @@ internal static class ShellPaintings
     public static void Concrete(Painter paint)
     {
         var (random, size) = (new Random(11), Floor.Size);
-        paint.Wash(Color.Hex(0xA9A398));
+        paint.Wash(Color.Hex(0x9E9588));
         Mottle(paint, random, size, 150, 0.085f);
         foreach (var x in (float[])[1.05f, 4.55f])
             paint.Line(x, 0f, x, size.Y, Brush.Stroke(Grime.WithAlpha(0.4f), 0.012f));
@@ -25,20 +26,22 @@ internal static class ShellPaintings
             Crack(paint, random, new(random.Range(0f, size.X), random.Range(1f, size.Y)));
         foreach (
             var (x, y) in (ReadOnlySpan<(float, float)>)
-                [(1.9f, 2.75f), (1.2f, 1.1f), (3.7f, 3.3f), (0.7f, 3.4f), (3.1f, 4.3f)]
+                [(1.9f, 2.75f), (1.2f, 1.1f), (3.7f, 3.3f), (0.7f, 3.4f), (3.1f, 4.3f), (2.2f, 2.5f), (5.1f, 4.2f)]
         )
             OilStain(paint, random, x, y);
         for (var i = 0; i < 5; i++)
             paint.Path(
                 $"M{2.3f + i * 0.27f} 5.2Q{2.9f + i * 0.33f} {3.2f - i * 0.1f} {2.6f + i * 0.1f} {2.6f - i * 0.05f}",
-                Brush.Stroke(Grime.WithAlpha(0.07f), 0.035f) with
+                Brush.Stroke(Grime.WithAlpha(0.12f), 0.035f) with
                 {
                     Softness = 0.008f,
                 }
             );
         Threshold(paint);
         paint.At(Sofa.X - Room.Min.X, 1.15f, Mat, degrees: -2f);
+        paint.At(StandSpot.Position.X - Room.Min.X, Room.Max.Z - StandSpot.Position.Z, RagRug);
         DarkenEdges(paint, size);
+        Daylight(paint);
     }
 
     public static void NorthWall(Painter paint)
@@ -46,6 +49,21 @@ internal static class ShellPaintings
         Plaster(paint, North, new Random(1));
         Workshop.PaintPegboard(paint);
         paint.At(Sofa.X - Room.Min.X, 1.05f, Mural, scale: 0.01f);
+        foreach (var bulb in Roof.Bulbs)
+            paint.Circle(bulb.X, North.Size.Y - bulb.Y, 0.24f, Halo(new(bulb.X, North.Size.Y - bulb.Y), 0.24f));
+        paint.Circle(Workshop.Along, 0.9f, 0.9f, Halo(new(Workshop.Along, 0.9f), 0.9f));
+
+        static Brush Halo(Vector2 center, float radius) =>
+            Brush.Glow(
+                center,
+                radius,
+                Color.Hex(0xFFCE7A, 0.42f),
+                Color.Hex(0xFFCE7A, 0.12f),
+                Color.Hex(0xFFCE7A, 0f)
+            ) with
+            {
+                Mode = SKBlendMode.Plus,
+            };
     }
 
     public static void Plaster(Painter paint, Side wall, Random random)
@@ -148,7 +166,7 @@ internal static class ShellPaintings
             var at = new Vector2(radius + random.Range(-0.12f, 0.14f), 0f).Rotated(random.Range(0f, 360f));
             var wear = Brush.Eraser with
             {
-                Mode = SkiaSharp.SKBlendMode.DstOut,
+                Mode = SKBlendMode.DstOut,
                 Color = Color.Grey(1f, random.Range(0.15f, 0.6f)),
             };
             paint.Oval(at.X, at.Y, random.Range(0.004f, 0.035f), random.Range(0.004f, 0.02f), wear);
@@ -162,6 +180,39 @@ internal static class ShellPaintings
         paint.Rect(left, y, Doorway.Size.X, 0.14f, Yellow.WithAlpha(0.8f));
         for (var x = left; x < left + Doorway.Size.X - 0.2f; x += 0.25f)
             paint.Path($"M{x} {y + 0.14f}l.1 -.14h.12l-.1 .14Z", Charcoal.WithAlpha(0.8f));
+    }
+
+    /// <summary>The window's four panes, and the gap under the door.</summary>
+    private static void Daylight(Painter paint)
+    {
+        var sun = Brush.Soft(Color.Hex(0x5C4C30), 0.018f) with { Mode = SKBlendMode.Plus };
+        foreach (var (x, width) in (ReadOnlySpan<(float, float)>)[(0.75f, 0.6f), (1.41f, 0.24f)])
+        {
+            foreach (var y in (float[])[3.35f, 3.92f])
+                paint.Path($"M{x} {y + x * 0.1f}l{width} {width * 0.1f}v.5l{-width} {width * -0.1f}Z", sun);
+        }
+        paint.Rect(
+            Doorway.Min.X - Room.Min.X,
+            Floor.Size.Y - 0.14f,
+            Doorway.Size.X,
+            0.2f,
+            sun with
+            {
+                Softness = 0.045f,
+            }
+        );
+    }
+
+    private static void RagRug(Painter paint)
+    {
+        Color[] rags = [Navy, Cream, Teal, Teal, Cream, Orange];
+        for (var ring = 0; ring < 16; ring++)
+        {
+            var radius = 0.66f - ring * 0.04f;
+            paint
+                .Circle(0f, 0f, radius, rags[ring % rags.Length])
+                .Circle(0f, 0f, radius, Brush.Stroke(Grime.WithAlpha(0.3f), 0.007f));
+        }
     }
 
     /// <summary>A woven mat with a row of diamonds.</summary>
