@@ -190,7 +190,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             throw new ScenarioFailure("The save does not verify.");
         play.Expect(saved.wallet.coins >= coins && coins >= 0 && saved.wallet.diamonds >= 0 && saved.profile.xp >= xp);
 
-        play.Boot(SceneNames.Town, () => PlayerProfile.SetTutorialDone(true));
+        play.BootInTown();
         play.Seconds(1f);
         var bike = play.Find<BikeController>().Owner;
         var start = bike.Position;

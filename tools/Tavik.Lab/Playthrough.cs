@@ -3,6 +3,8 @@ using System.Runtime.CompilerServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
+using Tavik.Game;
+using Tavik.Game.State.Progress;
 using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Services;
@@ -64,6 +66,10 @@ internal sealed partial class Playthrough : IDisposable
     /// <param name="arrange">Runs before the scene exists: the place to prepare the save.</param>
     public void Boot(string scene, Action? arrange = null) =>
         Boot(GameContent.Definition with { FirstScene = scene }, arrange);
+
+    /// <summary>Starts in the town, as someone who has the tutorial behind them.</summary>
+    public void BootInTown(Action? arrange = null) =>
+        Boot(SceneNames.Town, (() => PlayerProfile.SetTutorialDone(true)) + arrange);
 
     /// <summary>Starts the game in a scene of the scenario's own.</summary>
     public void Boot(Action buildScene, Action? arrange = null) =>

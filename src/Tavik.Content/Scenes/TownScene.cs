@@ -5,6 +5,7 @@ using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
+using Tavik.Game.Races.Tutorial;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
 
@@ -30,6 +31,7 @@ internal static class TownScene
         TownActivities.Place(town);
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
         TownRaces.Place();
+        new SceneObject("Tutorial").Add<TutorialManager>();
     }
 
     private static void AddPlayer()

@@ -27,7 +27,7 @@ internal static class Racing
         /// <summary>Starts in the town as someone who has the tutorial behind them.</summary>
         public void BootAsRacer(Action? arrange = null)
         {
-            play.Boot(SceneNames.Town, (() => PlayerProfile.SetTutorialDone(true)) + arrange);
+            play.BootInTown(arrange);
             play.Seconds(0.3f);
         }
 

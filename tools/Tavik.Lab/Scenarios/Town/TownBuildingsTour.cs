@@ -27,7 +27,7 @@ internal sealed class TownBuildingsTour : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(SceneNames.Town);
+        play.BootInTown();
         play.Seconds(0.5f);
         foreach (var screen in Stage.Objects(found => found is Canvas).ToArray())
             screen.Active = false;

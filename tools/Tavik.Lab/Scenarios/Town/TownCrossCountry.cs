@@ -21,7 +21,7 @@ internal sealed class TownCrossCountry : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(SceneNames.Town);
+        play.BootInTown();
         Cyclist cyclist = new(play);
         foreach (var (name, from, to) in Crossings)
         {

@@ -18,7 +18,7 @@ internal sealed class TownMap : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(SceneNames.Town, () => PlayerProfile.SetTutorialDone(true));
+        play.BootInTown();
         var map = play.Find<MiniMap>();
         var school = new Vector3(215f, 0f, 80f);
         var marker = map.AddPoi(Vector3.Zero, "TUJUAN", "penanda", Color.Hex(0xFF7043));

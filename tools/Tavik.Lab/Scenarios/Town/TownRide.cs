@@ -19,7 +19,7 @@ internal sealed class TownRide : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(SceneNames.Town);
+        play.BootInTown();
         play.Seconds(0.5f);
         play.Picture("arrival");
 

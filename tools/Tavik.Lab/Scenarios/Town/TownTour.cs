@@ -30,7 +30,7 @@ internal sealed class TownTour : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.Boot(SceneNames.Town);
+        play.BootInTown();
         play.Seconds(0.5f);
         foreach (var (name, point, yaw) in Stops)
         {

@@ -1,0 +1,73 @@
+using Tavik.Game.Races.Screens;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Races.Tutorial;
+
+/// <summary>The lesson's panel with its progress bar, the pill shown during the race, and the pointer.</summary>
+internal sealed class TutorialHud
+{
+    private const int StepCount = (int)TutorialStep.Selesai;
+    private const float Width = 620f;
+    private const float Top = -16f;
+    private const float ShortPanel = 84f;
+    private const float TallPanel = 116f;
+    private const int LongestShortHint = 150;
+
+    private readonly Image _panel;
+    private readonly Label _kicker;
+    private readonly Label _body;
+    private readonly Image _bar;
+    private readonly Image _fill;
+    private readonly Image _racePill;
+    private readonly Label _raceHint;
+    private readonly Button _okButton;
+
+    public TutorialHud(SceneObject owner, Action energyUnderstood)
+    {
+        var safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
+        _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, y: Top);
+        _kicker = RaceStyle
+            .NewText(_panel, "Judul", 14, HudStyle.Accent, Align.UpperLeft)
+            .AlongTop(20f, gap: 8f, inset: 18f);
+        _body = RaceStyle
+            .NewText(_panel, "Isi", 20, Color.White, Align.UpperLeft)
+            .Stretch(18f, 6f, 18f, 30f)
+            .Shrinking(17);
+        _bar = Image.Box("BarLatar", _panel, Color.White.WithAlpha(0.15f)).AlongBottom(4f);
+        _fill = Image.Box("BarIsi", _bar, HudStyle.Accent);
+
+        _racePill = Image.Box("PetunjukBalap", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, 52f, y: Top);
+        _raceHint = RaceStyle.NewText(_racePill, "Isi", 24, Color.White);
+        Pointer = new TutorialPointer(safe);
+
+        var buttons = HudStyle.MakeCanvas(owner, "TutorialTombol", 61, takesPointer: true);
+        _okButton = RaceStyle
+            .NewMenuButton(buttons, "MENGERTI", HudStyle.Accent, HudStyle.Dark, energyUnderstood)
+            .Anchor(0.5f, 1f, 220f, 46f);
+        (_okButton.Name, _okButton.Label.FontSize) = ("Mengerti", 20);
+        _panel.Active = _racePill.Active = _okButton.Active = false;
+    }
+
+    public TutorialPointer Pointer { get; }
+
+    /// <param name="progress">0..1, or null for a lesson without a bar.</param>
+    public void ShowLesson(bool shown, TutorialStep step, string hint, float? progress)
+    {
+        _panel.Active = shown;
+        _kicker.Write($"TUTORIAL  {Math.Min((int)step + 1, StepCount)}/{StepCount}");
+        _body.Text = hint;
+        var height = hint.Length <= LongestShortHint ? ShortPanel : TallPanel;
+        _panel.Extent = new(Width, height);
+        _bar.Active = progress is not null;
+        _fill.Fill = progress ?? 0f;
+        _okButton.Active = shown && step == TutorialStep.Energi;
+        _okButton.Offset = new(0f, Top - height - 8f);
+    }
+
+    public void ShowRaceHint(string? hint)
+    {
+        _racePill.Active = hint is not null;
+        _raceHint.Text = hint ?? "";
+    }
+}

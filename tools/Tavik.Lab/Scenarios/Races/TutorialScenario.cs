@@ -1,0 +1,152 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Game;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.Races;
+using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Tutorial;
+using Tavik.Game.Screens.Pause;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
+using Tavik.Game.Town.Map;
+using Tavik.Lab.Driving;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using static Tavik.Game.Races.Tutorial.TutorialStep;
+
+namespace Tavik.Lab.Scenarios.Races;
+
+/// <summary>A fresh save through all nine lessons, with the mistakes that a new player makes, to the won race.</summary>
+internal sealed class TutorialScenario : Scenario
+{
+    public override string Name => "tutorial";
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Town);
+        PlayLessons(play);
+
+        play.Restart();
+        play.Seconds(0.5f);
+        play.Expect(PlayerProfile.TutorialDone && !TutorialManager.Running && !play.Find<BikeDismount>().IsWalkMode);
+    }
+
+    /// <summary>From arriving in town to its streets being open.</summary>
+    public static void PlayLessons(Playthrough play)
+    {
+        var tutorial = play.Find<TutorialManager>();
+        PassGate(play);
+        LearnOnFoot(play, tutorial);
+        LearnToRide(play, tutorial);
+        Race(play, tutorial);
+
+        play.UntilText("TUTORIAL SELESAI!");
+        play.Seconds(1f);
+        Show(play, "closing");
+        play.Click("LANJUT");
+        play.UntilText("Selamat bermain!");
+        play.Expect(!TutorialManager.Running && Stage.First<CoinHud>() is not null && Devices.Mouse.CursorLocked);
+    }
+
+    private static void Show(Playthrough play, string picture)
+    {
+        play.ExpectTidyText();
+        play.Picture("tutorial-" + picture);
+    }
+
+    private static void PassGate(Playthrough play)
+    {
+        play.Until(() => Clock.Scale == 0f);
+        Show(play, "gate");
+
+        // Enter under the pause menu must not set the world going.
+        play.Tap(Key.Escape);
+        play.Tap(Key.Enter);
+        play.Expect(PauseMenu.IsPaused && Clock.Scale == 0f);
+        play.Tap(Key.Escape);
+        play.ClickAt(Screen.Size / 2f);
+        play.ExpectEqual(1f, Clock.Scale);
+    }
+
+    private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
+    {
+        var bike = play.Find<BikeController>().Owner;
+        play.Tap(Key.E);
+        play.WalkTo(play.Walker.Owner.Position + bike.Forward * 3f);
+        play.ExpectEqual(Gerak, tutorial.Step);
+        Show(play, "walk");
+        play.WalkTo(bike.Position + bike.Forward * 9f);
+        play.ExpectEqual(Lari, tutorial.Step);
+        play.WalkTo(bike.Position + bike.Forward * 18f, run: true, near: 1f);
+        play.ExpectEqual(Lompat, tutorial.Step);
+        play.Tap(Key.Space);
+        play.Seconds(1f);
+        play.ExpectEqual(KeSepeda, tutorial.Step);
+        Show(play, "to-the-bike");
+
+        play.WalkTo(bike.Position + bike.Right * 1.1f);
+        play.ExpectEqual(Naik, tutorial.Step);
+        play.GetOn();
+    }
+
+    private static void LearnToRide(Playthrough play, TutorialManager tutorial)
+    {
+        var bike = play.Find<BikeController>();
+        Vector3 Ahead(float metres) => bike.Owner.Position + Landmarks.Arrival.Rotation * Vector3.Forward * metres;
+
+        play.RideAlong([Ahead(32f)], stop: false);
+        play.ExpectEqual(Gowes, tutorial.Step);
+        play.ExpectText("JANGAN DITAHAN!");
+        Show(play, "do-not-hold");
+        play.RideAlong([Ahead(55f)], boost: true, until: () => tutorial.Step == Energi);
+        play.StopBike();
+        play.Seconds(0.5f);
+        Show(play, "energy");
+
+        play.GetOff();
+        play.Seconds(0.2f);
+        play.Expect(tutorial.Step is KeSepeda or Naik);
+        play.GetOn();
+        play.Frames(2);
+        play.ExpectEqual(Energi, tutorial.Step);
+        play.Tap(Key.Enter);
+        play.ExpectEqual(KeBalap, tutorial.Step);
+    }
+
+    private static void Race(Playthrough play, TutorialManager tutorial)
+    {
+        var race = play.Find<DragRace>();
+        play.Seconds(1f);
+        Show(play, "to-the-race");
+        RideToStart(play, race);
+        Show(play, "at-the-start");
+
+        play.StartQuickly(race);
+        play.Seconds(1f);
+        Show(play, "tap-faster");
+        play.Until(() => race.Current == RaceState.Finished, withinSeconds: 100f);
+        play.UntilText("SELESAI");
+        play.Click("SELESAI");
+        play.UntilText("Belum menang. ");
+        play.Expect(tutorial.Step == KeBalap && !PlayerProfile.TutorialDone);
+
+        RideToStart(play, race);
+        play.StartQuickly(race);
+        play.RideRace(race);
+        play.Expect(PlayerProfile.TutorialDone && PlayerWallet.Coins > 0);
+        play.UntilText("SELESAI");
+        play.Click("SELESAI");
+    }
+
+    private static void RideToStart(Playthrough play, DragRace race)
+    {
+        play.Seconds(0.6f);
+        if (race.PromptRect is null)
+            play.RideAlong(
+                [.. play.Find<MiniMap>().Route.Select(point => point.AtHeight(0f))],
+                until: () => race.PromptRect is not null
+            );
+        play.StopBike();
+    }
+}
