@@ -8,4 +8,14 @@ public static class GameCatalog
 {
     public static ItemCatalog Items { get; } =
         new([.. PersonItems.All, .. BikeParts.Offers.Select(PartIcons.WithIcon)]);
+
+    /// <summary>Draws the shop's textures and icons on a worker, so that no tab of the editor has to wait for its own.</summary>
+    internal static void BeginPainting() =>
+        Task.Run(() =>
+        {
+            PartTextureLibrary.PaintShared();
+            // The editor opens on the frames.
+            foreach (var item in Items.Items.OrderBy(item => item.slot != CustomSlot.Base))
+                _ = item.icon?.Value;
+        });
 }

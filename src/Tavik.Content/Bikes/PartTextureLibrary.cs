@@ -48,6 +48,12 @@ internal static class PartTextureLibrary
         ["Senja"] = new(Liveries.Sunset),
     };
 
+    public static void PaintShared()
+    {
+        foreach (var texture in Shared.Values.Concat(RimMotifs.Values))
+            _ = texture.Value;
+    }
+
     public static void AddTo(AssetLibrary library)
     {
         foreach (var (folder, names) in Folders)

@@ -66,6 +66,7 @@ internal static class GarageScene
         );
         hub.Add(new GarageRide(garage, BikeTemplates.Player, WalkerModel.Player));
         AddScreens(garage);
+        GameCatalog.BeginPainting();
     }
 
     private static BikeAppearance AddShowBike()

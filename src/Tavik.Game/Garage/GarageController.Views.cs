@@ -10,7 +10,7 @@ namespace Tavik.Game.Garage;
 // Where the camera looks, and what the character does, on each screen. Distances are metres and angles degrees.
 public sealed partial class GarageController
 {
-    private const float CharacterDistance = 3f;
+    private const float CharacterDistance = 2.1f;
     private const float BikeDistance = 1.9f;
     private const float HairDistance = 1.1f;
     private const float FaceDistance = 0.8f;
@@ -28,7 +28,7 @@ public sealed partial class GarageController
     /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
     private const float ScreenStandOff = 0.05f;
 
-    private static readonly Vector3 CharacterFocus = new(0f, 1f, 0f);
+    private static readonly Vector3 CharacterFocus = new(0f, 0.9f, 0f);
     private static readonly Vector3 HeadFocus = new(0f, 0.08f, 0f);
     private static readonly Vector3 BikeFocus = new(0f, 0.5f, 0f);
 
@@ -103,6 +103,8 @@ public sealed partial class GarageController
             CustomSlot.Baju => (0f, 6f),
             CustomSlot.Base => (90f, 8f),
             CustomSlot.Stang => (25f, 25f),
+            CustomSlot.Stem => (35f, 12f),
+            CustomSlot.Grip => (155f, 25f),
             CustomSlot.VelgDepan or CustomSlot.VelgBelakang => (90f, 6f),
             CustomSlot.BanDepan => (55f, 14f),
             CustomSlot.BanBelakang => (125f, 14f),

@@ -134,7 +134,9 @@ public sealed partial class GarageOrbitCamera : Component
 
     /// <summary>From how far a rectangle just fits the screen.</summary>
     public float DistanceToFit(Vector2 size, float fov) =>
-        MathF.Max(size.X / Camera.Aspect, size.Y) / (2f * MathF.Tan(fov * 0.5f * Scalar.DegToRad));
+        MathF.Max(size.X / Camera.Aspect, size.Y)
+        * Camera.ProjectionScale.Y
+        / (2f * MathF.Tan(fov * 0.5f * Scalar.DegToRad));
 
     protected override void Wake() =>
         (_baseFov, _targetFov, _baseNear) = (Camera.FieldOfView, Camera.FieldOfView, Camera.NearClip);

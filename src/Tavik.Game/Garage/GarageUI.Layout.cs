@@ -11,6 +11,9 @@ public sealed partial class GarageUI
     private const float DecalStudioSplit = 0.62f;
     private const float PortraitSplit = 0.5f;
 
+    /// <summary>The menu's views were composed for a wide screen, and would lose the bike on a narrow one.</summary>
+    private const float PortraitMenuScale = 0.7f;
+
     /// <summary>Keeps a standing character's head clear of the editor's header.</summary>
     private const float CharacterHeadroom = 90f;
 
@@ -31,7 +34,7 @@ public sealed partial class GarageUI
         PlaceDecalEditor();
 
         if (_inMenu)
-            _garage.OrbitCamera.SetView(Vector2.Zero, 1f);
+            _garage.OrbitCamera.SetView(Vector2.Zero, IsPortrait ? PortraitMenuScale : 1f);
         else
             CentreViewIn(FreeArea());
     }

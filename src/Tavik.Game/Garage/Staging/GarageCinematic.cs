@@ -111,8 +111,7 @@ public sealed class GarageCinematic : Component
     {
         if (_garage.Board is not { } board || !board.TryGetFrame(out var center, out var normal, out var size))
             return;
-        var heightAtOneMetre = 2f * MathF.Tan(Now(shot.Fov) / 2f * Scalar.DegToRad);
-        var fit = MathF.Max(size.X / _camera.Aspect, size.Y) / heightAtOneMetre / BoardFill;
+        var fit = _orbit.DistanceToFit(size / BoardFill, Now(shot.Fov));
         Aim(shot, center, MathF.Asin(normal.Y) * Scalar.RadToDeg, (-normal).Yaw, fit);
     }
 

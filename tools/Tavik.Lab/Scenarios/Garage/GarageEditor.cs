@@ -1,0 +1,336 @@
+using Tavik.Game;
+using Tavik.Game.Garage;
+using Tavik.Game.Items;
+using Tavik.Game.Items.Loadouts;
+using Tavik.Game.State.Ads;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
+using Tavik.Game.State.Saving;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Lab.Scenarios.Garage;
+
+/// <summary>A visit to the garage by clicks and drags, through every page at three screen sizes, and what it leaves in the save.</summary>
+internal sealed class GarageEditor : Scenario
+{
+    private const int StartingCoins = 1_000_000;
+    private const string Apply = "PASANG";
+    private const float CameraSeconds = 1f;
+
+    private static readonly (string Name, int Width, int Height)[] Screens =
+    [
+        ("1080", 1920, 1080),
+        ("portrait", 720, 1280),
+        ("720", 1280, 720),
+    ];
+
+    public override string Name => "garage-editor";
+
+    private static Loadout Live => Stage.First<GarageController>()!.Loadout;
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Garage, ArrangeThirdDay);
+        TakeBonusAndGiveName(play);
+        WatchAd(play);
+
+        play.Click("MODIF SEPEDA");
+        BuyAFrame(play);
+        PaintAndFitTheFrame(play);
+        DressTheWheels(play);
+        FitTheOtherParts(play);
+        KeepSeveralBikes(play);
+        play.Tap(Key.Escape);
+
+        DressTheCharacter(play);
+        WatchTheShowcase(play);
+        BrowseTheRaces(play);
+
+        var coins = PlayerWallet.Coins;
+        play.Restart();
+        ExpectOnlyWhatWasApplied(play, coins);
+    }
+
+    private static void ArrangeThirdDay()
+    {
+        var save = SaveManager.Data;
+        save.profile.tutorialDone = true;
+        (save.daily.streak, save.daily.loginDate) = (2, GameDay.Yesterday);
+        PlayerWallet.Coins = StartingCoins;
+    }
+
+    private static void TakeBonusAndGiveName(Playthrough play)
+    {
+        play.ExpectText("Hari ke-3 dari 7.");
+        Look(play, "daily-bonus");
+        play.Click("AMBIL");
+        play.ExpectText("1.100.000");
+
+        play.TypeInto("Isian", " ");
+        play.Click("SIMPAN");
+        play.ExpectText("Nama tidak boleh kosong.");
+        Look(play, "name");
+        play.TypeInto("Isian", "Wulandari Kusumawardani");
+        play.Tap(Key.Enter);
+        play.ExpectText("WULANDARI KUSUMA");
+        play.UntilText("KOIN GRATIS +");
+        Look(play, "menu");
+    }
+
+    private static void WatchAd(Playthrough play)
+    {
+        var before = PlayerWallet.Coins;
+        play.Click("KOIN GRATIS +");
+        play.UntilText("TONTON IKLAN");
+        Look(play, "free-coins");
+        play.Click("TONTON IKLAN");
+        play.Until(() => PlayerWallet.Coins == before + CoinAd.Amount);
+        play.Seconds(0.6f);
+        play.ExpectText(CoinHud.Format(before));
+        play.Picture("coins-flying");
+        play.UntilText(CoinHud.Format(PlayerWallet.Coins), withinSeconds: 1f);
+        play.ExpectText("KOIN LAGI");
+    }
+
+    private static void BuyAFrame(Playthrough play)
+    {
+        var before = PlayerWallet.Coins;
+        Look(play, "frame", CameraSeconds);
+        play.Click("Rangka Api");
+        ExpectApply(play, "KOIN KURANG", enabled: false);
+        Look(play, "short-of-coins");
+        play.Click("Rangka Hantu");
+        ExpectApply(play, "EKSKLUSIF  -  HADIAH ANOMALI", enabled: false);
+        Look(play, "exclusive");
+
+        play.Click("Stang", within: "Tab");
+        play.ExpectEqual("base_rangka_bmx", Live.FrameId);
+        play.Click("Rangka", within: "Tab");
+        play.Click("Rangka Jengki");
+        ExpectApply(play, "BELI", enabled: true);
+        play.ExpectEqual(before, PlayerWallet.Coins);
+        play.Click(Apply);
+        play.ExpectText(CoinHud.Format(before - 320_000));
+        ExpectApply(play, "TERPASANG", enabled: false);
+    }
+
+    private static void PaintAndFitTheFrame(Playthrough play)
+    {
+        play.Click("Batik Biru");
+        play.ExpectEqual("Base/Batik_Biru", Live.GetStyle(CustomSlot.Base).textureId);
+        Look(play, "texture");
+
+        play.Click("CAT");
+        play.Click("Warna");
+        play.Slide("Rona", 0.5f);
+        play.Click("METALIK");
+        Look(play, "paint");
+
+        play.Click("FITMEN");
+        play.Slide("CEPER", 0f);
+        play.Slide("PENDEK", 0.75f);
+        play.ExpectText("Rangka belakang +4.0 cm (rentang -6 .. +8 cm)");
+        Look(play, "fit-frame");
+        play.Click(Apply);
+
+        // Never applied.
+        play.Click("STANDAR");
+        play.Click("CAT");
+        play.Click("HAPUS CAT");
+        ExpectApply(play, Apply, enabled: true);
+    }
+
+    private static void DressTheWheels(Playthrough play)
+    {
+        var before = PlayerWallet.Coins;
+        play.Click("Velg", within: "Tab");
+        play.Click("Velg Palang 5");
+        play.Click(Apply);
+        play.ExpectEqual(before - 220_000, PlayerWallet.Coins);
+        Look(play, "rims", CameraSeconds);
+
+        play.Click("BELAKANG");
+        play.Click("WHEELDOP");
+        play.Slide("KECIL", 0.8f);
+        play.Click("Warna");
+        play.Click("KROM");
+        Look(play, "wheel-cover", CameraSeconds);
+
+        play.Click("FITMEN");
+        play.Slide("SEMPIT", 1f);
+        play.Click("VELG MENYESUAIKAN");
+        Look(play, "fit-wheel");
+        play.Click(Apply);
+
+        play.Click("Ban", within: "Tab");
+        play.Click("KEDUANYA");
+        play.Click("Ban Pacul");
+        play.Slide("KECIL", 1f);
+        Look(play, "fit-tyre", CameraSeconds);
+    }
+
+    private static void FitTheOtherParts(Playthrough play)
+    {
+        (string Tab, string Slider, float Share, string Reads)[] fits =
+        [
+            ("Stang", "BELAKANG", 1f, "Rentang: bisa turun"),
+            ("Grip", "KELUAR", 0.25f, "Grip keluar 1.5 cm (rentang 3 cm ke tiap arah)"),
+            ("Shock", "PENDEK", 1f, "Kaki lebih panjang"),
+            ("Gear", "KECIL", 1f, "Ukuran +30%"),
+            ("Gear Belakang", "KECIL", 0f, "Ukuran -40%"),
+            ("Jok", "TURUN", 1f, "Geser +0.0 cm, miring +12°"),
+        ];
+        foreach (var (tab, slider, share, reads) in fits)
+        {
+            play.Click(tab, within: "Tab");
+            play.Click("FITMEN");
+            play.Slide(slider, share);
+            play.ExpectText(reads);
+            Look(play, $"fit-{tab.ToLowerInvariant().Replace(' ', '-')}", CameraSeconds);
+            play.Click(Apply);
+        }
+
+        play.Click("CAT");
+        play.Slide("PENDEK", 0.75f);
+        ExpectApply(play, "TERPASANG", enabled: false);
+        Look(play, "seat-height");
+
+        foreach (var tab in new[] { "Stem", "Crank", "Pedal" })
+        {
+            play.Click(tab, within: "Tab");
+            play.ExpectNoText("FITMEN");
+            Look(play, tab.ToLowerInvariant(), CameraSeconds);
+        }
+    }
+
+    private static void KeepSeveralBikes(Playthrough play)
+    {
+        play.Click("Rangka", within: "Tab");
+        play.Click("+", within: "SlotSepeda");
+        play.ExpectText("2/2");
+        play.ExpectEqual("base_rangka_bmx", Live.FrameId);
+        play.Click("+", within: "SlotSepeda");
+        play.Click("›", within: "SlotSepeda");
+        play.ExpectText("1/3");
+        play.ExpectEqual("base_rangka_jengki", Live.FrameId);
+
+        play.Click("‹", within: "SlotSepeda");
+        play.Click("X", within: "SlotSepeda");
+        play.ExpectText("Rakitan Sepeda 3 (Rangka BMX) akan hilang");
+        Look(play, "delete-bike", CameraSeconds);
+        play.Tap(Key.Escape);
+        play.ExpectText("3/3");
+        play.Click("X", within: "SlotSepeda");
+        play.Click("HAPUS");
+        play.ExpectText("2/2");
+        play.Click("›", within: "SlotSepeda");
+    }
+
+    private static void DressTheCharacter(Playthrough play)
+    {
+        play.Click("KARAKTER");
+        play.Click("Jersey Bola");
+        play.ExpectText("Baju tidak bisa diganti warna atau texture-nya.");
+        Look(play, "shirt", afterSeconds: 7f);
+        play.Click(Apply);
+
+        play.Click("Rambut", within: "Tab");
+        play.Click("Cepak");
+        play.Click("CAT");
+        play.Click("Warna");
+        Look(play, "hair", CameraSeconds);
+        play.Click(Apply);
+
+        play.Click("Aksesoris", within: "Tab");
+        play.Click("Kacamata");
+        Look(play, "accessory", CameraSeconds);
+        play.Click("KEMBALI");
+    }
+
+    private static void WatchTheShowcase(Playthrough play)
+    {
+        play.Click("CINEMATIK");
+        Look(play, "showcase", afterSeconds: 2f);
+        play.Tap(Key.Space);
+        play.ExpectText("MULAI MAIN");
+    }
+
+    private static void BrowseTheRaces(Playthrough play)
+    {
+        for (var wins = 0; wins < RaceLimits.PerDay; wins++)
+            RaceLimits.AddWin(RaceCatalog.Drag[0].length);
+        RaceRecords.Submit("dh1_best", 95.5f);
+
+        play.Click("MULAI MAIN");
+        Look(play, "modes", afterSeconds: 5f);
+        play.Click("RACE");
+        play.Expect(!play.Widget<Button>("HABIS").Interactable);
+        foreach (var tab in new[] { "DRAG", "DOWNHILL", "BALAP LARI", "BALAP LIAR" })
+        {
+            play.Click(tab);
+            Look(play, $"races-{tab.ToLowerInvariant().Replace(' ', '-')}");
+        }
+        play.Tap(Key.Escape);
+        play.ExpectText("ONLINE WORLD");
+        play.Tap(Key.Escape);
+        play.ExpectText("MULAI MAIN");
+    }
+
+    private static void ExpectOnlyWhatWasApplied(Playthrough play, int coins)
+    {
+        var saved = Live;
+        play.ExpectNoText("BONUS LOGIN HARIAN");
+        play.ExpectEqual(("Wulandari Kusuma", coins), (PlayerProfile.Name, PlayerWallet.Coins));
+        play.ExpectEqual((1, 2), (BikeSlots.Current, BikeSlots.Count));
+        play.ExpectEqual(
+            "base_rangka_jengki velg_depan_palang5 velg_belakang_palang5 baju_bola",
+            string.Join(' ', SaveManager.Data.shop.owned)
+        );
+        play.ExpectEqual(
+            "baju_bola base_rangka_jengki rambut_cepak velg_belakang_palang5 velg_depan_palang5",
+            string.Join(' ', saved.Catalog.Items.Where(IsFittedInPlaceOfStock).Select(item => item.id).Order())
+        );
+        play.ExpectEqual(
+            "Base:26E6E6:metalik Rambut:E62626:satin WheeldopBelakang:E62626:krom",
+            string.Join(
+                ' ',
+                SaveManager.Data.loadout.styles.Select(style => $"{style.slot}:{style.color}:{style.finishId}").Order()
+            )
+        );
+        play.ExpectEqual((-100, 50, 100, 100), (saved.ForkFit, saved.RearLength, saved.ShockLeg, saved.StangTilt));
+        play.ExpectEqual((-50, 100, 50), (saved.GripFit, saved.SeatTilt, saved.SeatHeight));
+        play.ExpectEqual((100, -100), (saved.GearSize(CustomSlot.Gear), saved.GearSize(CustomSlot.GearBelakang)));
+        play.ExpectEqual((0, 0, 0, 0), WheelOf(CustomSlot.VelgDepan));
+        play.ExpectEqual((0, 100, 1, 80), WheelOf(CustomSlot.VelgBelakang));
+
+        bool IsFittedInPlaceOfStock(ItemData item) =>
+            saved.Get(item.slot) == item && saved.Catalog.GetDefault(item.slot) != item;
+
+        (int TyreSize, int Width, int Fill, int Cover) WheelOf(CustomSlot rim) =>
+            (saved.WheelSize(Loadout.TireOf(rim)), saved.WheelWidth(rim), saved.WheelFill(rim), saved.GetDopSize(rim));
+    }
+
+    private static void ExpectApply(Playthrough play, string caption, bool enabled)
+    {
+        var button = play.Widget<Button>(Apply);
+        play.Expect(
+            button.Label.Text.StartsWith(caption) && button.Interactable == enabled,
+            $"\"{caption}\", not \"{button.Label.Text}\""
+        );
+    }
+
+    private static void Look(Playthrough play, string page, float afterSeconds = 0f)
+    {
+        play.Seconds(afterSeconds);
+        foreach (var (name, width, height) in Screens)
+        {
+            play.Resize(width, height);
+            // The desktop in the background has a scenario of its own.
+            play.ExpectTidyText(except: "LayarPC");
+            play.Picture($"{name}-{page}");
+        }
+    }
+}
