@@ -23,6 +23,7 @@ internal sealed class Countdown
             .NewHeading(area, "Hitung", 120, Color.White, align: Align.UpperCenter)
             .Anchor(0.5f, 1f, 500f, 160f, y: -16f);
         _countText.Shadow = new(Color.Black.WithAlpha(0.55f), 3f, -3f);
+        _countText.Outline = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f);
         Hide();
     }
 

@@ -32,6 +32,8 @@ internal sealed partial class FullMap
         _hiddenCanvases = Canvas.InScene().FindAll(canvas => canvas.Enabled && canvas != _root.Canvas);
         _hiddenCanvases.ForEach(canvas => canvas.Enabled = false);
 
+        // A race's intro switches every screen off, and the world must not stop under a map that is not shown.
+        _root.Canvas!.Enabled = true;
         Zoom = 1f;
         MiniMap.IsFullOpen = _root.Active = true;
         Update();

@@ -175,6 +175,29 @@ public sealed class TownRaceTests : OnFootTest
         Assert.Single(_map.Route);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-45f)]
+    public void Neither_a_prompt_nor_a_running_race_makes_garbage(float z)
+    {
+        Bike.CarryTo(Vector3.Forward * z, Vector3.Forward);
+
+        // Long enough for the day's first quota to have been saved.
+        Seconds(4f);
+        Assert.Equal(0, BytesMadeIn(seconds: 1f));
+
+        Go(_drag.PromptRect is null ? _foot : _drag);
+        Seconds(2f);
+        Assert.Equal(0, BytesMadeIn(seconds: 1f));
+
+        static long BytesMadeIn(float seconds)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Seconds(seconds);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private static RaceRouteDef Category(float length, float startZ) =>
         new()
         {

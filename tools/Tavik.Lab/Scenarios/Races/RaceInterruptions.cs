@@ -61,6 +61,10 @@ internal sealed class RaceInterruptions : Scenario
         play.ExpectText("DRAG RACE");
         play.ExpectEqual(RaceState.Intro, race.Current);
 
+        play.Tap(Key.M);
+        play.ExpectText("KOTA KECIL");
+        play.Tap(Key.M);
+
         // The next intro begins while the scene's camera blend is still on loan to this one.
         Choose(play, "KELUAR BALAPAN");
         play.Tap(Key.Enter);
