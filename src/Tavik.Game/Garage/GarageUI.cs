@@ -42,6 +42,8 @@ public sealed partial class GarageUI(GarageController garage) : Component
         _garage.Pc?.SetInteractive(false);
         RefreshCurrency();
         RefreshName();
+        // The board hangs in view of the menu, and shows the stats of what has just been applied.
+        _garage.Board?.Refresh();
         ApplyLayout();
         _garage.FocusMenu();
     }
