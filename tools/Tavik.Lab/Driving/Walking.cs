@@ -36,6 +36,17 @@ internal static class Walking
             play.Until(() => !dismount.IsWalkMode);
         }
 
+        /// <summary>Finds the way round walls and fences, and goes until the goal is within reach.</summary>
+        public void WalkRoundTo(Vector3 goal, float reach, bool run = false)
+        {
+            var from = play.Walker.Owner.Position;
+            var way =
+                Footway.Find(from, goal, reach)
+                ?? throw new ScenarioFailure($"No footway leads from {from} to {goal}.");
+            foreach (var corner in way.Skip(1))
+                play.WalkTo(corner.AtHeight(0f), run);
+        }
+
         /// <summary>Goes until a point is near on the plan, and lets go of the keys.</summary>
         public void WalkTo(Vector3 point, bool run = false, float near = 0.3f, Action? eachFrame = null)
         {

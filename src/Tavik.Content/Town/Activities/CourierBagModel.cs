@@ -23,20 +23,19 @@ internal static class CourierBagModel
 
     private static Model Build()
     {
-        var pen = new MeshBuilder(new Material("Tas") { Smoothness = 0.3f })
-            .Paint(Orange)
-            .Box(default, Size, bevel: 0.025f);
-        pen.Paint(Webbing).Box(new(0f, 0.14f, 0f), new(0.386f, 0.012f, 0.246f), bevel: 0.005f);
-        pen.Box(new(0f, -0.19f, 0f), new(0.388f, 0.05f, 0.248f), bevel: 0.015f);
+        MeshBuilder pen = new(new Material("Tas") { Smoothness = 0.3f });
+        Course(pen.Paint(Orange), height: 0f, thickness: Size.Y, bulge: 0f);
+        Course(pen.Paint(Color.Hex(0xE8ECEF)), height: -0.135f, thickness: 0.024f, bulge: 0.003f);
+        Course(pen.Paint(Webbing), height: 0.14f, thickness: 0.012f, bulge: 0.003f);
+        Course(pen, height: -0.19f, thickness: 0.05f, bulge: 0.004f);
         pen.Tube(Curves.Bend(new(-0.06f, 0.205f, 0f), new(0f, 0.28f, 0f), new(0.06f, 0.205f, 0f)), 0.009f, 6);
-        pen.Paint(Color.Hex(0xE8ECEF)).Box(new(0f, -0.135f, 0f), new(0.384f, 0.024f, 0.244f), bevel: 0.008f);
 
         Vector3[] strap =
         [
-            new(0.08f, 0.1f, 0.11f),
-            new(0.09f, 0.165f, 0.2f),
-            new(0.095f, 0.11f, 0.3f),
-            new(0.11f, -0.02f, 0.325f),
+            new(0.09f, 0.15f, 0.11f),
+            new(0.105f, 0.2f, 0.21f),
+            new(0.105f, 0.135f, 0.298f),
+            new(0.11f, -0.01f, 0.325f),
             new(0.15f, -0.13f, 0.25f),
             new(0.15f, -0.17f, 0.11f),
         ];
@@ -52,6 +51,23 @@ internal static class CourierBagModel
         };
         pen.Use(badge).Panel(new(0f, 0.005f, -Size.Z / 2f - 0.002f), new(0.3f, 0.225f), Vector3.Back);
         return pen.Build("TasPesanan");
+    }
+
+    /// <summary>A level slice of the box, with its round corners.</summary>
+    private static void Course(MeshBuilder pen, float height, float thickness, float bulge)
+    {
+        const float cornerRadius = 0.035f;
+        var inner = Size.XZ / 2f - new Vector2(cornerRadius);
+        var outline = Enumerable
+            .Range(0, 16)
+            .Select(i =>
+            {
+                var (corner, step) = Math.DivRem(i, 4);
+                var quadrant = Vector2.Round(Vector2.One.Rotated(90f * corner));
+                return quadrant * inner + new Vector2(cornerRadius + bulge, 0f).Rotated(90f * corner + 30f * step);
+            });
+        using (pen.At(Vector3.Up * height, Quaternion.Euler(90f, 0f, 0f)))
+            pen.Extrude([.. outline], thickness, bevel: thickness * 0.03f);
     }
 
     /// <summary>A steaming bowl.</summary>

@@ -1,9 +1,5 @@
-using Tavik.Game.Photo;
-using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
-using Tavik.Game.State.Loading;
 using Tavik.Game.State.Racing;
-using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
@@ -26,10 +22,6 @@ internal sealed class StartPrompt
     /// <summary>The button, while it is on the screen.</summary>
     public Widget? Shown => _prompt.ActiveInTree ? _prompt : null;
 
-    /// <summary>A race begun under one of these would start with time stopped, and its intro would hide them.</summary>
-    private static bool GameIsCovered =>
-        Clock.Delta <= 0f || PauseMenu.IsPaused || MiniMap.IsFullOpen || PhotoMode.IsActive || SceneLoader.IsLoading;
-
     /// <summary>Call it every idle frame with the race in reach, if any. Enter does what the button does.</summary>
     public void Offer(RaceOffer? offer)
     {
@@ -42,8 +34,7 @@ internal sealed class StartPrompt
         var exhausted = offer is not null && RaceLimits.Exhausted(offer.LimitKey);
         _prompt.Active = offer is not null && !exhausted;
         _limitPanel.Show(exhausted ? offer!.LimitTitle : null);
-        if (!GameIsCovered)
-            _prompt.PressOnEnter();
+        _prompt.PressOnEnter();
     }
 
     public void Hide() => Offer(null);

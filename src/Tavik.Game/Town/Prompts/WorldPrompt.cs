@@ -1,4 +1,8 @@
+using Tavik.Game.Photo;
+using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
+using Tavik.Game.State.Loading;
+using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Prompts;
@@ -44,8 +48,12 @@ internal sealed class WorldPrompt : Widget
     public bool Interactable
     {
         get => Button.Interactable;
-        set => (Button.Interactable, Hint.Opacity) = (value, value ? 1f : 0f);
+        set => (Button.Interactable, Hint.Parent!.Active) = (value, value && !Engine.Host.IsPhone);
     }
+
+    /// <summary>The player cannot see the prompt under one of these, and whatever it began would find time stopped.</summary>
+    private static bool GameIsCovered =>
+        Clock.Delta <= 0f || PauseMenu.IsPaused || MiniMap.IsFullOpen || PhotoMode.IsActive || SceneLoader.IsLoading;
 
     /// <summary>A button in the prompts' style that fills its parent.</summary>
     public static Button MakeButton(Widget parent, string caption, Color fill, Color ink, Action onClick)
@@ -62,19 +70,20 @@ internal sealed class WorldPrompt : Widget
     }
 
     /// <summary>The line under a button that names its key. Phones have no keys, so there it stays hidden.</summary>
-    public static Label MakeKeyHint(Widget button, string key, Color keyColor) =>
-        new Label("Petunjuk", button, 15, Align.UpperCenter, Color.White.WithAlpha(0.85f), KeyHint(key, keyColor))
-        {
-            Active = !Engine.Host.IsPhone,
-            Outline = new(Color.Black.WithAlpha(0.45f), 1f, -1f),
-        }.AlongBottom(22f, gap: -30f);
+    public static Label MakeKeyHint(Widget button, string key, Color keyColor)
+    {
+        // Without a dark ground it is lost against the player's legs and the sunlit street.
+        var ground = Image.Box("Petunjuk", button, HudStyle.Glass.WithAlpha(0.6f));
+        ground.Anchor(0.5f, 0f, 64f + 11f * key.Length, 22f, y: -30f).Active = !Engine.Host.IsPhone;
+        return new("Teks", ground, 15, Align.MiddleCenter, Color.White.WithAlpha(0.85f), KeyHint(key, keyColor));
+    }
 
     public static string KeyHint(string key, Color keyColor) =>
         $"tekan <b><color=#{keyColor.ToHex()}>{key}</color></b>";
 
     public void PressOnEnter()
     {
-        if (Active && Interactable && TextEntry.Kb is { EnterPressed: true })
+        if (Active && Interactable && !GameIsCovered && TextEntry.Kb is { EnterPressed: true })
             _action();
     }
 }

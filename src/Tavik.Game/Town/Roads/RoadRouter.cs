@@ -44,30 +44,27 @@ public sealed partial class RoadRouter
         if (pts.Count == 0)
             return;
 
-        var keep = new bool[pts.Count];
-        keep[0] = keep[^1] = true;
-        Stack<(int First, int Last)> ranges = new([(0, pts.Count - 1)]);
-        while (ranges.TryPop(out var range))
+        result.Add(pts[0]);
+        if (pts.Count > 1)
+            AddUpTo(0, pts.Count - 1);
+
+        void AddUpTo(int first, int last)
         {
             var (farthest, distance) = (-1, 0f);
-            for (var i = range.First + 1; i < range.Last; i++)
+            for (var i = first + 1; i < last; i++)
             {
-                var offLine = DistanceToSegment(pts[i], pts[range.First], pts[range.Last]);
+                var offLine = DistanceToSegment(pts[i], pts[first], pts[last]);
                 if (offLine > distance)
                     (farthest, distance) = (i, offLine);
             }
 
             if (farthest < 0 || distance <= tolerance)
-                continue;
-            keep[farthest] = true;
-            ranges.Push((range.First, farthest));
-            ranges.Push((farthest, range.Last));
-        }
-
-        for (var i = 0; i < pts.Count; i++)
-        {
-            if (keep[i])
-                result.Add(pts[i]);
+            {
+                result.Add(pts[last]);
+                return;
+            }
+            AddUpTo(first, farthest);
+            AddUpTo(farthest, last);
         }
     }
 

@@ -166,7 +166,7 @@ internal static class FolkGhosts
     /// <summary>The bald little thief, caught with a coin in one hand and the sack in the other.</summary>
     public static void Tuyul(MeshBuilder pen)
     {
-        var skin = Color.Hex(0x9BD18B);
+        var skin = Color.Hex(0xB9CFC4);
         pen.Paint(skin).Ellipsoid(new(0f, 0.42f, 0.01f), new(0.17f, 0.2f, 0.16f));
         pen.Paint(Linen).Ellipsoid(new(0f, 0.3f, 0.01f), new(0.185f, 0.125f, 0.175f));
         pen.Paint(skin).Limb(new(0.09f, 0.26f, 0f), new(0.13f, 0.15f, 0.02f), new(0.1f, 0.05f, -0.06f), 0.06f, 0.045f);
@@ -175,9 +175,7 @@ internal static class FolkGhosts
             .Ellipsoid(new(-0.12f, 0.1f, 0.21f), new(0.05f, 0.035f, 0.085f), 8);
         pen.Limb(new(0.13f, 0.53f, 0.02f), new(0.33f, 0.46f, 0.1f), new(0.36f, 0.62f, 0.17f), 0.045f, 0.048f);
         pen.Limb(new(-0.13f, 0.53f, 0.02f), new(-0.28f, 0.44f, 0.08f), new(-0.35f, 0.55f, 0.1f), 0.045f, 0.048f);
-        pen.Mirrored(side =>
-            side.Wisp(new(0.24f, 0.82f, 0f), new(0.38f, 0.85f, 0f), new(0.46f, 0.99f, -0.03f), 0.065f)
-        );
+        pen.Mirrored(side => side.Wisp(new(0.27f, 0.78f, 0f), new(0.35f, 0.84f, 0f), new(0.35f, 0.96f, -0.02f), 0.06f));
 
         pen.Paint(Gold).Tube(new(0.37f, 0.73f, 0.18f), new(0.37f, 0.73f, 0.2f), 0.085f, 14);
         pen.Paint(Gold.Shaded(0.82f)).Torus(new(0.37f, 0.73f, 0.2f), Vector3.Forward, 0.058f, 0.008f, 14, 4);

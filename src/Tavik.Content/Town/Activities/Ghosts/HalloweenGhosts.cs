@@ -76,7 +76,7 @@ internal static class HalloweenGhosts
             }
         }
 
-        using (pen.At(new(-0.05f, 1.04f, 0f), Quaternion.Euler(0f, 0f, 12f)))
+        using (pen.At(new(-0.05f, 1.02f, 0f), Quaternion.Euler(0f, 0f, 12f)))
         {
             pen.Paint(Color.Hex(0x35A7D8))
                 .Extrude([new(-0.16f, 0f), new(-0.28f, 0.14f), new(0.28f, 0.14f), new(0.16f, 0f)], 0.16f, 0.015f);
@@ -85,9 +85,9 @@ internal static class HalloweenGhosts
 
         new GhostFace(pen, new(0f, 0.78f, 0f), new(0.3f))
             .Head(sheet)
-            .Eyes(0.11f, 0.04f, 0.05f)
-            .Cheeks(0.19f, -0.04f, 0.045f)
-            .Laugh(-0.04f, 0.05f, 0.075f);
+            .Eyes(0.11f, 0.085f, 0.05f)
+            .Cheeks(0.19f, 0.015f, 0.045f)
+            .Laugh(0.035f, 0.05f, 0.065f);
     }
 
     /// <summary>A skeleton who never passed his exams, still in the school's cap, tie and grey shorts.</summary>
@@ -116,7 +116,7 @@ internal static class HalloweenGhosts
         Bones(pen.Paint(bone), new(0.14f, 0.64f, 0.01f), new(0.3f, 0.63f, 0.06f), new(0.38f, 0.81f, 0.1f));
         for (var finger = -1; finger <= 2; finger++)
             pen.Tube(new(0.38f, 0.81f, 0.1f), new(0.38f + finger * 0.034f, 0.905f, 0.11f), 0.012f, 5);
-        Bones(pen, new(-0.14f, 0.64f, 0.01f), new(-0.26f, 0.5f, 0.02f), new(-0.24f, 0.42f, 0.17f));
+        Bones(pen, new(-0.14f, 0.64f, 0.01f), new(-0.26f, 0.5f, 0.02f), new(-0.26f, 0.36f, 0.14f));
         pen.Paint(Crimson).Box(new(-0.26f, 0.47f, 0.13f), new(0.17f, 0.22f, 0.045f), 0.008f);
         pen.Paint(Linen).Box(new(-0.26f, 0.52f, 0.153f), new(0.1f, 0.05f, 0.004f));
 

@@ -91,7 +91,7 @@ internal static class Signs
     public static readonly Picture Waterworks = Board("TIRTA RAYA", "Air Bersih untuk Semua", OnBlue);
     public static readonly Picture Plantation = Board("KEBUN SAWIT LESTARI", "Tempat Pengumpulan Hasil", OnGreen);
     public static readonly Picture Lookout = Board("GARDU PANDANG", "Bukit Tavik", OnCream);
-    public static readonly Picture Gym = Board("GYM OTOT KAWAT", "Pusat Kebugaran · Buka Setiap Hari", new(0x1C222C, 0xB8EB38), 1);
+    public static readonly Picture Gym = Board("TAVIK GYM", "Pusat Kebugaran · Buka Setiap Hari", new(0x1C222C, 0xB8EB38), 1);
     public static readonly Picture Garage = Board("GARASI TAVIK", "Rakit · Modif · Gowes", OnBlack, 1);
 
     public static readonly Picture[] Posters =

@@ -13,7 +13,7 @@ internal sealed record HidingPlace(string Name, Vector2 Point, float Yaw, float 
         [
             In(PlotKind.Square, 0.09f, -0.07f, "Beringin Alun-alun"),
             In(PlotKind.Cemetery, 0f, -0.3f, "Makam Tua"),
-            new("Jembatan Kali", new(11f, 94f), 20f),
+            new("Jembatan Kali", new(27f, 98f), 340f),
             In(PlotKind.FootballField, 0.3f, -0.1f, "Lapangan Bola") with { Radius = 6.5f, Yaw = 200f },
             new("Pantai Nelayan", Geography.Coast.At(Geography.Coast.Nearest(new(-590f, -250f)).Along, -17f), 40f),
             new("Saung Sawah", Landmarks.RoadsideHut + new Vector2(5f, 0f), 0f),

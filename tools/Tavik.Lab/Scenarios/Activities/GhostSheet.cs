@@ -4,7 +4,7 @@ using Tavik.Lab.Scenarios.People;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Storage;
 
-namespace Tavik.Lab.Scenarios.Town;
+namespace Tavik.Lab.Scenarios.Activities;
 
 /// <summary>Every ghost from the front and from behind, and its photo for the phone.</summary>
 internal sealed class GhostSheet : Scenario

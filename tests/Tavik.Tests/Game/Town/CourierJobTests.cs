@@ -1,0 +1,159 @@
+using Tavik.Content.Town.Activities;
+using Tavik.Game.Races.Downhill;
+using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Courier;
+using Tavik.Game.Town.Doors;
+using Tavik.Game.Town.Gym;
+using Tavik.Platform.Input;
+
+namespace Tavik.Tests.Game.Town;
+
+public sealed class CourierJobTests : ActivityTest
+{
+    // The rings lie 1.6 m before their figures, at z = 0. Only one customer is in a new courier's range.
+    private const string Points = """
+        W 0 Warung x -150 0 -1.6 0 -150 0 0
+        H 1 Dekat x -100 0 -1.6 0 -100 0 0
+        H 2 Sedang x 150 0 -1.6 0 150 0 0
+        H 3 Jauh x 400 0 -1.6 0 400 0 0
+        """;
+
+    private const string StraightRoad = "R 0 550,550 1250,550";
+
+    private readonly DeliveryManager _job;
+
+    public CourierJobTests() =>
+        _job = Place(
+            new DeliveryManager
+            {
+                Points = Points,
+                RoadGraph = StraightRoad,
+                BagTemplate = CourierBagModel.Template,
+            }
+        );
+
+    [Fact]
+    public void Longer_orders_come_with_rank()
+    {
+        Assert.Equal(["Sedang"], CustomersOffered());
+        SaveManager.Data.vaverov.count = 5;
+        Assert.Equal(["Jauh", "Sedang"], CustomersOffered());
+
+        IEnumerable<string> CustomersOffered()
+        {
+            SortedSet<string> names = [];
+            for (var i = 0; i < 20; i++)
+            {
+                _job.RefreshOffers();
+                names.Add(_job.Offers.Single().customerName);
+            }
+            return names;
+        }
+    }
+
+    [Fact]
+    public void An_order_is_priced_by_road_from_where_it_is_accepted()
+    {
+        const float leg = 301.6f;
+        Assert.Equal(80f + (151.6f + leg) / 4.2f, _job.Offers[0].timeLimit, 0.1f);
+        StepTo(-50f);
+
+        Assert.Equal([false, false, true, false], ((int[])[-1, 1, 0, 0]).Select(_job.Accept));
+        Assert.Equal(80f + (101.6f + leg) / 4.2f, _job.TimeLimit, 0.1f);
+        Assert.Equal(80_320, _job.Fare);
+    }
+
+    [Fact]
+    public void Food_suffers_only_once_it_is_picked_up()
+    {
+        _job.Accept(0);
+        _job.SpillFood(1f);
+        UseRingAt(-147.8f);
+        Assert.Equal(DeliveryState.ToSeller, _job.State);
+        UseRingAt(-148f);
+        _job.JoltFood(0.54f);
+        Assert.Equal(100f, _job.Condition);
+
+        _job.JoltFood(0.775f);
+        Frames();
+        Assert.True(Sees("MENDARAT KERAS -13%") && Sees("MAKANAN 87%"));
+        _job.SpillFood(1f);
+        _job.SpillFood(1f);
+        Assert.Equal(0f, _job.Condition);
+    }
+
+    [Fact]
+    public void Finished_orders_leave_no_icons_on_either_map()
+    {
+        Press(Key.M);
+        Press(Key.M);
+        var widgets = Map.Owner.Tree().Count;
+
+        _job.Accept(0);
+        UseRingAt(-150f);
+        UseRingAt(150f);
+        Seconds(5f);
+        Assert.True(_job.Accept(0));
+        _job.Cancel();
+        Frames();
+
+        Assert.Equal((1, widgets), (VaverovStats.Count, Map.Owner.Tree().Count));
+    }
+
+    [Fact(Skip = "PENDING: needs the real DownhillRace")]
+    public void A_street_race_keeps_its_route_while_the_order_runs_on()
+    {
+        _job.Accept(0);
+        var race = Place(new DownhillRace { Enabled = false });
+        Vector2[] raceRoute = [new(1f, 2f)];
+        Map.SetRoutePath(raceRoute);
+
+        UseRingAt(-150f);
+        UseRingAt(150f);
+        Seconds(5f);
+        Assert.Equal((1, DeliveryState.Idle), (VaverovStats.Count, _job.State));
+        Assert.Equal(raceRoute, Map.Route);
+
+        _job.Accept(0);
+        race.DestroyNow();
+        Seconds(0.6f);
+        Assert.Equal(-150f, Map.Route[^1].X, 0.01f);
+    }
+
+    [Fact]
+    public void The_gym_guide_gives_way_to_an_order()
+    {
+        PlaceDoor(Doorway.Gym, new(0f, 0f, 90f));
+        var guide = Place(new GymGuide());
+        _job.Accept(0);
+        Frames();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            guide.Toggle();
+            Assert.Equal(-150f, Map.Route[^1].X, 0.01f);
+        }
+
+        _job.Cancel();
+        Seconds(0.6f);
+        Assert.Equal([new(-6f, 90f), new(0f, 90f)], Map.Route);
+    }
+
+    [Fact]
+    public void A_running_order_allocates_nothing()
+    {
+        _job.Accept(0);
+        UseRingAt(-150f);
+        Seconds(3f);
+        SaveManager.Flush();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void UseRingAt(float x)
+    {
+        StepTo(x);
+        Press(Key.F);
+    }
+}

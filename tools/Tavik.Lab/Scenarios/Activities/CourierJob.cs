@@ -1,0 +1,203 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Courier;
+using Tavik.Game.Town.Map;
+using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.People;
+using Tavik.Lab.Scenarios.Town;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Input;
+
+namespace Tavik.Lab.Scenarios.Activities;
+
+/// <summary>Four orders from the phone: one ridden all the way, a damaged, a late and a cancelled one.</summary>
+internal sealed class CourierJob : Scenario
+{
+    private const int EarlierDeliveries = 4;
+
+    private Playthrough _play = null!;
+
+    public override string Name => "courier-job";
+
+    private static DeliveryManager Job => DeliveryManager.Instance!;
+
+    public override void Play(Playthrough play)
+    {
+        _play = play;
+        play.FrameSeconds = 1f / 30f;
+        play.BootInTown(OneDeliveryShortOfPromotion);
+        var coins = PlayerWallet.Coins + RideWholeOrder().Total + DeliverDamaged().Total + DeliverLate().Total;
+        CancelOrder();
+
+        play.Restart();
+        play.ExpectEqual(coins, PlayerWallet.Coins);
+        play.ExpectEqual((EarlierDeliveries + 3, "Mitra Reguler"), (VaverovStats.Count, VaverovStats.Tier));
+        play.Expect(VaverovStats.History is [{ late: true }, { late: false, stars: < 5 }, { stars: 5 }]);
+        play.OpenApp("Vaverov");
+        play.TidyPicture("record");
+    }
+
+    private static void OneDeliveryShortOfPromotion()
+    {
+        (SaveManager.Data.vaverov.count, SaveManager.Data.vaverov.stars) = (EarlierDeliveries, 4 * EarlierDeliveries);
+    }
+
+    private DeliveryResult RideWholeOrder()
+    {
+        new Cyclist(_play).StartAt(Landmarks.GymDoor.Ahead(14f).Position.XZ, Landmarks.GymDoor.Yaw);
+        TakeOrder("offers");
+        RideToStop("to-seller");
+        _play.ExpectText("Turun dari sepeda (E) di cincin oranye");
+        _play.Tap(Key.F);
+        _play.Seconds(1.5f);
+        _play.ExpectEqual(DeliveryState.ToSeller, Job.State);
+        _play.GetOff();
+        UseRing("AMBIL", "pickup");
+        PictureBag("bag-on-foot");
+
+        _play.WalkBackToBike();
+        RideToStop("to-customer");
+        PictureBag("bag-on-bike");
+        _play.GetOff();
+        UseRing("SERAHKAN", "handover");
+        _play.ExpectText("LEVEL NAIK  LV 2  Mitra Reguler");
+        _play.Expect(Job.LastResult is { Stars: 5, TimeBonus: > 0, Condition: 100f });
+        return ReadResult("paid");
+    }
+
+    private DeliveryResult DeliverDamaged()
+    {
+        TakeOrder();
+        PickUp();
+        _play.WalkBackToBike();
+
+        var wall = Landmarks.GymDoor.Position + Vector3.Forward * 5f;
+        var cyclist = new Cyclist(_play);
+        cyclist.StartAt(wall.XZ + Landmarks.GymDoor.Facing * 17f, Landmarks.GymDoor.Yaw + 180f);
+        _play.Hold(Key.W);
+        _play.UntilText("MAKANAN TUMPAH -");
+        _play.Release(Key.W);
+        _play.Seconds(0.5f);
+        _play.TidyPicture("spilt");
+        _play.ExpectBetween(45f, 75f, Job.Condition);
+        _play.Until(
+            () => !cyclist.Bike.IsDown && _play.Find<BikeDismount>() is { Walker: null or { IsAtLeisure: true } },
+            15f
+        );
+
+        HandOver();
+        _play.ExpectText($"Bonus kondisi ({Scalar.RoundToInt(Job.Condition)}%)");
+        return ReadResult("paid-damaged");
+    }
+
+    private DeliveryResult DeliverLate()
+    {
+        TakeOrder();
+        PickUp();
+        _play.WaitFor(() => Job.TimeLeft < -12f, Job.TimeLimit + 15f);
+        _play.ExpectText("+00:12");
+        HandOver("late");
+        _play.ExpectText("x0.6");
+        _play.Expect(Job.LastResult is { Late: true, TimeBonus: 0, Stars: < 5 });
+        return ReadResult("paid-late");
+    }
+
+    private void CancelOrder()
+    {
+        TakeOrder();
+        _play.OpenApp("Vaverov");
+        _play.TidyPicture("running-order");
+        _play.Click("BATALKAN");
+        ExpectNothingLeft();
+    }
+
+    private void TakeOrder(string? picture = null)
+    {
+        _play.OpenApp("Vaverov");
+        _play.Click("CARI ORDER LAIN");
+        if (picture is not null)
+            _play.TidyPicture(picture);
+        var shortest = Job.Offers.Index().MinBy(offer => offer.Item.timeLimit).Index;
+        _play.Click("TERIMA", within: $"Tawaran{shortest}");
+        _play.Seconds(1f);
+        _play.Expect(Job.State == DeliveryState.ToSeller && !HeldPhone.AnyIsOpen);
+    }
+
+    private void RideToStop(string picture)
+    {
+        var route = _play.Find<MiniMap>().Route;
+        _play.ExpectEqual(Job.Target!.Spot.XZ, route[^1]);
+        var cyclist = new Cyclist(_play);
+        var way = Polyline.Rounded([.. route.SkipLast(1)], 6f);
+        cyclist.RideByRoad(way.At(way.Length - 22f));
+        _play.TidyPicture(picture);
+        cyclist.RideByRoad(way.At(way.Length - 4f));
+        _play.StopBike();
+    }
+
+    private void PickUp()
+    {
+        _play.GetOffNear(Job.Target!.Spot);
+        UseRing("AMBIL");
+    }
+
+    private void HandOver(string? picture = null)
+    {
+        _play.GetOffNear(Job.Target!.Spot);
+        UseRing("SERAHKAN", picture);
+    }
+
+    private void UseRing(string action, string? picture = null)
+    {
+        var (stop, state) = (Job.Target!, Job.State);
+        _play.WalkRoundTo(stop.Spot, reach: 0.6f);
+        _play.LookAlong(stop.Yaw + 155f);
+        _play.ExpectNoText("cincin");
+        if (picture is not null)
+            _play.TidyPicture(picture);
+
+        // The pickup goes by the key, and the handover by the button.
+        if (stop.IsSeller)
+            _play.Tap(Key.F);
+        else
+        {
+            CursorLock.SetLocked(false);
+            _play.Click("Bentuk", within: "TombolAksi");
+            CursorLock.SetLocked(true);
+        }
+        _play.Frames();
+        _play.ExpectEqual(state + 1, Job.State, action);
+    }
+
+    private void PictureBag(string name)
+    {
+        _play.Seconds(1f);
+        var bag = Stage.Find("TasPesanan") ?? throw new ScenarioFailure("No bag is shown.");
+        var yaw = _play.Find<BikeDismount>().Avatar.Yaw;
+        _play.Sheet(name, 3, columns: 3, i => Studio.View(bag.Position, 1.1f, yaw + 40f + 55f * i), cellHeight: 400);
+    }
+
+    private DeliveryResult ReadResult(string picture)
+    {
+        _play.Seconds(2.5f);
+        _play.ExpectText("+" + CoinHud.Format(Job.LastResult.Total));
+        _play.TidyPicture(picture);
+        _play.Until(() => Job.State == DeliveryState.Idle);
+        ExpectNothingLeft();
+        return Job.LastResult;
+    }
+
+    private void ExpectNothingLeft()
+    {
+        // An advert may be due now.
+        _play.Seconds(3f);
+        _play.Expect(Job is { State: DeliveryState.Idle, Offers.Count: 3 });
+        _play.ExpectEqual(0, _play.Find<MiniMap>().Route.Count);
+        _play.ExpectNoText("PESANAN");
+        _play.Expect(!Job.Owner.Children.Any(child => child.Active && child.Name != "AntarHud"));
+    }
+}
