@@ -30,6 +30,9 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Component
     /// <summary>Lighter meshes that stand in for <see cref="Mesh"/> from afar, nearest first.</summary>
     public DetailLevel[] DetailLevels { get; set; } = [];
 
+    /// <summary>The sun's kept shadow of it is that of the mesh drawn from this many metres away.</summary>
+    public float KeptShadowDetail { get; set; }
+
     /// <summary>For every sub-mesh that has no override of its own.</summary>
     public MaterialOverride Override { get; set; }
 

@@ -30,7 +30,7 @@ internal static class Plants
             );
         if (!site.IsNear)
         {
-            site.Crown(new(0f, 4.4f, 0f), new(2.35f, 1.75f, 2.35f), leaves, site.IsFar ? 0 : 18);
+            site.Crown(new(0f, 4.4f, 0f), new(2.1f, 1.5f, 2.1f), leaves, site.IsFar ? 0 : 18, cardSize: 2.3f);
             return;
         }
         site.Crown(new(0f, 5f, 0f), new(1.5f, 1.2f, 1.5f), leaves, 18);

@@ -23,13 +23,16 @@ internal sealed class VisibleSet
 
     public ReadOnlySpan<Sighting> Sightings => CollectionsMarshal.AsSpan(_sightings);
 
-    /// <summary>Every static renderer as it looks from close by.</summary>
+    /// <summary>Every static renderer, in the detail that casts its kept shadow.</summary>
     public ReadOnlySpan<Sighting> GatherScenery()
     {
         _scenery.Clear();
         foreach (var renderer in MeshRenderer.Running)
         {
-            if (renderer.IsStatic && renderer.DetailAt(0f) is ({ IsDestroyed: false } mesh, var materials))
+            if (
+                renderer.IsStatic
+                && renderer.DetailAt(renderer.KeptShadowDetail) is ({ IsDestroyed: false } mesh, var materials)
+            )
                 _scenery.Add(new(renderer, mesh, materials, renderer.WorldBounds, 0f));
         }
         return CollectionsMarshal.AsSpan(_scenery);

@@ -19,6 +19,19 @@ internal sealed class TownBuildingsTour : Scenario
         ("gym-inside", new(-235f, 175f), 112f), ("alley", new(-335f, 212f), 0f), ("paddies", new(100f, -258f), 275f),
         ("farm-track", new(150f, -215f), 180f), ("plantation", new(560f, -150f), 88f), ("hill", new(230f, 163f), 100f),
         ("beach", new(-585f, -238f), 290f), ("school", new(190f, 112f), 125f),
+        ("close-banyan", new(-336f, 124f), 5f), ("close-mosque-gate", new(-381f, 153f), 275f), ("close-market", new(-331f, 26f), 350f), ("close-shop", new(-468f, 70f), 130f),
+    ];
+
+    private static readonly string[] Things =
+    [
+        "Kerbau",
+        "Kambing",
+        "Jerami",
+        "Para-para",
+        "Treadmill",
+        "Becak",
+        "Motor",
+        "Tandan",
     ];
 
     public override string Name => "town-buildings";
@@ -43,6 +56,8 @@ internal sealed class TownBuildingsTour : Scenario
         Show(play, "landmarks", oneOfEach.Where(plot => plot.Kind >= PlotKind.Square));
         Show(play, "sellers", Town.Plots.Where(plot => plot.Name is not null));
         Show(play, "houses", Town.Plots.Where(plot => plot.Kind == PlotKind.House).Take(16));
+        Show(play, "on-slopes", Town.Plots.Where(plot => plot.FacesStreet).OrderByDescending(Unevenness).Take(12));
+        play.Sheet("things", Things.Length, columns: 4, index => CloseTo(Stage.Find(Things[index])!), 500, 320);
     }
 
     private static void Show(Playthrough play, string name, IEnumerable<Plot> chosen)
@@ -57,6 +72,12 @@ internal sealed class TownBuildingsTour : Scenario
             cellHeight: 320
         );
     }
+
+    private static float Unevenness(Plot plot) =>
+        plot.Area.Corners.Max(corner => MathF.Abs(Town.LandHeight(corner) - plot.Level));
+
+    private static Viewpoint CloseTo(SceneObject thing) =>
+        new(thing.PointToWorld(new(-2.8f, 1.7f, 2.6f)), thing.Position + Vector3.Up * 0.8f);
 
     private static Viewpoint FromTheStreet(Plot plot)
     {

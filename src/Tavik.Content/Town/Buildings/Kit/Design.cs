@@ -38,6 +38,7 @@ internal sealed class Design
         var renderer = levels[0].ShowOn(placed);
         renderer.IsStatic = true;
         renderer.CastsShadows = Sight.CastsShadows;
+        renderer.KeptShadowDetail = Sight.Near;
         renderer.DrawDistance = Sight.Limit;
         renderer.DetailLevels = [Level(Sight.Near, levels[1]), Level(Sight.Middle, levels[2])];
 
@@ -77,7 +78,7 @@ internal sealed class Design
 internal sealed record Sight(float Near, float Middle, float Limit, bool CastsShadows = true)
 {
     public static readonly Sight Landmark = new(60f, 170f, 900f);
-    public static readonly Sight Building = new(48f, 135f, 520f);
+    public static readonly Sight Building = new(44f, 125f, 480f);
     public static readonly Sight Tree = new(50f, 140f, 420f);
     public static readonly Sight Tall = new(45f, 110f, 190f);
     public static readonly Sight Small = new(35f, 90f, 90f);
