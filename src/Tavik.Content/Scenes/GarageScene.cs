@@ -79,7 +79,7 @@ internal static class GarageScene
     private static GarageOrbitCamera AddCamera()
     {
         var owner = new SceneObject("Kamera") { Tag = Camera.MainTag };
-        owner.Add(new Camera { FarClip = 100f });
+        owner.Add(new Camera { FarClip = 100f, KeepsCanvasesSharp = true });
         return owner.Add<GarageOrbitCamera>();
     }
 

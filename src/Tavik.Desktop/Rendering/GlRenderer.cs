@@ -112,16 +112,16 @@ public sealed class GlRenderer : IRenderer
         var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
-        // Smoothing would smear the canvases' lettering, so where their depth test allows it they are drawn after it.
-        var canvasesComeLast = isPlain && smoothEdges;
+        // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it.
+        var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled);
         if (!canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)
-            sampled.CopyTo(scene, withDepth: effects?.Blur is not null);
+            sampled.CopyTo(scene, withDepth: canvasesComeLast || effects?.Blur is not null);
         if (canvasesComeLast)
-            scene.CopyTo(output, withDepth: true);
+            scene.CopyDepthTo(output);
         if (scene != output)
             _finisher.Finish(scene, output, camera, smoothEdges, effects);
         if (canvasesComeLast)

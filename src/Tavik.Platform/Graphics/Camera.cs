@@ -48,6 +48,12 @@ public sealed class Camera : Component
     /// <summary>Softens the stairs on edges in a finished picture that had no multisampling.</summary>
     public bool SmoothsEdges { get; set; } = true;
 
+    /// <summary>
+    /// Draws the canvases in the world over the finished picture, at its full size, so that neither a low render scale
+    /// nor bloom blurs their text. It costs a copy of the depth buffer.
+    /// </summary>
+    public bool KeepsCanvasesSharp { get; set; }
+
     /// <summary>For a camera made a mirror by <see cref="Mirror"/>: nothing behind this plane is drawn.</summary>
     public Plane? ClipPlane { get; private set; }
 

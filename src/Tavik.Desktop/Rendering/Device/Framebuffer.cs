@@ -61,6 +61,15 @@ internal sealed unsafe class Framebuffer : IDisposable
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, parts, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Stretches the depth alone over a buffer of any size.</summary>
+    public void CopyDepthTo(Framebuffer other)
+    {
+        const ClearBufferMask Depth = ClearBufferMask.DepthBufferBit;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _handle);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other._handle);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, Depth, BlitFramebufferFilter.Nearest);
+    }
+
     public void Read(Span<Pixel> pixels)
     {
         Bind();

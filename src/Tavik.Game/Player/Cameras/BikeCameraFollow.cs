@@ -2,6 +2,7 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Player.Cameras;
@@ -68,7 +69,7 @@ public sealed class BikeCameraFollow : Component
         var mouse = Devices.Mouse;
         if (Devices.Keyboard.Pressed(Key.Escape))
             CursorLock.SetLocked(false);
-        else if (mouse.Pressed())
+        else if (mouse.Pressed() && !Pointers.MouseIsOverUi)
             CursorLock.SetLocked(true);
 
         _idleSeconds += dt;

@@ -44,7 +44,7 @@ internal sealed class RaceApp : PhoneApp
             ),
         ];
         _classes = new(Page, top: 88f, Refresh);
-        _view = Page.Scroll("Daftar").Stretch(top: 144);
+        _view = Page.Scroll("Daftar").Stretch(top: 148);
     }
 
     protected override void Fill()

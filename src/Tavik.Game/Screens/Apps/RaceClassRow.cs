@@ -30,7 +30,7 @@ internal sealed class RaceClassRow
         var step = (page.Width - 62f) / Progression.ClassCount;
         foreach (var i in Enumerable.Range(0, Progression.ClassCount))
             _buttons.Add(page.Button("", 11, Tile, () => Choose(i + 1)).At(56 + step * i, top, step - 4, 26));
-        _summary = page.Text("KelasInfo", 10, Align.MiddleLeft, Dim).AlongTop(24, gap: top + 29, inset: 12);
+        _summary = page.Text("KelasInfo", 10, Align.MiddleLeft, Dim).AlongTop(24, gap: top + 31, inset: 12);
     }
 
     public void Refresh()

@@ -18,7 +18,9 @@ internal sealed class CornerButton : Button
         CatchesPointer = false;
         this.CenterOn(1f, 1f, Across, Across, -fromRight, -FromTop);
         Target = HudStyle.MakeDiamond(this, Across, EdgeColor, FillColor).Edge;
-        HudStyle.MakeIcon(this, icon, Across * 0.36f);
+
+        // The row lies in the sky, where a white icon would be lost in the clouds.
+        HudStyle.MakeIcon(this, icon, Across * 0.36f)?.Outline = new(Color.Black.WithAlpha(0.3f), 1f, 1f);
         Clicked += onClick;
     }
 }

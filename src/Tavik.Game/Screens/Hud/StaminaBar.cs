@@ -16,8 +16,10 @@ public sealed class StaminaBar : Component
 
     // In metres from the bike's origin, as the camera sees it.
     private readonly float _radius = 0.6f;
-    private readonly float _height = 0.5f;
     private readonly float _towardCamera = 0.5f;
+
+    // 1 is to the right of the rider on the screen, -1 to the left.
+    private readonly int _side = 1;
 
     private readonly float _arcDegrees = 90f;
     private readonly float _hideDelay = 1.2f;
@@ -35,14 +37,14 @@ public sealed class StaminaBar : Component
     private float _ghostTimer;
     private float _idleTimer;
 
+    /// <summary>Of the arc's middle above the bike's origin, in metres.</summary>
+    public float Height { get; init; } = 0.5f;
+
     /// <summary>The arc's thickness in metres, before <see cref="SizeScale"/>.</summary>
     public float Width { get; init; } = 0.032f;
 
     /// <summary>Scales the arc about its middle, which stays as far from the rider.</summary>
     public float SizeScale { get; init; } = 1f / 3f;
-
-    /// <summary>1 is to the right of the rider on the screen, -1 to the left.</summary>
-    public int Side { get; init; } = 1;
 
     protected override void Wake()
     {
@@ -52,7 +54,7 @@ public sealed class StaminaBar : Component
         (_canvas.SortOrder, _canvas.Opacity) = (SortOrder, 0f);
         _arc = new("Arc", _canvas)
         {
-            Side = Side,
+            Side = _side,
             Radius = _radius * units,
             Thickness = Width * units,
             ShadowExtra = SizeScale * 3f,
@@ -75,8 +77,8 @@ public sealed class StaminaBar : Component
     {
         if (_bike is null || Camera.Main?.Owner is not { } camera)
             return;
-        var aside = Scalar.Sign(Side) * _radius * (1f - SizeScale);
-        var offset = Vector3.Up * _height + camera.Right * aside - camera.Forward * _towardCamera;
+        var aside = Scalar.Sign(_side) * _radius * (1f - SizeScale);
+        var offset = Vector3.Up * Height + camera.Right * aside - camera.Forward * _towardCamera;
         _canvas.SetPose(_bike.Owner.Position + offset, camera.Rotation);
     }
 

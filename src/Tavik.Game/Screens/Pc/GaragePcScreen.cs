@@ -163,6 +163,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         var tile = _desktop!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
         tile.At(79 + 190 * column, 40 + 165 * row, IconSize, IconSize);
         var caption = tile.Text("Nama", 28, UpperCenter, White, window.Title).At(-29, IconSize + 8, 170, 40);
+        caption.CatchesPointer = true;
         caption.Shadow = new(Color.Black.WithAlpha(0.8f), 1f, -1f);
     }
 
