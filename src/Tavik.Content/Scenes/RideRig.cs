@@ -84,7 +84,14 @@ public static class RideRig
         screens.Add(new ReturnToGarage { Font = Font.Heading });
         screens.Add(new PauseMenu { HeadingFont = Font.Heading });
         screens.Add(new SpeedHud { NumberFont = Font.Heading, UnitFont = Font.BodyBold });
-        screens.Add(new StaminaBar { Height = 1.05f, Width = 0.075f, SizeScale = 0.7f });
+        screens.Add(
+            new StaminaBar
+            {
+                Height = 1.05f,
+                Width = 0.075f,
+                SizeScale = 0.7f,
+            }
+        );
 
         // After the cursor lock, which would take the Escape that closes the phone for a wish to free the cursor.
         screens.Add<PhoneUI>().Fonts.Set(Font.Heading, Font.Body, Font.BodyBold);

@@ -2,8 +2,8 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
-using Tavik.Platform.Ui;
 using Tavik.Platform.Physics;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Player.Cameras;
 

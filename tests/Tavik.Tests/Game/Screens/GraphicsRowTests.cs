@@ -18,7 +18,13 @@ public sealed class GraphicsRowTests : EngineTest
     public void A_row_steps_round_its_own_values_and_leaves_the_others(int row, string expected)
     {
         GraphicsQuality.SetLevel(GraphicsLevel.High);
-        var start = new GraphicsPreset { renderScale = 0.645f, msaa = 1, targetFrameRate = 120, shadowResolution = 3000 };
+        var start = new GraphicsPreset
+        {
+            renderScale = 0.645f,
+            msaa = 1,
+            targetFrameRate = 120,
+            shadowResolution = 3000,
+        };
         var preset = start;
         foreach (var text in expected.Split(' '))
         {

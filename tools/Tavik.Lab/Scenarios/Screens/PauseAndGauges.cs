@@ -39,7 +39,10 @@ internal sealed class PauseAndGauges : Scenario
 
         play.Restart(SceneNames.Garage);
         play.Seconds(0.3f);
-        play.ExpectEqual((GraphicsLevel.Custom, chosen, 0f), (GraphicsQuality.Level, GraphicsQuality.Current, Mixer.Volume));
+        play.ExpectEqual(
+            (GraphicsLevel.Custom, chosen, 0f),
+            (GraphicsQuality.Level, GraphicsQuality.Current, Mixer.Volume)
+        );
     }
 
     private static void RestartAndLeaveRace(Playthrough play, DragRace race)

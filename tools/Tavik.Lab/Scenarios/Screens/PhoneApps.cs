@@ -201,7 +201,10 @@ internal sealed class PhoneApps : Scenario
         play.OpenApp("Sepeda");
         play.Click("PANGGIL SEPEDA");
         ExpectPutAway(play);
-        play.Expect(Vector3.Distance(bike.Position, walker.Position + walker.Right * 1.7f) < 0.3f, "the bike beside the walker");
+        play.Expect(
+            Vector3.Distance(bike.Position, walker.Position + walker.Right * 1.7f) < 0.3f,
+            "the bike beside the walker"
+        );
         play.Picture("bike-recalled");
     }
 
@@ -218,6 +221,9 @@ internal sealed class PhoneApps : Scenario
     private static void ExpectPutAway(Playthrough play)
     {
         play.Seconds(0.5f);
-        play.Expect(!HeldPhone.AnyIsOpen && Devices.Mouse.CursorLocked, "the phone put away and the mouse captured again");
+        play.Expect(
+            !HeldPhone.AnyIsOpen && Devices.Mouse.CursorLocked,
+            "the phone put away and the mouse captured again"
+        );
     }
 }
