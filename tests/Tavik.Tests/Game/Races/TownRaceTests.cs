@@ -178,24 +178,28 @@ public sealed class TownRaceTests : OnFootTest
     [Theory]
     [InlineData(0f)]
     [InlineData(-45f)]
-    public void Neither_a_prompt_nor_a_running_race_makes_garbage(float z)
+    public void Neither_a_prompt_nor_a_running_race_makes_garbage_every_frame(float z)
     {
         Bike.CarryTo(Vector3.Forward * z, Vector3.Forward);
-
-        // Long enough for the day's first quota to have been saved.
-        Seconds(4f);
-        Assert.Equal(0, BytesMadeIn(seconds: 1f));
+        Seconds(1f);
+        Assert.Equal(0, MedianBytesOfAFrame());
 
         Go(_drag.PromptRect is null ? _foot : _drag);
         Seconds(2f);
-        Assert.Equal(0, BytesMadeIn(seconds: 1f));
+        Assert.Equal(0, MedianBytesOfAFrame());
+    }
 
-        static long BytesMadeIn(float seconds)
+    // Now and then a frame writes the save or loads an ad.
+    private static long MedianBytesOfAFrame()
+    {
+        var bytes = new long[31];
+        foreach (ref var made in bytes.AsSpan())
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Seconds(seconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames();
+            made = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        return bytes.Order().ElementAt(bytes.Length / 2);
     }
 
     private static RaceRouteDef Category(float length, float startZ) =>
