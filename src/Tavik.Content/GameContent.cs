@@ -27,6 +27,9 @@ public static class GameContent
             AfterFirstScene = Startup.AfterFirstScene,
         };
 
+    /// <summary>Begins, on other threads, the modelling that the first scene will wait for.</summary>
+    public static void PrepareFirstScene() => GarageScene.BeginModelling();
+
     private static Dictionary<string, Action> Scenes() =>
         new() { [SceneNames.Garage] = GarageScene.Build, [SceneNames.Town] = TownScene.Build };
 

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
+using Tavik.Desktop.Rendering.Sky;
 using Tavik.Desktop.Windowing;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
@@ -34,6 +36,7 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        PrepareAhead(options);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
         using var log = new LogFile(options.DataFolder);
         using var audio = AudioDevice.TryOpen();
@@ -62,6 +65,17 @@ internal static class Program
         {
             Engine.Shutdown();
         }
+    }
+
+    /// <summary>Puts the other cores to work on the first frame while this thread opens the window.</summary>
+    private static void PrepareAhead(Options options)
+    {
+        // The runtime notes which code a start needs, and compiles that in the background the next time.
+        ProfileOptimization.SetProfileRoot(options.DataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
+        Task.Run(() => CloudPanorama.Texture);
+        if (options.Scene is null)
+            GameContent.PrepareFirstScene();
     }
 
     /// <summary>A second signal ends the program at once.</summary>

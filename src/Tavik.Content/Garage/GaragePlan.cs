@@ -37,7 +37,7 @@ public static class GaragePlan
     internal static Vector3 Desk { get; } = North.Foot(5.55f);
 
     /// <summary>Where the feet are, just before the cushions.</summary>
-    internal static (Vector3 Position, float Yaw) LoungeSpot { get; } = (Sofa + new Vector3(0.3f, 0f, -0.97f), 180f);
+    internal static (Vector3 Position, float Yaw) LoungeSpot { get; } = (Sofa + new Vector3(0.3f, 0f, -1.02f), 180f);
 
     internal static Vector3 Seat { get; } = Desk + new Vector3(0f, 0f, -1f);
 }

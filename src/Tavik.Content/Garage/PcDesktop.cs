@@ -8,7 +8,7 @@ namespace Tavik.Content.Garage;
 /// <summary>What the garage PC shows of its own: its wallpaper and the credits.</summary>
 public static class PcDesktop
 {
-    private static readonly Texture Wallpaper = Painter.Paint(
+    internal static readonly Texture Wallpaper = Painter.Paint(
         "WallpaperPC",
         1280,
         800,

@@ -19,23 +19,48 @@ internal static class GarageScene
 {
     private const float PhoneLength = 0.17f;
 
+    /// <summary>Held by its lower end, or the hand would hide it from the menu's camera.</summary>
+    private const float PhoneAboveFingers = 0.075f;
+
     /// <summary>From the seat to where one passes the chair on its left.</summary>
     private static readonly Vector3 BesideChair = new(-0.75f, 0f, -0.12f);
 
     private static readonly FixedView MenuView = new(new(-0.55f, 0.95f, -2.5f), Pitch: 3.5f, Yaw: 339f, 2.8f);
-    private static readonly FixedView RideView = new(new(0.75f, 1.2f, 0.45f), Pitch: 6f, Yaw: 240f, 3f);
+    private static readonly FixedView RideView = new(new(0.8f, 1.15f, 0.35f), Pitch: 5f, Yaw: 242f, 3f, Fov: 58f);
+
+    /// <summary>All that is slow to make the first time. The last two spare the first mount a hitch.</summary>
+    private static readonly Func<object>[] Ingredients =
+    [
+        () => GameCatalog.Items,
+        () => new Template(() => AddShowBike().Owner).CreateAsleep(),
+        () => BodyMeshes.Full,
+        () => Headgear.All,
+        () => GarageMotions.Set,
+        () => PhoneModel.Prop,
+        () => PcDesktop.Wallpaper,
+        () => WalkerModel.Player.CreateAsleep(),
+        () => BikeTemplates.Player.CreateAsleep(),
+    ];
+
+    /// <summary>Fills the content's caches on other threads, since the player is waiting for this scene.</summary>
+    public static void BeginModelling()
+    {
+        GarageRoom.BeginModelling();
+        foreach (var ingredient in Ingredients)
+            Task.Run(ingredient);
+    }
 
     public static void Build()
     {
-        GarageRoom.BeginModelling();
-        var motions = Task.Run(() => GarageMotions.Set);
+        BeginModelling();
         var bike = AddShowBike();
         var character = new SceneObject("Karakter")
         {
             Position = StandSpot.Position,
             Rotation = Quaternion.FromYaw(StandSpot.Yaw),
         };
-        var phone = PhoneHold.Attach(PhoneModel.Prop, PersonModel.Build(character, motions.Result), PhoneLength);
+        var phone = PhoneHold.Attach(PhoneModel.Prop, PersonModel.Build(character, GarageMotions.Set), PhoneLength);
+        phone!.LocalPosition += phone.LocalRotation * Vector3.Forward * PhoneAboveFingers;
         character.Add(new GroundShadow(new(0.8f)));
 
         GarageRoom room = new();

@@ -14,7 +14,7 @@ internal static class Street
     private const float NearKerb = 3f;
     private const float FarKerb = 8f;
 
-    private static readonly Vector3 ToSun = new Vector3(0.45f, 0.7f, -0.55f).Normalized;
+    private static readonly Vector3 ToSun = new Vector3(-0.5f, 0.65f, 0.55f).Normalized;
     private static readonly Color[] Walls =
     [
         Color.Hex(0xBFE3CC),
@@ -38,20 +38,22 @@ internal static class Street
                 Tree(pen, new(3.3f, 0f, random.Range(1f, 5f)), random);
             }
             Poles(pen);
+            using (pen.At(new Vector3(5.4f, 0f, FarKerb - 0.7f)))
+                FoodCart(pen);
         }
         return pen.Tint(Sunlight).Build("Jalan");
     }
 
     private static Color Sunlight(Vector3 position, Vector3 normal) =>
-        Color.Mix(new(0.7f, 0.75f, 0.84f), new(1f, 0.98f, 0.92f), 0.25f + Vector3.Dot(normal, ToSun));
+        Color.Mix(new(0.62f, 0.7f, 0.8f), new(1.04f, 1.01f, 0.94f), 0.35f + Vector3.Dot(normal, ToSun));
 
     private static void Road(MeshBuilder pen, Random random)
     {
         Strip(Color.Hex(0xB9AE9A), -0.1f, NearKerb, -0.012f);
-        Strip(Color.Hex(0x94908C), NearKerb, FarKerb, -0.012f);
+        Strip(Color.Hex(0xA8A29A), NearKerb, FarKerb, -0.012f);
         Strip(Color.Hex(0x86B552), FarKerb, 60f, -0.012f);
         for (var slab = 0; slab < 100; slab++)
-            pen.Paint(Color.Hex(0xE2D6BE).Shaded(random.Range(0.93f, 1.03f)))
+            pen.Paint(Color.Hex(0xF7E8C8).Shaded(random.Range(0.93f, 1.03f)))
                 .Panel(new(slab % 20 * 0.56f - 4f, -0.004f, 0.45f + slab / 20 * 0.56f), new(0.54f), Vector3.Up);
         for (var x = -HalfLength; x < HalfLength; x += 2f)
         {
@@ -88,7 +90,7 @@ internal static class Street
         for (var row = 0; row < tileRows; row++)
         {
             var (from, to) = ((float)row / tileRows, (row + 1f) / tileRows);
-            pen.Paint(Color.Hex(row % 2 == 0 ? 0xE57C48u : 0xD66C3Eu))
+            pen.Paint(Color.Hex(row % 2 == 0 ? 0xF08A52u : 0xCF683Cu))
                 .Lathe([new(4.3f * (1f - from), 1.9f * from), new(4.3f * (1f - to), 1.9f * to)], 4);
         }
     }
@@ -96,12 +98,30 @@ internal static class Street
     private static void Tree(MeshBuilder pen, Vector3 foot, Random random)
     {
         pen.Paint(Teak).Cone(foot, foot.WithY(3f), 0.2f, 0.12f, 5, capped: false);
-        for (var clump = 0; clump < 5; clump++)
+        for (var clump = 0; clump < 14; clump++)
             pen.Paint(Color.Mix(Leaf, Color.Hex(0x9CCB52), random.NextSingle()))
                 .Sphere(
-                    foot + Vector3.FromYaw(clump * 72f) * 0.9f + Vector3.Up * random.Range(2.9f, 4.3f),
-                    random.Range(0.9f, 1.3f),
-                    7
+                    foot + Vector3.FromYaw(clump * 137f) * (1.5f - 0.09f * clump) + Vector3.Up * (2.7f + 0.14f * clump),
+                    random.Range(0.55f, 0.9f),
+                    6
+                );
+    }
+
+    private static void FoodCart(MeshBuilder pen)
+    {
+        pen.Paint(Color.Hex(0x7E7C80)).Ellipsoid(new(0.3f, 0f, 0.1f), new(1.3f, 0.005f, 0.6f));
+        pen.Paint(Blue).Block(new(-0.8f, 0.4f, -0.35f), new(0.8f, 1f, 0.35f));
+        pen.Paint(Yellow).Block(new(-0.81f, 0.82f, -0.36f), new(0.81f, 0.92f, 0.36f));
+        pen.Paint(Color.Hex(0xD8F0F0)).Block(new(-0.74f, 1f, -0.28f), new(0.15f, 1.5f, 0.28f));
+        pen.Paint(Zinc).Tube(new(0.48f, 1f, 0f), new(0.48f, 1.3f, 0f), 0.2f, 8);
+        pen.Paint(Charcoal).Torus(new(0f, 0.32f, -0.4f), Vector3.Forward, 0.29f, 0.035f, 12, 4);
+        pen.Paint(Teak).Mirrored(side => side.Box(new(0.76f, 0.92f, -0.32f), new(0.05f, 1.84f, 0.05f)));
+        for (var stripe = 0; stripe < 9; stripe++)
+            pen.Paint(stripe % 2 == 0 ? Red : Color.White)
+                .Beam(
+                    new(stripe * 0.22f - 0.88f, 1.75f, -0.6f),
+                    new(stripe * 0.22f - 0.88f, 2.1f, 0.4f),
+                    new(0.22f, 0.1f)
                 );
     }
 

@@ -105,6 +105,9 @@ public sealed partial class GarageRide
         DestroyWalker();
         _rider.Enabled = true;
         ShowRider(true);
+
+        // The bar is turned towards the door only now: the clip's hands reach for a straight one.
+        _bike!.Get<BikeInput>()?.SetOverride(steer: 1f);
         _state = State.Riding;
         if (_rideOutQueued)
             StartRidingOut();

@@ -121,7 +121,7 @@ public sealed partial class GarageRide(GarageController garage, Template? bikeTe
                 part.Enabled = false;
         }
         bike.Get<Body>()?.IsKinematic = true;
-        bike.Get<BikeInput>()?.SetOverride(steer: 1f);
+        bike.Get<BikeInput>()?.SetOverride();
     }
 
     private void ShowRider(bool shown)

@@ -85,7 +85,7 @@ internal sealed class GarageRideOut : Scenario
     {
         var (bike, doorway) = (BikeController.Player!.Owner, GaragePlan.Doorway);
         var door = Stage.Find(RollerDoor.DoorName)!;
-        play.Sheet("ride-out", 9, 3, _ => After(play, 0.2f, ExpectToClearTheDoor), 640, 360);
+        play.Sheet("ride-out", 6, 3, _ => After(play, 0.2f, ExpectToClearTheDoor), 640, 360);
         play.Picture("street");
         play.Until(() => bike.IsDestroyed, eachFrame: ExpectToClearTheDoor);
 

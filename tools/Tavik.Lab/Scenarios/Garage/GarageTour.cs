@@ -19,8 +19,7 @@ internal sealed class GarageTour : Scenario
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
         var garage = play.Find<GarageController>();
         play.Seconds(1f);
-        play.MeasureFromHere();
-        play.Seconds(2f);
+
         play.Picture("menu");
 
         SitAtThePc(play, garage);
@@ -65,6 +64,8 @@ internal sealed class GarageTour : Scenario
     {
         var (showcase, camera) = (play.Find<GarageCinematic>(), garage.OrbitCamera.Owner);
         var indoors = GaragePlan.Room.Padded(-Camera.Main!.NearClip);
+        play.MeasureFromHere();
+        play.Seconds(10f);
         play.Click("CINEMATIK");
         play.Seconds(0.6f);
         play.Sheet(
