@@ -14,6 +14,9 @@ public sealed class StaminaBar : Component
     private const float FollowSpeed = 1.5f;
     private const float Full = 0.999f;
 
+    /// <summary>The gauge is part of the world, where bloom would bleach a colour at full strength.</summary>
+    private const float BelowBloom = 0.88f;
+
     // In metres from the bike's origin, as the camera sees it.
     private readonly float _radius = 0.6f;
     private readonly float _towardCamera = 0.5f;
@@ -68,7 +71,7 @@ public sealed class StaminaBar : Component
             return;
         _arc.Value = Scalar.MoveTowards(_arc.Value, _bike.Stamina, FollowSpeed * Clock.RealDelta);
         TrailGhost(Clock.RealDelta);
-        _arc.Color = FillColor(_bike);
+        _arc.Color = FillColor(_bike).Shaded(BelowBloom);
         _arc.Threshold = _bike.IsExhausted ? _bike.StaminaRecoverThreshold : null;
         FadeWhenIdle(_bike, Clock.RealDelta);
     }
