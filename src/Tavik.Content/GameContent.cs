@@ -31,7 +31,12 @@ public static class GameContent
     public static void PrepareFirstScene() => GarageScene.BeginModelling();
 
     private static Dictionary<string, Action> Scenes() =>
-        new() { [SceneNames.Garage] = GarageScene.Build, [SceneNames.Town] = TownScene.Build };
+        new()
+        {
+            [SceneNames.Garage] = GarageScene.Build,
+            [SceneNames.Town] = TownScene.Build,
+            [SceneNames.Downhill] = DownhillScene.Build,
+        };
 
     private static AssetLibrary Library()
     {

@@ -18,6 +18,7 @@ internal sealed class Benchmark(int drawEvery)
     private int _drawCalls;
     private int _triangles;
     private TimeSpan? _load;
+    private bool _stopped;
 
     public void Loaded(TimeSpan time) => _load ??= time;
 
@@ -27,6 +28,8 @@ internal sealed class Benchmark(int drawEvery)
         _simMs.Clear();
         (_framesSeen, _allocatedBytes, _gen2Collections, _drawCalls, _triangles) = (0, 0, 0, 0, 0);
     }
+
+    public void Stop() => _stopped = true;
 
     public void Step(float seconds, GL? gl)
     {
@@ -42,7 +45,7 @@ internal sealed class Benchmark(int drawEvery)
         }
         var finished = Stopwatch.GetTimestamp();
         Engine.EndFrame();
-        if (++_framesSeen <= WarmUpFrames)
+        if (++_framesSeen <= WarmUpFrames || _stopped)
             return;
 
         var whole = Stopwatch.GetElapsedTime(start);

@@ -143,6 +143,9 @@ internal sealed partial class Playthrough : IDisposable
     /// <summary>A benchmark forgets the frames so far, which only led up to what it is about.</summary>
     public void MeasureFromHere() => _settings.Benchmark?.Restart();
 
+    /// <summary>A benchmark leaves out whatever follows.</summary>
+    public void MeasureUpToHere() => _settings.Benchmark?.Stop();
+
     /// <summary>A miss fails the scenario, which plays on.</summary>
     public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
     {

@@ -15,9 +15,8 @@ internal sealed class Pilot
 
     private const float CrawlSpeed = 2f;
 
-    // What the pilot trusts the bike with, in metres a second squared.
-    private const float Braking = 3f;
-    private const float Cornering = 4f;
+    /// <summary>The share of its cornering that the pilot trusts the brakes with.</summary>
+    private const float BrakingShare = 0.75f;
 
     private const float TapSeconds = 0.2f;
 
@@ -27,22 +26,33 @@ internal sealed class Pilot
     private readonly Playthrough _play;
     private readonly BikeController _bike;
     private readonly bool _boost;
+    private readonly float _cornering;
     private readonly Vector3[] _line;
     private readonly float[] _speedLimits;
     private int _passed;
     private float _lastYaw;
     private float _gasPressedAt = -CalmSeconds;
 
-    public Pilot(Playthrough play, BikeController bike, IEnumerable<Vector3> path, bool boost, bool stop)
+    public Pilot(
+        Playthrough play,
+        BikeController bike,
+        IEnumerable<Vector3> path,
+        bool boost,
+        bool stop,
+        float cornering
+    )
     {
-        (_play, _bike, _boost, _lastYaw) = (play, bike, boost, bike.Owner.Yaw);
+        (_play, _bike, _boost, _cornering, _lastYaw) = (play, bike, boost, cornering, bike.Owner.Yaw);
         _line = [.. EvenlySpaced(Position, path)];
         _speedLimits = new float[_line.Length];
         _speedLimits[^1] = stop ? CrawlSpeed : float.PositiveInfinity;
         for (var i = _line.Length - 2; i >= 0; i--)
         {
             var next = _speedLimits[i + 1];
-            _speedLimits[i] = MathF.Min(CornerSpeed(i), MathF.Sqrt(next * next + 2f * Braking * Spacing));
+            _speedLimits[i] = MathF.Min(
+                CornerSpeed(i),
+                MathF.Sqrt(next * next + 2f * BrakingShare * cornering * Spacing)
+            );
         }
     }
 
@@ -98,7 +108,7 @@ internal sealed class Pilot
     {
         const float reach = 3f;
         var turn = Vector3.Angle(_line[index] - Ahead(index, -reach), Ahead(index, reach) - _line[index]);
-        return MathF.Max(CrawlSpeed, MathF.Sqrt(Cornering * reach / (turn * Scalar.DegToRad)));
+        return MathF.Max(CrawlSpeed, MathF.Sqrt(_cornering * reach / (turn * Scalar.DegToRad)));
     }
 
     private Vector3 Ahead(int index, float metres) =>

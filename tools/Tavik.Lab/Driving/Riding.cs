@@ -15,15 +15,17 @@ internal static class Riding
         /// <param name="boost">Taps the gas wherever the way is clear.</param>
         /// <param name="stop">Comes to rest at the last point, rather than riding through it.</param>
         /// <param name="until">Ends the ride early, at speed.</param>
+        /// <param name="cornering">The sideways acceleration that it dares, in metres a second squared.</param>
         public void RideAlong(
             IEnumerable<Vector3> path,
             bool boost = false,
             bool stop = true,
             Func<bool>? until = null,
-            Action? eachFrame = null
+            Action? eachFrame = null,
+            float cornering = 4f
         )
         {
-            var pilot = new Pilot(play, play.Find<BikeController>(), path, boost, stop);
+            var pilot = new Pilot(play, play.Find<BikeController>(), path, boost, stop, cornering);
             play.Until(
                 () => pilot.HasArrived || until?.Invoke() == true,
                 pilot.PatienceSeconds,

@@ -260,7 +260,15 @@ internal static class Plants
     }
 
     /// <summary>A long leaf that leaves the stem at some degrees above level, and droops.</summary>
-    private static void Blade(Site site, Picture picture, Vector3 root, float yaw, float rise, Vector2 size, Color tint)
+    public static void Blade(
+        this Site site,
+        Picture picture,
+        Vector3 root,
+        float yaw,
+        float rise,
+        Vector2 size,
+        Color tint
+    )
     {
         var (outward, across) = (Vector3.FromYaw(yaw), Vector3.FromYaw(yaw + 90f));
         var (sin, cos) = MathF.SinCos(rise * Scalar.DegToRad);

@@ -56,7 +56,11 @@ public sealed partial class DragRace
     /// <summary>Shows the way to the start of the race of this length on the map; 0 or less turns that off.</summary>
     public void SetStartGuide(float length) => _startGuideLength = length;
 
-    protected override void LateFrame(float dt) => UpdateMapGuide();
+    protected override void LateFrame(float dt)
+    {
+        UpdateMapGuide();
+        UpdateDownhillMarkers();
+    }
 
     private protected override List<RaceRoute> PlanLocations(RoutePlanner planner, RaceRouteDef category) =>
         planner.Locations(category, needsRunOut: true);

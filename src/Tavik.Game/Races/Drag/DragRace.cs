@@ -70,7 +70,12 @@ public sealed partial class DragRace() : TownRace(Rules)
 
     public override void StartRace()
     {
-        // PENDING: while idle with a downhill entrance in reach, GoDownhill() instead
+        if (Current == RaceState.Idle && _entranceInReach is { } entrance)
+        {
+            GoDownhill(entrance.Track);
+            return;
+        }
+
         if (Current is not (RaceState.Idle or RaceState.Finished))
             return;
         if (CheckQuota())
@@ -140,11 +145,14 @@ public sealed partial class DragRace() : TownRace(Rules)
         );
         AddFinishPois();
         AfterFrames(HandOffFrames, ApplyPendingRace);
-        // PENDING: SetupDownhillEntrance(), then AfterFrames(HandOffFrames, ApplyReturnFromDownhill)
+        SetupDownhillEntrances();
     }
 
-    // PENDING: with no drag start in reach, offer the nearest downhill entrance
-    private protected override RaceOffer? FindOffer() => PlayerCanStart ? SelectStartInReach()?.Offer : null;
+    private protected override RaceOffer? FindOffer()
+    {
+        _entranceInReach = null;
+        return PlayerCanStart ? SelectStartInReach()?.Offer ?? SelectEntranceInReach() : null;
+    }
 
     private protected override void DriveRacers(float dt)
     {

@@ -32,12 +32,19 @@ public static class RaceRecords
         return true;
     }
 
-    public static string Format(float seconds)
+    public static string Format(float time)
+    {
+        var (minutes, seconds) = Split(time);
+        return $"{minutes}:{seconds:00.00}";
+    }
+
+    /// <summary>The two figures of <see cref="Format"/>, for a running clock.</summary>
+    public static (long Minutes, double Seconds) Split(float seconds)
     {
         const int HundredthsPerMinute = 6000;
         // Rounded first, or the last instant of a minute would read as its 60th second.
         var hundredths = (long)Math.Round(seconds * 100.0);
-        return $"{hundredths / HundredthsPerMinute}:{hundredths % HundredthsPerMinute / 100.0:00.00}";
+        return (hundredths / HundredthsPerMinute, hundredths % HundredthsPerMinute / 100.0);
     }
 
     private static RecordEntry? Find(string key) => Times.Find(record => record.key == key);

@@ -125,7 +125,7 @@ internal sealed class RaceInterruptions : Scenario
         play.Expect(DescribeTown(play).SequenceEqual(before));
     }
 
-    private static void Choose(Playthrough play, string item)
+    public static void Choose(Playthrough play, string item)
     {
         play.Tap(Key.Escape);
         play.Click(item);
@@ -134,7 +134,7 @@ internal sealed class RaceInterruptions : Scenario
     }
 
     /// <summary>All that a race changes while it runs, one fact a line.</summary>
-    private static List<string> DescribeTown(Playthrough play)
+    public static List<string> DescribeTown(Playthrough play)
     {
         var (bike, map, blender) = (play.Find<BikeDismount>(), play.Find<MiniMap>(), play.Find<CameraBlender>());
         var input = bike.Owner.Require<BikeInput>();

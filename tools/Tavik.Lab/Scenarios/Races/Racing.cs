@@ -93,5 +93,5 @@ internal static class Racing
             new(route.GroundPoint(eye.X, eye.Z, eye.Y), route.GroundPoint(target.X, target.Z, target.Y), 55f);
     }
 
-    private static bool IsPressed(float tapsPerSecond) => Clock.Time * tapsPerSecond % 1f < 0.5f;
+    public static bool IsPressed(float tapsPerSecond) => Clock.Time * tapsPerSecond % 1f < 0.5f;
 }

@@ -19,7 +19,10 @@ internal static class FarTrees
     /// <summary>The width that a vertex's alpha of 1 stands for; the shader repeats it.</summary>
     private const float WidestTree = 48f;
 
-    public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
+    public static IEnumerable<SceneryPiece> Pieces(TownLayout town) => Pieces(TreesOf(town));
+
+    /// <summary>The same pictures for any other woods.</summary>
+    public static IEnumerable<SceneryPiece> Pieces(IEnumerable<(FarTree Tree, Vector3 Foot, float Height)> trees)
     {
         Material material = new("Kartu Pohon Jauh")
         {
@@ -32,18 +35,10 @@ internal static class FarTrees
             thinned = new("Pohon Jauh", material),
             sparse = new("Pohon Jauh", material);
         Random random = new(7);
-        foreach (var point in Lattice())
+        foreach (var (tree, foot, height) in trees)
         {
-            if (Choose(point, random) is not var (tree, place))
-                continue;
-            var height = tree switch
-            {
-                FarTree.OilPalm => random.Range(9.5f, 11.5f),
-                FarTree.Coconut => random.Range(12f, 17f),
-                _ => random.Range(8f, 13f) + MathF.Min(4f, Geography.HillHeight(place)),
-            };
+            var place = foot.XZ;
             var tint = new Color(random.Range(0.78f, 1f), random.Range(0.86f, 1f), random.Range(0.75f, 1f));
-            var foot = place.AtHeight(town.LandHeight(place) - 0.3f);
             AddTree(all.At(place), tree, foot, new(height), tint);
 
             // Far away, fewer and broader trees cover the same ground.
@@ -64,13 +59,31 @@ internal static class FarTrees
         }
     }
 
-    private static IEnumerable<Vector2> Lattice()
+    private static IEnumerable<(FarTree, Vector3, float)> TreesOf(TownLayout town)
+    {
+        Random random = new(8);
+        foreach (var point in Lattice(TownFrame.Land))
+        {
+            if (Choose(point, random) is not var (tree, place))
+                continue;
+            var height = tree switch
+            {
+                FarTree.OilPalm => random.Range(9.5f, 11.5f),
+                FarTree.Coconut => random.Range(12f, 17f),
+                _ => random.Range(8f, 13f) + MathF.Min(4f, Geography.HillHeight(place)),
+            };
+            yield return (tree, place.AtHeight(town.LandHeight(place) - 0.3f), height);
+        }
+    }
+
+    /// <summary>Rows of points in equal triangles, as oil palms are planted.</summary>
+    public static IEnumerable<Vector2> Lattice(Rect area)
     {
         const float rowPitch = Spacing * 0.866f;
-        for (var row = 0; row * rowPitch < TownFrame.Land.Height; row++)
+        for (var row = 0; row * rowPitch < area.Height; row++)
         {
-            for (var x = row % 2 * Spacing / 2f; x < TownFrame.Land.Width; x += Spacing)
-                yield return TownFrame.Land.Min + new Vector2(x, row * rowPitch);
+            for (var x = row % 2 * Spacing / 2f; x < area.Width; x += Spacing)
+                yield return area.Min + new Vector2(x, row * rowPitch);
         }
     }
 

@@ -17,7 +17,10 @@ internal static class Horizon
     private static readonly Color Fields = Color.Hex(0x7FA04E);
     private static readonly Color Scree = Color.Hex(0x8A7468);
 
-    public static IEnumerable<SceneryPiece> Pieces()
+    public static IEnumerable<SceneryPiece> Pieces() => [Mountains(), new("Cakrawala", Country())];
+
+    /// <summary>They stand in a ring of at least 1500 m about the origin, with their feet at sea level.</summary>
+    public static SceneryPiece Mountains()
     {
         MeshBuilder mountains = new(new("Gunung") { Shader = "town-horizon" });
         AddRidge(mountains, distance: 2300f, height: 300f, seed: 41);
@@ -26,7 +29,7 @@ internal static class Horizon
         // The street from the garage door points at the first; the second closes the view down the main road.
         AddVolcano(mountains, bearing: 343f, distance: 5200f, radius: 3100f, height: 1500f, seed: 47);
         AddVolcano(mountains, bearing: 99f, distance: 6600f, radius: 3900f, height: 1450f, seed: 48);
-        return [new("Cakrawala", mountains.Build("Gunung")), new("Cakrawala", Country())];
+        return new("Cakrawala", mountains.Build("Gunung"));
     }
 
     private static void AddRidge(MeshBuilder builder, float distance, float height, int seed)
@@ -112,7 +115,7 @@ internal static class Horizon
         return model;
     }
 
-    private static Texture PaintCanopy(Random random)
+    public static Texture PaintCanopy(Random random)
     {
         const int size = 256;
         return Painter

@@ -10,8 +10,10 @@ internal static class LandMaterials
     private const int DetailSize = 512;
 
     private static readonly Lazy<Texture> PaintedDetail = new(PaintDetail);
-    private static readonly Lazy<Material> MadeGround = new(() => Make("Medan", "town-ground"));
-    private static readonly Lazy<Material> MadeRice = new(() => Make("Sawah", "town-paddy"));
+    private static readonly Lazy<Material> MadeGround = new(() => GroundFor(TownMaps.Shared.Ground, TownMaps.Area));
+    private static readonly Lazy<Material> MadeRice = new(() =>
+        Make("Sawah", "town-paddy", TownMaps.Shared.Ground, TownMaps.Area)
+    );
 
     /// <summary>Grass, soil and sand as the ground map has them; a vertex's u, from -1 to 1, makes it lusher or barer.</summary>
     public static Material Ground => MadeGround.Value;
@@ -22,12 +24,15 @@ internal static class LandMaterials
     /// <summary>Greys about a half: grass blades in red, stony soil in green, soft blotches in blue.</summary>
     public static Texture Detail => PaintedDetail.Value;
 
-    private static Material Make(string name, string shader)
+    /// <summary>Like <see cref="Ground"/>, for other land than the town's.</summary>
+    public static Material GroundFor(Texture groundMap, Rect area) => Make("Medan", "town-ground", groundMap, area);
+
+    private static Material Make(string name, string shader, Texture groundMap, Rect area)
     {
         Material material = new(name) { Shader = shader };
         material.Values["_Detail"] = Detail;
-        material.Values["_GroundMap"] = TownMaps.Shared.Ground;
-        material.Values["_Area"] = new Vector4(TownMaps.Area.Min, TownMaps.Area.Width, TownMaps.Area.Height);
+        material.Values["_GroundMap"] = groundMap;
+        material.Values["_Area"] = new Vector4(area.Min, area.Width, area.Height);
         return material;
     }
 

@@ -61,7 +61,7 @@ internal sealed class Rocks(TownLayout town)
                 if (HasRoom(point, radius))
                 {
                     var centre = point.AtHeight(town.LandHeight(point) + 0.25f * radius);
-                    AddRock(_boulders.At(point), centre, radius * new Vector3(1.2f, 0.8f, 0.9f), sides: 6);
+                    AddRock(_boulders.At(point), _random, centre, radius * new Vector3(1.2f, 0.8f, 0.9f), sides: 6);
                 }
                 point += Vector2.FromYaw(_random.Range(0f, 360f)) * radius * 1.5f;
                 radius *= 0.68f;
@@ -77,7 +77,7 @@ internal sealed class Rocks(TownLayout town)
     private SceneryPiece SeaStack((Vector2 Point, Vector3 Radii) stack)
     {
         MeshBuilder builder = new(RoadMaterials.Concrete) { TileMetres = 9f };
-        AddRock(builder, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
+        AddRock(builder, _random, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
         var model = builder.Build("Karang");
         return new("Batu", model)
         {
@@ -88,10 +88,10 @@ internal sealed class Rocks(TownLayout town)
     }
 
     /// <summary>A lumpy ball of flat facets, dark at its foot and green on top.</summary>
-    private void AddRock(MeshBuilder builder, Vector3 centre, Vector3 radii, int sides)
+    public static void AddRock(MeshBuilder builder, Random random, Vector3 centre, Vector3 radii, int sides)
     {
-        var (rings, seed) = (sides / 2, _random.Next(1000));
-        var (yaw, first) = (_random.Range(0f, 360f), builder.VertexCount);
+        var (rings, seed) = (sides / 2, random.Next(1000));
+        var (yaw, first) = (random.Range(0f, 360f), builder.VertexCount);
         using var _ = builder.At(centre, yaw);
         builder.Paint(Color.White);
         for (var ring = 0; ring < rings; ring++)

@@ -1,0 +1,80 @@
+using Tavik.Content.Modelling;
+using Tavik.Content.Town;
+
+namespace Tavik.Content.Downhill;
+
+/// <summary>The terrain around the trail, in square chunks. It dips under the trail's own ribbon.</summary>
+internal static class MountainsideModel
+{
+    private const float ChunkSize = 64f;
+    private const int FineCells = 16;
+    private const int CoarseCells = 3;
+    private const float CoarseFrom = 150f;
+
+    /// <summary>Chunks further than this from the trail are only ever seen through the trees.</summary>
+    private const float FineReach = 130f;
+
+    /// <summary>A hem hangs from each chunk's edge, to close the cracks towards a coarser neighbour.</summary>
+    private const float HemDepth = 5f;
+
+    public static IEnumerable<SceneryPiece> Pieces()
+    {
+        var (columns, rows) = ((int)(Mountainside.Area.Width / ChunkSize), (int)(Mountainside.Area.Height / ChunkSize));
+        return ParallelEnumerable
+            .Range(0, columns * rows)
+            .AsOrdered()
+            .Select(i => Piece(Mountainside.Area.Min + new Vector2(i % columns, i / columns) * ChunkSize));
+    }
+
+    private static SceneryPiece Piece(Vector2 corner)
+    {
+        var distance = MathF.Abs(Trail.Nearest(corner + new Vector2(ChunkSize / 2f)).Offset);
+        var coarse = Chunk(corner, distance < ChunkSize ? 2 * CoarseCells : CoarseCells);
+        if (distance > FineReach)
+            return new("Medan", coarse) { Solid = coarse.Mesh };
+        var fine = Chunk(corner, FineCells);
+        return new("Medan", fine) { Solid = fine.Mesh, DetailLevels = [new(CoarseFrom, coarse.Mesh)] };
+    }
+
+    private static Model Chunk(Vector2 corner, int cells)
+    {
+        MeshBuilder builder = new(SlopeMaterials.Ground) { Color = SlopeMaterials.Loam };
+        var (cell, side) = (ChunkSize / cells, cells + 1);
+        List<(Vector3 Point, Vector3 Normal)> vertices = [];
+        for (var i = 0; i < side * side; i++)
+        {
+            var point = corner + new Vector2(i % side, i / side) * cell;
+            vertices.Add((point.AtHeight(HeightAt(point, cell)), Mountainside.NormalAt(point, 2f)));
+            builder.Vertex(vertices[i].Point, vertices[i].Normal);
+            if (i % side > 0 && i > side)
+                builder.Face(i - side - 1, i - 1, i, i - side);
+        }
+
+        for (var i = 0; i < cells; i++)
+        {
+            Hem(i, i + 1);
+            Hem(i * side + cells, (i + 1) * side + cells);
+            Hem(cells * side + i + 1, cells * side + i);
+            Hem((i + 1) * side, i * side);
+        }
+        return builder.Build("Medan_Lereng");
+
+        void Hem(int left, int right) => builder.Face(Below(left), left, right, Below(right));
+
+        int Below(int top) => builder.Vertex(vertices[top].Point + Vector3.Down * HemDepth, vertices[top].Normal);
+    }
+
+    private static float HeightAt(Vector2 point, float cell)
+    {
+        var (along, offset) = Trail.Nearest(point);
+        var height = Mountainside.HeightAt(point, along, offset);
+        var depthUnder = TrailModel.Reach - MathF.Abs(offset);
+        if (depthUnder < 1f || along < Trail.First + cell || along > Trail.Last - cell)
+            return height - 0.15f;
+
+        // A cell that spans a ravine's wall would stand out of it.
+        if (Trail.IsOverGap(along, margin: 1.5f * cell))
+            height = MathF.Min(height, Trail.BedAt(along) - 20f * Scalar.Clamp01(depthUnder / 3f));
+        return height - 0.5f * cell * Scalar.Clamp01(depthUnder / 4.5f);
+    }
+}

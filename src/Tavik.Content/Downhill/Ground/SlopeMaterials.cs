@@ -1,0 +1,141 @@
+using Tavik.Content.Pictures;
+using Tavik.Content.Town.Ground;
+using Tavik.Platform.Graphics;
+using static Tavik.Platform.Maths.Color;
+
+namespace Tavik.Content.Downhill;
+
+/// <summary>What the mountainside and its trail are covered with.</summary>
+internal static class SlopeMaterials
+{
+    /// <summary>The length of trail after which <see cref="Dirt"/> repeats.</summary>
+    public const float DirtMetres = 12f;
+
+    /// <summary>The vertex colour that warms the town's pale soil into that of the mountain.</summary>
+    public static readonly Color Loam = new(0.94f, 0.9f, 0.76f);
+
+    private const float MetresPerPixel = 4f;
+    private const int DirtSize = 768;
+
+    private static readonly Color Clay = Hex(0xB98050);
+    private static readonly Color Meadow = Hex(0x7CA83E);
+    private static readonly Color ForestFloor = Hex(0x3A5F28);
+    private static readonly Color PlantationFloor = Hex(0x5F9236);
+
+    private static readonly Lazy<Material> MadeGround = new(() =>
+        LandMaterials.GroundFor(PaintCover(), Mountainside.Area)
+    );
+    private static readonly Lazy<Material> MadeDirt = new(() =>
+        new("Tanah Jalur")
+        {
+            BaseMap = PaintDirt(new(21)),
+            Blending = Blending.Cutout,
+            IsOverlay = true,
+        }
+    );
+
+    public static Material Ground => MadeGround.Value;
+
+    /// <summary>Red clay with ruts along v, which frays out at both sides.</summary>
+    public static Material Dirt => MadeDirt.Value;
+
+    /// <summary>A picture of the whole mountainside, north up.</summary>
+    public static Texture Survey(string name, Func<Vector2, Color> colorAt)
+    {
+        var size = Mountainside.Area.Size / MetresPerPixel;
+        var picture = Texture.Generate(
+            name,
+            (int)size.X,
+            (int)size.Y,
+            (x, y) => colorAt(Mountainside.Area.Min + new Vector2(x + 0.5f, y + 0.5f) * MetresPerPixel)
+        );
+        picture.Repeats = false;
+        return picture;
+    }
+
+    private static Texture PaintCover() =>
+        Survey(
+            "Slope cover",
+            point =>
+            {
+                var patches = Noise.Layered(point.X / 22f, point.Y / 22f, 2, seed: 62);
+                var sunlit = MathF.Max(
+                    Mountainside.OpennessAt(point),
+                    1.2f - MathF.Abs(Trail.Nearest(point).Offset) / 12f
+                );
+                var shade = Mountainside.IsPlantation(point) ? PlantationFloor : ForestFloor;
+                return Mix(shade, Meadow, sunlit + patches - 0.5f)
+                    .WithAlpha(0.9f * (patches - 0.3f) * (1f - Scalar.Clamp01(sunlit)));
+            }
+        );
+
+    private static Texture PaintDirt(Random random)
+    {
+        var dirt = Painter
+            .Paint(
+                "Trail dirt",
+                DirtSize,
+                DirtSize,
+                painter =>
+                {
+                    var (verge, worn) = (Clay.Shaded(0.74f), Mix(Clay, Hex(0xE0B584), 0.55f));
+                    painter.Wash(
+                        Brush.Gradient(default, new(DirtSize, 0f), verge, Clay, worn, Clay, worn, Clay, verge)
+                    );
+                    for (var rut = 0; rut < 46; rut++)
+                        PaintRut(painter, random);
+                    painter.Scatter(random, 1600, DirtSize, 9f, () => Pebble(painter, random));
+                    painter.Scatter(random, 2600, DirtSize, 9f, () => FallenLeaf(painter, random));
+                }
+            )
+            .Weathered(blotches: 9, stain: 0.2f, grain: 0.07f);
+
+        for (var y = 0; y < DirtSize; y++)
+        {
+            for (var x = 0; x < DirtSize; x++)
+            {
+                var (u, v) = ((float)x / DirtSize, (float)y / DirtSize);
+                var inside = MathF.Min(u, 1f - u);
+                if (inside < 0.17f && inside < 0.17f * Noise.Layered(u * 12f, v * 12f, 5, seed: 63, period: 12))
+                    dirt[x, y].A = 0;
+            }
+        }
+        return dirt;
+    }
+
+    /// <summary>A tyre's track, which wanders but comes back to where it began.</summary>
+    private static void PaintRut(Painter painter, Random random)
+    {
+        var x = DirtSize * (random.Range(0.1f, 0.4f) + random.Range(0.1f, 0.4f));
+        var (sway, phase, width) = (random.Range(4f, 22f), random.Range(0f, MathF.Tau), random.Range(3f, 8f));
+        var tone = random.Chance(0.6f) ? Hex(0x6A4024, random.Range(0.08f, 0.24f)) : Hex(0xF0CEA0, 0.2f);
+        var line = Enumerable
+            .Range(-1, 27)
+            .Select(step => new Vector2(x + sway * MathF.Sin(phase + MathF.Tau * step / 24f), DirtSize * step / 24f));
+        painter.Polyline(line, Brush.Stroke(tone, width));
+    }
+
+    private static Action<float, float> Pebble(Painter painter, Random random)
+    {
+        var (radius, stone) = (
+            0.7f + 2.2f * MathF.Pow(random.NextSingle(), 5f),
+            Mix(Clay, Hex(0xD0B898), random.NextSingle())
+        );
+        return (x, y) =>
+            painter
+                .Oval(x + 0.6f, y + 0.6f, radius * 1.3f, radius, Hex(0x50301C, 0.4f))
+                .Oval(x, y, radius * 1.3f, radius, stone);
+    }
+
+    /// <summary>Tyres sweep them off the middle.</summary>
+    private static Action<float, float> FallenLeaf(Painter painter, Random random)
+    {
+        var (turn, clearance) = (random.Range(0f, 180f), random.Range(0.15f, 0.4f) * DirtSize);
+        var color = random.Pick([Hex(0xC89A3C), Hex(0x7A5228), Hex(0x7C9038), Hex(0xA8602C)]);
+        return (x, y) =>
+        {
+            if (MathF.Abs(x - DirtSize / 2f) > clearance)
+                painter.At(x, y, leaf => leaf.Path("M-7 0Q0-5 7 0Q0 5-7 0Z", color), turn, 0.6f);
+        };
+    }
+}

@@ -1,0 +1,109 @@
+using Tavik.Content.Town;
+using Tavik.Content.Town.Buildings;
+using Tavik.Content.Town.Ground;
+using Tavik.Content.Town.Layout;
+
+namespace Tavik.Content.Downhill;
+
+/// <summary>Plants the mountainside: modelled plants along the trail, and pictures of trees behind them.</summary>
+internal static class Woods
+{
+    private const float ModelledReach = 30f;
+
+    /// <summary>Nothing hard stands within this of the trail's edge.</summary>
+    private const float Verge = 3.6f;
+
+    /// <summary>The inside of a bend is kept this much clearer, so that its exit can be seen.</summary>
+    private const float BendClearing = 7f;
+
+    private static readonly Lazy<Stand[]> Stands = new(() =>
+        [.. FarTrees.Lattice(Mountainside.Area).AsParallel().AsOrdered().Select(StandAt).OfType<Stand>()]
+    );
+
+    /// <summary>Where each tree stands on the plan, and whether it is an oil palm.</summary>
+    public static IEnumerable<(Vector2 Point, bool IsPalm)> Trees =>
+        Stands.Value.Select(stand => (stand.Foot.XZ, stand.IsPalm));
+
+    public static IEnumerable<SceneryPiece> FarPieces()
+    {
+        Random random = new(23);
+        var trees =
+            from stand in Stands.Value
+            where !stand.IsModelled
+            let tree = stand.IsPalm ? FarTree.OilPalm : random.Pick([FarTree.Round, FarTree.Layered])
+            select (tree, stand.Foot, stand.IsPalm ? random.Range(9.5f, 11f) : random.Range(12f, 18f));
+        return FarTrees.Pieces(trees);
+    }
+
+    public static IEnumerable<Placing> Placings()
+    {
+        Random random = new(24);
+        foreach (var stand in Stands.Value.Where(stand => stand.IsModelled))
+        {
+            var kind =
+                stand.IsPalm ? WildPlants.OilPalms
+                : random.Chance(0.07f) ? WildPlants.FloweringTrees
+                : WildPlants.Trees;
+            yield return Plant(random, kind, stand.Foot, random.Range(0.9f, stand.IsPalm ? 1.1f : 1.35f));
+        }
+
+        foreach (var along in Polyline.Steps(Trail.First, Trail.Last, 0.36f))
+        {
+            var side = random.Chance(0.5f) ? -1f : 1f;
+            var fromEdge = 2.3f + 17f * MathF.Pow(random.NextSingle(), 1.8f);
+            var foot = Mountainside.Beside(along, side * (Trail.HalfWidthAt(along) + fromEdge));
+            if ((TrailEnds.IsInUse(along) && fromEdge < 11f) || Trail.IsOverGap(along, 0.5f))
+                continue;
+            var kind = PickUndergrowth(random, foot.XZ, isClearOfView: fromEdge > ClearanceAt(along, side));
+            yield return Plant(random, kind, foot, random.Range(0.7f, 1.15f + 0.07f * fromEdge));
+        }
+
+        foreach (var gap in TrailPlan.Gaps)
+        {
+            for (var rock = 0; rock < 34; rock++)
+            {
+                var offset = random.Range(12f, 26f) * (rock % 2 * 2 - 1);
+                var foot = Mountainside.Beside(gap + random.Range(-5f, 13f), offset);
+                yield return Plant(random, WildPlants.Boulders, foot, random.Range(1.2f, 2.6f));
+            }
+        }
+    }
+
+    private static Design[] PickUndergrowth(Random random, Vector2 point, bool isClearOfView) =>
+        (random.NextSingle(), isClearOfView) switch
+        {
+            (< 0.06f, true) => WildPlants.Boulders,
+            (< 0.14f, true) when Mountainside.OpennessAt(point) == 0f => Mountainside.IsPlantation(point)
+                ? WildPlants.Bananas
+                : WildPlants.TreeFerns,
+            (> 0.72f, _) => WildPlants.Shrubs,
+            _ => WildPlants.Ferns,
+        };
+
+    private static Placing Plant(Random random, Design[] kind, Vector3 foot, float size) =>
+        new(random.Pick(kind), foot, random.Range(0f, 360f), new(size));
+
+    private static float ClearanceAt(float along, float side) =>
+        Verge + BendClearing * Scalar.Clamp01(side * Trail.BendAt(along));
+
+    private static Stand? StandAt(Vector2 point)
+    {
+        const float scatter = 8f;
+        var (isPalm, x, y) = (Mountainside.IsPlantation(point), (int)point.X, (int)point.Y);
+        if (!isPalm)
+            point += scatter * new Vector2(Noise.Hash(x, y, 67) - 0.5f, Noise.Hash(x, y, 68) - 0.5f);
+
+        var (along, offset) = Trail.Nearest(point);
+        var fromEdge = MathF.Abs(offset) - Trail.HalfWidthAt(along);
+        if (
+            fromEdge < ClearanceAt(along, Scalar.Sign(offset))
+            || Mountainside.OpennessAt(point) > 0.3f
+            || Mountainside.RavineAt(point) > 0.5f
+        )
+            return null;
+        var foot = point.AtHeight(Mountainside.HeightAt(point, along, offset) - 0.3f);
+        return new(foot, isPalm, IsModelled: MathF.Abs(offset) < ModelledReach);
+    }
+
+    private sealed record Stand(Vector3 Foot, bool IsPalm, bool IsModelled);
+}

@@ -1,0 +1,142 @@
+using Tavik.Game.Player.Bike;
+using Tavik.Platform.Physics;
+
+namespace Tavik.Game.Races.Downhill;
+
+/// <summary>
+/// Rides the bike on its object along a track. It brakes for corners, goes flat out at gaps, keeps in touch with the
+/// player, and puts itself back when it has left the track or is stuck.
+/// </summary>
+/// <param name="skill">A factor on its speed through corners.</param>
+public sealed class DownhillRival(DownhillTrack track, float skill) : Component
+{
+    private const float FlatOut = 40f;
+    private const float SlowestTarget = 9f;
+    private const float SlowestCorner = 8f;
+    private const float GentlestCurvature = 0.004f;
+    private const float BrakeDecel = 6f;
+    private const float CornerSight = 70f;
+    private const float CornerStep = 5f;
+    private const float GapRunUp = 110f;
+    private const float GapMargin = 3f;
+
+    private const float LookAheadSeconds = 0.45f;
+    private const float FullLockDegrees = 22f;
+    private const float BrakeSlack = 3f;
+
+    /// <summary>Braking with more steering than this would start a drift.</summary>
+    private const float MostSteerToBrake = 0.3f;
+
+    private const float RubberBandMetres = 150f;
+    private const float MostHoldBack = 0.08f;
+    private const float MostCatchUp = 0.12f;
+
+    private const float OffTrackMetres = 9f;
+    private const float FallenMetres = 8f;
+    private const float StuckSpeed = 2.5f;
+    private const float StuckSeconds = 3f;
+    private const float StuckSkip = 6f;
+    private const float RespawnLift = 0.7f;
+    private const float RespawnSpeed = 8f;
+    private const float RespawnPause = 1.5f;
+
+    private BikeInput _input = null!;
+    private Body _rb = null!;
+    private float? _slowSince;
+    private float _nextRespawnAllowed;
+
+    public BikeController Bike { get; private set; } = null!;
+
+    public float Skill { get; } = skill;
+
+    /// <summary>The sideways acceleration that it allows itself.</summary>
+    public float CornerAccel { get; set; } = 20f;
+
+    /// <summary>Metres to the right of the track's line, so that rivals of one speed do not ride in a knot.</summary>
+    public float Lane { get; init; }
+
+    /// <summary>How far the player has come; the race keeps it up to date.</summary>
+    public float PlayerProgress { get; set; }
+
+    public bool Racing { get; set; }
+
+    /// <summary>The race time at which it crossed the finish, once it has.</summary>
+    public float? FinishTime { get; set; }
+
+    /// <summary>Of the nearest track point.</summary>
+    public int Index { get; private set; }
+
+    public float Progress => Index * DownhillTrack.Spacing;
+
+    public Vector3 Position => _rb.Position;
+
+    /// <summary>The speed that it aims for where it is now.</summary>
+    public float TargetSpeed =>
+        track.DistToNextGap(Progress) is >= 0f and < GapRunUp ? FlatOut : CornerSpeed() * RubberBand();
+
+    /// <summary>Call it after moving the bike.</summary>
+    public void ResetIndex() => (Index, _slowSince) = (track.Nearest(_rb.Position), null);
+
+    protected override void Wake()
+    {
+        (Bike, _input, _rb) = (Owner.Require<BikeController>(), Owner.Require<BikeInput>(), Owner.Require<Body>());
+        ResetIndex();
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (!Racing || Bike.IsDown)
+        {
+            _input.SetOverride();
+            return;
+        }
+
+        Index = track.Nearest(_rb.Position, Index);
+        var inGap = track.InGap(Progress, GapMargin);
+        Drive(inGap);
+        if (Clock.Time >= _nextRespawnAllowed)
+            RespawnIfLost(inGap);
+    }
+
+    private void Drive(bool inGap)
+    {
+        var (speed, target) = (Bike.Speed, TargetSpeed);
+        var ahead = Progress + Scalar.Clamp(LookAheadSeconds * speed, 7f, 20f);
+        var aim = track.PointAt(ahead) + Vector3.Cross(Vector3.Up, track.ForwardAt(ahead)) * Lane;
+        var steer = Bike.SteerTowards(aim, FullLockDegrees);
+        var brakes = speed > target + BrakeSlack && MathF.Abs(steer) < MostSteerToBrake && !inGap;
+        _input.SetOverride(throttle: speed < target ? 1f : 0f, brake: brakes ? 1f : 0f, steer);
+    }
+
+    /// <summary>The highest speed from which it can still brake for every corner in sight.</summary>
+    private float CornerSpeed()
+    {
+        var allowed = FlatOut;
+        for (var ahead = 0f; ahead <= CornerSight; ahead += CornerStep)
+        {
+            var curvature = MathF.Max(track.CurvatureAt(Progress + ahead), GentlestCurvature);
+            var atCorner = MathF.Max(Skill * MathF.Sqrt(CornerAccel / curvature), SlowestCorner);
+            allowed = MathF.Min(allowed, MathF.Sqrt(2f * BrakeDecel * ahead + atCorner * atCorner));
+        }
+        return MathF.Max(allowed, SlowestTarget);
+    }
+
+    private float RubberBand() =>
+        1f + Scalar.Clamp((PlayerProgress - Progress) / RubberBandMetres, -MostHoldBack, MostCatchUp);
+
+    private void RespawnIfLost(bool inGap)
+    {
+        _slowSince = MathF.Abs(Bike.Speed) < StuckSpeed ? _slowSince ?? Clock.Time : null;
+        var fromTrack = _rb.Position - track.PointAt(Progress);
+        if (Clock.Time - _slowSince > StuckSeconds)
+            Respawn(Progress + StuckSkip);
+        else if ((fromTrack.Flat.Length() > OffTrackMetres && !inGap) || fromTrack.Y < -FallenMetres)
+            Respawn(Progress);
+    }
+
+    private void Respawn(float distance)
+    {
+        Bike.CarryTo(track.PointAt(distance) + Vector3.Up * RespawnLift, track.ForwardAt(distance), RespawnSpeed);
+        (_slowSince, _nextRespawnAllowed) = (null, Clock.Time + RespawnPause);
+    }
+}
