@@ -1,6 +1,7 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Props;
 using Tavik.Content.Town.PublicPlaces;
+using Tavik.Game.Town.Doors;
 
 namespace Tavik.Content.Town.Buildings;
 
@@ -30,9 +31,9 @@ internal static class TownBuildings
         foreach (var (design, position, yaw, scale) in Placings.Value)
             design.Place(folder, position, yaw, scale);
 
-        var gym = folder.FindChild("Gym")!;
+        var gym = folder.FindChild(Doorway.Gym)!;
         MarkDoor(gym, Landmarks.GymDoor);
-        MarkDoor(folder.FindChild("RumahGarasi")!, Landmarks.GarageDoor);
+        MarkDoor(folder.FindChild(Doorway.GarageHouse)!, Landmarks.GarageDoor);
 
         // The trainer runs the player along a station's +x.
         foreach (var belt in Gym.Belts)
@@ -41,5 +42,5 @@ internal static class TownBuildings
 
     /// <summary>The guides find a door by this marker, whose -x points outdoors.</summary>
     private static void MarkDoor(SceneObject building, Place door) =>
-        building.Child("Tabrak").SetPose(door.Position, Quaternion.FromYaw(door.Yaw + 90f));
+        building.Child(Doorway.MarkerName).SetPose(door.Position, Quaternion.FromYaw(door.Yaw + 90f));
 }

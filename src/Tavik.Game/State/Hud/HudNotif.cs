@@ -16,10 +16,12 @@ public sealed class HudNotif : Component
     private const float TopOffset = 16f;
     private const float HiddenMargin = 10f;
     private const float GapToCoins = 8f;
+    private const float GapToPanel = 6f;
 
     private static HudNotif? _current;
 
     private readonly Queue<string> _pending = [];
+    private readonly List<Widget> _topPanels = [];
     private Image _pill = null!;
     private Label _text = null!;
     private float _timer;
@@ -36,6 +38,9 @@ public sealed class HudNotif : Component
         else
             _current._pending.Enqueue(message);
     }
+
+    /// <summary>While this panel, which hangs from the top of the screen, is shown, messages stop under it.</summary>
+    public static void KeepBelow(Widget panel) => _current?._topPanels.Add(panel);
 
     protected override void Wake()
     {
@@ -67,7 +72,7 @@ public sealed class HudNotif : Component
 
         _timer += Clock.RealDelta;
         var away = 1f - Scalar.Clamp01(MathF.Min(_timer, TotalSeconds - _timer) / SlideSeconds);
-        _pill.Offset = new(ShiftPastCoins(), Scalar.Lerp(-TopOffset, _pill.Height + HiddenMargin, away * away));
+        _pill.Offset = new(ShiftPastCoins(), Scalar.Lerp(-RestingDepth(), _pill.Height + HiddenMargin, away * away));
         _pill.Active = _timer < TotalSeconds;
     }
 
@@ -75,6 +80,17 @@ public sealed class HudNotif : Component
     {
         if (_current == this)
             _current = null;
+    }
+
+    private float RestingDepth()
+    {
+        var depth = TopOffset;
+        foreach (var panel in _topPanels)
+        {
+            if (panel.ActiveInTree)
+                depth = MathF.Max(depth, panel.Height - panel.Offset.Y + GapToPanel);
+        }
+        return depth;
     }
 
     /// <summary>A long message would lie across the coin display, so it moves aside as far as there is room.</summary>

@@ -202,7 +202,7 @@ public sealed class TownRaceTests : OnFootTest
         return bytes.Order().ElementAt(bytes.Length / 2);
     }
 
-    private static RaceRouteDef Category(float length, float startZ) =>
+    internal static RaceRouteDef Category(float length, float startZ) =>
         new()
         {
             Length = length,

@@ -1,10 +1,14 @@
+using Tavik.Content.Bikes;
+using Tavik.Content.Races;
 using Tavik.Content.Town.Activities;
 using Tavik.Game.Races.Downhill;
+using Tavik.Game.Races.Drag;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Courier;
 using Tavik.Game.Town.Doors;
 using Tavik.Game.Town.Gym;
 using Tavik.Platform.Input;
+using Tavik.Tests.Game.Races;
 
 namespace Tavik.Tests.Game.Town;
 
@@ -118,6 +122,25 @@ public sealed class CourierJobTests : ActivityTest
         race.DestroyNow();
         Seconds(0.6f);
         Assert.Equal(-150f, Map.Route[^1].X, 0.01f);
+    }
+
+    [Fact]
+    public void A_drag_race_ends_the_order_and_bars_the_next()
+    {
+        var race = Place(
+            new DragRace
+            {
+                Routes = [TownRaceTests.Category(100f, startZ: 0f)],
+                Props = RaceFurniture.Props,
+                NpcBike = BikeTemplates.Rival,
+            }
+        );
+        _job.Accept(0);
+        race.StartRace();
+        Frames();
+
+        Assert.Equal(DeliveryState.Idle, _job.State);
+        Assert.False(_job.Accept(0));
     }
 
     [Fact]

@@ -78,10 +78,9 @@ internal sealed class CourierJob : Scenario
         var wall = Landmarks.GymDoor.Position + Vector3.Forward * 5f;
         var cyclist = new Cyclist(_play);
         cyclist.StartAt(wall.XZ + Landmarks.GymDoor.Facing * 17f, Landmarks.GymDoor.Yaw + 180f);
-        _play.Hold(Key.W);
-        _play.UntilText("MAKANAN TUMPAH -");
-        _play.Release(Key.W);
-        _play.Seconds(0.5f);
+        _play.RideAlong([wall - Vector3.Right * 5f], boost: true, stop: false, until: () => Job.Condition < 100f);
+        _play.Seconds(1.2f);
+        _play.ExpectText("MAKANAN TUMPAH -");
         _play.TidyPicture("spilt");
         _play.ExpectBetween(45f, 75f, Job.Condition);
         _play.Until(
