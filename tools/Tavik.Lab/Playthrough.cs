@@ -6,6 +6,7 @@ using Tavik.Desktop.Windowing;
 using Tavik.Game;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Traffic;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
@@ -60,6 +61,9 @@ internal sealed partial class Playthrough : IDisposable
     /// <summary>The real time played, over all boots.</summary>
     public double PlayedSeconds { get; private set; }
 
+    /// <summary>Switch it off before booting where a passing vehicle could spoil the scenario by chance.</summary>
+    public bool HasTraffic { get; set; } = true;
+
     public IReadOnlyList<string> Failures => _failures;
 
     /// <summary>Starts the game in one of its scenes, keeping the data folder, and plays the first frame.</summary>
@@ -79,7 +83,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         _game = game;
-        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + arrange });
+        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + UseChosenTraffic + arrange });
         Frames();
         _settings.Benchmark?.Loaded(Stopwatch.GetElapsedTime(started));
     }
@@ -191,6 +195,12 @@ internal sealed partial class Playthrough : IDisposable
     {
         if (_settings.Level is { } level)
             GraphicsQuality.SetLevel(level);
+    }
+
+    private void UseChosenTraffic()
+    {
+        if (!HasTraffic)
+            Stage.SceneLoaded += _ => Stage.First<LaluLintasKota>()?.DestroyNow();
     }
 
     private void Record(Severity severity, string message)

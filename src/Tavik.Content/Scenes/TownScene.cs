@@ -6,6 +6,7 @@ using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Game.Races.Tutorial;
+using Tavik.Content.Vehicles;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
 
@@ -32,6 +33,7 @@ internal static class TownScene
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
         TownRaces.Place();
         new SceneObject("Tutorial").Add<TutorialManager>();
+        TownTraffic.Place();
     }
 
     private static void AddPlayer()

@@ -1,6 +1,7 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Game;
+using Tavik.Game.Town.Traffic;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -42,5 +43,21 @@ internal sealed class TownTour : Scenario
 
         if (play.WantsPicture("map"))
             play.SavePicture("map", TownMapPicture.Texture);
+        ShowStreetLife(play);
+    }
+
+    private static void ShowStreetLife(Playthrough play)
+    {
+        Vector2 crossroads = new(-290f, 110f);
+        var junction = TownLayout.Shared.OnGround(crossroads);
+        new Cyclist(play).StartAt(crossroads + new Vector2(20f, -5.5f), yaw: 275f);
+
+        var traffic = play.Find<LaluLintasKota>();
+        play.Until(() => traffic.Members().Count(car => Vector3.Distance(car.Position, junction) < 16f) >= 3, 180f);
+        play.Picture("traffic-saddle");
+        play.Picture("traffic-junction", new(junction + new Vector3(17f, 6f, -3f), junction, 55f));
+
+        var walker = play.Find<PejalanKota>().Members().MinBy(person => Vector3.Distance(person.Position, junction))!;
+        play.Picture("pedestrians", new(walker.PointToWorld(new(0.6f, 1.5f, 4f)), walker.Position + Vector3.Up, 55f));
     }
 }

@@ -1,0 +1,64 @@
+using Tavik.Platform.Animation;
+
+namespace Tavik.Game.Town.Traffic;
+
+/// <summary>One pooled walker, who paces a footpath from end to end.</summary>
+internal sealed class Pedestrian(SceneObject owner, Animator anim)
+{
+    private const float Acceleration = 3f;
+    private const float GentleTurn = 20f;
+    private const float SharpTurn = 120f;
+    private const float SharpTurnFactor = 0.4f;
+
+    private readonly string _speedParameter = "Speed";
+    private readonly float _turnRate = 480f;
+    private Way _path = null!;
+    private int _seg;
+    private float _s;
+
+    /// <summary>1 along the path, -1 against it.</summary>
+    private int _dir = 1;
+    private float _speed;
+    private float _cur;
+
+    public SceneObject Owner => owner;
+
+    public bool Active => owner.Active;
+
+    public void Activate(Way path, float along, float height, float speed)
+    {
+        (_path, _s, _seg) = (path, along, path.SegmentAt(along));
+        _dir = Dice.Value < 0.5f ? 1 : -1;
+        _speed = _cur = speed;
+        owner.SetPose(Locate(out var facing).AtHeight(height), facing);
+        owner.Active = true;
+        anim.SetFloat(_speedParameter, _cur);
+        anim.Step(0f);
+    }
+
+    public void Deactivate() => owner.Active = false;
+
+    public void Step(float dt)
+    {
+        Locate(out var facing);
+        var turn = Scalar.InverseLerp(GentleTurn, SharpTurn, Quaternion.Angle(facing, owner.Rotation));
+        _cur = Scalar.MoveTowards(_cur, _speed * Scalar.Lerp(1f, SharpTurnFactor, turn), Acceleration * dt);
+
+        // The end decides the direction: flipping it would go on flipping while time stands still.
+        _s = Scalar.Clamp(_s + _cur * _dir * dt, 0f, _path.Length);
+        if (_s <= 0f || _s >= _path.Length)
+            _dir = _s <= 0f ? 1 : -1;
+
+        var (point, y) = (Locate(out facing), owner.Position.Y);
+        y = Scalar.Lerp(y, StreetGround.StepGround(point, y) ?? y, Scalar.Damping(14f, dt));
+        owner.SetPose(point.AtHeight(y), Quaternion.RotateTowards(owner.Rotation, facing, _turnRate * dt));
+        anim.SetFloat(_speedParameter, _cur);
+    }
+
+    private Vector2 Locate(out Quaternion facing)
+    {
+        var point = _path.PointAt(ref _seg, _s, out var direction);
+        facing = Quaternion.Look((direction * _dir).AtHeight(0f));
+        return point;
+    }
+}

@@ -1,0 +1,48 @@
+using Tavik.Platform.Physics;
+
+namespace Tavik.Game.Town.Traffic;
+
+/// <summary>The heights of what traffic drives on and pedestrians walk on, which are known by their objects' names.</summary>
+internal static class StreetGround
+{
+    /// <summary>How far above its last height something that follows the ground looks down from.</summary>
+    private const float StepRaise = 2.5f;
+    private const float SkyHeight = 400f;
+
+    private static readonly Hit[] Hits = new Hit[24];
+
+    public static float? RoadY(Vector2 point) =>
+        Highest(point.AtHeight(SkyHeight), 800f, static hit => hit.Body is null && IsRoad(hit.Owner));
+
+    /// <summary>Any scenery under a wheel that was at that height.</summary>
+    public static float? GroundY(Vector2 point, float lastY) =>
+        Highest(point.AtHeight(lastY + StepRaise), 12f, static hit => hit.Body is null && hit.Collider is not CharacterMover);
+
+    public static float? SpawnGround(Vector2 point) => Highest(point.AtHeight(SkyHeight), 600f, IsWalkable);
+
+    public static float? StepGround(Vector2 point, float lastY) =>
+        Highest(point.AtHeight(lastY + StepRaise), 14.5f, IsWalkable);
+
+    private static bool IsRoad(SceneObject surface) =>
+        Begins(surface, "Jalan_tipe") || surface.Name == "Jembatan_Dek" || surface.Parent?.Name == "RoadSystem";
+
+    private static bool IsWalkable(Hit hit) =>
+        Begins(hit.Owner, "Medan")
+        || Begins(hit.Owner, "Jalan")
+        || Begins(hit.Owner.Parent, "Trotoar")
+        || hit.Owner is { Name: "Halaman" or "Aksesori" } or { Parent.Name: "Tanggul" };
+
+    private static bool Begins(SceneObject? named, string prefix) =>
+        named?.Name.StartsWith(prefix, StringComparison.Ordinal) ?? false;
+
+    private static float? Highest(Vector3 origin, float depth, Func<Hit, bool> counts)
+    {
+        var found = Casts.RayAll(origin, Vector3.Down, depth, Hits, ~Layers.Mask(Layers.Props));
+        foreach (var hit in Hits.AsSpan(0, found))
+        {
+            if (counts(hit))
+                return hit.Point.Y;
+        }
+        return null;
+    }
+}

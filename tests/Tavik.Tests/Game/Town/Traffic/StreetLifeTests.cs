@@ -1,0 +1,119 @@
+using Tavik.Content.Motions;
+using Tavik.Content.People;
+using Tavik.Content.Vehicles;
+using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Traffic;
+using Tavik.Platform.Animation;
+using Tavik.Platform.Physics;
+using Tavik.Tests.Game.Player;
+
+namespace Tavik.Tests.Game.Town.Traffic;
+
+/// <summary>The player is at the origin of a level road, looking along +z.</summary>
+public sealed class StreetLifeTests : OnFootTest
+{
+    public StreetLifeTests()
+    {
+        Stage.Objects(found => found.Get<BoxCollider>() is { Body: null }).Single().Name = "Jalan_tipe1";
+        GraphicsQuality.SetLevel(GraphicsLevel.Normal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vehicles_queue_before_the_player_whether_riding_or_on_foot(bool onFoot)
+    {
+        var x = onFoot ? 10f : 0f;
+        if (onFoot)
+            StandAt(x);
+        var traffic = AddTraffic(Lane(x, 150, -60));
+        Seconds(40f);
+
+        var queue = OnTheStreet(traffic).Select(car => car.Require<KendaraanVisual>()).OrderBy(car => car.Owner.Position.Z).ToList();
+        Assert.Equal(5f, queue[0].Owner.Position.Z - queue[0].Size.X / 2f, 0.3f);
+        var second = queue[1].Owner.Position.Z - queue[1].Size.X / 2f;
+        Assert.Equal(4f, second - queue[0].Owner.Position.Z - queue[0].Size.X / 2f, 0.3f);
+    }
+
+    [Fact]
+    public void Counts_follow_the_graphics_level_and_a_full_street_allocates_nothing()
+    {
+        var traffic = AddTraffic(string.Join('\n', Enumerable.Range(1, 6).Select(i => Lane(i * 15, 150, -60))));
+        var people = AddPeople("P K 30,0 30,5 30,10 30,15 30,20");
+        Seconds(10f);
+        Assert.Equal((12, 12), (traffic.ActiveCount, people.ActiveCount));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        GraphicsQuality.SetLevel(GraphicsLevel.Potato);
+        Seconds(2.1f);
+        Assert.Equal((4, 4), (OnTheStreet(traffic).Count, OnTheStreet(people).Count));
+    }
+
+    [Fact]
+    public void Vehicles_leave_at_a_dead_end_and_are_used_again()
+    {
+        var traffic = AddTraffic(Lane(10f, 130, 100));
+        var seen = new HashSet<SceneObject>();
+        for (var i = 0; i < 600; i++)
+        {
+            Frames(3);
+            seen.UnionWith(OnTheStreet(traffic));
+            Assert.InRange(traffic.ActiveCount, 0, 4);
+        }
+        Assert.InRange(seen.Count, 4, 16);
+    }
+
+    [Fact]
+    public void Pedestrians_pace_their_path_and_need_named_ground()
+    {
+        Scenery.Box(new(30f, 0.1f, 5f), new(4f, 0.2f, 30f)).SetParent(new SceneObject("Trotoar"));
+        Scenery.Box(new(30f, 1f, 5f), new(1f, 0.2f, 30f));
+        var people = AddPeople("P R 30,0 30,5 30,10");
+        Seconds(2f);
+
+        var walker = OnTheStreet(people)[0];
+        List<Vector3> trail = [];
+        for (var i = 0; i < 250; i++)
+        {
+            Frames(6);
+            trail.Add(walker.Position);
+        }
+        Assert.All(trail, point => Assert.Equal(0.2f, point.Y, 0.01f));
+        Assert.InRange(trail.Min(point => point.Z), 0f, 0.2f);
+        Assert.InRange(trail.Max(point => point.Z), 9.8f, 10f);
+    }
+
+    [Fact]
+    public void Scooter_riders_are_frozen_on_their_markers()
+    {
+        var rider = AddTraffic(Lane(10f, 130, 100)).Owner.GetBelow<MotorRiderPose>(includeInactive: true)!;
+        var animator = rider.Owner.Require<Animator>();
+        Seconds(5f);
+        Assert.False(animator.Enabled);
+        Assert.InRange(Vector3.Distance(rider.Seat!.Position, animator.Bone(HumanBone.Hips).Position), 0f, 0.005f);
+        Assert.All(rider.Limbs, pin => Assert.InRange(Vector3.Distance(pin.Goal.Position, animator.Bone(pin.Limb.End).Position), 0f, 0.005f));
+    }
+
+    private static string Lane(float x, int fromZ, int toZ) =>
+        "T 6 0 0 " + string.Join(' ', Enumerable.Range(0, (fromZ - toZ) / 5 + 1).Select(i => $"{x},{fromZ - i * 5}"));
+
+    private static List<SceneObject> OnTheStreet(StreetLife life) => [.. life.Owner.Children.Where(member => member.Active)];
+
+    private static LaluLintasKota AddTraffic(string lanes) =>
+        Started(new LaluLintasKota(lanes) { CarVariants = TownTraffic.CarVariants, BikeVariants = TownTraffic.BikeVariants });
+
+    private static PejalanKota AddPeople(string paths) =>
+        Started(new PejalanKota(paths, PersonModel.Bystander("Orang", BystanderMotions.Pedestrian), BystanderMotions.Pedestrian));
+
+    private static T Started<T>(T life)
+        where T : StreetLife
+    {
+        new SceneObject("Jalanan").Add(life);
+        Frames();
+        return life;
+    }
+}
