@@ -83,7 +83,13 @@ internal sealed partial class Playthrough : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         _game = game;
-        Engine.Boot(Host, game with { BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + UseChosenTraffic + arrange });
+        Engine.Boot(
+            Host,
+            game with
+            {
+                BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + UseChosenTraffic + arrange,
+            }
+        );
         Frames();
         _settings.Benchmark?.Loaded(Stopwatch.GetElapsedTime(started));
     }

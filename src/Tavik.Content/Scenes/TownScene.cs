@@ -5,8 +5,8 @@ using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
-using Tavik.Game.Races.Tutorial;
 using Tavik.Content.Vehicles;
+using Tavik.Game.Races.Tutorial;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
 

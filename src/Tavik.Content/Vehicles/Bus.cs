@@ -67,7 +67,8 @@ internal static class Bus
         foreach (var z in (float[])[1.25f, 0.2f, -0.85f, -3.2f])
         {
             shop.Panels.Mirrored(side => side.Box(new(HalfWidth, 0.68f, z), new(0.03f, 0.44f, 0.98f), 0.014f));
-            shop.Trim(Workshop.Steel).Mirrored(side => side.Box(new(HalfWidth + 0.015f, 0.58f, z), new(0.02f, 0.04f, 0.16f)));
+            shop.Trim(Workshop.Steel)
+                .Mirrored(side => side.Box(new(HalfWidth + 0.015f, 0.58f, z), new(0.02f, 0.04f, 0.16f)));
         }
     }
 

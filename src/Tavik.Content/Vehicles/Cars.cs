@@ -10,7 +10,12 @@ internal static class Cars
         new("MobilKota", new(1.62f, 1.52f, 3.64f), new(1.1f, -1.17f, 0.73f, 0.29f, 0.18f), DescribeHatchback);
 
     public static VehicleDesign FamilyVan() =>
-        new("MobilKeluarga", new(1.68f, 1.72f, 4.24f), new(1.34f, -1.28f, 0.76f, 0.315f, 0.19f) { Spokes = 7 }, DescribeFamilyVan);
+        new(
+            "MobilKeluarga",
+            new(1.68f, 1.72f, 4.24f),
+            new(1.34f, -1.28f, 0.76f, 0.315f, 0.19f) { Spokes = 7 },
+            DescribeFamilyVan
+        );
 
     private static void DescribeHatchback(Workshop shop, Chassis chassis)
     {
@@ -86,7 +91,19 @@ internal static class Cars
         shop.Seat(new(0f, 0.72f, -0.6f), width: 1.3f);
         shop.Seat(new(0f, 0.72f, -1.4f), width: 1.2f);
         if (shop.IsNear)
-            shop.Trim(Workshop.Steel).Mirrored(side => side.Tube([new(0.55f, 1.65f, 0.1f), new(0.55f, 1.73f, -0.05f), new(0.55f, 1.73f, -1.45f), new(0.55f, 1.65f, -1.6f)], 0.02f, 4));
+            shop.Trim(Workshop.Steel)
+                .Mirrored(side =>
+                    side.Tube(
+                        [
+                            new(0.55f, 1.65f, 0.1f),
+                            new(0.55f, 1.73f, -0.05f),
+                            new(0.55f, 1.73f, -1.45f),
+                            new(0.55f, 1.65f, -1.6f),
+                        ],
+                        0.02f,
+                        4
+                    )
+                );
     }
 
     private static void AddTailgate(Workshop shop, Shell shell, float bottom)

@@ -33,7 +33,13 @@ internal static class ScooterRider
             {
                 Seat = scooter.Child("Jok", new(0f, 0.87f, -0.24f)),
                 Look = scooter.Child("Pandangan", new(0f, 1.2f, 12f)),
-                Limbs = [Arm(Limb.LeftArm, -1f), Arm(Limb.RightArm, 1f), Leg(Limb.LeftLeg, -1f), Leg(Limb.RightLeg, 1f)],
+                Limbs =
+                [
+                    Arm(Limb.LeftArm, -1f),
+                    Arm(Limb.RightArm, 1f),
+                    Leg(Limb.LeftLeg, -1f),
+                    Leg(Limb.RightLeg, 1f),
+                ],
             }
         );
 
@@ -48,20 +54,34 @@ internal static class ScooterRider
             (limb, Marker("Setang", side, Grip + WristFromGrip), Marker("Siku", side, new(0.5f, 0.9f, -0.1f)));
 
         (Limb, SceneObject, SceneObject?) Leg(Limb limb, float side) =>
-            (limb, Marker("Pijakan", side, new(0.125f, 0.31f + Skeleton.AnkleHeight, 0.13f)), Marker("Lutut", side, new(0.26f, 0.9f, 0.6f)));
+            (
+                limb,
+                Marker("Pijakan", side, new(0.125f, 0.31f + Skeleton.AnkleHeight, 0.13f)),
+                Marker("Lutut", side, new(0.26f, 0.9f, 0.6f))
+            );
 
-        SceneObject Marker(string name, float side, Vector3 onTheRight) => scooter.Child(name, onTheRight.WithX(onTheRight.X * side));
+        SceneObject Marker(string name, float side, Vector3 onTheRight) =>
+            scooter.Child(name, onTheRight.WithX(onTheRight.X * side));
     }
 
     /// <summary>Open at the face, with its visor pushed up; in the head bone's frame.</summary>
     private static Model ModelHelmet(Workshop shop)
     {
         var (pen, sides) = (shop.Panels, shop.Sides(18));
-        pen.Surface(sides, shop.Sides(7), (u, v) => OnHelmet(180f - 360f * u, Scalar.Lerp(Brim(180f - 360f * u), 90f, v)));
+        pen.Surface(
+            sides,
+            shop.Sides(7),
+            (u, v) => OnHelmet(180f - 360f * u, Scalar.Lerp(Brim(180f - 360f * u), 90f, v))
+        );
         if (shop.IsNear)
         {
             pen.Paint(Color.Grey(0.1f))
-                .Tube(Curves.Sample(sides + 1, u => OnHelmet(180f - 360f * u, Brim(180f - 360f * u))), 0.01f, 4, capped: false)
+                .Tube(
+                    Curves.Sample(sides + 1, u => OnHelmet(180f - 360f * u, Brim(180f - 360f * u))),
+                    0.01f,
+                    4,
+                    capped: false
+                )
                 .Surface(8, 2, (u, v) => OnHelmet(70f - 140f * u, Scalar.Lerp(14f, 48f, v), 1.16f - 0.1f * v));
         }
         return pen.Build("Helm");

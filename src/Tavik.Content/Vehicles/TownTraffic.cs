@@ -18,13 +18,20 @@ internal static class TownTraffic
     ];
 
     public static Variant[] BikeVariants { get; } =
-    [new(Scooters.Commuter().Template, Weight: 3f, SpeedFactor: 0.85f), new(Scooters.WaterCarrier().Template, SpeedFactor: 0.75f)];
+    [
+        new(Scooters.Commuter().Template, Weight: 3f, SpeedFactor: 0.85f),
+        new(Scooters.WaterCarrier().Template, SpeedFactor: 0.75f),
+    ];
 
     public static void Place()
     {
-        new SceneObject("LaluLintas").Add(new LaluLintasKota(TownTexts.Lanes) { CarVariants = CarVariants, BikeVariants = BikeVariants });
+        new SceneObject("LaluLintas").Add(
+            new LaluLintasKota(TownTexts.Lanes) { CarVariants = CarVariants, BikeVariants = BikeVariants }
+        );
 
         var walk = BystanderMotions.Pedestrian;
-        new SceneObject("Pejalan").Add(new PejalanKota(TownTexts.Footpaths, PersonModel.Bystander("Pejalan", walk), walk));
+        new SceneObject("Pejalan").Add(
+            new PejalanKota(TownTexts.Footpaths, PersonModel.Bystander("Pejalan", walk), walk)
+        );
     }
 }

@@ -63,7 +63,8 @@ internal static class WorkingVehicles
             .Box(new(0f, 0.9f, -1.92f), new(1.58f, 0.36f, 0.05f), bevel)
             .Mirrored(side => side.Box(new(0.77f, 0.9f, -0.77f), new(0.05f, 0.36f, 2.3f), bevel));
         shop.Sticker(Stickers.Motto).Panel(new(0f, 0.9f, -1.952f), new(1.1f, 0.25f), Vector3.Back);
-        shop.Sticker(Stickers.TailLamp).Mirrored(side => side.Panel(new(0.6f, 0.57f, -1.915f), new(0.28f, 0.13f), Vector3.Back));
+        shop.Sticker(Stickers.TailLamp)
+            .Mirrored(side => side.Panel(new(0.6f, 0.57f, -1.915f), new(0.28f, 0.13f), Vector3.Back));
         shop.Plate(2, new(0f, 0.55f, -1.92f), Tail);
         if (!shop.IsNear)
             return;
@@ -75,7 +76,18 @@ internal static class WorkingVehicles
         });
         shop.Trim(Workshop.Black)
             .Box(new(0f, 0.57f, -1.88f), new(1.52f, 0.17f, 0.05f))
-            .Tube([new(-0.72f, 1f, 0.33f), new(-0.68f, 1.84f, 0.33f), new(-0.55f, 1.92f, 0.33f), new(0.55f, 1.92f, 0.33f), new(0.68f, 1.84f, 0.33f), new(0.72f, 1f, 0.33f)], 0.025f, 5)
+            .Tube(
+                [
+                    new(-0.72f, 1f, 0.33f),
+                    new(-0.68f, 1.84f, 0.33f),
+                    new(-0.55f, 1.92f, 0.33f),
+                    new(0.55f, 1.92f, 0.33f),
+                    new(0.68f, 1.84f, 0.33f),
+                    new(0.72f, 1f, 0.33f),
+                ],
+                0.025f,
+                5
+            )
             .Mirrored(side =>
                 side.Box(new(0.7f, 0.42f, -1.45f), new(0.22f, 0.48f, 0.015f))
                     .Box(new(0.58f, 0.48f, -0.1f), new(0.3f, 0.26f, 0.6f))
@@ -95,18 +107,27 @@ internal static class WorkingVehicles
             return;
         }
 
-        foreach (var (x, y) in ((float, float)[])[(-0.48f, 1.04f), (0f, 1.04f), (0.48f, 1.04f), (-0.25f, 1.28f), (0.25f, 1.28f), (0.02f, 1.52f)])
+        foreach (
+            var (x, y) in ((float, float)[])
+                [(-0.48f, 1.04f), (0f, 1.04f), (0.48f, 1.04f), (-0.25f, 1.28f), (0.25f, 1.28f), (0.02f, 1.52f)]
+        )
         {
             var pen = shop.Trim(x > 0.2f ? 0xC9A66B : sackcloth);
             using var tipped = pen.At(new(x, y, -0.18f), yaw: 80f * x * (y - 1f));
-            pen.Tube([.. SackRings.Select(z => Vector3.Forward * z)], t => new Vector2(0.26f, 0.16f * MathF.Sqrt(1.02f - MathF.Pow(2f * t - 1f, 4f))), 8);
+            pen.Tube(
+                [.. SackRings.Select(z => Vector3.Forward * z)],
+                t => new Vector2(0.26f, 0.16f * MathF.Sqrt(1.02f - MathF.Pow(2f * t - 1f, 4f))),
+                8
+            );
         }
 
         shop.Trim(0x4C7F22).Block(new(-0.72f, BedFloor, -1.86f), new(0.72f, 1.04f, -0.66f));
         for (var bottle = 0; bottle < 12; bottle++)
         {
-            using var placed = shop.Trim(bottleGreen).At(new Vector3((bottle % 4 - 1.5f) * 0.35f, 1.02f, -0.88f - bottle / 4 * 0.38f));
-            shop.Trim(bottleGreen).Lathe([new(0.13f, 0f), new(0.168f, 0.09f), new(0.165f, 0.22f), new(0.1f, 0.3f), new(0f, 0.32f)], 7);
+            using var placed = shop.Trim(bottleGreen)
+                .At(new Vector3((bottle % 4 - 1.5f) * 0.35f, 1.02f, -0.88f - bottle / 4 * 0.38f));
+            shop.Trim(bottleGreen)
+                .Lathe([new(0.13f, 0f), new(0.168f, 0.09f), new(0.165f, 0.22f), new(0.1f, 0.3f), new(0f, 0.32f)], 7);
             shop.Trim(0x5E9A28).Torus(Vector3.Up * 0.35f, Vector3.Up, 0.085f, 0.022f, 6, 3);
             shop.Trim(Workshop.Steel).Tube(Vector3.Up * 0.3f, Vector3.Up * 0.37f, 0.03f, 3);
         }
@@ -147,7 +168,9 @@ internal static class WorkingVehicles
         shop.Trim(Workshop.Steel)
             .Block(new(-0.88f, 0.33f, -0.26f), new(-0.5f, 0.37f, 0.52f))
             .Tube(new(-0.74f, 0.4f, 0.48f), new(-0.67f, 1.66f, 0.48f), 0.016f, 5);
-        shop.Trim(0x8E2F2A).Block(new(0.3f, 0.66f, -1.75f), new(0.74f, 0.8f, 0.5f), 0.04f).Block(new(-0.74f, 0.66f, -1.75f), new(-0.3f, 0.8f, -0.34f), 0.04f);
+        shop.Trim(0x8E2F2A)
+            .Block(new(0.3f, 0.66f, -1.75f), new(0.74f, 0.8f, 0.5f), 0.04f)
+            .Block(new(-0.74f, 0.66f, -1.75f), new(-0.3f, 0.8f, -0.34f), 0.04f);
         shop.Passenger(new(0.5f, 0.8f, -0.62f), shirt: 0xF2F2EE, hair: 0xF2F2EE, yaw: -90f);
         shop.Passenger(new(0.5f, 0.8f, -1.35f), shirt: 0x2F8F83, yaw: -90f);
         shop.Passenger(new(-0.5f, 0.8f, -1.2f), shirt: 0xB5473A, yaw: 90f);

@@ -35,7 +35,18 @@ internal sealed record Chassis(float FrontAxle, float RearAxle, float HalfTrack,
         using (shop.Trim(Rubber).At(default, Quaternion.FromTo(Vector3.Up, Vector3.Right)))
         {
             var shoulder = radius - half * 0.35f;
-            shop.Trim(Rubber).Lathe([new(0f, -half * 0.5f), new(shoulder, -half), new(radius, -half * 0.55f), new(radius, half * 0.55f), new(shoulder, half), new(0f, half * 0.5f)], 16);
+            shop.Trim(Rubber)
+                .Lathe(
+                    [
+                        new(0f, -half * 0.5f),
+                        new(shoulder, -half),
+                        new(radius, -half * 0.55f),
+                        new(radius, half * 0.55f),
+                        new(shoulder, half),
+                        new(0f, half * 0.5f),
+                    ],
+                    16
+                );
         }
         foreach (var facing in (float[])(side == 0f ? [-1f, 1f] : [side]))
             AddRim(shop, facing, rim, half);

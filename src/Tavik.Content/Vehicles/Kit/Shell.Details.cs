@@ -31,7 +31,12 @@ internal sealed partial class Shell
         foreach (var z in edges)
         {
             var bottom = MathF.Max(SillY, chassis.ArchHeight(z));
-            Lay(shop.Trim(Workshop.Black), [Meridian.Flank(z), Meridian.Flank(z - SeamWidth)], (bottom, BeltY), Lift / 2f);
+            Lay(
+                shop.Trim(Workshop.Black),
+                [Meridian.Flank(z), Meridian.Flank(z - SeamWidth)],
+                (bottom, BeltY),
+                Lift / 2f
+            );
         }
         foreach (var z in edges.Skip(1))
         {
@@ -46,7 +51,10 @@ internal sealed partial class Shell
         if (!shop.IsNear)
             return;
         Meridian[] sides = [Meridian.Flank(Windows[0].From), Meridian.Flank(Windows[OpenDoor - 1 ?? ^1].To)];
-        foreach (var seal in (Meridian[][])[Across(shop, Nose, (0f, ScreenWrap)), Across(shop, Tail, (0f, ScreenWrap)), sides])
+        foreach (
+            var seal in (Meridian[][])
+                [Across(shop, Nose, (0f, ScreenWrap)), Across(shop, Tail, (0f, ScreenWrap)), sides]
+        )
         {
             Lay(shop.Trim(Workshop.Black), seal, (BeltY, BeltY + SealHeight), Lift / 2f);
             Lay(shop.Trim(Workshop.Black), seal, (EavesY - SealHeight, EavesY), Lift / 2f);
@@ -74,8 +82,12 @@ internal sealed partial class Shell
         var foot = PointAt(Meridian.Flank(levels[Belt].Front), BeltY + 0.03f) + Vector3.Back * 0.08f;
         var housing = foot + new Vector3(0.14f, 0.4f * height, 0f);
         shop.Panels.Mirrored(side => side.Box(housing, new(0.19f, height, 0.08f), 0.035f));
-        shop.Trim(Workshop.Black).Mirrored(side => side.Beam(foot + Vector3.Left * 0.02f, housing + Vector3.Down * 0.04f, new(0.05f, 0.03f)));
-        shop.Trim(0xBBD4E4).Mirrored(side => side.Panel(housing + Vector3.Back * 0.042f, new(0.14f, height - 0.05f), Vector3.Back));
+        shop.Trim(Workshop.Black)
+            .Mirrored(side =>
+                side.Beam(foot + Vector3.Left * 0.02f, housing + Vector3.Down * 0.04f, new(0.05f, 0.03f))
+            );
+        shop.Trim(0xBBD4E4)
+            .Mirrored(side => side.Panel(housing + Vector3.Back * 0.042f, new(0.14f, height - 0.05f), Vector3.Back));
     }
 
     private void AddArchLip(Workshop shop, Chassis chassis, float axle)

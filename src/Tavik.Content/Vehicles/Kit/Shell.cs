@@ -101,7 +101,9 @@ internal sealed partial class Shell(params Level[] levels)
         var pillars = row == Belt || (shop.IsNear && row < Belt) ? Windows : [];
         var edges = pillars.SelectMany(span => (float[])[span.From, span.To]);
         float[] arch = [1.002f, .. Curves.Sample(ArchSteps + 1, t => MathF.Cos(t * MathF.PI) * 0.999f), -1.002f];
-        return edges.Concat(chassis.Axles.Where(_ => isCut).SelectMany(axle => arch.Select(share => axle + share * chassis.ArchRadius)));
+        return edges.Concat(
+            chassis.Axles.Where(_ => isCut).SelectMany(axle => arch.Select(share => axle + share * chassis.ArchRadius))
+        );
     }
 
     /// <summary>A height as a level's index, with a fraction between two.</summary>
@@ -123,7 +125,11 @@ internal sealed partial class Shell(params Level[] levels)
     {
         var radius = MathF.Min(Corner, level.HalfWidth);
         if (meridian.Z is { } z)
-            return new(level.HalfWidth, level.Y, Scalar.Clamp(z, level.Rear + Bow + radius, level.Front - Bow - radius));
+            return new(
+                level.HalfWidth,
+                level.Y,
+                Scalar.Clamp(z, level.Rear + Bow + radius, level.Front - Bow - radius)
+            );
 
         var across = MathF.Min(meridian.Round, 1f);
         var (sin, cos) = MathF.SinCos((meridian.Round - across) * MathF.PI / 2f);
@@ -135,7 +141,8 @@ internal sealed partial class Shell(params Level[] levels)
     private Vector3 NormalOn(int level, Meridian meridian)
     {
         meridian = meridian with { Z = null };
-        var turn = meridian.Round <= 1f ? meridian.Round * BowDegrees : Scalar.Lerp(BowDegrees, 90f, meridian.Round - 1f);
+        var turn =
+            meridian.Round <= 1f ? meridian.Round * BowDegrees : Scalar.Lerp(BowDegrees, 90f, meridian.Round - 1f);
         var outward = Vector3.FromYaw(turn) * new Vector3(1f, 0f, meridian.End);
         return level == levels.Length - 1 ? Vector3.Up : (OfRow(Math.Max(0, level - 1)) + OfRow(level)).Normalized;
 
@@ -156,9 +163,16 @@ internal sealed partial class Shell(params Level[] levels)
         foreach (var second in (int[])[1, 2])
         {
             var (a, b, c) = (corners[0], corners[second], corners[second + 1]);
-            var facing = Vector3.Dot(Vector3.Cross(b.Point - a.Point, c.Point - a.Point), a.Normal + b.Normal + c.Normal);
+            var facing = Vector3.Dot(
+                Vector3.Cross(b.Point - a.Point, c.Point - a.Point),
+                a.Normal + b.Normal + c.Normal
+            );
             if (MathF.Abs(facing) > 1e-6f)
-                pen.Face(indexes[0], indexes[facing > 0f ? second : second + 1], indexes[facing > 0f ? second + 1 : second]);
+                pen.Face(
+                    indexes[0],
+                    indexes[facing > 0f ? second : second + 1],
+                    indexes[facing > 0f ? second + 1 : second]
+                );
         }
     }
 

@@ -72,12 +72,20 @@ internal static class Stickers
             .Path("M118 10 L150 7 Q146 32 120 46 Z", Amber)
             .Path(lens, Brush.Stroke(Ink, 5f));
         foreach (var x in (float[])[40f, 86f])
-            cell.Oval(x, 33f, 19f, 19f, Color.Hex(0x4A5260)).Oval(x, 33f, 15f, 15f, Brush.Glow(new(x, 31f), 17f, Color.White, Color.White, Chrome));
+            cell.Oval(x, 33f, 19f, 19f, Color.Hex(0x4A5260))
+                .Oval(x, 33f, 15f, 15f, Brush.Glow(new(x, 31f), 17f, Color.White, Color.White, Chrome));
     }
 
     private static void PaintTailLamp(Painter cell) =>
         cell.Rect(1f, 1f, 126f, 58f, Color.Hex(0x3A0A0C), 14f)
-            .Rect(5f, 5f, 118f, 50f, Brush.Gradient(default, new(0f, 60f), Color.Hex(0xFF3B30), Color.Hex(0xA80F16)), 11f)
+            .Rect(
+                5f,
+                5f,
+                118f,
+                50f,
+                Brush.Gradient(default, new(0f, 60f), Color.Hex(0xFF3B30), Color.Hex(0xA80F16)),
+                11f
+            )
             .Rect(12f, 34f, 44f, 14f, Cream, 4f)
             .Rect(60f, 34f, 56f, 14f, Amber, 4f)
             .Rect(12f, 12f, 104f, 6f, Color.Hex(0xFF8A7A), 3f);
@@ -92,7 +100,9 @@ internal static class Stickers
 
     private static void PaintIntake(Painter cell)
     {
-        cell.Path("M-6 3 L104 3 Q122 8 130 57 L-6 57 Z", Ink).Rect(144f, 12f, 44f, 42f, Ink, 14f).Oval(166f, 33f, 11f, 14f, Cream);
+        cell.Path("M-6 3 L104 3 Q122 8 130 57 L-6 57 Z", Ink)
+            .Rect(144f, 12f, 44f, 42f, Ink, 14f)
+            .Oval(166f, 33f, 11f, 14f, Cream);
         for (var bar = 0; bar < 3; bar++)
             cell.Rect(-6f, 14f + bar * 14f, 114f + bar * 5f, 3f, Color.Hex(0x444850));
     }
@@ -115,11 +125,14 @@ internal static class Stickers
             .Circle(130f, 74f, 34f, Amber);
         for (var ray = 0; ray < 12; ray++)
             cell.At(130f, 74f, sun => sun.Path("M-7 -38 L0 -56 L7 -38 Z", Red), degrees: ray * 30f);
-        cell.Text("SURYA KELANA", 480f, 92f, 72f, Color.Hex(0x16307A)).Text("AMAN - NYAMAN - SAMPAI TUJUAN", 470f, 126f, 24f, Red);
+        cell.Text("SURYA KELANA", 480f, 92f, 72f, Color.Hex(0x16307A))
+            .Text("AMAN - NYAMAN - SAMPAI TUJUAN", 470f, 126f, 24f, Red);
     }
 
     private static void PaintRouteStripe(Painter cell) =>
-        cell.Rect(0f, 0f, 600f, 50f, Cream).Rect(0f, 54f, 600f, 10f, Cream).Text("ANGKUTAN KOTA  05", 300f, 39f, 38f, Ink);
+        cell.Rect(0f, 0f, 600f, 50f, Cream)
+            .Rect(0f, 54f, 600f, 10f, Cream)
+            .Text("ANGKUTAN KOTA  05", 300f, 39f, 38f, Ink);
 
     private static void Outlined(Painter cell, string text, float x, float baseline, float size) =>
         cell.Text(text, x, baseline, size, Brush.Stroke(Ink, 10f)).Text(text, x, baseline, size, Cream);

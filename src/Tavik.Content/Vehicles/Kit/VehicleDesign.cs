@@ -31,7 +31,10 @@ internal sealed class VehicleDesign
         _wheels = [.. chassis.Hubs.Select(hub => (hub, chassis.Wheel(MathF.Sign(hub.X))))];
 
         // With the same bounds, both change their detail on the same frame.
-        _panels.Near.Mesh.Bounds = _trim.Near.Mesh.Bounds = Bounds.Around([.. _panels.Near.Mesh.Positions, .. _trim.Near.Mesh.Positions]);
+        _panels.Near.Mesh.Bounds = _trim.Near.Mesh.Bounds = Bounds.Around([
+            .. _panels.Near.Mesh.Positions,
+            .. _trim.Near.Mesh.Positions,
+        ]);
     }
 
     /// <summary>Adds a rider to a fresh vehicle, and gives what of the rider takes the vehicle's colour.</summary>

@@ -16,7 +16,11 @@ internal static class StreetGround
 
     /// <summary>Any scenery under a wheel that was at that height.</summary>
     public static float? GroundY(Vector2 point, float lastY) =>
-        Highest(point.AtHeight(lastY + StepRaise), 12f, static hit => hit.Body is null && hit.Collider is not CharacterMover);
+        Highest(
+            point.AtHeight(lastY + StepRaise),
+            12f,
+            static hit => hit.Body is null && hit.Collider is not CharacterMover
+        );
 
     public static float? SpawnGround(Vector2 point) => Highest(point.AtHeight(SkyHeight), 600f, IsWalkable);
 

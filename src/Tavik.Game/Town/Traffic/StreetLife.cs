@@ -41,7 +41,9 @@ public abstract class StreetLife : Component
         _pts = [
             .. Parse()
                 .SelectMany(way =>
-                    Enumerable.Range(0, (way.p.Length + 1) / 2).Select(i => new SpawnPoint(way, way.p[2 * i], way.cum[2 * i]))
+                    Enumerable
+                        .Range(0, (way.p.Length + 1) / 2)
+                        .Select(i => new SpawnPoint(way, way.p[2 * i], way.cum[2 * i]))
                 ),
         ];
 

@@ -21,6 +21,7 @@ internal sealed class TownCrossCountry : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.BootInTown();
         Cyclist cyclist = new(play);
         foreach (var (name, from, to) in Crossings)

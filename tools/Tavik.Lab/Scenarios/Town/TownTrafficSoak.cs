@@ -20,7 +20,7 @@ internal sealed class TownTrafficSoak : Scenario
     // csharpier-ignore
     private static readonly Vector2[] Posts =
     [
-        new(-250f, 110f), new(-425f, 110f), new(-425f, 328f), new(-130f, 356f), new(-60f, 110f),
+        new(-250f, 110f), new(-425f, 110f), new(-425f, 328f), new(-165f, 341f), new(-60f, 110f),
         new(250f, 110f), new(420f, -200f), new(-196f, -200f), new(-520f, -167f), new(-560f, 60f),
     ];
 
@@ -49,7 +49,10 @@ internal sealed class TownTrafficSoak : Scenario
                     Watch(play, vehicle, KeepsLeft(vehicle));
                 foreach (var person in people.Members())
                     Watch(play, person, KeepsToTheFootpath(person));
-                (mostVehicles, mostPeople) = (Math.Max(mostVehicles, traffic.ActiveCount), Math.Max(mostPeople, people.ActiveCount));
+                (mostVehicles, mostPeople) = (
+                    Math.Max(mostVehicles, traffic.ActiveCount),
+                    Math.Max(mostPeople, people.ActiveCount)
+                );
             }
             play.Expect(traffic.ActiveCount > 0, $"traffic near {post}");
         }

@@ -40,5 +40,10 @@ internal sealed class VehicleSheet : Scenario
     }
 
     private static Viewpoint ViewOf(KendaraanVisual vehicle, float heading) =>
-        Studio.View(vehicle.Owner.Position + Vector3.Up * vehicle.Height * 0.5f, MathF.Max(2.1f, vehicle.Size.X * 0.78f), heading, elevation: 12f);
+        Studio.View(
+            vehicle.Owner.Position + Vector3.Up * vehicle.Height * 0.5f,
+            MathF.Max(2.1f, vehicle.Size.X * 0.78f),
+            heading,
+            elevation: 12f
+        );
 }
