@@ -32,8 +32,8 @@ internal static class Farmyard
     public static void Haystack(Site site)
     {
         site.Obstacle(default, new(1.6f, 1.8f, 1.6f));
-        site.Use(Finishes.Thatch.In(0xE4C068))
-            .Turned(default, 9, new(1.05f, -0.4f), new(1.15f, 0.7f), new(0.75f, 1.6f), new(0.05f, 2.2f));
+        site.Wrap(Finishes.Thatch.In(0xF0CC70), 3f, 1.4f)
+            .Turned(default, 12, new(1.05f, -0.4f), new(1.15f, 0.7f), new(0.75f, 1.6f), new(0.05f, 2.2f));
         site.Paint(Palette.Bamboo).Rod(default, Vector3.Up * 2.7f, 0.03f);
     }
 
@@ -57,7 +57,7 @@ internal static class Farmyard
     /// <summary>A heap of oil-palm bunches, waiting for the lorry.</summary>
     public static void PalmFruit(this Site site, Vector3 foot, float radius)
     {
-        var bunches = (int)(12f * radius * radius);
+        var bunches = (int)(22f * radius * radius);
         site.Obstacle(foot, new(radius * 1.5f, radius * 0.7f, radius * 1.5f));
         for (var bunch = 0; bunch < bunches && !site.IsFar; bunch++)
         {
@@ -66,7 +66,8 @@ internal static class Farmyard
                 foot
                 + Vector3.FromYaw(bunch * 137.5f) * (spread * radius)
                 + Vector3.Up * (0.1f + (1f - spread) * radius * 0.6f);
-            site.Use(Fittings.Produce, Color.Hex(bunch % 3 == 0 ? 0x8A3020u : 0xE8641Eu)).Sphere(centre, 0.34f, 5);
+            site.Use(Fittings.Produce, Color.Hex(bunch % 3 == 0 ? 0x8A3020u : 0xE8641Eu))
+                .Sphere(centre, 0.27f, site.IsNear ? 7 : 4);
         }
     }
 

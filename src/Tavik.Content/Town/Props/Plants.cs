@@ -19,7 +19,7 @@ internal static class Plants
         using var frame = site.At(default, dice.Range(0f, 360f), size);
         site.Obstacle(default, new(0.36f, 2.2f, 0.36f));
         Vector3 fork = new(0.15f, 2.3f, 0f);
-        site.Use(Finishes.Bark)
+        site.Wrap(Finishes.Bark, 1f, 2f)
             .Cone(
                 Vector3.Down * 0.4f,
                 site.IsNear ? fork : fork * 1.5f,
@@ -39,7 +39,7 @@ internal static class Plants
             var end =
                 Vector3.FromYaw(limb * 360f / limbs + dice.Range(-20f, 20f)) * 1.3f
                 + Vector3.Up * dice.Range(3.7f, 4.4f);
-            site.Use(Finishes.Bark).Cone(fork - Vector3.Up * 0.15f, end, 0.12f, 0.05f, 4, capped: false);
+            site.Wrap(Finishes.Bark, 1f, 2f).Cone(fork - Vector3.Up * 0.15f, end, 0.12f, 0.05f, 4, capped: false);
             site.Crown(end, new(1.25f, 0.95f, 1.25f), leaves, 16);
         }
     }
@@ -49,7 +49,7 @@ internal static class Plants
     {
         var dice = site.DiceAt(default);
         site.Obstacle(default, new(3f, 5f, 3f));
-        site.Use(Finishes.Bark).Turned(default, 8, new(1.8f, 0f), new(1.1f, 1.5f), new(1.3f, 8f));
+        site.Wrap(Finishes.Bark, 1f, 2f).Turned(default, 8, new(1.8f, 0f), new(1.1f, 1.5f), new(1.3f, 8f));
         site.Crown(
             new(0f, 13f, 0f),
             new(6.5f, 3.6f, 6.5f),
@@ -68,7 +68,7 @@ internal static class Plants
                 [outward * 2.2f, outward * 1.15f + Vector3.Up * 2f, outward * 2f + Vector3.Up * 5.5f, end],
                 2
             );
-            site.Use(Finishes.Bark).Tube(limb, along => new(0.5f - 0.3f * along), 5, capped: false);
+            site.Wrap(Finishes.Bark, 1f, 2f).Tube(limb, along => new(0.5f - 0.3f * along), 5, capped: false);
             for (var root = 0; root < 5 && site.IsNear; root++)
             {
                 var top = Vector3.FromYaw(yaw + root * 8f) * (3f + root * 1.3f) + Vector3.Up * 8.5f;
@@ -90,9 +90,8 @@ internal static class Plants
         var dice = site.DiceAt(centre);
         var tint = new Color(dice.Range(0.85f, 1f), dice.Range(0.92f, 1f), dice.Range(0.8f, 1f));
         var heart = cards == 0 ? Color.Hex(0x68A83C) : Color.Hex(0x589838);
-        site.Use(Finishes.Leaves.In(heart * tint)).TileMetres = null;
-        site.Mesh.UvRect = new(0f, 0f, MathF.Ceiling(radii.X * 2f), radii.X);
-        site.Mesh.Ellipsoid(centre, radii * (cards == 0 ? 1.08f : 0.8f), radii.X > 2f && !site.IsFar ? 7 : 5);
+        site.Wrap(Finishes.Leaves.In(heart * tint), MathF.Ceiling(radii.X * 2f), radii.X)
+            .Ellipsoid(centre, radii * (cards == 0 ? 1.08f : 0.8f), radii.X > 2f && !site.IsFar ? 7 : 5);
 
         var half = (cardSize ?? radii.X * 1.25f) / 2f;
         for (var card = 0; card < cards; card++)
@@ -167,7 +166,7 @@ internal static class Plants
             top,
             site.ByCloseness(6, 4, 3)
         );
-        site.Use(Finishes.Planks.In(0xB49C7C))
+        site.Wrap(Finishes.Thatch.In(0xBCA688), 1f, height * 1.2f)
             .Tube(
                 trunk,
                 along => new(0.13f + 0.13f * (1f - along) * (1f - along)),

@@ -141,9 +141,8 @@ internal static class Commons
     {
         foreach (var side in (float[])[-1f, 1f])
         {
-            foreach (var z in (float[])[17f, 26f])
+            foreach (var z in (float[])[12f, 16.5f, 21f, 25.5f])
             {
-                site.Coconut(new(side * 4.2f, 0f, z), 7f);
                 site.Part(
                     new(side * 3.8f, 0f, z + 3.5f),
                     0f,
@@ -151,6 +150,7 @@ internal static class Commons
                     bed => bed.Shrub(default, 0.8f, side < 0f ? Cutouts.Bougainvillea : Cutouts.GoldenBlossom)
                 );
             }
+            site.Coconut(new(side * 7.5f, 0f, 28f), 8f);
             site.Part(new(side * 3f, 0f, 13f), -side * 90f, Sight.Tall, Fixtures.StreetLamp);
         }
     }

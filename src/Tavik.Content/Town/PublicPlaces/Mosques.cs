@@ -15,8 +15,8 @@ internal static class Mosques
     {
         const float height = 7.5f;
         var hall = Rect.Centered(new(0f, -6f), new(25f, 22f));
-        site.Floor(site.Whole.Grown(-0.2f), Finishes.Paving.In(0xEADCC4));
-        site.Shell(hall, height, Wall, Finishes.Stone);
+        site.Floor(site.Whole, Finishes.Paving.In(0xEADCC4));
+        site.Shell(hall, height, Finishes.Plaster.In(0xF2D898), Finishes.Stone);
         site.Paint(Palette.Concrete).Flat(hall, height - 0.05f);
         site.EachWall(
             hall,

@@ -28,7 +28,7 @@ internal sealed class TownBuildingsTour : Scenario
         "Kambing",
         "Jerami",
         "Para-para",
-        "Treadmill",
+        "Pisang",
         "Becak",
         "Motor",
         "Tandan",

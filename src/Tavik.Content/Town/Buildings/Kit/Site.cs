@@ -81,6 +81,13 @@ internal sealed partial class Site(Vector2 size, int seed, Closeness closeness, 
 
     public MeshBuilder Use(Finish finish) => Mesh.Use(finish.Material, finish.Color, finish.TileMetres);
 
+    /// <summary>For round shapes, on which a projected finish would smear: it repeats so many times round and along them.</summary>
+    public MeshBuilder Wrap(Finish finish, float round, float along)
+    {
+        Mesh.Use(finish.Material, finish.Color).UvRect = new(0f, 0f, round, along);
+        return Mesh;
+    }
+
     public MeshBuilder Use(Picture picture, Color? tint = null)
     {
         Mesh.Use(picture.Material, tint).UvRect = picture.Area;

@@ -108,7 +108,7 @@ internal static class FoodStalls
             foreach (var yaw in (float[])[0f, 180f])
             {
                 using var side = site.At(centre, yaw);
-                site.Use(Finishes.Thatch.In(0x6A5448))
+                site.Wrap(Finishes.Thatch.In(0x6A5448), 4f, 2f)
                     .Surface(
                         8,
                         2,

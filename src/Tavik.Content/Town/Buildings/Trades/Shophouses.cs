@@ -10,7 +10,7 @@ internal static class Shophouses
     private const float ShopHeight = 3.5f;
     private const float Storey = 3.2f;
     private const float Apron = 1.3f;
-    private const float Recess = 1.7f;
+    private const float Recess = 1f;
 
     /// <param name="firstShop">Its place in the list of shops, which the terraces work through in turn.</param>
     public static void Terrace(Site site, int firstShop)
