@@ -25,6 +25,9 @@ public sealed partial class GarageController
     private const float PcYawRange = 5f;
     private const float ScreenPitchRange = 4f;
 
+    /// <summary>Further from the monitor sits the character, so a narrow window widens the view and does not back off.</summary>
+    private const float PcHeadroom = 0.4f;
+
     /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
     private const float ScreenStandOff = 0.05f;
 
@@ -79,7 +82,7 @@ public sealed partial class GarageController
         }
         Board.Refresh();
         SettleCharacter(Goal.Lounge);
-        FrameScreen(Board.Owner, centre, normal, size / ProfileFill, ProfileYawRange);
+        FrameScreen(Board.Owner, centre, normal, size / ProfileFill, ProfileYawRange, MenuView.Fov);
     }
 
     public void FocusPc()
@@ -90,7 +93,9 @@ public sealed partial class GarageController
             return;
         }
         SettleCharacter(Goal.Seated);
-        FrameScreen(Pc.Owner, centre, normal, size / PcFill, PcYawRange);
+        var area = size / PcFill;
+        var fovFromSeat = 2f * MathF.Atan(area.X / OrbitCamera.Camera.Aspect / 2f / PcHeadroom) * Scalar.RadToDeg;
+        FrameScreen(Pc.Owner, centre, normal, area, PcYawRange, MathF.Max(MenuView.Fov, fovFromSeat));
     }
 
     /// <summary>The yaw is counted from the front view, and is 90 from the right side.</summary>
@@ -149,12 +154,12 @@ public sealed partial class GarageController
         OrbitCamera.SetFov(view.Fov);
     }
 
-    private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange)
+    private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange, float fov)
     {
         var yaw = (-normal).Yaw;
-        var distance = OrbitCamera.DistanceToFit(area, MenuView.Fov);
+        var distance = OrbitCamera.DistanceToFit(area, fov);
         OrbitCamera.SetTarget(owner, centre + normal * ScreenStandOff - owner.Position, distance, yaw);
         OrbitCamera.LimitView(yaw, yawRange, pitch: 0f, -ScreenPitchRange, ScreenPitchRange);
-        OrbitCamera.SetFov(MenuView.Fov);
+        OrbitCamera.SetFov(fov);
     }
 }

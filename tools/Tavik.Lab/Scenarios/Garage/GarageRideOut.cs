@@ -36,7 +36,9 @@ internal sealed class GarageRideOut : Scenario
         play.Expect(!AnyRace.IsActive);
 
         RideToRace(play, "DRAG", SceneNames.Town);
+        play.ExpectText("MULAI DRAG");
         RideToRace(play, "BALAP LARI", SceneNames.Town);
+        play.ExpectText("MULAI LARI");
     }
 
     private static void CancelHalfWay(Playthrough play)

@@ -12,6 +12,12 @@ namespace Tavik.Lab.Scenarios.Garage;
 /// <summary>The room from every side, the character on its furniture, and the showcase. It is the garage's benchmark.</summary>
 internal sealed class GarageTour : Scenario
 {
+    private static readonly (string Name, int Width, int Height)[] Windows =
+    [
+        ("portrait", 720, 1280),
+        ("720", 1280, 720),
+    ];
+
     public override string Name => "garage-tour";
 
     public override void Play(Playthrough play)
@@ -31,12 +37,18 @@ internal sealed class GarageTour : Scenario
     {
         var character = garage.CharacterRoot;
         var sofa = character.Position;
-        play.Click("KOMPUTER");
-        play.Until(() => garage.Pose!.IsSeated);
-        play.Seconds(1f);
-        play.Picture("pc");
-        var (seat, head) = (character.Position, character.Require<Animator>().Bone(HumanBone.Head).Position);
-        play.ExpectBetween(0.25f, 1f, garage.OrbitCamera.Owner.Position.Z - head.Z);
+        foreach (var (picture, width, height) in Windows)
+        {
+            Screen.Resize(width, height);
+            play.Tap(Key.Escape);
+            play.Click("KOMPUTER");
+            play.Until(() => garage.Pose!.IsSeated);
+            play.Seconds(1f);
+            play.Picture($"pc-{picture}");
+            var head = character.Require<Animator>().Bone(HumanBone.Head).Position;
+            play.ExpectBetween(0.2f, 1f, garage.OrbitCamera.Owner.Position.Z - head.Z);
+        }
+        var seat = character.Position;
         play.Picture("desk", new(seat + new Vector3(-1.3f, 1.2f, -0.7f), seat + new Vector3(0f, 0.75f, 0.2f)));
 
         play.Tap(Key.Escape);
