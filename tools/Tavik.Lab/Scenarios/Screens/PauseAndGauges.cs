@@ -7,6 +7,7 @@ using Tavik.Game.Screens.Pause;
 using Tavik.Game.Screens.Pc;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Races;
 using Tavik.Platform.Audio;
@@ -23,6 +24,7 @@ internal sealed class PauseAndGauges : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.BootAsRacer(() => ScreenActions.BeRegular(level: 2));
         var race = play.Find<DragRace>();
         play.GoToStart(race, category: 2);
@@ -43,6 +45,7 @@ internal sealed class PauseAndGauges : Scenario
             (GraphicsLevel.Custom, chosen, 0f),
             (GraphicsQuality.Level, GraphicsQuality.Current, Mixer.Volume)
         );
+        FillAndEmptyStreets(play, chosen);
     }
 
     private static void RestartAndLeaveRace(Playthrough play, DragRace race)
@@ -118,6 +121,26 @@ internal sealed class PauseAndGauges : Scenario
         play.Click("NYALA");
         play.ExpectPage("settings-audio", "MATI");
         return GraphicsQuality.Current;
+    }
+
+    private static void FillAndEmptyStreets(Playthrough play, GraphicsPreset chosen)
+    {
+        play.HasTraffic = true;
+        play.Restart(SceneNames.Town);
+        var (vehicles, people) = (play.Find<LaluLintasKota>(), play.Find<PejalanKota>());
+        play.Until(
+            () => (vehicles.ActiveCount, people.ActiveCount) == (chosen.npcVehicles, chosen.npcPedestrians),
+            20f
+        );
+
+        play.PauseAndClick("SETELAN");
+        var presses = GraphicsQuality.NpcChoices.Count(choice => choice >= chosen.npcVehicles);
+        for (var press = 0; press < presses; press++)
+            play.Click("Nilai Kendaraan");
+        play.Click("Nilai Pejalan");
+        play.Tap(Key.Escape);
+        play.Tap(Key.Escape);
+        play.Until(() => vehicles.ActiveCount == 0 && people.ActiveCount > chosen.npcPedestrians);
     }
 
     /// <summary>What each graphics row comes to. A desktop has no cap on frames, and the town's lamps cast no shadows.</summary>

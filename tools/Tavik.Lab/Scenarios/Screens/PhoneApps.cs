@@ -24,6 +24,7 @@ internal sealed class PhoneApps : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.Boot(SceneNames.Town, Arrange);
         play.Seconds(1f);
         ReadPages(play);
@@ -35,7 +36,8 @@ internal sealed class PhoneApps : Scenario
         SwitchBike(play, 1, "bikes-riding");
         TakeOrder(play, "courier");
         ChooseClassAndResetQuotas(play);
-        Teleport(play, "DRAG", play.Find<DragRace>());
+        foreach (var tab in new[] { "DOWNHILL", "LIAR", "DRAG" })
+            Teleport(play, tab, play.Find<DragRace>());
 
         play.GetOff();
         RedeemCode(play, "sepeda77jayakita", "redeem-on-foot");
@@ -187,12 +189,16 @@ internal sealed class PhoneApps : Scenario
 
     private static void Teleport(Playthrough play, string tab, TownRace race)
     {
+        var offered = play.Texts().Find(text => text.StartsWith("MULAI "));
         play.OpenApp("Race");
         play.Click(tab, within: "HP");
         play.Click("TELEPORT");
         ExpectPutAway(play);
-        play.Until(() => race.PromptRect is not null);
-        play.Seconds(2f);
+        play.Seconds(3f);
+        play.Expect(
+            race.PromptRect is not null && (offered is null || !play.Sees(offered)),
+            $"the prompt of a {tab} race"
+        );
     }
 
     private static void RecallBike(Playthrough play)
