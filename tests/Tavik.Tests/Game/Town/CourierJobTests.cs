@@ -104,7 +104,7 @@ public sealed class CourierJobTests : ActivityTest
         Assert.Equal((1, widgets), (VaverovStats.Count, Map.Owner.Tree().Count));
     }
 
-    [Fact(Skip = "PENDING: needs the real DownhillRace")]
+    [Fact]
     public void A_street_race_keeps_its_route_while_the_order_runs_on()
     {
         _job.Accept(0);

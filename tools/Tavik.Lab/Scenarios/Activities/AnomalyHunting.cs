@@ -19,6 +19,7 @@ internal sealed class AnomalyHunting : Scenario
     public override void Play(Playthrough play)
     {
         play.FrameSeconds = 1f / 30f;
+        play.HasTraffic = false;
         play.BootInTown();
         var spots = Stage.All<AnomalySpot>();
         play.Sheet(

@@ -29,6 +29,7 @@ internal sealed class CourierJob : Scenario
     {
         _play = play;
         play.FrameSeconds = 1f / 30f;
+        play.HasTraffic = false;
         play.BootInTown(OneDeliveryShortOfPromotion);
         var coins = PlayerWallet.Coins + RideWholeOrder().Total + DeliverDamaged().Total + DeliverLate().Total;
         CancelOrder();

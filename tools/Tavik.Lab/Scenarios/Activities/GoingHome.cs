@@ -15,6 +15,7 @@ internal sealed class GoingHome : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.BootInTown();
         play.Seconds(1f);
         play.ExpectNoText(Prompt);

@@ -17,6 +17,7 @@ internal sealed class GymVisit : Scenario
     public override void Play(Playthrough play)
     {
         play.FrameSeconds = 1f / 30f;
+        play.HasTraffic = false;
         play.BootInTown();
         var untrained = StaminaSpentOnSprint(play);
         FollowGuide(play);
