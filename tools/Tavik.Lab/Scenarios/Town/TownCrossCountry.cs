@@ -14,7 +14,7 @@ internal sealed class TownCrossCountry : Scenario
         ("river", new(-130f, -80f), new(-120f, -132f)),
         ("terraces-up", new(240f, -258f), new(240f, -170f)),
         ("terraces-far-side", new(260f, -262f), new(260f, -430f)),
-        ("out-of-the-sea", new(-608f, -258f), new(-580f, -222f)),
+        ("out-of-the-sea", new(-604f, -261f), new(-582f, -233f)),
     ];
 
     public override string Name => "town-cross-country";
