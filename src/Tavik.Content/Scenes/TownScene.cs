@@ -21,6 +21,7 @@ internal static class TownScene
     {
         TownGround.BeginModelling();
         TownBuildings.BeginModelling();
+        TownTraffic.BeginModelling();
         var map = Task.Run(() => TownMapPicture.Texture);
         AddPlayer();
         AddSky();

@@ -23,6 +23,9 @@ internal static class TownTraffic
         new(Scooters.WaterCarrier().Template, SpeedFactor: 0.75f),
     ];
 
+    /// <summary>Lets the vehicles be modelled on another thread while the rest of the town is.</summary>
+    public static void BeginModelling() => Task.Run(() => CarVariants);
+
     public static void Place()
     {
         new SceneObject("LaluLintas").Add(

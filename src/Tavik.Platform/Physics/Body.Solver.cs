@@ -11,6 +11,9 @@ public sealed partial class Body
 
     private const float LockedInverseInertia = 1e-7f;
 
+    /// <summary>Working space, since pooled bodies come and go all the time.</summary>
+    private static readonly List<Collider> Regrouped = [];
+
     private readonly List<RoundCollider> _shapes = [];
     private Vector3 _localCenter;
     private Vector3 _inertiaPerKilogram = Vector3.One;

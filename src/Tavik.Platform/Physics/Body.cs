@@ -90,7 +90,8 @@ public sealed partial class Body : Component
 
     private void RegroupColliders()
     {
-        foreach (var collider in Owner.AllBelow<Collider>(includeInactive: true))
+        foreach (var collider in Owner.AllBelow<Collider>(includeInactive: true, into: Regrouped))
             collider.FindBody();
+        Regrouped.Clear();
     }
 }

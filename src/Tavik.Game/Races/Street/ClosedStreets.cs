@@ -1,4 +1,5 @@
 using Tavik.Game.Races.Downhill;
+using Tavik.Game.Town.Traffic;
 
 namespace Tavik.Game.Races.Street;
 
@@ -13,7 +14,8 @@ internal sealed class ClosedStreets(DownhillCatalog.Track track) : Component
     protected override void Wake()
     {
         DownhillCatalog.StreetActive = track;
-        // PENDING: Suspend(Stage.First<LaluLintasKota>()); Suspend(Stage.First<PejalanKota>());
+        Suspend(Stage.First<LaluLintasKota>());
+        Suspend(Stage.First<PejalanKota>());
     }
 
     protected override void Destroyed()

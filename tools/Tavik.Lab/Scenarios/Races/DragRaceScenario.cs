@@ -6,6 +6,7 @@ using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Town;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
@@ -67,6 +68,7 @@ internal sealed class DragRaceScenario : Scenario
 
         // Any longer, and the bike never settled in its slot.
         play.Until(() => race.Current == RaceState.Countdown, withinSeconds: 3f);
+        play.ExpectEmptyStreets();
         play.Seconds(1.3f);
         play.ExpectText("SISA 100 M");
         play.ExpectTidyText();

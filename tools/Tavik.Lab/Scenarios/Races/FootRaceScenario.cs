@@ -5,6 +5,7 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Town;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
@@ -46,6 +47,7 @@ internal sealed class FootRaceScenario : Scenario
 
         // Any longer, and the runner never settled at the line.
         play.Until(() => race.Current == RaceState.Countdown, withinSeconds: 3f);
+        play.ExpectEmptyStreets();
         play.HoldFor(1.3f, Key.W, Key.Space);
         play.ExpectBetween(-0.85f, -0.75f, race.Player.Progress);
         play.ExpectTidyText();

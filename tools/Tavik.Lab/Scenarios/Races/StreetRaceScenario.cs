@@ -4,6 +4,7 @@ using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.State.Racing;
 using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Town;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
@@ -49,6 +50,7 @@ internal sealed class StreetRaceScenario : Scenario
 
         play.Click("ULANGI");
         play.UntilRaceIs(RaceState.Racing);
+        play.ExpectEmptyStreets();
         play.WaitForRivals(withinSeconds: 380f);
         MissTheGates(play);
         RaceInterruptions.Choose(play, "KELUAR BALAPAN");

@@ -24,6 +24,7 @@ internal sealed class TutorialScenario : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.Boot(SceneNames.Town);
         PlayLessons(play);
 

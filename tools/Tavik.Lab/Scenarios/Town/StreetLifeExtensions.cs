@@ -6,5 +6,11 @@ internal static class StreetLifeExtensions
 {
     /// <summary>The vehicles or the people that are on the street now.</summary>
     public static IEnumerable<SceneObject> Members(this StreetLife life) =>
-        life.Owner.Children.Where(member => member.Active);
+        life.Owner.Children.Where(member => member.ActiveInTree);
+
+    public static void ExpectEmptyStreets(this Playthrough play) =>
+        play.Expect(
+            !Stage.All<StreetLife>(includeInactive: true).SelectMany(Members).Any(),
+            "no traffic and no pedestrians"
+        );
 }

@@ -50,14 +50,22 @@ internal sealed class TownTour : Scenario
     {
         Vector2 crossroads = new(-290f, 110f);
         var junction = TownLayout.Shared.OnGround(crossroads);
-        new Cyclist(play).StartAt(crossroads + new Vector2(20f, -5.5f), yaw: 275f);
+        new Cyclist(play).StartAt(crossroads + new Vector2(14f, -6f), yaw: 275f);
 
         var traffic = play.Find<LaluLintasKota>();
         play.Until(() => traffic.Members().Count(car => Vector3.Distance(car.Position, junction) < 16f) >= 3, 180f);
         play.Picture("traffic-saddle");
         play.Picture("traffic-junction", new(junction + new Vector3(17f, 6f, -3f), junction, 55f));
 
-        var walker = play.Find<PejalanKota>().Members().MinBy(person => Vector3.Distance(person.Position, junction))!;
+        var walker = play.Find<PejalanKota>()
+            .Members()
+            .MinBy(person => Vector3.Distance(person.Position, junction + Vector3.Left * 30f))!;
         play.Picture("pedestrians", new(walker.PointToWorld(new(0.6f, 1.5f, 4f)), walker.Position + Vector3.Up, 55f));
+        play.Strip(
+            "pedestrians-stride",
+            count: 8,
+            framesApart: 8,
+            () => new(walker.PointToWorld(new(2.2f, 1.1f, 2.2f)), walker.Position + Vector3.Up * 0.85f, 40f)
+        );
     }
 }

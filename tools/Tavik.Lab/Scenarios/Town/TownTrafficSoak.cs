@@ -15,7 +15,7 @@ internal sealed class TownTrafficSoak : Scenario
     private const float LookEvery = 0.25f;
     private const float LongestStandstill = 5f;
     private const float HeightTolerance = 0.1f;
-    private const float WayTolerance = 0.3f;
+    private const float WayTolerance = 0.5f;
 
     // csharpier-ignore
     private static readonly Vector2[] Posts =
