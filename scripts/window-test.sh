@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
-# Plays the real program in a real window with real keys and clicks, and finds the ride in the save.
+# Plays the real program in a real window with real keys and clicks, from the garage into the town,
+# and finds the ride in the save.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 [[ -n ${IN_TEST_DISPLAY:-} ]] || IN_TEST_DISPLAY=1 exec xvfb-run -a -s '-screen 0 1280x720x24' scripts/window-test.sh
 
 data=$(mktemp -d)
-SDL_AUDIO_DRIVER=dummy dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data" --scene KotaMini &
+dotnet artifacts/bin/Tavik.Lab/release/Tavik.Lab.dll skip-tutorial "$data"
+SDL_AUDIO_DRIVER=dummy dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data" &
 game=$!
 trap 'kill -KILL $game 2>/dev/null || true; rm -rf "$data"' EXIT
 
@@ -31,14 +33,24 @@ picture_differs_from() { [[ $(picture) != "$1" ]]; }
 logged() { grep -qs "$1" "$data/game.log"; }
 saved() { grep -qsE "$1" "$data/save.json"; }
 
+click() { xdotool mousemove "$1" "$2" sleep 0.4 click 1 sleep 0.6; }
+
+# "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY".
+confirm_popups() { saved '"name": "Budi"' || ! click 810 482; }
+ride_out() { logged "Scene: KotaMini" || ! click 1090 655; }
+
 window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"
 xdotool windowfocus "$window"
 await "the first frames" logged "SDK siap"
 before=$(picture)
-
-xdotool mousemove 640 500 click 1 keydown w
+xdotool type Budi
+await "the typed name in the save" confirm_popups
+saved '"coins": [1-9]' || fail "the daily bonus is not in the save"
 await "the picture to change" picture_differs_from "$before"
-await "a ride in the save" saved '"distanceMeters": [1-9]'
+await "the town" ride_out
+
+xdotool keydown w
+await "a ride in the save" saved '"distanceMeters": [1-9][0-9]'
 xdotool keyup w
 
 kill -TERM $game

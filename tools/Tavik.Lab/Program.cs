@@ -1,5 +1,9 @@
+using Tavik.Content;
 using Tavik.Desktop;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
+using Tavik.Platform.Storage;
 
 namespace Tavik.Lab;
 
@@ -10,6 +14,7 @@ internal static class Program
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
                ./lab.sh monkey --seed N --minutes M [--pictures DIR]
+               ./lab.sh skip-tutorial DATA-DIR
         """;
 
     private static int Main(string[] arguments)
@@ -23,6 +28,7 @@ internal static class Program
                 "run" => Run(line),
                 "bench" => Bench(line),
                 "monkey" => RunMonkey(line),
+                "skip-tutorial" => SkipTutorial(line),
                 var other => throw new UsageException($"Unknown command \"{other}\"."),
             };
         }
@@ -79,6 +85,17 @@ internal static class Program
         var settings = CommonSettings(line) with { PicturesFolder = pictures, WithRenderer = pictures is not null };
         line.ExpectEnd();
         return Play("monkey", settings, play => new Monkey(play, settings.Seed).Play(minutes));
+    }
+
+    /// <summary>Marks the tutorial done in a data folder's save, which its checksum keeps from being done by hand.</summary>
+    private static int SkipTutorial(CommandLine line)
+    {
+        var host = new Host { Files = new DiskFileStore(line.Word("a data folder")) };
+        line.ExpectEnd();
+        Engine.Boot(host, GameContent.Definition with { FirstScene = null });
+        PlayerProfile.SetTutorialDone(true);
+        Engine.Shutdown();
+        return SaveManager.IsDirty ? throw new StartupException("The save could not be written there.") : 0;
     }
 
     private static Scenario ChosenScenario(CommandLine line)

@@ -1,6 +1,7 @@
 using Tavik.Game.Garage.Editor;
 using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;
 using static Tavik.Game.Garage.Kit.GaragePalette;
@@ -152,8 +153,8 @@ public sealed partial class GarageUI
             null when _edited.Targets.Any(_garage.HasPendingChange) => ("PASANG", true),
             null => ("TERPASANG", false),
             { exclusive: true } => ("EKSKLUSIF  -  HADIAH ANOMALI", false),
-            _ when ItemShop.CanAfford(toBuy) => ($"BELI  {ItemShop.Price(toBuy):N0}", true),
-            _ => ($"KOIN KURANG  {ItemShop.Price(toBuy):N0}", false),
+            _ when ItemShop.CanAfford(toBuy) => ($"BELI  {CoinHud.Format(ItemShop.Price(toBuy))}", true),
+            _ => ($"KOIN KURANG  {CoinHud.Format(ItemShop.Price(toBuy))}", false),
         };
         _applyButton.Label.Text = caption;
         _applyButton.SetEnabled(enabled);

@@ -92,6 +92,7 @@ public static class Stage
         Current = scene;
         Clock.OwePhysicsStep();
         scene.Run();
+        Log.Info($"Scene: {scene.Name}");
         SceneLoaded?.Invoke(scene);
     }
 
