@@ -2,14 +2,11 @@ using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.Garage;
 
-/// <summary>Brightens a light as the roller door, which is squashed upwards to open, lets the day in.</summary>
-internal sealed class DoorDaylight(Light light, SceneObject door) : Component
+/// <summary>Brightens the room as the roller door, which is squashed upwards to open, lets the day in.</summary>
+internal sealed class DoorDaylight(Atmosphere air, SceneObject door) : Component
 {
-    /// <summary>Never quite out: one lamp more would have every shader compiled anew as the bike rides off.</summary>
-    private const float WhileShut = 0.001f;
-
-    private readonly float _whileOpen = light.Intensity;
+    private const float AmbientWhileOpen = 1.6f;
 
     protected override void LateFrame(float dt) =>
-        light.Intensity = float.Lerp(_whileOpen, WhileShut, door.LocalScale.Y);
+        air.AmbientIntensity = float.Lerp(AmbientWhileOpen, 1f, door.LocalScale.Y);
 }

@@ -16,7 +16,7 @@ internal static class ShellPaintings
     public static void Concrete(Painter paint)
     {
         var (random, size) = (new Random(11), Floor.Size);
-        paint.Wash(Color.Hex(0x9E9588));
+        paint.Wash(Color.Hex(0x988F82));
         Mottle(paint, random, size, 150, 0.085f);
         foreach (var x in (float[])[1.05f, 4.55f])
             paint.Line(x, 0f, x, size.Y, Brush.Stroke(Grime.WithAlpha(0.4f), 0.012f));

@@ -24,6 +24,7 @@ internal sealed class GarageRideOut : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
         var watch = new SceneObject("Watch").Add(new SwapWatch(play));
         CancelHalfWay(play);
@@ -39,6 +40,10 @@ internal sealed class GarageRideOut : Scenario
         play.ExpectText("MULAI DRAG");
         RideToRace(play, "BALAP LARI", SceneNames.Town);
         play.ExpectText("MULAI LARI");
+        RideToRace(play, "BALAP LIAR", SceneNames.Town);
+        play.ExpectText("MULAI BALAP LIAR");
+        RideToRace(play, "DOWNHILL", SceneNames.Downhill);
+        play.Expect(AnyRace.IsActive);
     }
 
     private static void CancelHalfWay(Playthrough play)
