@@ -6,6 +6,7 @@ using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Bikes.BikeGeometry;
 
@@ -21,7 +22,7 @@ public static class BikeTemplates
     public static Template Player { get; } = new(BuildPlayer);
 
     /// <summary>A lighter bike and rider for code to dress and drive.</summary>
-    public static Template Rival { get; } = new(() => Ridden("Lawan", BikeDetail.Light));
+    public static Template Rival { get; } = new(BuildRival);
 
     /// <summary>A bike that rides and falls but shows nothing. Its origin is on the ground between the wheels.</summary>
     public static SceneObject Chassis(string name)
@@ -65,6 +66,16 @@ public static class BikeTemplates
         root.Add(new BikeDismount(WalkerModel.Player));
         root.Add(new BikePhone(PhoneModel.Prop, PhoneModel.Wallpaper));
         root.Add(new BikeEmote(WalkerModel.Emotes));
+        return root;
+    }
+
+    private static SceneObject BuildRival()
+    {
+        // Several rivals ride close by for minutes on end, so they turn light sooner than other people.
+        const float lightFrom = 6f;
+        var root = Ridden("Lawan", BikeDetail.Light);
+        foreach (var renderer in root.AllBelow<MeshRenderer>(includeInactive: true))
+            renderer.DetailLevels = [.. renderer.DetailLevels.Select(level => level with { From = lightFrom })];
         return root;
     }
 

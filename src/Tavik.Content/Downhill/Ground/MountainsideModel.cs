@@ -7,9 +7,11 @@ namespace Tavik.Content.Downhill;
 internal static class MountainsideModel
 {
     private const float ChunkSize = 64f;
-    private const int FineCells = 16;
-    private const int CoarseCells = 3;
-    private const float CoarseFrom = 150f;
+    private const int NearCells = 16;
+    private const int MiddleCells = 6;
+    private const int FarCells = 2;
+    private const float MiddleFrom = 90f;
+    private const float FarFrom = 360f;
 
     /// <summary>Chunks further than this from the trail are only ever seen through the trees.</summary>
     private const float FineReach = 130f;
@@ -29,14 +31,18 @@ internal static class MountainsideModel
     private static SceneryPiece Piece(Vector2 corner)
     {
         var distance = MathF.Abs(Trail.Nearest(corner + new Vector2(ChunkSize / 2f)).Offset);
-        var coarse = Chunk(corner, distance < ChunkSize ? 2 * CoarseCells : CoarseCells);
+        var far = Chunk(corner, FarCells, hemmed: distance < FineReach + ChunkSize);
         if (distance > FineReach)
-            return new("Medan", coarse) { Solid = coarse.Mesh };
-        var fine = Chunk(corner, FineCells);
-        return new("Medan", fine) { Solid = fine.Mesh, DetailLevels = [new(CoarseFrom, coarse.Mesh)] };
+            return new("Medan", far) { Solid = far.Mesh };
+        var (near, middle) = (Chunk(corner, NearCells, hemmed: true), Chunk(corner, MiddleCells, hemmed: true));
+        return new("Medan", near)
+        {
+            Solid = near.Mesh,
+            DetailLevels = [new(MiddleFrom, middle.Mesh), new(FarFrom, far.Mesh)],
+        };
     }
 
-    private static Model Chunk(Vector2 corner, int cells)
+    private static Model Chunk(Vector2 corner, int cells, bool hemmed)
     {
         MeshBuilder builder = new(SlopeMaterials.Ground) { Color = SlopeMaterials.Loam };
         var (cell, side) = (ChunkSize / cells, cells + 1);
@@ -50,7 +56,7 @@ internal static class MountainsideModel
                 builder.Face(i - side - 1, i - 1, i, i - side);
         }
 
-        for (var i = 0; i < cells; i++)
+        for (var i = 0; hemmed && i < cells; i++)
         {
             Hem(i, i + 1);
             Hem(i * side + cells, (i + 1) * side + cells);

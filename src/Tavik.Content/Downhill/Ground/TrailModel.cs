@@ -12,7 +12,8 @@ internal static class TrailModel
     public const float Reach = 12.5f;
 
     private const float PieceLength = 48f;
-    private const float CoarseFrom = 130f;
+    private const float MiddleFrom = 60f;
+    private const float FarFrom = 170f;
 
     /// <summary>The ribbon ends in a flap that is tucked under the terrain.</summary>
     private const float FlapDepth = 2f;
@@ -30,17 +31,21 @@ internal static class TrailModel
 
     private static SceneryPiece[] Stretch(float from, float to)
     {
-        var (fine, coarse) = (Stations(from, to, 1.5f), Stations(from, to, 5f));
-        var (banks, farBanks, farDirt) = (Banks(fine), Banks(coarse), Dirt(coarse));
-        return
-        [
-            new("Medan", banks)
+        var (banks, dirt) = (Piece(Banks), Piece(Dirt));
+
+        // The two must change their level of detail together, or one would show through the other.
+        dirt.Model.Mesh.Bounds = banks.Model.Mesh.Bounds;
+        return [banks with { Solid = banks.Model.Mesh }, dirt];
+
+        SceneryPiece Piece(Func<float[], Closeness, Model> model)
+        {
+            var middle = model(Stations(from, to, 4.8f), Closeness.Middle);
+            var far = model(Stations(from, to, 12f), Closeness.Far);
+            return new("Medan", model(Stations(from, to, 1.5f), Closeness.Near))
             {
-                Solid = banks.Mesh,
-                DetailLevels = [new(CoarseFrom, farBanks.Mesh, farBanks.Materials)],
-            },
-            new("Medan", Dirt(fine)) { DetailLevels = [new(CoarseFrom, farDirt.Mesh)] },
-        ];
+                DetailLevels = [new(MiddleFrom, middle.Mesh, middle.Materials), new(FarFrom, far.Mesh, far.Materials)],
+            };
+        }
     }
 
     /// <summary>Even steps, and the top and the foot of every ravine's walls.</summary>
@@ -60,27 +65,30 @@ internal static class TrailModel
         ];
     }
 
-    /// <summary>The offsets of the vertices across the trail, out to its shoulders and then to the given ones.</summary>
-    private static float[] Across(float along, params float[] beyondShoulder)
+    /// <summary>The offsets of the vertices across the trail: out to its shoulders, or over its banks as well.</summary>
+    private static float[] Across(float along, Closeness closeness, bool withBanks)
     {
         var width = Trail.HalfWidthAt(along);
-        float[] right = [0.35f * width, 0.7f * width, width, width + Trail.Shoulder, .. beyondShoulder];
+        float[] inner = closeness switch
+        {
+            Closeness.Near => [0.35f * width, 0.7f * width, width],
+            Closeness.Middle => [0.7f * width],
+            _ => [],
+        };
+        float[] outer =
+            !withBanks ? []
+            : closeness == Closeness.Far ? [Reach, Reach + 1f]
+            : [width + 2.6f, width + 5f, Reach, Reach + 1f];
+        float[] right = [.. inner, width + Trail.Shoulder, .. outer];
         return [.. Enumerable.Reverse(right).Select(offset => -offset), 0f, .. right];
     }
 
-    private static Model Banks(float[] stations)
+    private static Model Banks(float[] stations, Closeness closeness)
     {
         MeshBuilder builder = new(SlopeMaterials.Ground);
         var rows = Array.ConvertAll(
             stations,
-            along =>
-            {
-                var width = Trail.HalfWidthAt(along);
-                return Array.ConvertAll(
-                    Across(along, width + 2.6f, width + 5f, Reach, Reach + 1f),
-                    offset => Corner(along, offset)
-                );
-            }
+            along => Array.ConvertAll(Across(along, closeness, withBanks: true), offset => Corner(along, offset))
         );
         ForEachCell(
             rows,
@@ -112,12 +120,12 @@ internal static class TrailModel
         builder.Use(SlopeMaterials.Ground);
     }
 
-    private static Model Dirt(float[] stations)
+    private static Model Dirt(float[] stations, Closeness closeness)
     {
         MeshBuilder builder = new(SlopeMaterials.Dirt);
         var rows = Array.ConvertAll(
             stations,
-            along => Array.ConvertAll(Across(along), offset => Corner(along, offset))
+            along => Array.ConvertAll(Across(along, closeness, withBanks: false), offset => Corner(along, offset))
         );
         ForEachCell(
             rows,

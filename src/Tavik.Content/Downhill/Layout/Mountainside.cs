@@ -69,7 +69,7 @@ internal static class Mountainside
     /// <summary>From 0 to 1: how far the land is felled and grassy, at the start, at the finish and below a vista.</summary>
     public static float OpennessAt(Vector2 point)
     {
-        var openness = MathF.Max(Around(Trail.At(0f), 30f), Around(Trail.At(TrailPlan.Length + 10f), 44f));
+        var openness = MathF.Max(Around(Trail.At(0f), 30f), Around(Trail.At(TrailPlan.Length + 2f), 32f));
         foreach (var vista in TrailPlan.Vistas)
         {
             var away = point - Trail.At(vista);

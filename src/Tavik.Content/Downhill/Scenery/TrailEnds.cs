@@ -56,7 +56,8 @@ internal static class TrailEnds
         site.HipRoof(Rect.Centered(default, new(size.X + 2.4f, 1.5f)), eaves + 0.25f, 0.8f, Finishes.Tiles);
         site.Bunting(new(-GateHalf, GateHeight - 0.2f, 0f), new(0f, GateHeight - 0.2f, 0f));
         site.Bunting(new(0f, GateHeight - 0.2f, 0f), new(GateHalf, GateHeight - 0.2f, 0f));
-        site.Use(TrailSigns.Chequers).Panel(Vector3.Up * 0.025f, new(12f, 1.5f), Vector3.Up);
+        site.Use(TrailSigns.Chequers with { Material = TrailSigns.GroundPaint })
+            .Panel(Vector3.Up * 0.02f, new(12f, 1.5f), Vector3.Up);
     }
 
     private static void Hoardings(Site site, float from, float to)

@@ -8,13 +8,13 @@ internal static class TrailFurniture
 {
     private const float StretchLength = 40f;
     private const float StakeSpacing = 4f;
-    private const float ArrowSpacing = 5f;
+    private const float ArrowSpacing = 5.75f;
     private const float TapeHeight = 0.85f;
 
     /// <summary>Gentler bends than this get no arrows.</summary>
     private const float SignedBend = 0.45f;
 
-    private static readonly Sight Marking = new(60f, 260f, 260f, CastsShadows: false);
+    private static readonly Sight Marking = new(45f, 220f, 220f, CastsShadows: false);
 
     public static IEnumerable<Placing> Placings()
     {
@@ -68,8 +68,8 @@ internal static class TrailFurniture
                     bend > 0f ? TrailSigns.RightBend : TrailSigns.LeftBend,
                     Edge(along, -Scalar.Sign(bend), 0.5f),
                     Trail.YawAt(along) + 180f - 32f * bend,
-                    1.05f,
-                    0.95f
+                    width: 1.4f,
+                    clearance: 1.05f
                 );
         }
     }

@@ -1,6 +1,7 @@
 using Tavik.Content.Pictures;
 using Tavik.Content.Town.Buildings;
 using Tavik.Game.State.Racing;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Platform.Maths.Color;
 
@@ -42,6 +43,10 @@ internal static class TrailSigns
             (left, Sheet.Add(256, 160, painter => Board(painter, "FINISH", $"{left} M", Violet)))
         ),
     ];
+
+    /// <summary>For a picture that lies flat on the trail.</summary>
+    public static Material GroundPaint { get; } =
+        new("Cat Jalur") { BaseMap = Sheet.Material.BaseMap, IsOverlay = true };
 
     private static void Banner(Painter painter, string text)
     {

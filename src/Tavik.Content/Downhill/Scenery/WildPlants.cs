@@ -10,9 +10,9 @@ internal static class WildPlants
 {
     private const float GoldenAngle = 137.5f;
 
-    private static readonly Sight Canopy = new(55f, 120f, 460f);
-    private static readonly Sight Undergrowth = new(30f, 80f, 80f, CastsShadows: false);
-    private static readonly Sight Thicket = new(38f, 120f, 120f);
+    private static readonly Sight Canopy = new(44f, 100f, 440f);
+    private static readonly Sight Undergrowth = new(20f, 72f, 72f, CastsShadows: false);
+    private static readonly Sight Thicket = new(30f, 110f, 110f);
 
     public static Design[] Trees { get; } = Variants("Pohon", 5, Canopy, site => ForestTree(site, Cutouts.Foliage));
 
@@ -27,7 +27,7 @@ internal static class WildPlants
     public static Design[] OilPalms { get; } = Variants("Sawit", 4, Canopy, OilPalm);
 
     public static Design[] Ferns { get; } =
-        Variants("Pakis", 3, Undergrowth, site => Fronds(site, default, 9, new(0.75f, 1.6f)));
+        Variants("Pakis", 3, Undergrowth, site => Fronds(site, default, site.IsNear ? 9 : 5, new(0.75f, 1.6f)));
 
     public static Design[] TreeFerns { get; } = Variants("Pakis Tiang", 2, Thicket, TreeFern);
 
@@ -108,7 +108,7 @@ internal static class WildPlants
         Fronds(
             site,
             top,
-            site.ByCloseness(28, 16, 9),
+            site.ByCloseness(28, 15, 7),
             new(site.ByCloseness(1.7f, 2.1f, 3f), 4.9f),
             Color.Hex(0xB4D0A8),
             lowest: -4f
@@ -122,7 +122,7 @@ internal static class WildPlants
     {
         Vector3 top = new(0.3f, site.Random.Range(2.4f, 3.6f), 0f);
         site.Use(Finishes.Thatch.In(0x5A4430)).Cone(Vector3.Down * 0.5f, top, 0.16f, 0.1f, 5, capped: false);
-        Fronds(site, top, 11, new(1.1f, 2.4f), lowest: 12f);
+        Fronds(site, top, site.IsNear ? 11 : 7, new(1.1f, 2.4f), lowest: 12f);
     }
 
     /// <summary>A rosette whose young fronds stand up in the middle, while the old ones sink to the given degrees.</summary>

@@ -32,7 +32,13 @@ internal static class Woods
             where !stand.IsModelled
             let tree = stand.IsPalm ? FarTree.OilPalm : random.Pick([FarTree.Round, FarTree.Layered])
             select (tree, stand.Foot, stand.IsPalm ? random.Range(9.5f, 11f) : random.Range(12f, 18f));
-        return FarTrees.Pieces(trees);
+        SceneryPiece[] pieces = [.. FarTrees.Pieces(trees)];
+
+        // No card fields take over from them here, whatever the town last set.
+        var values = pieces[0].Model.Materials[0].Values;
+        values["_PohonR"] = 0f;
+        values["_SawitR"] = 0f;
+        return pieces;
     }
 
     public static IEnumerable<Placing> Placings()
@@ -54,6 +60,15 @@ internal static class Woods
             var foot = Mountainside.Beside(along, side * (Trail.HalfWidthAt(along) + fromEdge));
             if ((TrailEnds.IsInUse(along) && fromEdge < 11f) || Trail.IsOverGap(along, 0.5f))
                 continue;
+
+            // Only a few ferns may stand in the way of a view.
+            if (side < 0f && Mountainside.OpennessAt(foot.XZ) > 0.5f)
+            {
+                if (random.Chance(0.4f))
+                    yield return Plant(random, WildPlants.Ferns, foot, random.Range(0.6f, 1f));
+                continue;
+            }
+
             var kind = PickUndergrowth(random, foot.XZ, isClearOfView: fromEdge > ClearanceAt(along, side));
             yield return Plant(random, kind, foot, random.Range(0.7f, 1.15f + 0.07f * fromEdge));
         }

@@ -21,6 +21,7 @@ internal sealed class DownhillRaceScenario : Scenario
 
     public override void Play(Playthrough play)
     {
+        play.HasTraffic = false;
         play.BootInTown();
         play.GoToEntrance(Track);
         play.ExpectTidyText();

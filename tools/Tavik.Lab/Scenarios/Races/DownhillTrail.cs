@@ -60,6 +60,10 @@ internal sealed class DownhillTrail : Scenario
 
         play.Click("ULANGI");
         WatchRivals(play);
+        play.Tap(Key.M);
+        play.ExpectTidyText();
+        play.Picture("full-map");
+        play.Tap(Key.M);
         foreach (var gap in play.Find<DownhillTrack>().Gaps)
             CoastOver(play, race, gap);
         Lose(play);

@@ -3,6 +3,7 @@ using Tavik.Game.Races;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.State.Racing;
+using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
 using Tavik.Lab.Ui;
@@ -16,6 +17,9 @@ internal sealed class StreetRaceScenario : Scenario
     private static readonly DownhillCatalog.Track Track = DownhillCatalog.Tracks[1];
 
     public override string Name => "street-race";
+
+    private static bool StreetsAreAlive =>
+        IsAbout(Stage.First<LaluLintasKota>()) && IsAbout(Stage.First<PejalanKota>());
 
     public override void Play(Playthrough play)
     {
@@ -32,6 +36,7 @@ internal sealed class StreetRaceScenario : Scenario
         {
             play.Tap(Key.Enter);
             play.UntilRaceIs(state);
+            play.Expect(Stage.First<LaluLintasKota>() is null && Stage.First<PejalanKota>() is null);
             play.Expect(!play.Find<DragRace>().TeleportToDownhill(1) && !play.Find<DragRace>().TeleportToStart(0));
             RaceInterruptions.Choose(play, "KELUAR BALAPAN");
             ExpectTownAsItWas(play, town);
@@ -65,6 +70,8 @@ internal sealed class StreetRaceScenario : Scenario
         play.Expect(!AnyRace.IsActive);
     }
 
+    private static bool IsAbout(Component? crowd) => crowd?.Owner.Children.Any(member => member.Active) == true;
+
     private static void RideTheFirstGateAndRestart(Playthrough play)
     {
         play.RideTrack(boost: false, upTo: 34f);
@@ -96,5 +103,6 @@ internal sealed class StreetRaceScenario : Scenario
         var after = RaceInterruptions.DescribeTown(play);
         play.ExpectEqual("", string.Join(", ", after.Except(before).Concat(before.Except(after))));
         play.Expect(Stage.Find("BalapLiar") is null && DownhillCatalog.StreetActive is null);
+        play.Until(() => StreetsAreAlive, what: "traffic and pedestrians are back");
     }
 }
