@@ -21,7 +21,7 @@ internal sealed class GarageRoom
     /// <summary>A tucked chair stands this far ahead of where it is sat on.</summary>
     private const float ChairTuck = 0.2f;
 
-    private static readonly Lazy<Task<Models>> Modelling = new(() => Task.Run(Model));
+    private static readonly Lazy<Task<Models>> Modelling = new(() => Task.Run(ModelEverything));
 
     /// <summary>Places the room in the scene that is being built.</summary>
     public GarageRoom()
@@ -95,19 +95,14 @@ internal sealed class GarageRoom
 
     private static Matrix4x4 At(Vector3 position) => Matrix4x4.CreateTranslation(position);
 
-    private static Models Model()
+    private static async Task<Models> ModelEverything()
     {
-        var (street, shutter) = (Task.Run(Street.Build), Task.Run(Shutter.Build));
-        Model[] furniture =
-        [
-            .. Furnishings().AsParallel().AsOrdered().Select(piece => Build(piece.Name, piece.Frame, piece.Describe)),
-        ];
-        var slabs = RoomShell.Build([.. furniture.Select(piece => piece.Mesh)]);
-        return new(
-            furniture,
-            [.. slabs, .. shutter.Result, (street.Result, Vector3.Zero)],
-            Build("Kursi", Matrix4x4.Identity, Study.Chair)
+        var furniture = Task.WhenAll(
+            Furnishings().Select(piece => Task.Run(() => Build(piece.Name, piece.Frame, piece.Describe)))
         );
+        var (slabs, street, shutter) = (RoomShell.Build(furniture), Task.Run(Street.Build), Task.Run(Shutter.Build));
+        var chair = Build("Kursi", Matrix4x4.Identity, Study.Chair);
+        return new(await furniture, [.. await slabs, .. await shutter, (await street, Vector3.Zero)], chair);
     }
 
     private static Model Build(string name, Matrix4x4 frame, Action<MeshBuilder> describe)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tavik.Content.Modelling;
 using Tavik.Content.Pictures;
 using Tavik.Platform.Graphics;
 
@@ -16,9 +17,9 @@ internal static class ContactShade
         (0.8f, 0.085f, 0.45f),
     ];
 
-    /// <param name="meshes">In world space.</param>
+    /// <param name="furniture">In world space.</param>
     /// <param name="drop">How far a shade slides down for each metre between the side and what throws it.</param>
-    public static void Paint(Painter painter, Side side, IReadOnlyList<Mesh> meshes, float drop)
+    public static void Paint(Painter painter, Side side, IReadOnlyList<Model> furniture, float drop)
     {
         foreach (var (reach, blur, darkness) in Passes)
         {
@@ -26,9 +27,9 @@ internal static class ContactShade
             using var layer = new SKPaint { ImageFilter = softening, Color = Shade.WithAlpha((byte)(255 * darkness)) };
             using var solid = new SKPaint { Color = Shade };
             painter.Canvas.SaveLayer(layer);
-            foreach (var mesh in meshes)
+            foreach (var piece in furniture)
             {
-                if (Silhouette(mesh, side, reach, drop) is [_, ..] corners)
+                if (Silhouette(piece.Mesh, side, reach, drop) is [_, ..] corners)
                     painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, null, solid);
             }
             painter.Canvas.Restore();

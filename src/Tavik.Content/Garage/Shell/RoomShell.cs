@@ -23,16 +23,18 @@ internal static class RoomShell
         (RollerDoor.WallName, South, paint => ShellPaintings.Plaster(paint, South, new Random(4))),
     ];
 
-    /// <summary>Each slab is modelled about its own centre.</summary>
-    public static (Model Model, Vector3 Center)[] Build(IReadOnlyList<Mesh> furniture) =>
-        [
-            .. Sides
-                .AsParallel()
-                .AsOrdered()
-                .Select(side => Slab(side.Name, side.Side, Painting(side.Name, side.Side, side.Paint, furniture))),
-        ];
+    /// <summary>Each slab is modelled about its own centre, on a thread that waits for the furniture only at the end.</summary>
+    public static Task<(Model Model, Vector3 Center)[]> Build(Task<Model[]> furniture) =>
+        Task.WhenAll(
+            Sides.Select(side =>
+                Task.Factory.StartNew(
+                    () => Slab(side.Name, side.Side, Painting(side.Name, side.Side, side.Paint, furniture)),
+                    TaskCreationOptions.LongRunning
+                )
+            )
+        );
 
-    private static Texture Painting(string name, Side side, Action<Painter> paint, IReadOnlyList<Mesh> furniture)
+    private static Texture Painting(string name, Side side, Action<Painter> paint, Task<Model[]> furniture)
     {
         var painting = Painter.Paint(
             name,
@@ -41,7 +43,7 @@ internal static class RoomShell
             painter =>
             {
                 paint(painter);
-                ContactShade.Paint(painter, side, furniture, side == Floor ? 0f : WallShadeDrop);
+                ContactShade.Paint(painter, side, furniture.Result, side == Floor ? 0f : WallShadeDrop);
             },
             side.Size.X
         );
