@@ -6,6 +6,7 @@ using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
+using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Bikes.BikeGeometry;
@@ -72,7 +73,7 @@ public static class BikeTemplates
     private static SceneObject BuildRival()
     {
         // Several rivals ride close by for minutes on end, so they turn light sooner than other people.
-        const float lightFrom = 6f;
+        var lightFrom = GraphicsQuality.Level == GraphicsLevel.Potato ? 0f : 6f;
         var root = Ridden("Lawan", BikeDetail.Light);
         foreach (var renderer in root.AllBelow<MeshRenderer>(includeInactive: true))
             renderer.DetailLevels = [.. renderer.DetailLevels.Select(level => level with { From = lightFrom })];

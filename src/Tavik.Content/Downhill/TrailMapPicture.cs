@@ -9,25 +9,26 @@ namespace Tavik.Content.Downhill;
 /// <summary>The painted map of the mountainside, north up.</summary>
 internal static class TrailMapPicture
 {
-    private const float PixelsPerMetre = 1.5f;
+    /// <summary>Wider than the land that can be ridden, since the full map's frame takes its shape. A pixel is a metre.</summary>
+    public static readonly Rect Area = Rect.Centered(default, new(2048f, Mountainside.Area.Height));
+
+    /// <summary>Single trees fade from the map towards the edges of the planted land.</summary>
+    private const float FadeMetres = 120f;
 
     private static readonly Lazy<Texture> Painted = new(Paint);
 
     public static Texture Texture => Painted.Value;
 
-    private static Rect Area => Mountainside.Area;
-
     private static Texture Paint()
     {
-        var size = Area.Size * PixelsPerMetre;
-        var picture = Painter.Paint("Trail map", (int)size.X, (int)size.Y, PaintAll, unitsAcross: Area.Width);
+        var picture = Painter.Paint("Trail map", (int)Area.Width, (int)Area.Height, PaintAll);
         picture.Repeats = false;
         return picture;
     }
 
     private static void PaintAll(Painter painter)
     {
-        using (var bitmap = ImageCodec.ToBitmap(SlopeMaterials.Survey("Relief", LandColor)))
+        using (var bitmap = ImageCodec.ToBitmap(SlopeMaterials.Survey("Relief", Area, 8f, LandColor)))
         using (var relief = SKImage.FromBitmap(bitmap))
             painter.Canvas.DrawImage(
                 relief,
@@ -36,7 +37,15 @@ internal static class TrailMapPicture
             );
 
         foreach (var (point, isPalm) in Woods.Trees)
-            painter.Circle(ToMap(point).X, ToMap(point).Y, isPalm ? 2.2f : 3.8f, Hex(0x2F6B3C, isPalm ? 0.4f : 0.2f));
+            painter.Circle(
+                ToMap(point).X,
+                ToMap(point).Y,
+                isPalm ? 2.2f : 3.8f,
+                Hex(
+                    0x2F6B3C,
+                    (isPalm ? 0.4f : 0.2f) * Scalar.Clamp01(TownFrame.DepthIn(Mountainside.Area, point) / FadeMetres)
+                )
+            );
 
         painter.Polyline(Line(Trail.First, Trail.Last), Brush.Stroke(Hex(0x7A5A3A), 12f));
         painter.Polyline(Line(Trail.First, Trail.Last), Brush.Stroke(Hex(0xF0D2A0), 9f));
@@ -56,7 +65,7 @@ internal static class TrailMapPicture
             Hex(0xBED898),
             Mountainside.OpennessAt(point)
         );
-        var normal = Mountainside.NormalAt(point, 4f);
+        var normal = Mountainside.NormalAt(point, 6f);
         return Mix(cover, Hex(0x6A5A48), Mountainside.RavineAt(point)).Shaded(0.92f + 0.3f * (normal.Z - normal.X));
     }
 

@@ -55,7 +55,7 @@ internal static class DownhillScene
             new MiniMap
             {
                 MapTexture = map.Result,
-                MapWorldSize = Mountainside.Area.Size,
+                MapWorldSize = TrailMapPicture.Area.Size,
                 ShowRegionNames = false,
                 HeadingFont = Font.Heading,
             }

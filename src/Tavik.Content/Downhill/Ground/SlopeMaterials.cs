@@ -14,7 +14,6 @@ internal static class SlopeMaterials
     /// <summary>The vertex colour that warms the town's pale soil into that of the mountain.</summary>
     public static readonly Color Loam = new(0.94f, 0.9f, 0.76f);
 
-    private const float MetresPerPixel = 4f;
     private const int DirtSize = 768;
 
     private static readonly Color Clay = Hex(0xB98050);
@@ -39,15 +38,15 @@ internal static class SlopeMaterials
     /// <summary>Red clay with ruts along v, which frays out at both sides.</summary>
     public static Material Dirt => MadeDirt.Value;
 
-    /// <summary>A picture of the whole mountainside, north up.</summary>
-    public static Texture Survey(string name, Func<Vector2, Color> colorAt)
+    /// <summary>A picture of an area, north up.</summary>
+    public static Texture Survey(string name, Rect area, float metresPerPixel, Func<Vector2, Color> colorAt)
     {
-        var size = Mountainside.Area.Size / MetresPerPixel;
+        var size = area.Size / metresPerPixel;
         var picture = Texture.Generate(
             name,
             (int)size.X,
             (int)size.Y,
-            (x, y) => colorAt(Mountainside.Area.Min + new Vector2(x + 0.5f, y + 0.5f) * MetresPerPixel)
+            (x, y) => colorAt(area.Min + new Vector2(x + 0.5f, y + 0.5f) * metresPerPixel)
         );
         picture.Repeats = false;
         return picture;
@@ -56,6 +55,8 @@ internal static class SlopeMaterials
     private static Texture PaintCover() =>
         Survey(
             "Slope cover",
+            Mountainside.Area,
+            metresPerPixel: 4f,
             point =>
             {
                 var patches = Noise.Layered(point.X / 22f, point.Y / 22f, 2, seed: 62);

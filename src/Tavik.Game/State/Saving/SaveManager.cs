@@ -18,6 +18,9 @@ public static partial class SaveManager
     private static float _dirtySince;
     private static string? _pathOverride;
 
+    /// <summary>A file that still holds these bytes is sound, which spares each autosave half of its work.</summary>
+    private static byte[]? _lastWritten;
+
     public static SaveData Data => _data ?? LoadOrMigrate();
 
     public static bool IsDirty { get; private set; }
@@ -86,7 +89,7 @@ public static partial class SaveManager
 
     internal static void ResetStatics() => UsePathForTests(null);
 
-    private static void Forget() => (_data, IsDirty, _unreadableFilesRemain) = (null, false, false);
+    private static void Forget() => (_data, _lastWritten, IsDirty, _unreadableFilesRemain) = (null, null, false, false);
 
     private static void WriteLater()
     {
@@ -103,6 +106,9 @@ public static partial class SaveManager
         return Encoding.UTF8.GetBytes(Json.Write(save, indented: true));
     }
 
+    private static bool IsSound(byte[] bytes) =>
+        (_lastWritten is not null && bytes.SequenceEqual(_lastWritten)) || TryParseBytes(bytes, out _);
+
     private static bool TryWrite(byte[] bytes)
     {
         try
@@ -110,10 +116,10 @@ public static partial class SaveManager
             SetUnreadableFilesAside();
             Engine.Files.Write(Path + ".tmp", bytes);
             // A damaged file must never replace a good backup.
-            if (ReadBytes(Path) is { } previous && TryParseBytes(previous, out _))
+            if (ReadBytes(Path) is { } previous && IsSound(previous))
                 Engine.Files.Replace(BackupPath, previous);
             Engine.Files.Move(Path + ".tmp", Path);
-            IsDirty = false;
+            (IsDirty, _lastWritten) = (false, bytes);
             return true;
         }
         catch (IOException exception)

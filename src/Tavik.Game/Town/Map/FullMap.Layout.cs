@@ -46,7 +46,7 @@ internal sealed partial class FullMap
         };
         new Image("Gelap", _root, Color.Black.WithAlpha(0.62f)).Clicked += Close;
         _panel = new Image("Panel", _root, MapStyle.Glass).Centered(_mapSize.X + 2f * Padding, _mapSize.Y + 118f);
-        AddTitleAndControls();
+        AddTitleAndControls(namesTown: source.ShowRegionNames);
 
         var area = new Image("AreaPeta", _panel, new(0.36f, 0.58f, 0.8f)) { Clips = true }.Anchor(
             0.5f,
@@ -104,13 +104,14 @@ internal sealed partial class FullMap
         }
     }
 
-    private void AddTitleAndControls()
+    private void AddTitleAndControls(bool namesTown)
     {
         const string help = "Seret untuk menggeser  -  cubit / roda mouse untuk zoom  -  M atau Esc menutup";
         MapStyle.AddEdges(_panel, 2f);
         Image.Box("Aksen", _panel, HudStyle.Accent).At(Padding, 18f, 6f, 36f);
         Text(_panel, "PETA", 36, Color.White, Align.MiddleLeft).At(48f, 11f, 200f, 50f);
-        Text(_panel, "KOTA MINI", 16, Faint, Align.MiddleLeft).At(178f, 28f, 240f, 24f);
+        if (namesTown)
+            Text(_panel, "KOTA MINI", 16, Faint, Align.MiddleLeft).At(178f, 28f, 240f, 24f);
         Text(_panel, help, 14, Faint, Align.MiddleLeft).At(Padding, MapHeight + 80f, _mapSize.X - 130f, 30f);
         Square("X", 44f, Close).Anchor(1f, 1f, 44f, 44f, -Padding, -14f);
         Square("+", 34f, () => Zoom *= ZoomStep).Anchor(1f, 0f, 34f, 34f, -Padding, 6f);
