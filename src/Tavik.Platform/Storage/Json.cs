@@ -26,6 +26,10 @@ public static class Json
     public static string Write<T>(T record, bool indented = false) =>
         JsonSerializer.Serialize(record, indented ? Indented : Compact);
 
+    /// <summary>The text of <see cref="Write"/>, without the detour through a string.</summary>
+    public static byte[] WriteUtf8<T>(T record, bool indented = false) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, indented ? Indented : Compact);
+
     /// <exception cref="JsonException">The text is not such a record.</exception>
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException("The text holds no record.");

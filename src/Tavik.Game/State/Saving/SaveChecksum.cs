@@ -50,18 +50,39 @@ internal static class SaveChecksum
 
     public static string Of(SaveData save) => ComputeChecksum(ChecksumJson(save));
 
-    public static string ChecksumJson(SaveData save)
+    /// <summary>In UTF-8, and cut down in place, since it is made every two seconds of a ride.</summary>
+    private static Span<byte> ChecksumJson(SaveData save)
     {
         var stored = save.checksum;
         save.checksum = "";
-        var text = Json.Write(save);
+        var text = Json.WriteUtf8(save).AsSpan();
         save.checksum = stored;
 
         foreach (var field in LaterFieldsAtDefault)
-            text = text.Replace(field, "");
-        return text.Replace(""","itemId":""}""", "}");
+            text = Shorten(text, field, lettersKept: 0);
+        return Shorten(text, ""","itemId":""}""", lettersKept: 1);
     }
 
-    public static string ComputeChecksum(string text) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Salt + text)), 0, DigestBytes);
+    private static string ComputeChecksum(ReadOnlySpan<byte> text)
+    {
+        byte[] salted = [.. Encoding.UTF8.GetBytes(Salt), .. text];
+        return Convert.ToHexStringLower(SHA256.HashData(salted), 0, DigestBytes);
+    }
+
+    /// <summary>Cuts every occurrence of a fragment down to its last letters, and returns what is left of the text.</summary>
+    private static Span<byte> Shorten(Span<byte> text, string fragment, int lettersKept)
+    {
+        Span<byte> sought = stackalloc byte[fragment.Length];
+        Encoding.ASCII.GetBytes(fragment, sought);
+        var (read, written) = (0, 0);
+        while (text[read..].IndexOf(sought) is var before and >= 0)
+        {
+            text.Slice(read, before).CopyTo(text[written..]);
+            sought[^lettersKept..].CopyTo(text[(written + before)..]);
+            read += before + sought.Length;
+            written += before + lettersKept;
+        }
+        text[read..].CopyTo(text[written..]);
+        return text[..(written + text.Length - read)];
+    }
 }

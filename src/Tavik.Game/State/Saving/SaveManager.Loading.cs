@@ -39,13 +39,13 @@ public static partial class SaveManager
     }
 
     private static bool TryRead(string path, [NotNullWhen(true)] out SaveData? save) =>
-        TryParseBytes(ReadBytes(path), out save);
+        TryParseBytes(ReadBytes(Engine.Files, path), out save);
 
-    private static byte[]? ReadBytes(string path)
+    private static byte[]? ReadBytes(IFileStore files, string path)
     {
         try
         {
-            return Engine.Files.Exists(path) ? Engine.Files.Read(path) : null;
+            return files.Exists(path) ? files.Read(path) : null;
         }
         catch (IOException exception)
         {
@@ -69,22 +69,22 @@ public static partial class SaveManager
     }
 
     // The read may have failed only for a moment, so nothing is written until those files are out of harm's way.
-    private static void SetUnreadableFilesAside()
+    private static void SetUnreadableFilesAside(IFileStore files)
     {
         if (!_unreadableFilesRemain)
             return;
-        SetAside(Path);
-        SetAside(BackupPath);
+        SetAside(files, Path);
+        SetAside(files, BackupPath);
         _unreadableFilesRemain = false;
     }
 
-    private static void SetAside(string path)
+    private static void SetAside(IFileStore files, string path)
     {
-        if (!Engine.Files.Exists(path))
+        if (!files.Exists(path))
             return;
         var aside = path + ".damaged";
-        for (var number = 2; Engine.Files.Exists(aside); number++)
+        for (var number = 2; files.Exists(aside); number++)
             aside = $"{path}.damaged{number}";
-        Engine.Files.Move(path, aside);
+        files.Move(path, aside);
     }
 }

@@ -1,6 +1,3 @@
-using System.Text;
-using Tavik.Platform.Storage;
-
 namespace Tavik.Game.State.Saving;
 
 /// <summary>
@@ -17,9 +14,6 @@ public static partial class SaveManager
     private static SaveData? _data;
     private static float _dirtySince;
     private static string? _pathOverride;
-
-    /// <summary>A file that still holds these bytes is sound, which spares each autosave half of its work.</summary>
-    private static byte[]? _lastWritten;
 
     public static SaveData Data => _data ?? LoadOrMigrate();
 
@@ -46,12 +40,15 @@ public static partial class SaveManager
 
     public static void Tick()
     {
-        if (IsDirty && Clock.RealTime - _dirtySince >= AutoSaveDelay)
-            Save();
+        if (_autoSave is { IsCompleted: true })
+            FinishAutoSave();
+        if (_autoSave is null && IsDirty && Clock.RealTime - _dirtySince >= AutoSaveDelay)
+            BeginAutoSave();
     }
 
     public static void Flush()
     {
+        FinishAutoSave();
         if (IsDirty)
             Save();
     }
@@ -83,50 +80,22 @@ public static partial class SaveManager
     /// <summary>Works on another file of the data folder from now on, or with null on the player's own again.</summary>
     public static void UsePathForTests(string? path)
     {
-        _pathOverride = path;
         Forget();
+        _pathOverride = path;
     }
 
     internal static void ResetStatics() => UsePathForTests(null);
 
-    private static void Forget() => (_data, _lastWritten, IsDirty, _unreadableFilesRemain) = (null, null, false, false);
+    private static void Forget()
+    {
+        _autoSave?.Wait();
+        (_data, _autoSave, _lastWritten, IsDirty, _unreadableFilesRemain) = (null, null, null, false, false);
+    }
 
     private static void WriteLater()
     {
         (IsDirty, _dirtySince) = (true, Clock.RealTime);
         if (Engine.IsRunning)
             SaveRunner.Ensure();
-    }
-
-    private static byte[] Stamp(SaveData save)
-    {
-        save.version = SaveData.CurrentVersion;
-        save.savedAtUtc = Clock.UtcNow.ToString("o");
-        save.checksum = SaveChecksum.Of(save);
-        return Encoding.UTF8.GetBytes(Json.Write(save, indented: true));
-    }
-
-    private static bool IsSound(byte[] bytes) =>
-        (_lastWritten is not null && bytes.SequenceEqual(_lastWritten)) || TryParseBytes(bytes, out _);
-
-    private static bool TryWrite(byte[] bytes)
-    {
-        try
-        {
-            SetUnreadableFilesAside();
-            Engine.Files.Write(Path + ".tmp", bytes);
-            // A damaged file must never replace a good backup.
-            if (ReadBytes(Path) is { } previous && IsSound(previous))
-                Engine.Files.Replace(BackupPath, previous);
-            Engine.Files.Move(Path + ".tmp", Path);
-            (IsDirty, _lastWritten) = (false, bytes);
-            return true;
-        }
-        catch (IOException exception)
-        {
-            Log.Warning($"SaveManager: gagal menulis simpanan. {exception.Message}");
-            WriteLater();
-            return false;
-        }
     }
 }

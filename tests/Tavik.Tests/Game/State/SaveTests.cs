@@ -141,6 +141,37 @@ public sealed class SaveTests : StateTest
         Assert.Equal(71, Saved.stats.jumps);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_delayed_write_on_its_own_thread_loses_nothing(bool fails)
+    {
+        Restart(host => host with { Repeatable = false });
+        PlayerWallet.Coins = 1;
+        PlayerProfile.AddJump();
+        if (fails)
+            Disk.Fail(DiskFault.Hiccup);
+        while (SaveManager.IsDirty)
+            Pass(0.1f);
+
+        // Neither a purchase nor leaving the game may overtake the write that is under way.
+        if (fails)
+            Engine.Shutdown();
+        else
+            PlayerWallet.Coins = 2;
+        Restart();
+        Assert.Equal((1, fails ? 1 : 2, fails ? 1 : 0), (Saved.stats.jumps, PlayerWallet.Coins, Warnings.Count));
+    }
+
+    [Fact]
+    public void A_file_damaged_between_two_writes_does_not_become_the_backup()
+    {
+        SaveTwice();
+        Disk.WriteText(Main, Damages["coins raised"](Disk.ReadText(Main)));
+        PlayerWallet.Coins = 3;
+        Assert.Equal((3, 1), (CoinsIn(Main), CoinsIn(Backup)));
+    }
+
     [Fact]
     public void Reporting_progress_between_writes_allocates_nothing()
     {
