@@ -1,5 +1,6 @@
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
+using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
@@ -40,6 +41,8 @@ public static class Startup
         RaceCatalog.ResetStatics();
         DownhillCatalog.ResetStatics();
         BikeStatCalc.ResetStatics();
+        LiveryStore.ResetStatics();
+        LiveryPicker.ResetStatics();
         AdService.ResetStatics();
         RewardedAds.ResetStatics();
         PlayGamesLogin.ResetStatics();

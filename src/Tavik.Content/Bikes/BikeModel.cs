@@ -117,11 +117,7 @@ public sealed class BikeModel
         foreach (var (offer, key, modelId) in BikeParts.DecalModels)
         {
             var shape = offer.Shape!;
-            var node = Visual.FindBelow(shape.Name)!;
-            node.Add(new DecalSurface(key, offer.Item.slot, modelId, () => shape.DecalMesh));
-
-            // The light mesh has no place on the decal canvas.
-            node.Require<MeshRenderer>().DetailLevels = [];
+            Visual.FindBelow(shape.Name)!.Add(new DecalSurface(key, offer.Item.slot, modelId, () => shape.DecalMesh));
         }
     }
 }

@@ -1,22 +1,103 @@
+using Tavik.Game.Garage.Decals;
+using Tavik.Game.Items.Decals;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GarageKit;
+
 namespace Tavik.Game.Garage;
 
-// PENDING: the decal editor. The shell already calls each of these where it belongs.
+// The decal editor takes the item editor's place, and its pads and gizmo take over from the camera's own drags.
 public sealed partial class GarageUI
 {
+    /// <summary>Decals show only on paint, so an unpainted part gets this.</summary>
+    private static readonly Color DecalPrimer = Color.Grey(0.9f);
+
+    private DecalEditor _decalEditor = null!;
+    private CameraPads _cameraPads = null!;
+    private DecalGizmo? _decalGizmo;
+
+    /// <summary>Of the part that the item editor shows; null when that takes no decals.</summary>
+    private DecalSurface? _decalSurface;
     private bool _decalEditorOpen;
 
-    /// <summary>Under <c>_editorHeader</c>; the gizmo goes on <c>_canvas</c>.</summary>
-    private void BuildDecalEditor() { }
+    /// <summary>After the camera, so that the gizmo does not trail the picture by a frame.</summary>
+    public override int Order => 1;
 
-    private void PlaceDecalEditor() { }
+    protected override void LateFrame(float dt) => _decalGizmo?.Follow();
 
-    private void UpdateDecalInput() { }
+    private void BuildDecalEditor()
+    {
+        var camera = _garage.OrbitCamera;
+        _decalEditor = new(_editorHeader, _garage, StyleFonts, Refresh, done: () => SetStyleMode(StyleMode.Paint));
+        _cameraPads = new(_editorHeader, camera, _decalEditor.FrameSelectedDecal) { Active = false };
+        _decalGizmo = new(
+            _canvas,
+            _decalEditor,
+            camera.Camera,
+            [_decalEditor, .. _cameraPads.Children.OfType<Widget>()]
+        );
+    }
 
-    private void OnDecalMode() => SetStyleMode(StyleMode.Decal);
+    private void PlaceDecalEditor()
+    {
+        if (IsPortrait)
+        {
+            _decalEditor.Span(0f, 0f, 1f, DecalStudioSplit);
+            _cameraPads.Span(0f, DecalStudioSplit, 1f, 1f, bottom: 16f);
+        }
+        else
+        {
+            _decalEditor.Span(DecalStudioSplit, 0f, 1f, 1f);
+            _cameraPads.Span(0f, 0f, DecalStudioSplit, 1f, bottom: Margin);
+        }
+    }
 
-    private void SetDecalEditorOpen(bool open) => _decalEditorOpen = open;
+    private void UpdateDecalInput()
+    {
+        _decalEditor.PollPicker();
+        if (_decalEditorOpen)
+            _decalGizmo?.WatchForTaps();
+    }
 
-    private void RefreshDecalAvailability() => _modeButtons[StyleMode.Decal].Active = false;
+    private void OnDecalMode()
+    {
+        if (!_garage.GetStyle(_edited.Slot).hasColor)
+        {
+            _garage.PreviewPaint(_edited.Slot, DecalPrimer, _paintPage.FinishId);
+            Refresh();
+        }
+        SetStyleMode(StyleMode.Decal);
+    }
 
-    private void RefreshDecalAfterItemChange() => RefreshDecalAvailability();
+    private void SetDecalEditorOpen(bool open)
+    {
+        if (open == _decalEditorOpen)
+            return;
+        _cameraPads.Active = _decalEditorOpen = open;
+        _panel.Active = _statsPanel.Active = _garage.OrbitCamera.TouchNavigation = !open;
+        _garage.OrbitCamera.SetCloseZoom(open);
+        if (!open)
+            _garage.OrbitCamera.ResetFocus();
+        ApplyLayout();
+        _decalEditor.Edit(open ? _decalSurface : null);
+    }
+
+    // Only the show bike is searched: the bike that stands in for it during a dismount is about to be destroyed.
+    private void RefreshDecalAvailability()
+    {
+        _decalSurface = _garage
+            .BikeRoot.AllBelow<DecalSurface>()
+            .Find(surface => surface.Slot == _edited.Slot && surface.Owner.ActiveInTree);
+        _modeButtons[StyleMode.Decal].Active = _decalSurface is not null;
+    }
+
+    private void RefreshDecalAfterItemChange()
+    {
+        RefreshDecalAvailability();
+        if (!_decalEditorOpen)
+            return;
+        if (_decalSurface is null)
+            SetStyleMode(StyleMode.Paint);
+        else
+            _decalEditor.Edit(_decalSurface);
+    }
 }

@@ -110,9 +110,10 @@ public sealed partial class BikeAppearance
                 var material = item.material ?? target.BaseMaterial;
                 if (target.Renderer.Material != material)
                     target.Renderer.Material = material;
-                ApplyStyle(target.Renderer, style);
 
+                // Decals are sized in metres, so they need the part's scale.
                 target.Rest.Node.LocalScale = target.Rest.Scale * target.ToLocalAxes(scale);
+                ApplyStyle(target.Renderer, style);
                 if (IsRimSlot(slot) || Loadout.IsGearSlot(slot))
                     target.Rest.Node.LocalPosition = target.Rest.Position * fit;
             }

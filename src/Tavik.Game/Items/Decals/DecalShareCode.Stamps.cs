@@ -36,7 +36,7 @@ public static partial class DecalShareCode
     {
         var flags = FlagsOf(stamp);
         writer.Byte((int)flags);
-        writer.Byte(stamp.IsText ? FontIndex(stamp.font) : ShapeIndex(stamp.shape));
+        writer.Byte(stamp.IsText ? DecalFonts.Clamp(stamp.font) : DecalShapes.Clamp(stamp.shape));
         writer.Color(stamp.color);
 
         var normal = stamp.localNormal.LengthSquared() > 1e-6f ? stamp.localNormal.Normalized : Vector3.Up;
@@ -66,9 +66,9 @@ public static partial class DecalShareCode
 
         var isText = flags.HasFlag(StampFlags.Text);
         if (isText)
-            (stamp.font, stamp.text) = (FontIndex(index), Sanitise(reader.Text(MaxTextLength)));
+            (stamp.font, stamp.text) = (DecalFonts.Clamp(index), Sanitise(reader.Text(MaxTextLength)));
         else
-            stamp.shape = ShapeIndex(index);
+            stamp.shape = DecalShapes.Clamp(index);
         // Pictures stay on the device that they were picked on.
         if (!isText && flags.HasFlag(StampFlags.Image))
             (stamp.imageId, stamp.color) = (DecalStamp.EmptyImage, Color.White);
@@ -116,10 +116,6 @@ public static partial class DecalShareCode
         }
         return shares;
     }
-
-    private static int FontIndex(int index) => Math.Clamp(index, 0, DecalFonts.Count - 1);
-
-    private static int ShapeIndex(int index) => Math.Clamp(index, 0, DecalShapes.Count - 1);
 
     private static string Sanitise(string text) =>
         string.Concat(text.Take(MaxTextLength).Select(letter => letter is >= ' ' and <= '~' ? letter : '?')).Trim();

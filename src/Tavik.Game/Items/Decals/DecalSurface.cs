@@ -1,14 +1,37 @@
+using System.Runtime.InteropServices;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Items.Decals.Baking;
+using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Items.Styles;
+using Tavik.Game.State.Saving;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Game.Items.Decals;
 
-// PENDING
-/// <param name="decalMesh">Makes the part's decal mesh, which is shared, when it is first needed.</param>
-public sealed class DecalSurface(string surfaceKey, CustomSlot slot, int modelId, Func<Mesh>? decalMesh) : Component
+/// <summary>
+/// Shows the active design on the painted part beside it. While there is one, the part wears its decal mesh and a
+/// canvas of its paint with the stamps baked in. Sizes are metres.
+/// </summary>
+/// <param name="surfaceKey">Names its designs in the <see cref="DecalLibrary"/>.</param>
+/// <param name="modelId">A share code fits only the model that it was made on.</param>
+/// <param name="decalMesh">Gives the shared mesh that has the part's shape and a place on the canvas for every face.</param>
+public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int modelId, Func<Mesh> decalMesh)
+    : Component
 {
     public const int MaxStamps = 30;
     public const float MinSize = 0.005f;
+
+    private static readonly Color MissingPictureColor = Color.Grey(0.6f, 0.4f);
+
+    private readonly DecalText _texts = new();
+
+    private PlainPart? _plain;
+    private DecalCanvas? _canvas;
+    private int _version;
+    private BakeInputs? _baked;
+
+    /// <summary>The width, height and depth of a new stamp.</summary>
+    public static Vector3 DefaultScale => new(0.08f, 0.08f, 0.03f);
 
     public string Key => surfaceKey;
 
@@ -16,9 +39,130 @@ public sealed class DecalSurface(string surfaceKey, CustomSlot slot, int modelId
 
     public int ModelId => modelId;
 
-    public Mesh? DecalMesh => decalMesh?.Invoke();
+    /// <summary>The part wears its decal mesh.</summary>
+    public bool Active { get; private set; }
 
-    public bool Apply(PartStyle style) => false;
+    /// <summary>Keeps an empty design ready for picking, and marks where a picture is missing.</summary>
+    public bool EditMode { get; set; }
 
-    public void MarkDirty() { }
+    public Texture? Canvas => _canvas?.Texture;
+
+    /// <summary>The live list, lowest layer first. Call <see cref="MarkDirty"/> after changing it.</summary>
+    public List<DecalStamp> Stamps => DecalLibrary.ActiveStamps(Key);
+
+    /// <summary>In the part's own space.</summary>
+    public Bounds MeshBounds => decalMesh().Bounds;
+
+    /// <summary>The largest that a stamp may be: the part's longest side.</summary>
+    public float MaxSize => MathF.Max(MeshBounds.Size.X, MathF.Max(MeshBounds.Size.Y, MeshBounds.Size.Z)) * PartScale;
+
+    // Rounded, because a world scale wavers in its last digits as the bike turns.
+    private float PartScale => MathF.Max(MathF.Round(Owner.WorldScale.X, 4), 1e-6f);
+
+    /// <summary>Taken before the part is first dressed, while no fit has moved or reshaped it.</summary>
+    private PlainPart Plain => _plain ??= PlainPart.Of(Owner);
+
+    /// <summary>Styles the part with its decals. False leaves the styling to the caller: an unpainted part shows none.</summary>
+    public bool Apply(PartStyle style)
+    {
+        var isWanted = Owner.ActiveInTree && (EditMode || Stamps.Count > 0);
+        WearDecalMesh(isWanted && style.hasColor);
+        if (!isWanted)
+            FreeResources();
+        if (!Active)
+            return false;
+
+        _canvas ??= new("DecalCanvas_" + Owner.Name, decalMesh());
+        var inputs = new BakeInputs(Stamps, _version, style.color, EditMode, PartScale);
+        if (inputs != _baked)
+            Bake(_canvas, style.color);
+        _baked = inputs;
+        PartStyleRenderer.Apply(Plain.Renderer, style, _canvas.Texture);
+        return true;
+    }
+
+    /// <summary>The next <see cref="Apply"/> bakes anew, and the save is written soon.</summary>
+    public void MarkDirty()
+    {
+        _version++;
+        SaveManager.MarkDirty();
+    }
+
+    /// <summary>Width over height; 1 for a text with nothing to draw.</summary>
+    public float TextAspect(string text, int font) =>
+        _texts.Get(text, font) is { } mask ? (float)mask.Width / mask.Height : 1f;
+
+    protected override void Destroyed() => FreeResources();
+
+    private void WearDecalMesh(bool on)
+    {
+        var (renderer, ownMesh, lighterMeshes, _) = Plain;
+
+        // Only on a change, because a fit may have put a reshaped copy in place of either mesh.
+        if (on == Active)
+            return;
+        Active = on;
+
+        // The lighter meshes have no place on the canvas.
+        (renderer.Mesh, renderer.DetailLevels) = on ? (decalMesh(), []) : (ownMesh, lighterMeshes);
+    }
+
+    private void FreeResources()
+    {
+        _canvas?.Texture.Destroy();
+        _texts.Clear();
+        (_canvas, _baked) = (null, null);
+    }
+
+    private void Bake(DecalCanvas canvas, Color paint)
+    {
+        List<StampProjector> layers = [];
+        foreach (var stamp in Stamps)
+        {
+            if (PictureOf(stamp) is not ({ } picture, var tint))
+                continue;
+            var frame = LocalFrame(stamp);
+            if (stamp.flipX)
+                frame = frame with { Right = -frame.Right };
+            var size = Vector3.Max(stamp.scale, new(MinSize)) / PartScale;
+            layers.Add(new(frame, size, picture, tint, canvas.TexelSize));
+        }
+        canvas.Bake(paint, CollectionsMarshal.AsSpan(layers));
+    }
+
+    private (Texture? Picture, Color Tint) PictureOf(in DecalStamp stamp)
+    {
+        if (!stamp.IsImage)
+            return (stamp.IsText ? _texts.Get(stamp.text, stamp.font) : DecalShapes.Get(stamp.shape), stamp.color);
+        if (LiveryStore.Get(stamp.imageId) is { } picture)
+            return (picture, stamp.color);
+        return (EditMode ? DecalShapes.Get(DecalShapes.Square) : null, MissingPictureColor);
+    }
+
+    private StampFrame LocalFrame(in DecalStamp stamp) => StampFrame.Of(stamp, Plain.BikeAxes, PartScale);
+
+    /// <summary>Everything that the canvas depends on. The list counts by identity: it tells designs apart.</summary>
+    private readonly record struct BakeInputs(
+        List<DecalStamp> Stamps,
+        int Version,
+        Color Paint,
+        bool EditMode,
+        float Scale
+    );
+
+    /// <param name="BikeAxes">
+    /// Turns the bike's directions into the part's. Stamps are set upright by these, so neither the bike's pose nor its
+    /// steering turns them.
+    /// </param>
+    private sealed record PlainPart(MeshRenderer Renderer, Mesh? Mesh, DetailLevel[] DetailLevels, Quaternion BikeAxes)
+    {
+        public static PlainPart Of(SceneObject part)
+        {
+            var (renderer, bike) = (part.Require<MeshRenderer>(), part.GetAbove<BikeAppearance>()?.Owner);
+            var toBike = Quaternion.Identity;
+            for (var node = part; node is not null && node != bike; node = node.Parent)
+                toBike = node.LocalRotation * toBike;
+            return new(renderer, renderer.Mesh, renderer.DetailLevels, toBike.Inverted);
+        }
+    }
 }

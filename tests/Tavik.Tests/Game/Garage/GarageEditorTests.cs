@@ -13,8 +13,7 @@ using static Tavik.Game.Items.CustomSlot;
 
 namespace Tavik.Tests.Game.Garage;
 
-/// <summary>The controller and the screens in a bare room, whose ride has no bike to mount.</summary>
-public sealed class GarageEditorTests : StateTest
+public sealed class GarageEditorTests : GarageTest
 {
     private const string LoneRim = "Velg Tunggal";
 
@@ -33,23 +32,8 @@ public sealed class GarageEditorTests : StateTest
     private static readonly Color Red = new(1f, 0f, 0f);
     private static readonly Color Blue = new(0f, 0f, 1f);
 
-    private readonly GarageController _garage;
-
     public GarageEditorTests()
-    {
-        PlayerProfile.Login("<b>Ayu</b>");
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
-        camera.Add<Camera>();
-        var character = new SceneObject("Character").Add<CharacterAppearance>();
-        var bike = BikeModel.Build(new("Bike")).Appearance;
-        var owner = new SceneObject("Garage");
-        _garage = owner.Add(
-            new GarageController(Catalog, character, bike) { OrbitCamera = camera.Add<GarageOrbitCamera>() }
-        );
-        owner.Add(new GarageRide(_garage, null, null));
-        owner.Add(new GarageUI(_garage));
-        Frames();
-    }
+        : base(Catalog) { }
 
     private static Loadout Stored => Loadout.FromSave(Catalog);
 
@@ -59,22 +43,22 @@ public sealed class GarageEditorTests : StateTest
     public void Paint_tried_on_a_part_that_is_not_applied_never_reaches_the_save(bool applyAnother)
     {
         ItemShop.Grant(Mini);
-        _garage.Preview(Mini);
-        _garage.PreviewPaint(Base, Red, "krom");
-        _garage.Commit(Base);
-        _garage.Preview(Stock);
-        _garage.Commit(Base);
+        Garage.Preview(Mini);
+        Garage.PreviewPaint(Base, Red, "krom");
+        Garage.Commit(Base);
+        Garage.Preview(Stock);
+        Garage.Commit(Base);
 
-        _garage.Preview(Mini);
-        _garage.PreviewPaint(Base, Blue, "dof");
+        Garage.Preview(Mini);
+        Garage.PreviewPaint(Base, Blue, "dof");
         if (applyAnother)
         {
-            _garage.Preview(Stock);
-            _garage.PreviewTexture(Base, "Base/Karat");
-            _garage.Commit(Base);
+            Garage.Preview(Stock);
+            Garage.PreviewTexture(Base, "Base/Karat");
+            Garage.Commit(Base);
         }
-        _garage.Revert(Base);
-        _garage.SaveSeatHeight();
+        Garage.Revert(Base);
+        Garage.SaveSeatHeight();
 
         Assert.Equal(Stock, Stored.Get(Base));
         Assert.Equal((Red, "krom"), (Stored.GetStyle(Mini).color, Stored.GetStyle(Mini).finishId));
@@ -84,31 +68,31 @@ public sealed class GarageEditorTests : StateTest
     [Fact]
     public void A_fit_stays_with_the_part_it_was_tried_on_only_until_another_is_previewed()
     {
-        _garage.PreviewRearLength(40);
-        _garage.Preview(Stock);
-        Assert.Equal(40, _garage.RearLength);
+        Garage.PreviewRearLength(40);
+        Garage.Preview(Stock);
+        Assert.Equal(40, Garage.RearLength);
 
-        _garage.Preview(Mini);
-        _garage.Preview(Stock);
-        Assert.Equal(0, _garage.RearLength);
+        Garage.Preview(Mini);
+        Garage.Preview(Stock);
+        Assert.Equal(0, Garage.RearLength);
     }
 
     [Fact]
     public void A_part_that_is_not_paid_for_is_not_committed()
     {
         PlayerWallet.Coins = Mini.harga - 1;
-        _garage.Preview(Mini);
-        _garage.Commit(Base);
+        Garage.Preview(Mini);
+        Garage.Commit(Base);
 
-        Assert.False(_garage.BuyAndCommit(Base));
-        Assert.Equal((Stock, Stock, Mini.harga - 1), (_garage.Committed(Base), Stored.Get(Base), PlayerWallet.Coins));
+        Assert.False(Garage.BuyAndCommit(Base));
+        Assert.Equal((Stock, Stock, Mini.harga - 1), (Garage.Committed(Base), Stored.Get(Base), PlayerWallet.Coins));
     }
 
     [Fact]
     public void Choosing_for_the_rear_wheel_never_changes_the_front()
     {
         Press("MODIF SEPEDA", "VelgDepan", "DEPAN", LoneRim);
-        Assert.Equal(LoneRim, _garage.Loadout.Get(VelgDepan)!.displayName);
+        Assert.Equal(LoneRim, Garage.Loadout.Get(VelgDepan)!.displayName);
 
         Press("BELAKANG", LoneRim, "Karat", "PASANG");
         Assert.Equal(Catalog.GetDefault(VelgDepan), Stored.Get(VelgDepan));
@@ -158,16 +142,4 @@ public sealed class GarageEditorTests : StateTest
                 FitScale.BarSize.ValueAt(position)
             )
         );
-
-    private static T Shown<T>(string name)
-        where T : Widget => VisibleWidgets.All.OfType<T>().First(widget => widget.Name == name);
-
-    private static void Press(params string[] buttons)
-    {
-        foreach (var name in buttons)
-        {
-            Shown<Button>(name).Raise(PointerEvent.Click, Pointers.Mouse);
-            Frames();
-        }
-    }
 }

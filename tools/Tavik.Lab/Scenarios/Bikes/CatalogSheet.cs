@@ -1,6 +1,8 @@
 using Tavik.Content.Bikes;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
 using Tavik.Lab.Scenarios.People;
@@ -85,11 +87,11 @@ internal sealed class CatalogSheet : Scenario
             250
         );
 
+        ShowDecals(play, bike);
         ShowRivals(play, bike.Owner);
         if (play.WantsPicture("icons"))
             play.SavePicture("icons", IconSheet());
 
-        // PENDING: show shape, text and image decals here
         new PeopleSheet().Play(play);
     }
 
@@ -171,6 +173,52 @@ internal sealed class CatalogSheet : Scenario
                 250
             );
         }
+    }
+
+    /// <summary>The plain paint, then every shape, a text in each font, and a picture with its mirrored twin.</summary>
+    private static void ShowDecals(Playthrough play, BikeAppearance bike)
+    {
+        var look = Dress(bike);
+        var frame = bike.Owner.AllBelow<DecalSurface>().Single(surface => surface.Slot == Base);
+        play.Expect(LiveryStore.TryAdd(DecalSamples.BadgePng(), out var badge, out _));
+        var middle = DecalSamples.OnDownTube(0.6f);
+        var picture = middle with { imageId = badge, scale = new(0.07f, 0.035f, 0.03f) };
+        DecalStamp[][] designs =
+        [
+            [],
+            [.. Enumerable.Range(0, DecalShapes.Count).Select(Shape)],
+            .. Enumerable.Range(0, DecalFonts.Count).Select(font => new[] { Text(font) }),
+            [picture],
+            [frame.Mirror(picture)],
+            [frame.Mirror(Text(0))],
+        ];
+        play.Sheet(
+            "decals",
+            designs.Length,
+            4,
+            cell =>
+            {
+                frame.Stamps.Clear();
+                frame.Stamps.AddRange(designs[cell]);
+                frame.MarkDirty();
+                look.SetPaint(Base, Color.Hex(0xE03A2E), PartFinishes.DefaultId);
+                bike.Bind(look);
+                return Studio.View(middle.localPos, 0.26f, designs[cell] is [{ localPos.X: < 0f }] ? -85f : 85f);
+            },
+            500,
+            380
+        );
+        frame.Stamps.Clear();
+
+        static DecalStamp Shape(int shape) => DecalSamples.OnDownTube(0.39f + 0.06f * shape) with { shape = shape };
+
+        DecalStamp Text(int font) =>
+            middle with
+            {
+                text = "Tavik Raya 62",
+                font = font,
+                scale = new(0.03f * frame.TextAspect("Tavik Raya 62", font), 0.03f, 0.03f),
+            };
     }
 
     /// <summary>Random looks, on the full model and below that on the light one.</summary>

@@ -10,6 +10,7 @@ using Tavik.Game.State.Saving;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
+using static Tavik.Lab.Scenarios.Garage.GarageScreens;
 
 namespace Tavik.Lab.Scenarios.Garage;
 
@@ -19,13 +20,6 @@ internal sealed class GarageEditor : Scenario
     private const int StartingCoins = 1_000_000;
     private const string Apply = "PASANG";
     private const float CameraSeconds = 1f;
-
-    private static readonly (string Name, int Width, int Height)[] Screens =
-    [
-        ("1080", 1920, 1080),
-        ("portrait", 720, 1280),
-        ("720", 1280, 720),
-    ];
 
     public override string Name => "garage-editor";
 
@@ -320,17 +314,5 @@ internal sealed class GarageEditor : Scenario
             button.Label.Text.StartsWith(caption) && button.Interactable == enabled,
             $"\"{caption}\", not \"{button.Label.Text}\""
         );
-    }
-
-    private static void Look(Playthrough play, string page, float afterSeconds = 0f)
-    {
-        play.Seconds(afterSeconds);
-        foreach (var (name, width, height) in Screens)
-        {
-            play.Resize(width, height);
-            // The desktop in the background has a scenario of its own.
-            play.ExpectTidyText(except: "LayarPC");
-            play.Picture($"{name}-{page}");
-        }
     }
 }

@@ -1,0 +1,174 @@
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Livery;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GarageKit;
+using static Tavik.Game.Garage.Kit.GaragePalette;
+
+namespace Tavik.Game.Garage.Decals;
+
+// The list of stamps, top layer first, and what adds to it, reorders it and takes from it.
+internal sealed partial class DecalEditor
+{
+    private const float RowHeight = 30f;
+    private const float RowGap = 4f;
+
+    /// <summary>Metres: the height of a new text or picture.</summary>
+    private const float LineStampHeight = 0.05f;
+
+    private static readonly Vector3 DuplicateShift = new(0.03f, -0.03f, 0f);
+    private static readonly Color RowColor = new(0.1f, 0.11f, 0.14f, 0.85f);
+
+    private ScrollView _list = null!;
+
+    private static string DecalName(DecalStamp stamp) =>
+        stamp switch
+        {
+            { IsImage: true } => LiveryStore.Exists(stamp.imageId) ? "Gambar" : "Gambar (kosong)",
+            { IsText: true } => $"\"{stamp.text}\"",
+            _ => DecalShapes.Names[DecalShapes.Clamp(stamp.shape)],
+        };
+
+    private static (Texture Sprite, Color Tint) SwatchOf(DecalStamp stamp) =>
+        stamp switch
+        {
+            { IsImage: true } when LiveryStore.Get(stamp.imageId) is { } picture => (picture, stamp.color),
+            { IsImage: true } => (DecalShapes.Get(DecalShapes.Square), Color.Grey(0.6f, 0.6f)),
+            { IsText: true } => (DecalToolIcons.TextT, stamp.color),
+            _ => (DecalShapes.Get(stamp.shape), stamp.color),
+        };
+
+    private void BuildList(Widget column)
+    {
+        _list = new("Daftar", column, Axis.Vertical, SectionColor)
+        {
+            WheelStep = 24f,
+            PreferredHeight = RowHeight,
+            FlexibleHeight = 1f,
+        };
+        (_list.Content.Layout, _list.Content.FitHeight) = (Stack(RowGap, Insets.All(RowGap)), true);
+    }
+
+    private void RebuildDecalList()
+    {
+        _list.Content.ClearChildren();
+        for (var index = Stamps.Count - 1; index >= 0; index--)
+            AddRow(index);
+        _styleFonts(_list);
+    }
+
+    private void AddRow(int index)
+    {
+        var row = new Widget("Baris", _list.Content)
+        {
+            Layout = new RowLayout { Spacing = 3f, ExpandHeight = true },
+        };
+        row.FixedHeight(RowHeight);
+
+        var button = MakeButton(row, DecalName(Stamps[index]), 14, () => SelectAndFocus(index));
+        (button.PreferredWidth, button.FlexibleWidth) = (0f, 1f);
+        var label = button.Label.Stretch(left: 34f, right: 4f);
+        (label.Align, label.RichText, label.Bold) = (Align.MiddleLeft, false, index == _selected);
+        (button.Color, label.Color) = index == _selected ? (Accent, Dark) : (RowColor, Dim);
+
+        // The outline keeps a yellow stamp apart from the selected row.
+        var (sprite, tint) = SwatchOf(Stamps[index]);
+        Icon("Warna", button, sprite, tint).Anchor(0f, 0.5f, 22f, 22f, 6f).Outline = new(
+            Color.Grey(0.35f, 0.6f),
+            1f,
+            -1f
+        );
+
+        AddIconButton(row, "Naik", DecalToolIcons.Up, 6f, () => OnDecalMoveLayer(index, 1)).FixedWidth(26f);
+        AddIconButton(row, "Turun", DecalToolIcons.Down, 6f, () => OnDecalMoveLayer(index, -1)).FixedWidth(26f);
+        AddIconButton(row, "Hapus", DecalToolIcons.Close, 6f, () => OnDecalDelete(index)).FixedWidth(26f);
+    }
+
+    private void ScrollToSelected()
+    {
+        if (Selected is null)
+            return;
+        LayOut();
+        var top = (Stamps.Count - 1 - _selected) * (RowHeight + RowGap);
+        _list.Scroll = Scalar.Clamp(_list.Scroll, top + RowHeight + 2f * RowGap - _list.Height, top);
+    }
+
+    private void OnDecalAdd()
+    {
+        if (_kind == ImageShapeIndex && !LiveryStore.Exists(_imageId))
+        {
+            ShowError("Pilih gambar dulu: + PILIH GAMBAR.");
+            return;
+        }
+        if (IsPlain)
+            OnDecalSlot(0);
+        if (!HasRoomForStamp())
+            return;
+
+        if (Surface!.TryFindAnchor(_garage.OrbitCamera.Camera, out var point, out var normal))
+            Insert(Stamps.Count, NewStamp() with { localPos = point, localNormal = normal });
+        else
+            _hint.Text = "Arahkan kamera ke rangka dulu";
+    }
+
+    private DecalStamp NewStamp()
+    {
+        var stamp = new DecalStamp
+        {
+            shape = DecalShapes.Clamp(_kind),
+            font = _font,
+            color = _color,
+            scale = DecalSurface.DefaultScale,
+        };
+        if (_kind < DecalShapes.Count)
+            return stamp;
+        stamp.scale.Y = LineStampHeight;
+        return _kind == TextShapeIndex ? AsText(stamp, DecalTextOrDefault, _font) : AsImage(stamp, _imageId);
+    }
+
+    private void OnDecalDuplicate()
+    {
+        if (Selected is { } stamp && HasRoomForStamp())
+            Insert(_selected + 1, stamp with { offset = stamp.offset + DuplicateShift });
+    }
+
+    private void OnDecalMirror()
+    {
+        if (Selected is { } stamp && HasRoomForStamp())
+            Insert(_selected + 1, Surface!.Mirror(stamp));
+    }
+
+    /// <summary>Says so when there is none.</summary>
+    private bool HasRoomForStamp()
+    {
+        var hasRoom = Stamps.Count < DecalSurface.MaxStamps;
+        if (!hasRoom)
+            _hint.Text = $"Batas {DecalSurface.MaxStamps} decal tercapai";
+        return hasRoom;
+    }
+
+    private void Insert(int index, DecalStamp stamp)
+    {
+        Stamps.Insert(index, stamp);
+        Rebake();
+        SelectAndFocus(index);
+    }
+
+    private void OnDecalMoveLayer(int index, int direction)
+    {
+        var target = index + direction;
+        if (!IsInList(target))
+            return;
+        (Stamps[index], Stamps[target]) = (Stamps[target], Stamps[index]);
+        Rebake();
+        Select(target);
+    }
+
+    private void OnDecalDelete(int index)
+    {
+        Stamps.RemoveAt(index);
+        Rebake();
+        var selected = _selected >= index ? _selected - 1 : _selected;
+        Select(Math.Min(Math.Max(selected, 0), Stamps.Count - 1));
+    }
+}

@@ -1,0 +1,141 @@
+using Tavik.Game.Items.Decals;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GaragePalette;
+
+namespace Tavik.Game.Garage.Decals;
+
+/// <summary>
+/// The panel that edits the active design of one surface. Every change to a design goes straight into the save; only
+/// the paint under it waits for the item editor's apply button.
+/// </summary>
+internal sealed partial class DecalEditor : Image
+{
+    private const int NoSelection = -1;
+
+    private readonly GarageController _garage;
+    private readonly Action<Widget> _styleFonts;
+    private readonly Action _paintChanged;
+
+    private int _selected = NoSelection;
+
+    /// <summary>What "EDIT AKTIF" returns to after "TAMBAH BARU".</summary>
+    private int _lastSelected = NoSelection;
+
+    public DecalEditor(
+        Widget parent,
+        GarageController garage,
+        Action<Widget> styleFonts,
+        Action paintChanged,
+        Action done
+    )
+        : base("EditorDecal", parent, Glass)
+    {
+        (_garage, _styleFonts, _paintChanged) = (garage, styleFonts, paintChanged);
+        BuildPanel(done);
+        Active = false;
+    }
+
+    /// <summary>Null while the editor is closed.</summary>
+    public DecalSurface? Surface { get; private set; }
+
+    /// <summary>Null while the palette only prepares the next stamp.</summary>
+    public DecalStamp? Selected => Surface is not null && IsInList(_selected) ? Stamps[_selected] : null;
+
+    /// <summary>The corner handles scale width and height apart.</summary>
+    public bool ScalesFreely { get; private set; }
+
+    private List<DecalStamp> Stamps => Surface!.Stamps;
+
+    private string Key => Surface!.Key;
+
+    /// <summary>Opens on a surface with its top stamp selected, or with null closes.</summary>
+    public void Edit(DecalSurface? surface)
+    {
+        if (surface == Surface)
+            return;
+        Surface?.EditMode = false;
+        (Surface, Active) = (surface, surface is not null);
+        Surface?.EditMode = true;
+        _garage.RedrawBike();
+        if (surface is not null)
+            ShowDesign();
+    }
+
+    /// <summary>Replaces the selected stamp by one that differs only in place, turn or size.</summary>
+    public void Reshape(DecalStamp stamp)
+    {
+        Stamps[_selected] = stamp;
+        Rebake();
+        RefreshDecalPanel();
+    }
+
+    public void FocusSelectedDecal()
+    {
+        if (Selected is { } stamp)
+            _garage.OrbitCamera.SetFocusWorld(Surface!.GetWorldFrame(stamp).Center);
+    }
+
+    /// <summary>Also turns the camera to face the stamp, from where it fills the view.</summary>
+    public void FrameSelectedDecal()
+    {
+        if (Selected is not { } stamp)
+            return;
+        FocusSelectedDecal();
+        _garage.OrbitCamera.LookAlong(Surface!.GetWorldFrame(stamp).Facing);
+        _garage.OrbitCamera.SetDistance(
+            Scalar.Clamp(MathF.Max(stamp.scale.X, stamp.scale.Y) * 3.2f + 0.25f, 0.4f, 1.2f)
+        );
+    }
+
+    private bool IsInList(int index) => index >= 0 && index < Stamps.Count;
+
+    private void Rebake()
+    {
+        Surface!.MarkDirty();
+        _garage.RedrawBike();
+    }
+
+    private void ShowDesign()
+    {
+        ShowStatus("");
+        RebuildDecalSlots();
+        RebuildDecalImages();
+        Select(Stamps.Count - 1);
+    }
+
+    private void Select(int index)
+    {
+        _selected = index;
+        LoadSelectionIntoPalette();
+        RebuildDecalList();
+        RefreshDecalPanel();
+        ScrollToSelected();
+    }
+
+    private void SelectAndFocus(int index)
+    {
+        Select(index);
+        FocusSelectedDecal();
+    }
+
+    private void OnDecalModeAdd()
+    {
+        if (Selected is not null)
+            _lastSelected = _selected;
+        Select(NoSelection);
+    }
+
+    private void OnDecalModeEdit()
+    {
+        if (Selected is not null)
+            SelectAndFocus(_selected);
+        else
+            SelectAndFocus(IsInList(_lastSelected) ? _lastSelected : Stamps.Count - 1);
+    }
+
+    private void OnDecalScaleMode(bool free)
+    {
+        ScalesFreely = free;
+        RefreshDecalPanel();
+    }
+}

@@ -1,0 +1,152 @@
+using Tavik.Game.Items.Decals;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+using static Tavik.Game.Garage.Kit.GaragePalette;
+
+namespace Tavik.Game.Garage.Decals;
+
+/// <summary>The box round the selected stamp, with handles that move, turn and scale it. It lies under every panel.</summary>
+internal sealed partial class DecalGizmo : Widget
+{
+    private const float GizmoLineThickness = 1.5f;
+    private const float HandleDistancePixels = 26f;
+    private const float ScreenMarginPixels = 18f;
+    private const float LiftMetres = 0.002f;
+    private const float NearestMetres = 0.05f;
+
+    private readonly DecalEditor _editor;
+    private readonly Camera _camera;
+    private readonly Widget[] _obstacles;
+    private readonly Image[] _edges;
+    private readonly Image[] _corners;
+    private readonly Image _rotateStem;
+    private readonly Image _moveStem;
+    private readonly Image _rotateHandle;
+    private readonly Image _moveHandle;
+
+    private ScreenBox _box;
+
+    /// <param name="obstacles">Panels under which a handle could not be reached.</param>
+    public DecalGizmo(Canvas canvas, DecalEditor editor, Camera camera, Widget[] obstacles)
+        : base("KotakDecal", canvas)
+    {
+        (_editor, _camera, _obstacles) = (editor, camera, obstacles);
+        SiblingIndex = 0;
+        _edges = [MakeLine(), MakeLine(), MakeLine(), MakeLine()];
+        (_rotateStem, _moveStem) = (MakeLine(), MakeLine());
+        _corners = Array.ConvertAll(
+            _edges,
+            _ => MakeGizmoHandle("SudutSkala", DecalToolIcons.Resize, 18f, Accent, Resize)
+        );
+        _rotateHandle = MakeGizmoHandle("Putar", DecalToolIcons.Rotate, 22f, Color.White, Turn);
+        _moveHandle = MakeGizmoHandle("Pindah", DecalToolIcons.Move, 22f, Color.White, Move);
+        Active = false;
+    }
+
+    /// <summary>Follows the selected stamp. Call it once the camera has moved.</summary>
+    public void Follow()
+    {
+        var box = _editor.Selected is { } stamp ? BoxOf(stamp, _editor.Surface!) : null;
+        Active = box is not null;
+        if (box is null)
+            return;
+
+        _box = box.Value;
+        var (center, right, up) = _box;
+        ReadOnlySpan<Vector2> corners = [-right - up, right - up, right + up, up - right];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            (_corners[i].ScreenPosition, _corners[i].Angle) = (center + corners[i], AngleOf(corners[i]) - 45f);
+            SetGizmoLine(_edges[i], center + corners[i], center + corners[(i + 1) % corners.Length]);
+        }
+
+        var (top, side) = (new Edge(up, _box.UpDirection), new Edge(right, _box.RightDirection));
+        PlaceHandle(_rotateHandle, _rotateStem, top, side.Opposite, side);
+        PlaceHandle(_moveHandle, _moveStem, top.Opposite, side, side.Opposite);
+    }
+
+    private static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * Scalar.RadToDeg;
+
+    private ScreenBox? BoxOf(in DecalStamp stamp, DecalSurface surface)
+    {
+        var frame = surface.GetWorldFrame(stamp);
+        var center = frame.Center + frame.Facing * LiftMetres;
+        var seen = _camera.WorldToScreen(center);
+        if (seen.Z <= NearestMetres)
+            return null;
+        return new(seen.AsVector2(), HalfAxis(frame.Right * stamp.scale.X), HalfAxis(frame.Up * stamp.scale.Y));
+
+        Vector2 HalfAxis(Vector3 side) => (_camera.WorldToScreen(center + side / 2f) - seen).AsVector2();
+    }
+
+    /// <summary>Beyond the first edge where the handle can be reached, or else beyond the first.</summary>
+    private void PlaceHandle(Image handle, Image stem, params ReadOnlySpan<Edge> edges)
+    {
+        var chosen = edges[0];
+        foreach (var edge in edges)
+        {
+            if (HandleBlocked(_box.Center + edge.HandleSpot))
+                continue;
+            chosen = edge;
+            break;
+        }
+        handle.ScreenPosition = _box.Center + chosen.HandleSpot;
+        SetGizmoLine(stem, _box.Center + chosen.Middle, _box.Center + chosen.HandleSpot);
+    }
+
+    private bool HandleBlocked(Vector2 pixel)
+    {
+        foreach (var obstacle in _obstacles)
+        {
+            if (obstacle.ActiveInTree && obstacle.ScreenRect.Contains(pixel))
+                return true;
+        }
+        return !ScreenRect.Grown(-ScreenMarginPixels).Contains(pixel);
+    }
+
+    private void SetGizmoLine(Image line, Vector2 fromPixel, Vector2 toPixel)
+    {
+        var (from, to) = (ScreenToLocal(fromPixel), ScreenToLocal(toPixel));
+        var middle = (from + to) / 2f;
+        line.Centered(Vector2.Distance(from, to), GizmoLineThickness, middle.X, middle.Y).Angle = AngleOf(to - from);
+    }
+
+    private Image MakeLine() =>
+        new("Garis", this, Color.White) { CatchesPointer = false, Outline = new(Color.Black.WithAlpha(0.7f), 1f, -1f) };
+
+    private Image MakeGizmoHandle(string name, Texture icon, float size, Color color, Action<Grab, Vector2> drag)
+    {
+        var handle = new Image(name, this, color, icon)
+        {
+            Outline = new(Color.Black.WithAlpha(0.85f), 1f, -1f),
+            DragsAtOnce = true,
+        };
+        handle.Pressed += pointer => _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+        handle.Released += _ => _grab = null;
+        handle.Dragged += pointer =>
+        {
+            if (_grab is { } grab)
+                drag(grab, pointer.Position);
+        };
+        return handle.Centered(size, size);
+    }
+
+    /// <summary>A stamp on the screen, in pixels: its centre, half width and half height.</summary>
+    private readonly record struct ScreenBox(Vector2 Center, Vector2 Right, Vector2 Up)
+    {
+        // Seen edge-on, a side has no direction of its own.
+        public Vector2 RightDirection => Right.LengthSquared() > 1f ? Right.Normalized : Vector2.UnitX;
+
+        public Vector2 UpDirection => Up.LengthSquared() > 1f ? Up.Normalized : Vector2.UnitY;
+
+        public bool IsSeenFromBehind => Vector2.Cross(Right, Up) < 0f;
+    }
+
+    /// <param name="Middle">From the box's centre.</param>
+    private readonly record struct Edge(Vector2 Middle, Vector2 Outwards)
+    {
+        public Edge Opposite => new(-Middle, -Outwards);
+
+        public Vector2 HandleSpot => Middle + Outwards * HandleDistancePixels;
+    }
+}

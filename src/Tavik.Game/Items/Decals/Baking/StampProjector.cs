@@ -1,0 +1,57 @@
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Game.Items.Decals.Baking;
+
+/// <summary>Throws one stamp's picture onto the surface inside its box.</summary>
+internal readonly struct StampProjector
+{
+    /// <summary>The cosine between surface and stamp at which a decal stops wrapping round a tube.</summary>
+    private const float MinFacing = 0.35f;
+
+    /// <summary>It fades in over this much more, or that edge would be a staircase of texels.</summary>
+    private const float FacingFade = 0.06f;
+
+    private const float Opaque = 0.998f;
+
+    private static readonly Bounds UnitBox = new(-Vector3.One, Vector3.One);
+
+    private readonly Matrix4x4 _toBox;
+    private readonly Vector3 _facing;
+    private readonly Vector4 _tint;
+    private readonly StampPicture _picture;
+
+    /// <param name="size">Width, height, and the reach to either side of the stamp's plane, in the mesh's units.</param>
+    public StampProjector(StampFrame frame, Vector3 size, Texture picture, Color tint, float texelSize)
+    {
+        var axes = Matrix4x4.Create(
+            new Vector4(frame.Right * (size.X / 2f), 0f),
+            new Vector4(frame.Up * (size.Y / 2f), 0f),
+            new Vector4(frame.Facing * size.Z, 0f),
+            new Vector4(frame.Center, 1f)
+        );
+
+        // A box without volume gives a matrix of NaN, which reaches nothing.
+        Matrix4x4.Invert(axes, out _toBox);
+        _facing = frame.Facing;
+        _tint = tint.WithAlpha(1f).ToVector() * (tint.A / 255f);
+        _picture = StampPicture.Of(picture, size.AsVector2() / texelSize);
+    }
+
+    public bool Reaches(in SurfaceMap.Patch patch) => patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
+
+    /// <summary>Slides the stamp under the ink that each texel has so far, which is premultiplied.</summary>
+    public void PaintUnder(ReadOnlySpan<SurfaceMap.Texel> texels, Span<Vector4> inks)
+    {
+        for (var i = 0; i < texels.Length; i++)
+        {
+            var facing = Vector3.Dot(texels[i].Normal, _facing) - MinFacing;
+            if (facing <= 0f || inks[i].W >= Opaque)
+                continue;
+            var point = Vector3.Transform(texels[i].Position, _toBox);
+            if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One))
+                continue;
+            var share = (1f - inks[i].W) * float.MinNative(1f, facing / FacingFade);
+            inks[i] += _picture.Sample(point.X * 0.5f + 0.5f, point.Y * 0.5f + 0.5f) * _tint * share;
+        }
+    }
+}

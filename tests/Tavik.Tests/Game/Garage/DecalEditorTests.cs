@@ -1,0 +1,125 @@
+using Tavik.Content.Bikes;
+using Tavik.Game.Garage;
+using Tavik.Game.Garage.Decals;
+using Tavik.Game.Garage.Staging;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Livery;
+using Tavik.Game.State.Progress;
+using Tavik.Lab.Scenarios.Bikes;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Services;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Tests.Game.Garage;
+
+public sealed class DecalEditorTests : GarageTest
+{
+    public DecalEditorTests()
+        : base(GameCatalog.Items) { }
+
+    private static List<DecalStamp> Stamps => DecalLibrary.ActiveStamps("");
+
+    private static string Hint => Shown<Label>("Petunjuk").PlainText;
+
+    private static string Status => Shown<Label>("PesanKode").PlainText;
+
+    [Fact]
+    public void A_design_takes_thirty_stamps_by_any_road()
+    {
+        Open(stamps: DecalSurface.MaxStamps - 1);
+        Press("DUPLIKAT");
+        Assert.Equal(new(0.03f, -0.03f, 0f), Stamps[^1].offset);
+        foreach (
+            var buttons in (string[][])
+                [
+                    ["DUPLIKAT"],
+                    ["BALIK", "CERMIN"],
+                    ["TAMBAH BARU", "+ TAMBAHKAN"],
+                ]
+        )
+        {
+            Press(buttons);
+            Assert.Equal((DecalSurface.MaxStamps, "Batas 30 decal tercapai"), (Stamps.Count, Hint));
+        }
+    }
+
+    [Fact]
+    public void A_full_library_refuses_a_code_and_keeps_its_designs()
+    {
+        Open(stamps: 1);
+        Press("SALIN KODE");
+        Press([.. Enumerable.Repeat("TEMPEL KODE", DecalLibrary.MaxSlots)]);
+        Assert.Equal("Slot sudah penuh (12). Hapus satu slot dulu ya.", Status);
+        Assert.Equal(Enumerable.Repeat(1, DecalLibrary.MaxSlots), Saved.decals.slots.Select(slot => slot.stamps.Count));
+        Assert.DoesNotContain(Shown<ScrollView>("DaftarSlot").Content.Children, button => button.Name == "+");
+    }
+
+    [Fact]
+    public void A_stamp_changes_kind_at_its_height_and_outlives_its_picture()
+    {
+        LiveryStore.TryAdd(DecalSamples.BadgePng(), out var id, out _);
+        Open(stamps: 1);
+        Press("Warna", "GBR");
+        Assert.Equal((id, Color.White, 0.06f), (Stamps[0].imageId, Stamps[0].color, Stamps[0].scale.X));
+        Press("HAPUS GAMBAR");
+        Assert.Equal("Mengedit: Gambar (kosong) (1/1)", Hint);
+
+        Press("Teks");
+        Assert.Equal(("", "TEKS", 0.03f), (Stamps[0].imageId, Stamps[0].text, Stamps[0].scale.Y));
+        Assert.True(Stamps[0].scale.X > 0.06f);
+        Shown<InputField>("Isian").Text = "<b>x</b>";
+        Shown<InputField>("Isian").Text = "";
+        Assert.Equal("\"<b>x</b>\"", Shown<Button>("\"<b>x</b>\"").Label.PlainText);
+
+        Press("Bintang");
+        Assert.Equal(("", 4, new Vector3(0.03f)), (Stamps[0].text, Stamps[0].shape, Stamps[0].scale));
+    }
+
+    [Fact]
+    public void A_dialog_that_outlasts_the_editor_stores_the_picture_and_changes_no_stamp()
+    {
+        var (path, dialog) = (Path.GetTempFileName(), new TaskCompletionSource<string?>());
+        File.WriteAllBytes(path, DecalSamples.BadgePng());
+        ((ScriptedShell)Engine.Host.Shell).NextPick = dialog.Task;
+        Open(stamps: 1);
+        Press("GBR", "+ PILIH GAMBAR", "SELESAI");
+        dialog.SetResult(path);
+        Frames();
+        File.Delete(path);
+        Assert.Equal((1, false), (LiveryStore.Ids().Count, Stamps[0].IsImage));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 5f, true)]
+    [InlineData(0.5f, 0f, false)]
+    [InlineData(0.1f, 14f, false)]
+    public void Only_a_short_still_press_moves_the_stamp(float seconds, float travel, bool moves)
+    {
+        Open(stamps: 1);
+        var pixel = Camera.Main!.WorldToScreen(DecalSamples.OnDownTube(0.85f).localPos).AsVector2();
+        Devices.Touchscreen.Feed(1, pixel, down: true);
+        Seconds(seconds);
+        Devices.Touchscreen.Feed(1, pixel + new Vector2(travel, 0f), down: false);
+        Frames(2);
+        Assert.Equal(moves, Stamps[0].localPos != DecalSamples.OnDownTube(0.5f).localPos);
+    }
+
+    [Fact]
+    public void Another_bike_that_stands_in_for_the_hidden_show_bike_is_not_offered_for_decals()
+    {
+        BikeModel.Build(new("Stand-in"));
+        Garage.BikeRoot.Active = false;
+        Press("MODIF SEPEDA");
+        Assert.DoesNotContain(VisibleWidgets.All, widget => widget.Name == "DECAL");
+    }
+
+    private static void Open(int stamps)
+    {
+        Stamps.AddRange(Enumerable.Repeat(DecalSamples.OnDownTube(0.5f), stamps));
+        Press("MODIF SEPEDA", "DECAL");
+        Seconds(2f);
+    }
+}

@@ -1,0 +1,185 @@
+using Tavik.Content.Bikes;
+using Tavik.Game.Items.Appearance;
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Baking;
+using Tavik.Game.Items.Decals.Livery;
+using Tavik.Game.Items.Loadouts;
+using Tavik.Game.Items.Styles;
+using Tavik.Platform.Graphics;
+using static Tavik.Game.Items.CustomSlot;
+using static Tavik.Lab.Scenarios.Bikes.DecalSamples;
+
+namespace Tavik.Tests.Game.Items;
+
+public sealed class DecalBakingTests : StateTest
+{
+    private static readonly Color Paint = Color.Hex(0x2060C0);
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly DecalStamp Circle = OnDownTube(0.5f);
+
+    private readonly Loadout _look = new(GameCatalog.Items);
+    private readonly BikeAppearance _bike;
+    private readonly DecalSurface _frame;
+    private readonly MeshRenderer _renderer;
+
+    public DecalBakingTests()
+    {
+        _bike = BikeModel.Build(new("Sepeda")).Appearance;
+        _frame = _bike.Owner.AllBelow<DecalSurface>().Single(surface => surface.Slot == Base);
+        _renderer = _frame.Owner.Require<MeshRenderer>();
+        _look.SetPaint(Base, Paint, "metalik");
+        _bike.Bind(_look);
+    }
+
+    [Fact]
+    public void The_canvas_stands_in_for_the_paint_at_every_distance_and_only_while_there_are_decals()
+    {
+        var (plain, near, far) = (_renderer.OverrideFor(0), _renderer.Mesh, _renderer.DetailAt(50f).Mesh);
+        Assert.Null(_frame.Canvas);
+
+        Show(Circle);
+        var canvas = _frame.Canvas!;
+        Assert.Equal(plain with { BaseColor = Color.White, BaseMap = canvas }, _renderer.OverrideFor(0));
+        Assert.Equal(plain.BaseColor, ColorAt(OnDownTube(0.2f).localPos));
+        Assert.Same(_renderer.Mesh, _renderer.DetailAt(50f).Mesh);
+
+        _look.SetTexture(Base, PartTextures.ForSlot(Base, "base_rangka_bmx")[0].id);
+        Assert.Same(near, _renderer.Mesh);
+
+        _look.SetPaint(Base, Paint, "metalik");
+        Show();
+        Assert.Equal((plain, near, far), (_renderer.OverrideFor(0), _renderer.Mesh, _renderer.DetailAt(50f).Mesh));
+        Assert.True(canvas.IsDestroyed);
+    }
+
+    [Fact]
+    public void Later_stamps_lie_on_top_and_none_reaches_the_far_side_of_a_tube()
+    {
+        Show(Circle with { scale = new(0.08f) }, Circle with { color = Red, scale = new(0.02f) });
+        Assert.Equal(Red, ColorAt(Circle.localPos));
+        Assert.Equal(Color.White, ColorAt(OnDownTube(0.54f).localPos));
+        Assert.Equal(Paint, ColorAt(OnDownTube(0.58f).localPos));
+        Assert.Equal(Paint, ColorAt(_frame.Mirror(Circle).localPos));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_picture_reads_from_left_to_right_on_both_sides_unless_flipped(bool mirror, bool flip, bool redAhead)
+    {
+        var redOnTheLeft = Texture.Generate("Bendera", 16, 16, (x, _) => x < 8 ? Red : Color.White);
+        LiveryStore.TryAdd(ImageCodec.EncodePng(redOnTheLeft), out var id, out _);
+        var stamp = Circle with { imageId = id, flipX = flip, scale = new(0.1f) };
+        var ahead = OnDownTube(0.55f);
+        Show(mirror ? _frame.Mirror(stamp) : stamp);
+        Assert.Equal(redAhead ? Red : Color.White, ColorAt((mirror ? _frame.Mirror(ahead) : ahead).localPos));
+    }
+
+    [Fact]
+    public void What_cannot_be_drawn_is_left_out_and_a_missing_picture_shows_only_in_the_editor()
+    {
+        Show(
+            Circle with
+            {
+                text = "  ",
+            },
+            Circle with
+            {
+                text = "漢字",
+            },
+            Circle with
+            {
+                localPos = new(float.NaN),
+            },
+            Circle with
+            {
+                imageId = DecalStamp.EmptyImage,
+            }
+        );
+        Assert.True(Array.TrueForAll(_frame.Canvas!.Pixels, pixel => pixel == (Pixel)Paint));
+        Assert.Equal(1f, _frame.TextAspect("漢字", 0));
+        Assert.Equal(_frame.TextAspect(new('W', 18), 0), _frame.TextAspect(new('W', 25), 0));
+
+        _frame.EditMode = true;
+        _bike.Bind(_look);
+        Assert.NotEqual(Paint, ColorAt(Circle.localPos));
+    }
+
+    [Fact]
+    public void Only_a_change_bakes_anew()
+    {
+        DecalLibrary.ActiveStamps("").Add(Circle with { color = Red });
+        DecalLibrary.AddSlot("");
+        Show(Circle);
+        var version = _frame.Canvas!.Version;
+        _look.SetPaint(Base, Paint, "dof");
+        _look.SetSeatHeight(20);
+        Assert.Equal(version, _frame.Canvas.Version);
+
+        _look.SetPaint(Base, Color.Black, "dof");
+        Assert.Equal(Color.Black, ColorAt(OnDownTube(0.2f).localPos));
+        DecalLibrary.SetActive("", 0);
+        _bike.Bind(_look);
+        Assert.Equal(Red, ColorAt(Circle.localPos));
+    }
+
+    [Theory]
+    [InlineData("", 0f, 0.29f, -0.12f)]
+    [InlineData("stang_bmx", 0.06f, 0f, 0f)]
+    public void A_design_bakes_alike_whatever_the_pose_and_however_often_the_bike_was_dressed(
+        string key,
+        float x,
+        float y,
+        float z
+    )
+    {
+        _look.SetPaint(Stang, Paint, "dof");
+        _look.SetStangScale(20);
+        _look.SetStangTilt(50);
+        var cross = Circle with { shape = 7, localPos = new(x, y, z), scale = new(0.1f) };
+        DecalLibrary.ActiveStamps(key).AddRange(cross, cross with { localNormal = Vector3.Up });
+        _bike.Owner.FindBelow("HandlebarPivot")!.LocalRotation = Quaternion.FromYaw(30f);
+        _bike.Bind(_look);
+
+        var posed = BikeModel.Build(new("Di Tanjakan") { Rotation = Quaternion.Euler(25f, 130f, 10f) }).Appearance;
+        posed.Bind(_look);
+        Assert.Contains(Color.White, CanvasOf(posed));
+        Assert.True(CanvasOf(_bike).SequenceEqual(CanvasOf(posed)));
+
+        Pixel[] CanvasOf(BikeAppearance bike) =>
+            bike.Owner.AllBelow<DecalSurface>().Single(surface => surface.Key == key).Canvas!.Pixels;
+    }
+
+    [Fact]
+    public void A_stamp_on_lengthened_stays_is_picked_and_framed_where_it_shows()
+    {
+        Show(Circle);
+        var atRest = Vector3.Lerp(BikeGeometry.RearAxle, BikeGeometry.BottomBracket, 0.15f);
+        _look.SetRearLength(FitRange.Max);
+        var rear = _bike.Owner.FindBelow("RearWheel")!.Position;
+        var seen = rear + (atRest - BikeGeometry.RearAxle) / 2f;
+
+        Assert.True(_frame.TryRaycast(new(seen + Vector3.Right, Vector3.Left), out var point, out var normal));
+        Assert.InRange(point.Z, BikeGeometry.RearAxle.Z, atRest.Z);
+        var center = _frame.GetWorldFrame(Circle with { localPos = point, localNormal = normal }).Center;
+        Assert.Equal(seen.Z, center.Z, tolerance: 0.005f);
+    }
+
+    private void Show(params DecalStamp[] stamps)
+    {
+        _frame.Stamps.Clear();
+        _frame.Stamps.AddRange(stamps);
+        _frame.MarkDirty();
+        _bike.Bind(_look);
+    }
+
+    private Color ColorAt(Vector3 point) =>
+        _frame.Canvas!.Pixels[
+            SurfaceMap
+                .Of(_renderer.Mesh!)
+                .Patches.SelectMany(patch => patch.Texels)
+                .MinBy(texel => Vector3.Distance(texel.Position, point))
+                .Index
+        ];
+}

@@ -1,0 +1,297 @@
+using Tavik.Game;
+using Tavik.Game.Garage;
+using Tavik.Game.Items;
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Livery;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Saving;
+using Tavik.Lab.Scenarios.Bikes;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Storage;
+using Tavik.Platform.Ui;
+using static Tavik.Lab.Scenarios.Garage.GarageScreens;
+
+namespace Tavik.Lab.Scenarios.Garage;
+
+/// <summary>A frame decorated by clicks and drags, seen again in town, and passed to a friend as a code.</summary>
+internal sealed class GarageDecals : Scenario
+{
+    private const string Panel = "EditorDecal";
+    private const float CameraSeconds = 1.5f;
+
+    public override string Name => "garage-decals";
+
+    private static GarageController Garage => Stage.First<GarageController>()!;
+
+    private static DecalSurface Frame => FrameOf(Garage.BikeRoot);
+
+    private static DecalStamp Top => Frame.Stamps[^1];
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
+        play.Click("MODIF SEPEDA");
+        play.Click("CAT");
+        ChooseColor(play, "HalamanCat", 4);
+        play.Click("DECAL");
+        play.ExpectText("Pilih bentuk dan warna");
+        Look(play, "empty", CameraSeconds);
+
+        ShapeAStar(play);
+        WriteAName(play);
+        AddAPicture(play);
+        LayerAndMirror(play);
+        WorkThePads(play);
+
+        play.Click("SALIN KODE");
+        play.ExpectText("2 stiker gambar dikirim sebagai kotak kosong");
+        Look(play, "copied", CameraSeconds);
+        var (code, design) = (play.Shell.Clipboard, Frame.Stamps.ToList());
+        play.Click("SELESAI");
+        play.Click("PASANG");
+        Pixel[] canvas = [.. Frame.Canvas!.Pixels];
+        DecorateTheBar(play, code);
+
+        GetOnTheBike(play, canvas);
+        SeeItInTown(play, canvas);
+        PasteAtAFriends(play, code, design);
+    }
+
+    private static DecalSurface FrameOf(SceneObject bike) =>
+        bike.AllBelow<DecalSurface>().Single(surface => surface.Slot == CustomSlot.Base);
+
+    private static Vector2 PixelOf(Vector3 localPos) =>
+        Camera.Main!.WorldToScreen(Frame.Owner.PointToWorld(localPos)).AsVector2();
+
+    private static Vector2 Handle(Playthrough play, string name) =>
+        play.Widget<Image>(name, "KotakDecal").ScreenPosition;
+
+    private static void ChooseColor(Playthrough play, string within, int index) =>
+        play.Click((Widget)play.Widget<Widget>("Palet", within).Children[index]);
+
+    private static void AddStamp(Playthrough play)
+    {
+        play.Click("+ TAMBAHKAN");
+        play.Seconds(CameraSeconds);
+    }
+
+    /// <summary>Taps the spot, has the camera face it, and turns the stamp with the handle.</summary>
+    private static void Place(Playthrough play, DecalStamp like)
+    {
+        play.ClickAt(PixelOf(like.localPos));
+        play.Seconds(CameraSeconds);
+        play.ClickAt(PixelOf(like.localPos));
+        play.ExpectBetween(0f, 0.015f, Vector3.Distance(Top.localPos, like.localPos));
+
+        play.Click("FOKUS");
+        play.Seconds(CameraSeconds);
+        var (center, handle) = (PixelOf(Top.localPos), Handle(play, "Putar"));
+        play.Drag(handle, center + (handle - center).Rotated(like.rotation.Z));
+        play.ExpectBetween(-2f, 2f, Top.rotation.Z - like.rotation.Z);
+    }
+
+    private static void Scale(Playthrough play, float factor)
+    {
+        var (before, corner) = (Top.scale, Handle(play, "SudutSkala"));
+        play.Drag(corner, Vector2.Lerp(PixelOf(Top.localPos), corner, factor));
+        play.ExpectBetween(0f, 0.004f, Vector3.Distance(Top.scale, before * new Vector3(factor, factor, 1f)));
+    }
+
+    private static void StepBack(Playthrough play)
+    {
+        play.HoldDown("-", 0.7f, within: "NavZoom");
+        play.Seconds(CameraSeconds);
+    }
+
+    private static void ShapeAStar(Playthrough play)
+    {
+        play.Click("Bintang", Panel);
+        ChooseColor(play, Panel, 2);
+        AddStamp(play);
+        play.ExpectText("Mengedit: Bintang (1/1)");
+        play.Picture("first-stamp");
+        Place(play, DecalSamples.OnDownTube(0.7f));
+        Scale(play, 0.5f);
+
+        var (goal, handle) = (DecalSamples.OnDownTube(0.82f).localPos, Handle(play, "Pindah"));
+        play.Drag(handle, handle + PixelOf(goal) - PixelOf(Top.localPos));
+        play.ExpectBetween(0f, 0.01f, Vector3.Distance(Top.localPos, goal));
+        Look(play, "shape");
+        StepBack(play);
+    }
+
+    private static void WriteAName(Playthrough play)
+    {
+        play.Click("TAMBAH BARU");
+        play.Click("Teks", "Bentuk");
+        ChooseColor(play, Panel, 6);
+        AddStamp(play);
+        play.ExpectText("Mengedit: \"TEKS\" (2/2)");
+        play.TypeInto("Isian", "<b>Ayu</b>");
+        play.ExpectText("Mengedit: \"<b>Ayu</b>\"");
+        play.TypeInto("Isian", "TAVIK RAYA");
+        Place(play, DecalSamples.OnDownTube(0.52f));
+        Scale(play, 0.6f);
+
+        play.HoldDown("+", 0.6f, within: "NavZoom");
+        play.Seconds(CameraSeconds);
+        play.Click("BEBAS");
+        var (before, corner) = (Top.scale, Handle(play, "SudutSkala"));
+        var alongTube =
+            PixelOf(DecalSamples.OnDownTube(0.55f).localPos) - PixelOf(DecalSamples.OnDownTube(0.52f).localPos);
+        play.Drag(corner, corner - alongTube);
+        play.Expect(Top.scale.X > before.X * 1.1f && MathF.Abs(Top.scale.Y - before.Y) < 0.003f, "only a wider text");
+        play.Click("PRESISI");
+        Look(play, "text");
+        StepBack(play);
+    }
+
+    private static void AddAPicture(Playthrough play)
+    {
+        play.Click("TAMBAH BARU");
+        play.Click("GBR");
+        play.Click("+ TAMBAHKAN");
+        play.ExpectText("Pilih gambar dulu");
+        Look(play, "no-picture");
+
+        var (path, badge) = (Path.Combine(play.DataFolder, "lencana.png"), DecalSamples.BadgePng());
+        File.WriteAllBytes(path, badge);
+        var dialog = new TaskCompletionSource<string?>();
+        play.Shell.NextPick = dialog.Task;
+        play.Click("+ PILIH GAMBAR");
+        play.Frames(5);
+        dialog.SetResult(path);
+        play.UntilText("Gambar ditambahkan.");
+        play.Expect(File.ReadAllBytes(path).SequenceEqual(badge), "the player's file as it was");
+
+        AddStamp(play);
+        play.ExpectEqual(new(0.1f, 0.05f, 0.03f), Top.scale);
+        Place(play, DecalSamples.OnDownTube(0.2f));
+        Scale(play, 0.7f);
+        Look(play, "picture");
+    }
+
+    private static void LayerAndMirror(Playthrough play)
+    {
+        play.Click("CERMIN");
+        play.Expect(Top is { IsImage: true, flipX: false, localPos.X: < 0f }, "a picture that reads on the left");
+        play.Click("\"TAVIK RAYA\"", "Daftar");
+        play.Click("CERMIN");
+        play.ExpectText("(3/5)");
+
+        play.Click("Bintang", "Daftar");
+        play.Click("DUPLIKAT");
+        play.Click("Kotak", "Bentuk");
+        ChooseColor(play, Panel, 0);
+        play.Seconds(CameraSeconds);
+        play.ClickAt(PixelOf(Frame.Stamps[0].localPos));
+        play.Click(RowButton(play, "Kotak", "Turun"));
+        play.ExpectText("Mengedit: Kotak (1/6)");
+
+        play.Click("DUPLIKAT");
+        play.Click("Cincin", "Bentuk");
+        play.Click(RowButton(play, "Cincin", "Hapus"));
+        play.ExpectText("Mengedit: Kotak (1/6)");
+        play.Click("\"TAVIK RAYA\"", "Daftar");
+    }
+
+    private static Widget RowButton(Playthrough play, string stamp, string button) =>
+        (Widget)play.Widget<Button>(stamp, "Daftar").Parent!.FindChild(button)!;
+
+    private static void WorkThePads(Playthrough play)
+    {
+        var camera = Garage.OrbitCamera;
+        play.Click("FOKUS");
+        play.Seconds(CameraSeconds);
+        play.Expect(Vector3.Dot(camera.Owner.Forward, Garage.BikeRoot.Right) > 0.5f, "a view of the left side");
+
+        var distance = camera.Distance;
+        play.HoldDown("+", 0.25f, within: "NavZoom");
+        play.ExpectBetween(0.7f, 0.78f, camera.Distance / distance);
+        play.Seconds(CameraSeconds);
+
+        var (height, pitch) = (camera.Owner.Position.Y, camera.Owner.Rotation.EulerAngles.X);
+        play.HoldDown("Panah", 0.1f, within: "NavGeser");
+        play.Seconds(CameraSeconds);
+        play.ExpectBetween(0.02f, 0.1f, camera.Owner.Position.Y - height);
+        play.HoldDown("Panah", 0.2f, within: "NavPutar");
+        play.Drag(new(100f, 500f), new(300f, 400f));
+        play.Seconds(CameraSeconds);
+        play.ExpectBetween(13f, 17f, Scalar.DeltaAngle(pitch, camera.Owner.Rotation.EulerAngles.X));
+    }
+
+    private static void DecorateTheBar(Playthrough play, string frameCode)
+    {
+        play.Click("Stang", "Tab");
+        play.Click("DECAL");
+        play.Expect(Garage.GetStyle(CustomSlot.Stang).hasColor, "a primed bar");
+        Paste(play, frameCode, "Kode ini untuk item lain.");
+        play.Click("POLOS");
+        play.ExpectText("POLOS: tanpa decal.");
+        play.Click("HAPUS SLOT");
+        play.ExpectText("Polos tidak bisa dihapus.");
+
+        play.Click("Silang", "Bentuk");
+        ChooseColor(play, Panel, 7);
+        play.Seconds(CameraSeconds);
+        AddStamp(play);
+        play.ExpectEqual(1, DecalLibrary.ActiveStamps("stang_bmx").Count);
+        play.Picture("bar");
+        play.Tap(Key.Escape);
+        play.Click("PASANG");
+        play.Click("Stem", "Tab");
+        play.ExpectNoText("DECAL");
+    }
+
+    /// <summary>Another bike is swapped in for the show bike, in full view.</summary>
+    private static void GetOnTheBike(Playthrough play, Pixel[] onShowBike)
+    {
+        play.Tap(Key.Escape);
+        play.Click("MULAI MAIN");
+        play.Until(() => !Garage.BikeRoot.Active, withinSeconds: 20f);
+        var ridden = FrameOf(play.Find<BikeController>().Owner);
+        play.Expect(ridden.Canvas!.Pixels.SequenceEqual(onShowBike), "the show bike's canvas on the ridden one");
+    }
+
+    private static void SeeItInTown(Playthrough play, Pixel[] inGarage)
+    {
+        play.Restart(SceneNames.Town);
+        play.Seconds(1f);
+        var bike = BikeController.Player!.Owner;
+        play.Expect(FrameOf(bike).Canvas!.Pixels.SequenceEqual(inGarage), "the garage's canvas in town");
+        play.Picture("town", new(bike.PointToWorld(new(1.2f, 0.75f, 0.7f)), bike.PointToWorld(new(0f, 0.55f, 0.1f))));
+    }
+
+    private static void PasteAtAFriends(Playthrough play, string code, List<DecalStamp> sent)
+    {
+        Platform.Engine.Shutdown();
+        play.Host = play.Host with { Files = new MemoryFileStore() };
+        play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
+        play.Click("MODIF SEPEDA");
+        play.Click("DECAL");
+
+        var before = Json.Write(SaveManager.Data.decals);
+        Paste(play, "halo", "Belum ada kode.");
+        Paste(play, code[..^9], "Kodenya kurang lengkap.");
+        play.ExpectEqual(before, Json.Write(SaveManager.Data.decals));
+
+        Paste(play, $"Coba ini: {code} keren kan?", "Desain masuk ke Slot 2! Tekan PASANG");
+        play.ExpectText("Ada 2 kotak gambar kosong");
+        play.ExpectText("Gambar (kosong)");
+        play.ExpectEqual(sent.Count, Frame.Stamps.Count);
+        foreach (var (stamp, original) in Frame.Stamps.Zip(sent))
+            play.Expect(stamp.text == original.text && Vector3.Distance(stamp.localPos, original.localPos) < 1e-4f);
+        play.Expect(LiveryStore.Ids().Count == 0, "no picture to travel with the code");
+        play.HoldDown("+", 0.5f, within: "NavZoom");
+        Look(play, "pasted", CameraSeconds);
+    }
+
+    private static void Paste(Playthrough play, string clipboard, string answer)
+    {
+        play.Shell.Clipboard = clipboard;
+        play.Click("TEMPEL KODE");
+        play.ExpectText(answer);
+    }
+}
