@@ -33,7 +33,7 @@ internal sealed class Benchmark(int drawEvery)
 
     public void Step(float seconds, GL? gl)
     {
-        var drawn = gl is null || _framesSeen % drawEvery == 0;
+        var drawn = gl is null || (!_stopped && _framesSeen % drawEvery == 0);
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
         var start = Stopwatch.GetTimestamp();
         Engine.Simulate(seconds);

@@ -28,7 +28,7 @@ internal static class TrailMapPicture
 
     private static void PaintAll(Painter painter)
     {
-        using (var bitmap = ImageCodec.ToBitmap(SlopeMaterials.Survey("Relief", Area, 8f, LandColor)))
+        using (var bitmap = ImageCodec.ToBitmap(SlopeMaterials.Survey("Relief", Area, 6f, LandColor)))
         using (var relief = SKImage.FromBitmap(bitmap))
             painter.Canvas.DrawImage(
                 relief,
@@ -60,6 +60,8 @@ internal static class TrailMapPicture
 
     private static Color LandColor(Vector2 point)
     {
+        if (Mountainside.HeightAt(point) < Mountainside.ValleyFloor + 2f && Mountainside.OpennessAt(point) > 0.5f)
+            return Mix(Valley.FloorAt(point), Hex(0xD4E4B4), 0.4f);
         var cover = Mix(
             Hex(Mountainside.IsPlantation(point) ? 0x9CC070u : 0x7FB072u),
             Hex(0xBED898),

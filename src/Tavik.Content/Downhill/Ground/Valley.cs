@@ -26,15 +26,23 @@ internal static class Valley
         Hex(0x9CC4BC),
     ];
 
+    private static readonly Lazy<Texture> Fields = new(() =>
+        Painter.Paint("Valley", PictureSize, PictureSize, PaintFields, 2f * Extent)
+    );
+
+    /// <summary>The colour of the valley's floor at a point.</summary>
+    public static Color FloorAt(Vector2 point)
+    {
+        var pixel = (point + new Vector2(Extent)) * (PictureSize / (2f * Extent));
+        return Fields.Value[(int)pixel.X, (int)pixel.Y];
+    }
+
     public static IEnumerable<SceneryPiece> Pieces() =>
         [new("Cakrawala", Floor()), new("Cakrawala", Slopes()), Horizon.Mountains()];
 
     private static Model Floor()
     {
-        Material fields = new("Lembah")
-        {
-            BaseMap = Painter.Paint("Valley", PictureSize, PictureSize, PaintFields, 2f * Extent),
-        };
+        Material fields = new("Lembah") { BaseMap = Fields.Value };
         return new MeshBuilder(fields)
             .Panel(Vector3.Up * (Mountainside.ValleyFloor + 1.5f), new(2f * Extent), Vector3.Up)
             .Build("Lembah");

@@ -73,6 +73,7 @@ internal static class Mountainside
         foreach (var vista in TrailPlan.Vistas)
         {
             var away = point - Trail.At(vista);
+            away += Ragged(point) * Scalar.Clamp01(away.Length() / VistaReach);
             var fan = -away.X * 0.9f + 16f - MathF.Abs(away.Y + away.X * 0.45f);
             openness = MathF.Max(
                 openness,
@@ -81,14 +82,26 @@ internal static class Mountainside
         }
         return MathF.Max(
             openness,
-            Scalar.InverseLerp(7f, 2f, NaturalHeight(point) - ValleyFloor) * Scalar.InverseLerp(-90f, -130f, point.X)
+            Scalar.InverseLerp(7f, 2f, NaturalHeight(point) - ValleyFloor)
+                * Scalar.InverseLerp(-90f, -130f, point.X + 0.4f * Ragged(point).X)
         );
 
         float Around(Vector2 centre, float radius) => Scalar.Clamp01((radius - Vector2.Distance(point, centre)) / 8f);
     }
 
-    public static bool IsPlantation(Vector2 point) =>
-        point.Y > Trail.At(TrailPlan.PalmsFrom).Y + 0.25f * MathF.Abs(point.X - Trail.At(TrailPlan.PalmsFrom).X);
+    public static bool IsPlantation(Vector2 point)
+    {
+        var away = point - Trail.At(TrailPlan.PalmsFrom);
+        return away.Y > 0.25f * MathF.Abs(away.X) + Ragged(point).Y * Scalar.Clamp01(MathF.Abs(away.X) / 150f);
+    }
+
+    /// <summary>A smooth random shift, which keeps the edge of a wood from running straight.</summary>
+    private static Vector2 Ragged(Vector2 point) =>
+        150f
+        * new Vector2(
+            Noise.Smooth(point.X / 80f, point.Y / 80f, 69) - 0.5f,
+            Noise.Smooth(point.X / 80f, point.Y / 80f, 70) - 0.5f
+        );
 
     /// <summary>Every stretch of the trail tilts the land around it, and the nearest has the most say.</summary>
     private static float NaturalHeight(Vector2 point)
