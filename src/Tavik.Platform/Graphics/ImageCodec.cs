@@ -28,7 +28,7 @@ public static class ImageCodec
             return null;
         using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? FromBitmap(name, bitmap)
+            ? FromStraight(name, bitmap)
             : null;
     }
 
@@ -55,7 +55,12 @@ public static class ImageCodec
         using var straight = new SKBitmap(Layout(bitmap.Width, bitmap.Height));
         using var source = bitmap.PeekPixels();
         source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var texture = new Texture(name, bitmap.Width, bitmap.Height);
+        return FromStraight(name, straight);
+    }
+
+    private static Texture FromStraight(string name, SKBitmap straight)
+    {
+        var texture = new Texture(name, straight.Width, straight.Height);
         CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(straight.GetPixelSpan()), texture.Pixels, texture.Width);
         return texture;
     }

@@ -1,11 +1,6 @@
 using Tavik.Content.Bikes;
-using Tavik.Game.Garage;
-using Tavik.Game.Garage.Decals;
-using Tavik.Game.Garage.Staging;
-using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
-using Tavik.Game.State.Progress;
 using Tavik.Lab.Scenarios.Bikes;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
@@ -114,6 +109,16 @@ public sealed class DecalEditorTests : GarageTest
         Garage.BikeRoot.Active = false;
         Press("MODIF SEPEDA");
         Assert.DoesNotContain(VisibleWidgets.All, widget => widget.Name == "DECAL");
+    }
+
+    [Fact]
+    public void Following_a_stamp_allocates_nothing()
+    {
+        Garage.Loadout.SetRearLength(40);
+        Open(stamps: 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static void Open(int stamps)

@@ -1,9 +1,6 @@
 using Tavik.Content.Bikes;
-using Tavik.Game.Garage;
-using Tavik.Game.Garage.Staging;
 using Tavik.Game.Garage.Styling;
 using Tavik.Game.Items;
-using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.State.Progress;
 using Tavik.Lab.Ui;

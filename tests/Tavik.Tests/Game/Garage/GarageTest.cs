@@ -1,15 +1,12 @@
 using Tavik.Content.Bikes;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
-using Tavik.Game.Garage.Styling;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
-using Tavik.Game.Items.Loadouts;
 using Tavik.Game.State.Progress;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
-using static Tavik.Game.Items.CustomSlot;
 
 namespace Tavik.Tests.Game.Garage;
 

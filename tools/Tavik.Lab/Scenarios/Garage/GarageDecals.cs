@@ -1,5 +1,6 @@
 using Tavik.Game;
 using Tavik.Game.Garage;
+using Tavik.Game.Garage.Staging;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
@@ -253,6 +254,15 @@ internal sealed class GarageDecals : Scenario
         play.Until(() => !Garage.BikeRoot.Active, withinSeconds: 20f);
         var ridden = FrameOf(play.Find<BikeController>().Owner);
         play.Expect(ridden.Canvas!.Pixels.SequenceEqual(onShowBike), "the show bike's canvas on the ridden one");
+
+        // The menu is back before the show bike is, and the ridden one is about to be destroyed.
+        play.Until(() => play.Find<GarageRide>().IsRiding, withinSeconds: 20f);
+        play.Click("KEMBALI");
+        play.Click("MODIF SEPEDA");
+        play.Expect(!Garage.BikeRoot.Active, "the editor open during the dismount");
+        play.ExpectNoText("DECAL");
+        play.UntilText("DECAL", withinSeconds: 20f);
+        play.Expect(Frame.Canvas!.Pixels.SequenceEqual(onShowBike), "the design back on the show bike");
     }
 
     private static void SeeItInTown(Playthrough play, Pixel[] inGarage)
