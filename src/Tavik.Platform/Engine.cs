@@ -114,6 +114,9 @@ public static class Engine
         UiSystem.Settle();
     }
 
+    /// <summary>Lets whatever is laid out round a camera catch up with one that was moved after the frame was played.</summary>
+    internal static void FollowCameras() => Scheduler.BeforeDraw.Run(0f);
+
     internal static void Draw() => Host.Renderer?.DrawFrame();
 
     internal static void EndFrame()

@@ -122,9 +122,11 @@ internal sealed partial class Playthrough
         );
         camera.Owner.SetPose(view.Eye, Quaternion.Look(view.Target - view.Eye));
         camera.FieldOfView = view.FieldOfView;
+        Engine.FollowCameras();
         var picture = Shoot(null);
         camera.Owner.SetLocalPose(position, rotation);
         camera.FieldOfView = fieldOfView;
+        Engine.FollowCameras();
         return picture;
     }
 }

@@ -1,10 +1,12 @@
 using Tavik.Content.Bikes;
 using Tavik.Content.Races;
+using Tavik.Content.Town;
 using Tavik.Content.Town.Activities;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
+using Tavik.Content.Town.Vegetation;
 using Tavik.Content.Vehicles;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.Town.Map;
@@ -22,6 +24,7 @@ internal static class TownScene
         TownGround.BeginModelling();
         TownBuildings.BeginModelling();
         TownTraffic.BeginModelling();
+        TownPlants.BeginPainting();
         var map = Task.Run(() => TownMapPicture.Texture);
         AddPlayer();
         AddSky();
@@ -30,6 +33,8 @@ internal static class TownScene
         SceneObject town = new("Kota");
         TownGround.Place(town);
         TownBuildings.Place(town);
+        TownPlants.Place(town);
+        TownWeather.Place();
         TownActivities.Place(town);
         new SceneObject("Peta").Add(new MiniMap { MapTexture = map.Result, HeadingFont = Font.Heading });
         TownRaces.Place();

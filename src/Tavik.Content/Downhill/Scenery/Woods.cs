@@ -2,6 +2,7 @@ using Tavik.Content.Town;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Vegetation;
 
 namespace Tavik.Content.Downhill;
 
@@ -30,7 +31,7 @@ internal static class Woods
         var trees =
             from stand in Stands.Value
             where !stand.IsModelled
-            let tree = stand.IsPalm ? FarTree.OilPalm : random.Pick([FarTree.Round, FarTree.Layered])
+            let tree = stand.IsPalm ? Species.OilPalm : random.Pick([Species.Mango, Species.RainTree, Species.Teak])
             select (tree, stand.Foot, stand.IsPalm ? random.Range(9.5f, 11f) : random.Range(12f, 18f));
         SceneryPiece[] pieces = [.. FarTrees.Pieces(trees)];
 

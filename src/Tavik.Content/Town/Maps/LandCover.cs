@@ -38,7 +38,9 @@ internal readonly record struct LandCover(
         woods *= woods > 0f ? WoodsAt(point, toRiver) : 0f;
         return new(
             Woods: MathF.Max(0.6f * linesFieldRoad, woods),
-            Grass: isOpenLand * Ramp(toBuilt, 0.5f, 2f) * (1f - sand),
+            Grass: MathF.Max(isOpenLand, Ramp(intoTerraces, 0f, 4f) * Ramp(toRoad, 4f, 2.5f))
+                * Ramp(toBuilt, 0f, 1.5f)
+                * (1f - sand),
             OilPalms: Ramp(intoPlantation, 0f, 3f) * Ramp(toBuilt, 2.5f, 4f),
             Rice: Ramp(intoTerraces, 5f, 7f) * Ramp(toRoad, 2.5f, 3.5f) * Ramp(toBuilt, 0.5f, 1.5f),
             MathF.Max(coconuts, Ramp(intoTerraces, -2f, 0f)),

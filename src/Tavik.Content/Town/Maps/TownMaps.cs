@@ -1,4 +1,5 @@
 using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Vegetation;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.Town.Maps;
@@ -19,7 +20,8 @@ internal sealed class TownMaps
     private static readonly Color Meadow = Color.Hex(0x6E9A3A);
     private static readonly Color DryGrass = Color.Hex(0x9BA54E);
     private static readonly Color Rice = Color.Hex(0x7DA642);
-    private static readonly Color Undergrowth = Color.Hex(0x3B6A2C);
+    private static readonly Color Undergrowth = Color.Hex(0x477630);
+    private static readonly Color TreeShade = Color.Hex(0x284E2A);
 
     private TownMaps(TownLayout town)
     {
@@ -32,6 +34,9 @@ internal sealed class TownMaps
                     Paint(town, x, y);
             }
         );
+        (Woods, Plantation) = (TownWoods.PlanTrees(this), TownWoods.PlanOilPalms(this));
+        foreach (var tree in Woods.Trees.Concat(Plantation.Trees))
+            ShadeGroundUnder(tree);
     }
 
     public static TownMaps Shared => Painted.Value;
@@ -46,9 +51,20 @@ internal sealed class TownMaps
 
     /// <summary>
     /// The land's height above <see cref="LowestHeight"/>: metres in red, 256ths in green; read it unfiltered. Blue is
-    /// the share of trees that are coconut palms, alpha the ripeness of the rice.
+    /// the share of trees that are coconut palms.
     /// </summary>
     public Texture Heights { get; } = Blank("Town heights", isData: true);
+
+    public TreePlan Woods { get; }
+
+    public TreePlan Plantation { get; }
+
+    /// <summary>A pixel with a height in its red and green, as in <see cref="Heights"/>.</summary>
+    public static Pixel WithHeight(Color rest, float metres)
+    {
+        var height = (int)((metres - LowestHeight) * 256f);
+        return (Pixel)rest with { R = (byte)(height >> 8), G = (byte)height };
+    }
 
     /// <summary>The pixel of one of these maps that a point lies in.</summary>
     public static Color Read(Texture map, Vector2 point)
@@ -80,8 +96,23 @@ internal sealed class TownMaps
             .Mix(grass, Undergrowth, shade)
             .WithAlpha(cover.Bare + 0.5f * (dryness - 0.5f) * (1f - cover.Bare));
 
-        var height = (int)((town.LandHeight(point) - LowestHeight) * 256f);
-        Pixel shares = new Color(0f, 0f, cover.Coconuts, cover.Rice > 0f ? Terraces.RipenessAt(point) : 0f);
-        Heights[x, y] = shares with { R = (byte)(height >> 8), G = (byte)height };
+        Heights[x, y] = WithHeight(new(0f, 0f, cover.Coconuts), town.LandHeight(point));
+    }
+
+    /// <summary>Pictures of trees cast no shadow, and would seem to float without this.</summary>
+    private void ShadeGroundUnder(PlannedTree tree)
+    {
+        var middle = (tree.Place - Area.Min) / MetresPerPixel;
+        var radius = MathF.Max(1f, tree.Height * (tree.Species == Species.Coconut ? 0.22f : 0.46f) / MetresPerPixel);
+        var (first, last) = (Vector2.Max(middle - new Vector2(radius), default), middle + new Vector2(radius));
+        for (var y = (int)first.Y; y < MathF.Min(last.Y, Ground.Height); y++)
+        {
+            for (var x = (int)first.X; x < MathF.Min(last.X, Ground.Width); x++)
+            {
+                Color lit = Ground[x, y];
+                var depth = Scalar.Smooth(1.6f * (1f - Vector2.Distance(new(x + 0.5f, y + 0.5f), middle) / radius));
+                Ground[x, y] = Color.Mix(lit, TreeShade.WithAlpha(lit.A * lit.A), 0.6f * depth);
+            }
+        }
     }
 }

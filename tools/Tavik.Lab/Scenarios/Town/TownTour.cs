@@ -1,7 +1,12 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
+using Tavik.Content.Town.Vegetation;
 using Tavik.Game;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Town.Plants;
 using Tavik.Game.Town.Traffic;
+using Tavik.Game.Town.Weather;
+using Tavik.Platform.Graphics;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -27,6 +32,15 @@ internal sealed class TownTour : Scenario
         ("beach", new(-570f, -255f), 262f),
     ];
 
+    // csharpier-ignore
+    private static readonly (string Name, Vector2 Point, float Yaw)[] PlantStops =
+    [
+        ("rice", new(-20f, -264f), 140f),
+        ("oil-palms", new(490f, -150f), 70f),
+        ("trees", new(312f, 264f), 47.6f),
+        ("grass", new(290f, 243f), 250f),
+    ];
+
     public override string Name => "town-tour";
 
     public override void Play(Playthrough play)
@@ -43,7 +57,48 @@ internal sealed class TownTour : Scenario
 
         if (play.WantsPicture("map"))
             play.SavePicture("map", TownMapPicture.Texture);
+        ShowPlants(play);
         ShowStreetLife(play);
+        ShowRain(play);
+    }
+
+    private static void ShowPlants(Playthrough play)
+    {
+        foreach (var (name, point, yaw) in PlantStops)
+        {
+            new Cyclist(play).StartAt(point, yaw);
+            play.Seconds(0.5f);
+            play.Picture($"plants-{name}");
+            CardField field = name switch
+            {
+                "rice" => play.Find<PadiKartu>(),
+                "oil-palms" => play.Find<SawitKartu>(),
+                "grass" => play.Find<RumputKartu>(),
+                _ => play.Find<PohonKartu>(),
+            };
+            play.Expect(InstancedDraws.ThisFrame.Any(draw => draw.Material == field.Mat), $"the {name} are drawn");
+        }
+        play.SavePicture("plants-pictures", TreePictures.Atlas);
+    }
+
+    private static void ShowRain(Playthrough play)
+    {
+        var weather = play.Find<WeatherSystem>();
+        new Cyclist(play).StartAt(new(-250f, 108f), yaw: 272f);
+        weather.ForceRain();
+        play.Until(() => weather.Intensity >= 1f, 13f);
+        play.Picture("rain-saddle");
+
+        weather.PhotoLook = true;
+        play.Until(() => weather.Wetness >= 1f, 3f);
+        play.Expect(Stage.Find("Genangan") is not null, "puddles lie on the road");
+        var bike = BikeController.Player!.Owner;
+        Viewpoint low = new(bike.PointToWorld(new(2.4f, 0.8f, -4.5f)), bike.Position + Vector3.Up * 0.6f, 55f);
+        play.Picture("rain-black", low);
+
+        (weather.PhotoWetStyle, weather.PhotoLight, weather.BrightSky) = (WetStyle.Wet, RainLight.Normal, true);
+        play.Frames();
+        play.Picture("rain-wet");
     }
 
     private static void ShowStreetLife(Playthrough play)

@@ -1,0 +1,58 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Maps;
+using static Tavik.Content.Town.Vegetation.Species;
+
+namespace Tavik.Content.Town.Vegetation;
+
+/// <summary>Which tree stands where in the woods, the groves and the plantation.</summary>
+internal static class TownWoods
+{
+    private static readonly Species[] Lowland =
+    [
+        Mango,
+        Mango,
+        Mango,
+        Mango,
+        RainTree,
+        RainTree,
+        RainTree,
+        Teak,
+        Bamboo,
+    ];
+    private static readonly Species[] Upland = [Teak, Teak, Teak, RainTree, RainTree, Mango, Mango];
+
+    public static TreePlan PlanTrees(TownMaps maps) =>
+        new(
+            TownMaps.Area,
+            spacing: 5f,
+            stray: 0.9f,
+            (place, isRoomy, random) =>
+            {
+                if (!random.Chance(TownMaps.Read(maps.Planting, place).R))
+                    return null;
+                var isAmongPalms = random.Chance(TownMaps.Read(maps.Heights, place).B);
+                return isRoomy ? BigTree(place, isAmongPalms, random) : Undergrowth(place, isAmongPalms, random);
+            }
+        );
+
+    public static TreePlan PlanOilPalms(TownMaps maps) =>
+        new(
+            Geography.Plantation.Grown(10f),
+            spacing: 9f,
+            stray: 0.06f,
+            (place, _, _) => TownMaps.Read(maps.Planting, place).B > 0.8f ? OilPalm : null
+        );
+
+    private static Species BigTree(Vector2 place, bool isAmongPalms, Random random) =>
+        isAmongPalms ? Coconut
+        : random.Chance(0.035f) ? FlameTree
+        : random.Pick(Geography.HillHeight(place) > 3f ? Upland : Lowland);
+
+    /// <summary>It is thin under coconut palms, which stand where the view of the sea or the paddies matters.</summary>
+    private static Species? Undergrowth(Vector2 place, bool isAmongPalms, Random random)
+    {
+        if (!random.Chance(isAmongPalms ? 0.12f : 0.55f) || TownLayout.Shared.Network.DistanceToRoadside(place) < 2.5f)
+            return null;
+        return random.Chance(Geography.HillHeight(place) > 3f ? 0.08f : 0.3f) ? Banana : Shrub;
+    }
+}
