@@ -1,6 +1,7 @@
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals.Livery;
+using Tavik.Game.Photo.Capture.Sets;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
@@ -50,6 +51,7 @@ public static class Startup
         VaverovStats.ResetStatics();
         AnomalyHunt.ResetStatics();
         GarageUI.ResetStatics();
+        TikTokCaptureSetup.ResetStatics();
     }
 
     public static void BeforeFirstScene()

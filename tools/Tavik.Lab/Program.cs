@@ -3,6 +3,7 @@ using Tavik.Desktop;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
+using Tavik.Lab.Capture;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Lab;
@@ -15,6 +16,10 @@ internal static class Program
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
                ./lab.sh monkey --seed N --minutes M [--pictures DIR]
                ./lab.sh skip-tutorial DATA-DIR
+               ./lab.sh capture trailer A|A2|R|B|C|all [--sun DEGREES] [CAPTURE OPTIONS]
+               ./lab.sh capture tutorial [--sun DEGREES] [CAPTURE OPTIONS]
+               ./lab.sh capture garage [CAPTURE OPTIONS]
+        capture options: [--dry-run] [--out DIR] [--shots NAME,NAME] [--size WxH] [--fps N] [--draw-every N] [--png]
         """;
 
     private static int Main(string[] arguments)
@@ -28,6 +33,7 @@ internal static class Program
                 "run" => Run(line),
                 "bench" => Bench(line),
                 "monkey" => RunMonkey(line),
+                "capture" => Capture(line),
                 "skip-tutorial" => SkipTutorial(line),
                 var other => throw new UsageException($"Unknown command \"{other}\"."),
             };
@@ -98,6 +104,12 @@ internal static class Program
         return SaveManager.IsDirty ? throw new StartupException("The save could not be written there.") : 0;
     }
 
+    private static int Capture(CommandLine line)
+    {
+        CaptureCommand command = new(line);
+        return Play("capture", new() { WithRenderer = !command.DryRun }, command.Play);
+    }
+
     private static Scenario ChosenScenario(CommandLine line)
     {
         var name = line.Word("a scenario's name");
@@ -130,7 +142,7 @@ internal static class Program
         {
             script(play);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not UsageException)
         {
             play.Fail(
                 exception is ScenarioFailure ? $"{exception.Message}\n{ScenarioLines(exception)}" : exception.ToString()

@@ -5,6 +5,7 @@ using Tavik.Content.People;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
 using Tavik.Game.Items.Appearance;
+using Tavik.Game.Photo.Capture;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Profile;
 using Tavik.Game.State.Hud;
@@ -91,6 +92,7 @@ internal static class GarageScene
         );
         hub.Add(new GarageRide(garage, BikeTemplates.Player, WalkerModel.Player));
         AddScreens(garage);
+        new SceneObject("Perekam").Add(new GarageCapture { Shots = GarageShots.All() });
         GameCatalog.BeginPainting();
     }
 

@@ -8,6 +8,7 @@ using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Content.Town.Vegetation;
 using Tavik.Content.Vehicles;
+using Tavik.Game.Photo.Capture;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
@@ -40,6 +41,7 @@ internal static class TownScene
         TownRaces.Place();
         new SceneObject("Tutorial").Add<TutorialManager>();
         TownTraffic.Place();
+        new SceneObject("Perekam").Add<TrailerCapture>();
     }
 
     private static void AddPlayer()

@@ -32,6 +32,8 @@ public sealed class DiskFileStore(string folder) : IFileStore
         stream.Flush(flushToDisk: true);
     }
 
+    public void MakeFolder(string path) => Guarded(() => Directory.CreateDirectory(Resolve(path)));
+
     public void Move(string from, string to) => Guarded(() => File.Move(Resolve(from), Resolve(to), overwrite: true));
 
     public void Delete(string path)

@@ -24,6 +24,13 @@ public sealed partial class BikeDismount
         && Walker is { IsScripted: false }
         && (Walker.Owner.Position - Owner.Position).Flat.Length() <= _mountDistance;
 
+    /// <summary>Puts a player who is on foot back in the saddle, wherever the bike is.</summary>
+    public void MountAtOnce()
+    {
+        if (IsWalkMode)
+            SwapWalkerForRider();
+    }
+
     private void StartMounting()
     {
         var walker = Walker!;
@@ -60,9 +67,13 @@ public sealed partial class BikeDismount
     private void FinishMounting()
     {
         PoseFade.Begin(_rider!.Animator, from: Walker!.Animator, HandoverSeconds, carrier: Owner);
+        SwapWalkerForRider();
+    }
 
+    private void SwapWalkerForRider()
+    {
         // Switched off first, or the two bodies would both be drawn in this frame.
-        Walker.Owner.Active = false;
+        Walker!.Owner.Active = false;
         Walker.Owner.Destroy();
         Walker = null;
         _camera?.Follow = _bikeCamTarget;
