@@ -52,7 +52,7 @@ internal static class MountainsideModel
             var point = corner + new Vector2(i % side, i / side) * cell;
             vertices.Add((point.AtHeight(HeightAt(point, cell)), Mountainside.NormalAt(point, 2f)));
             builder.Vertex(vertices[i].Point, vertices[i].Normal);
-            if (i % side > 0 && i > side)
+            if (i % side > 0 && i > side && !IsUnderRibbon(point - new Vector2(cell / 2f), cell))
                 builder.Face(i - side - 1, i - 1, i, i - side);
         }
 
@@ -68,6 +68,14 @@ internal static class MountainsideModel
         void Hem(int left, int right) => builder.Face(Below(left), left, right, Below(right));
 
         int Below(int top) => builder.Vertex(vertices[top].Point + Vector3.Down * HemDepth, vertices[top].Normal);
+    }
+
+    private static bool IsUnderRibbon(Vector2 middle, float cell)
+    {
+        var (along, offset) = Trail.Nearest(middle);
+        return MathF.Abs(offset) < TrailModel.Reach - 1.5f * cell
+            && along > Trail.First + 2f * cell
+            && along < Trail.Last - 2f * cell;
     }
 
     private static float HeightAt(Vector2 point, float cell)

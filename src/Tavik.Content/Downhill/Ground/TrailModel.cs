@@ -12,11 +12,15 @@ internal static class TrailModel
     public const float Reach = 12.5f;
 
     private const float PieceLength = 48f;
+    private const float NearSpacing = 1.5f;
     private const float MiddleFrom = 60f;
     private const float FarFrom = 170f;
 
     /// <summary>The ribbon ends in a flap that is tucked under the terrain.</summary>
     private const float FlapDepth = 2f;
+
+    /// <summary>The share of the trail's width in which its dirt has no holes.</summary>
+    private const float SolidDirt = 0.7f;
 
     private const float RavineWall = 1f;
 
@@ -31,17 +35,18 @@ internal static class TrailModel
 
     private static SceneryPiece[] Stretch(float from, float to)
     {
-        var (banks, dirt) = (Piece(Banks), Piece(Dirt));
+        var (banks, dirt) = (Piece((stations, closeness) => Banks(stations, closeness, whole: false)), Piece(Dirt));
+        var solid = Banks(Stations(from, to, NearSpacing), Closeness.Near, whole: true);
 
         // The two must change their level of detail together, or one would show through the other.
         dirt.Model.Mesh.Bounds = banks.Model.Mesh.Bounds;
-        return [banks with { Solid = banks.Model.Mesh }, dirt];
+        return [banks with { Solid = solid.Mesh }, dirt];
 
         SceneryPiece Piece(Func<float[], Closeness, Model> model)
         {
             var middle = model(Stations(from, to, 4.8f), Closeness.Middle);
             var far = model(Stations(from, to, 12f), Closeness.Far);
-            return new("Medan", model(Stations(from, to, 1.5f), Closeness.Near))
+            return new("Medan", model(Stations(from, to, NearSpacing), Closeness.Near))
             {
                 DetailLevels = [new(MiddleFrom, middle.Mesh, middle.Materials), new(FarFrom, far.Mesh, far.Materials)],
             };
@@ -71,8 +76,8 @@ internal static class TrailModel
         var width = Trail.HalfWidthAt(along);
         float[] inner = closeness switch
         {
-            Closeness.Near => [0.35f * width, 0.7f * width, width],
-            Closeness.Middle => [0.7f * width],
+            Closeness.Near => [0.35f * width, SolidDirt * width, width],
+            Closeness.Middle => [SolidDirt * width],
             _ => [],
         };
         float[] outer =
@@ -83,7 +88,8 @@ internal static class TrailModel
         return [.. Enumerable.Reverse(right).Select(offset => -offset), 0f, .. right];
     }
 
-    private static Model Banks(float[] stations, Closeness closeness)
+    /// <param name="whole">Includes the ground that the dirt hides, which is ridden on but not worth drawing.</param>
+    private static Model Banks(float[] stations, Closeness closeness, bool whole)
     {
         MeshBuilder builder = new(SlopeMaterials.Ground);
         var rows = Array.ConvertAll(
@@ -96,19 +102,23 @@ internal static class TrailModel
             {
                 if (Trail.IsOverGap((stations[row] + stations[row + 1]) / 2f))
                     AddCliff(builder, Array.ConvertAll(corners, corner => corner.Point));
-                else
+                else if (whole || !corners.All(corner => corner.IsHidden))
                     builder.Face(corners[0].Index, corners[1].Index, corners[2].Index, corners[3].Index);
             }
         );
         return builder.Build("Medan_Jalur");
 
-        (int Index, Vector3 Point) Corner(float along, float offset)
+        (int Index, Vector3 Point, bool IsHidden) Corner(float along, float offset)
         {
             var (point, normal) = Sample(along, offset);
             point.Y -= MathF.Abs(offset) > Reach ? FlapDepth : 0f;
             var bareness = Scalar.InverseLerp(2.2f, 0f, MathF.Abs(offset) - Trail.HalfWidthAt(along));
             builder.Paint(Color.Mix(SlopeMaterials.Loam, new(1f, 0.85f, 0.7f), bareness));
-            return (builder.Vertex(point, normal, new(0.75f * bareness, 0f)), point);
+            return (
+                builder.Vertex(point, normal, new(0.75f * bareness, 0f)),
+                point,
+                MathF.Abs(offset) <= SolidDirt * Trail.HalfWidthAt(along)
+            );
         }
     }
 
