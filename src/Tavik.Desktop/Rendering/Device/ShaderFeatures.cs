@@ -19,23 +19,24 @@ internal enum ShaderFeatures
     TwoSided = 1 << 8,
     ShadowCaster = 1 << 9,
     SoftShadows = 1 << 10,
-    LampShadows = 1 << 11,
+    SceneryShadows = 1 << 11,
 
     /// <summary>A low graphics level, on which a shader should leave out what it can.</summary>
     Simple = 1 << 12,
     Bloom = 1 << 13,
     Blur = 1 << 14,
     Aberration = 1 << 15,
-    Glyphs = 1 << 30,
-    SceneryShadows = 1 << 16,
+    Glyphs = 1 << 16,
 }
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>
-internal readonly record struct ShaderVariant(ShaderFeatures Features, int Cascades = 0, int Lamps = 0)
+/// <param name="ShadowedLamps">So many of the lamps, from the first on, have shadow maps.</param>
+internal readonly record struct ShaderVariant(ShaderFeatures Features, int Cascades = 0, int Lamps = 0, int ShadowedLamps = 0)
 {
     public string Defines()
     {
         var text = new StringBuilder($"#define CASCADES {Cascades}\n#define LAMPS {Lamps}\n");
+        text.Append($"#define SHADOWED_LAMPS {ShadowedLamps}\n");
         foreach (var feature in Enum.GetValues<ShaderFeatures>())
         {
             if ((Features & feature) != 0)

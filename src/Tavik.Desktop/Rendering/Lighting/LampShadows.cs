@@ -17,18 +17,16 @@ internal sealed class LampShadows(ShadowMaps maps)
 
     public void Paint(List<Light> lamps, ref ViewBlock view, ref ShaderVariant pass)
     {
-        var layers = AssignLayers(lamps, ref view);
+        var (shadowed, layers) = AssignLayers(lamps, ref view);
         if (layers == 0)
             return;
         var size = Math.Min(RenderQuality.ShadowMapSize, LargestMap);
         maps.Reserve(size, layers);
         view.LampShadowTexel = 1f / size;
 
-        for (var i = 0; i < lamps.Count; i++)
+        for (var i = 0; i < shadowed; i++)
         {
             var (lamp, block) = (lamps[i], view.Lamps[i]);
-            if (block.ShadowLayer < 0f)
-                continue;
             var toLamp = Matrix4x4.Place(block.Position, lamp.Owner.Rotation, Vector3.One).Inverse();
             var projection = Projections.Perspective(new(1f / block.ShadowZoom), Near, float.PositiveInfinity);
             var reach = new CasterFilter(
@@ -46,15 +44,16 @@ internal sealed class LampShadows(ShadowMaps maps)
                 );
 
             var softness = lamp.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;
-            pass = pass with { Features = pass.Features | ShaderFeatures.LampShadows | softness };
+            pass = pass with { Features = pass.Features | softness, ShadowedLamps = shadowed };
         }
     }
 
     private static int Faces(Light lamp) => lamp.Kind == LightKind.Point ? 6 : 1;
 
-    private static int AssignLayers(List<Light> lamps, ref ViewBlock view)
+    /// <summary>Moves the lamps that get a shadow to the front, so that shaders look for one only there.</summary>
+    private static (int Shadowed, int Layers) AssignLayers(List<Light> lamps, ref ViewBlock view)
     {
-        var layers = 0;
+        var (shadowed, layers) = (0, 0);
         for (var i = 0; i < lamps.Count; i++)
         {
             var lamp = lamps[i];
@@ -64,8 +63,12 @@ internal sealed class LampShadows(ShadowMaps maps)
             view.Lamps[i].ShadowZoom = lamp.Kind == LightKind.Point ? FaceZoom : 1f / MathF.Tan(halfAngle);
             view.Lamps[i].ShadowLayer = layers;
             layers += Faces(lamp);
+
+            (lamps[i], lamps[shadowed]) = (lamps[shadowed], lamp);
+            (view.Lamps[i], view.Lamps[shadowed]) = (view.Lamps[shadowed], view.Lamps[i]);
+            shadowed++;
         }
-        return layers;
+        return (shadowed, layers);
     }
 
     /// <summary>Reorders the axes so that a face looks along z: the faces are +z, -z, +x, -x, +y, -y.</summary>

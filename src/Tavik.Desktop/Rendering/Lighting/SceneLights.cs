@@ -22,7 +22,7 @@ internal sealed class SceneLights
 
     public Light? Sun { get; private set; }
 
-    /// <summary>Nearest first.</summary>
+    /// <summary>Nearest first, until those with shadows are moved to the front.</summary>
     public List<Light> Lamps { get; } = [];
 
     public static Light? FindSun() =>
@@ -66,7 +66,6 @@ internal sealed class SceneLights
             Position = lamp.Owner.Position,
             InverseRangeSquared = 1f / (lamp.Range * lamp.Range),
             Light = Linear(lamp.Color, lamp.Intensity),
-            ShadowLayer = -1f,
             Forward = lamp.Owner.Forward,
             Right = lamp.Owner.Right,
             Up = lamp.Owner.Up,

@@ -37,7 +37,7 @@ internal struct LampBlock
     public float InverseRangeSquared;
     public Vector3 Light;
 
-    /// <summary>The first layer of its shadow, or -1.</summary>
+    /// <summary>The first layer of its shadow, if it has one.</summary>
     public float ShadowLayer;
     public Vector3 Forward;
 

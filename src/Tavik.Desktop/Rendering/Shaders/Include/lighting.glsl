@@ -42,30 +42,33 @@ float highlight(vec3 normal, vec3 toLight, vec3 toEye, float smoothness) {
     return squared / (spread * spread * max(0.1, across * across) * (roughness * 4.0 + 2.0));
 }
 
-vec3 lampLight(Lamp lamp, vec3 position, vec3 normal, out vec3 toLamp) {
-    vec3 offset = position - lamp.place.xyz;
+void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffuse, inout vec3 glints) {
+    vec3 offset = s.position - lamp.place.xyz;
     float squared = dot(offset, offset);
-    toLamp = -offset * inversesqrt(squared);
+    vec3 toLamp = -offset * inversesqrt(squared);
     float reach = saturate(1.0 - squared * lamp.place.w);
     float cone = saturate(lamp.right.w - dot(toLamp, lamp.forward.xyz) * lamp.forward.w);
-    float strength = reach * reach * cone * cone * (3.0 - 2.0 * cone) * facing(normal, toLamp);
-    return lamp.light.rgb * (strength * lampVisibility(lamp, offset, normal));
+    float strength = reach * reach * cone * cone * (3.0 - 2.0 * cone) * facing(s.normal, toLamp);
+    if (hasShadow)
+        strength *= lampVisibility(lamp, offset, s.normal, strength > 0.0);
+    vec3 light = lamp.light.rgb * strength;
+    diffuse += light;
+    glints += light * highlight(s.normal, toLamp, toEye, s.smoothness);
 }
 
 // The light that leaves a surface for the eye. Without GLOSSY it has neither highlight nor reflection.
 vec3 shade(Surface s) {
     vec3 toEye = normalize(eye - s.position);
-    vec3 sun = sunLight * (facing(s.normal, toSun) * sunVisibility(s.position, s.normal));
+    float sunward = facing(s.normal, toSun);
+    vec3 sun = sunLight * (sunward * sunVisibility(s.position, s.normal, sunward > 0.0));
     // Light that bounces about in the shade takes on the surface's colour, so shade is rich and never grey; in the sun
     // the cool fill gives way, so that sunlight reads as warm.
     vec3 diffuse = sun + ambientLight(s.normal) * (0.95 + 0.35 * s.albedo) * (1.0 - 0.5 * saturate(sun.g));
     vec3 glints = sun * highlight(s.normal, toSun, toEye, s.smoothness);
-    for (int i = 0; i < LAMPS; i++) {
-        vec3 toLamp;
-        vec3 light = lampLight(lamps[i], s.position, s.normal, toLamp);
-        diffuse += light;
-        glints += light * highlight(s.normal, toLamp, toEye, s.smoothness);
-    }
+    for (int i = 0; i < SHADOWED_LAMPS; i++)
+        addLamp(lamps[i], true, s, toEye, diffuse, glints);
+    for (int i = SHADOWED_LAMPS; i < LAMPS; i++)
+        addLamp(lamps[i], false, s, toEye, diffuse, glints);
 #ifdef GLOSSY
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));

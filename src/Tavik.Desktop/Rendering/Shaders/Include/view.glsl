@@ -4,7 +4,7 @@ const int MaxCascades = 3;
 
 struct Lamp {
     vec4 place;   // position; 1 / range squared
-    vec4 light;   // linear colour; first layer of its shadow, or -1
+    vec4 light;   // linear colour; first layer of its shadow
     vec4 forward; // direction; cone scale (0 for a point lamp)
     vec4 right;   // axis of the shadow map; cone offset
     vec4 up;      // axis of the shadow map; 1 / tangent of the map's half angle
