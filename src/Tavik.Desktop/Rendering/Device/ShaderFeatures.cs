@@ -31,7 +31,12 @@ internal enum ShaderFeatures
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>
 /// <param name="ShadowedLamps">So many of the lamps, from the first on, have shadow maps.</param>
-internal readonly record struct ShaderVariant(ShaderFeatures Features, int Cascades = 0, int Lamps = 0, int ShadowedLamps = 0)
+internal readonly record struct ShaderVariant(
+    ShaderFeatures Features,
+    int Cascades = 0,
+    int Lamps = 0,
+    int ShadowedLamps = 0
+)
 {
     public string Defines()
     {

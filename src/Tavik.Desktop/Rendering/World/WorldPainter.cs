@@ -54,12 +54,12 @@ internal sealed class WorldPainter
         }
 
         target.Bind();
-        _device.Clear(viewpoint.Background ?? Color.Black);
+        _device.Clear(viewpoint.Background ?? SkyPainter.Horizon);
         _collector.CollectView(_visible, viewpoint);
         _surfaces.BeginPass(view, pass, viewpoint.IsMirrored);
         _surfaces.Paint(_collector.Solid);
         if (viewpoint.Background is null)
-            _sky.Paint(viewpoint, withLand: false);
+            _sky.PaintAboveHorizon(viewpoint, target);
         _surfaces.Paint(_collector.Transparent);
         _particles.Paint(viewpoint);
     }

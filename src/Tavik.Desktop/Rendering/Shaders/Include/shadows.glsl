@@ -3,8 +3,8 @@
 // The share of light that passes at a place in a shadow map, (u, v, layer, depth), weighing 5 x 5 texels by a tent.
 // Each of the nine taps is placed so that the hardware's own blend of 2 x 2 gives the right weights. The three on the
 // diagonal come first, and where they agree there is no edge to soften. Software OpenGL runs both sides of every "if"
-// and saves time only by leaving a loop, so a caller that will not use the answer says so with "matters".
-float sampleSoftly(sampler2DArrayShadow map, vec4 at, float texel, bool matters) {
+// and saves time only by leaving a loop, so where softness would not show, one tap at the place itself is all.
+float sampleSoftly(sampler2DArrayShadow map, vec4 at, float texel, bool shows) {
     vec2 grid = at.xy / texel + 0.5;
     vec2 f = fract(grid);
     vec2 corner = floor(grid) - 2.5;
@@ -18,16 +18,17 @@ float sampleSoftly(sampler2DArrayShadow map, vec4 at, float texel, bool matters)
         bvec2 last = equal(cell, vec2(2.0));
         vec2 weights = mix(mix(vec2(7.0), 4.0 - 3.0 * f, first), 1.0 + 3.0 * f, last);
         vec2 offset = mix(mix(3.0 + f, 3.0 - 2.0 * f, first), f, last) / weights + 2.0 * cell;
-        lit += weights.x * weights.y * textureGrad(map, vec4((corner + offset) * texel, at.zw), vec2(0.0), vec2(0.0));
+        vec2 place = shows ? (corner + offset) * texel : at.xy;
+        lit += weights.x * weights.y * textureGrad(map, vec4(place, at.zw), vec2(0.0), vec2(0.0));
         total += weights.x * weights.y;
         tap += 1.0;
-    } while (matters && tap < (lit * (total - lit) > 0.01 ? 9.0 : 3.0));
+    } while (shows && tap < (lit * (total - lit) > 0.01 ? 9.0 : 3.0));
     return lit / total;
 }
 
-float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel, bool matters) {
+float sampleShadow(sampler2DArrayShadow map, vec4 at, float texel, bool shows) {
 #ifdef SOFT_SHADOWS
-    return sampleSoftly(map, at, texel, matters);
+    return sampleSoftly(map, at, texel, shows);
 #else
     return texture(map, at);
 #endif
@@ -49,24 +50,27 @@ const float SceneryTexel = 1.0 / 2048.0;
 const float SceneryHalfDepth = 2000.0;
 const float SceneryReach = 104.0;
 
+// From further away, a texel is no more than two pixels wide.
+const float ScenerySoftWithin = 45.0;
+
 // The point and its normal are in the sun's space.
-float sceneryVisibility(vec3 point, vec3 normal, float away, bool matters) {
+float sceneryVisibility(vec3 point, vec3 normal, float away, bool shows) {
     // The sun's side of a wall needs little lift; one that the light only grazes needs all.
     point += normal * (SceneryMetres * SceneryTexel * (2.4 + 1.2 * normal.z));
     // Far things are drawn lighter than they were cast, and must not fall into their own shadow.
     point.z -= 0.05 + away * away * 0.00016;
     vec4 at = vec4(point.xy / SceneryMetres, 0.0, point.z * (0.5 / SceneryHalfDepth) + 0.5);
-    float seen = sampleSoftly(sceneryShadowMap, at, SceneryTexel, matters && away < SceneryReach);
+    float seen = sampleSoftly(sceneryShadowMap, at, SceneryTexel, shows && away < ScenerySoftWithin);
     return mix(1.0, seen, saturate((SceneryReach - away) * 4.0 / SceneryReach));
 }
 #else
-float sceneryVisibility(vec3 point, vec3 normal, float away, bool matters) { return 1.0; }
+float sceneryVisibility(vec3 point, vec3 normal, float away, bool shows) { return 1.0; }
 #endif
 
 #if CASCADES > 0
 uniform sampler2DArrayShadow sunShadowMap;
 
-float cascadeVisibility(vec3 point, vec3 normal, bool matters) {
+float cascadeVisibility(vec3 point, vec3 normal, bool shows) {
     vec4 cascade = cascades[CASCADES - 1];
     float layer = float(CASCADES - 1);
     for (int i = CASCADES - 2; i >= 0; i--) {
@@ -76,22 +80,26 @@ float cascadeVisibility(vec3 point, vec3 normal, bool matters) {
         layer = inside ? float(i) : layer;
     }
     vec3 at = (point - cascade.xyz) * cascade.w + normal * (2.0 * ShadowLift * sunShadowTexel);
-    return sampleShadow(sunShadowMap, vec4(at.xy * 0.5 + 0.5, layer, at.z * 0.5 + 0.5), sunShadowTexel, matters);
+#ifdef SCENERY_SHADOWS
+    // The last cascade then holds only far people and vehicles.
+    shows = shows && layer < float(CASCADES - 1);
+#endif
+    return sampleShadow(sunShadowMap, vec4(at.xy * 0.5 + 0.5, layer, at.z * 0.5 + 0.5), sunShadowTexel, shows);
 }
 #endif
 
 // The last cascade leaves the scenery to the scenery's map, which therefore fades in towards the rim of the one before.
-float sunVisibility(vec3 position, vec3 normal, bool matters) {
+float sunVisibility(vec3 position, vec3 normal, bool shows) {
     vec3 point = mat3(worldToSun) * position;
     normal = mat3(worldToSun) * normal;
     float away = distance(position, eye);
 #if CASCADES > 0
     float near = saturate((shadowDistance - away) * 5.0 / shadowDistance);
     float far = saturate((distance(point, cascades[CASCADES - 2].xyz) * cascades[CASCADES - 2].w - 0.8) * 6.0);
-    float seen = mix(1.0, cascadeVisibility(point, normal, matters && near > 0.0), near);
-    return min(seen, mix(1.0, sceneryVisibility(point, normal, away, matters && far > 0.0), far));
+    float seen = mix(1.0, cascadeVisibility(point, normal, shows && near > 0.0), near);
+    return min(seen, mix(1.0, sceneryVisibility(point, normal, away, shows && far > 0.0), far));
 #else
-    return sceneryVisibility(point, normal, away, matters);
+    return sceneryVisibility(point, normal, away, shows);
 #endif
 }
 
@@ -101,7 +109,7 @@ uniform sampler2DArrayShadow lampShadowMap;
 // LampShadows.cs draws the maps with this near plane, no far plane, and a point lamp's faces in this order.
 const float LampNear = 0.1;
 
-float lampVisibility(Lamp lamp, vec3 fromLamp, vec3 normal, bool matters) {
+float lampVisibility(Lamp lamp, vec3 fromLamp, vec3 normal, bool shows) {
     fromLamp += normal * (length(fromLamp) * 2.0 * ShadowLift * lampShadowTexel / lamp.up.w);
     vec3 local = fromLamp * mat3(lamp.right.xyz, lamp.up.xyz, lamp.forward.xyz);
     float face = 0.0;
@@ -114,8 +122,8 @@ float lampVisibility(Lamp lamp, vec3 fromLamp, vec3 normal, bool matters) {
     float depth = abs(local.z);
     vec2 uv = local.xy * (0.5 * lamp.up.w / depth) + 0.5;
     vec4 at = vec4(uv, lamp.light.w + face, 1.0 - LampNear / depth);
-    return sampleShadow(lampShadowMap, at, lampShadowTexel, matters);
+    return sampleShadow(lampShadowMap, at, lampShadowTexel, shows);
 }
 #else
-float lampVisibility(Lamp lamp, vec3 fromLamp, vec3 normal, bool matters) { return 1.0; }
+float lampVisibility(Lamp lamp, vec3 fromLamp, vec3 normal, bool shows) { return 1.0; }
 #endif
