@@ -88,8 +88,8 @@ public static class RideRig
             new StaminaBar
             {
                 Height = 1.05f,
-                Width = 0.075f,
-                SizeScale = 0.7f,
+                Width = 0.13f,
+                SizeScale = 0.8f,
             }
         );
 

@@ -1,10 +1,9 @@
 using Tavik.Game.Garage.Modes;
 using Tavik.Game.Garage.Staging;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Screens.Settings;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
-using Tavik.Game.State.Saving;
-using Tavik.Platform.Audio;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
@@ -50,7 +49,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     protected override void Start()
     {
-        ApplySoundSetting();
+        SoundSwitch.ApplySaved();
         BuildUi();
         ConnectBoardAndPc();
         RedeemCodes.Redeemed += OnDailyClaimed;
@@ -80,8 +79,6 @@ public sealed partial class GarageUI(GarageController garage) : Component
         RedeemCodes.Redeemed -= OnDailyClaimed;
         DailyMissions.Claimed -= OnDailyClaimed;
     }
-
-    private static void ApplySoundSetting() => Mixer.Volume = SaveManager.Data.settings.muted ? 0f : 1f;
 
     private void BuildUi()
     {

@@ -3,6 +3,7 @@ using Tavik.Game.Races.Screens;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
+using Tavik.Game.State.Saving;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Races;
@@ -54,21 +55,22 @@ public abstract partial class TownRace
 
     private void Finish(bool playerWon)
     {
-        if (playerWon)
-            RaceLimits.AddWin(Venue.Offer.LimitKey);
         PlayerProfile.AddRace();
         Report(playerWon);
         Progression.ReportRace(BaseRewardFor(Route), playerWon);
         if (playerWon)
         {
             var coins = RewardFor(Route);
+            // Paid first, so that no file holds the spent quota without its reward.
             PlayerWallet.AddCoins(coins);
+            RaceLimits.AddWin(Venue.Offer.LimitKey);
             ShowResult("MENANG!", $"+{CoinHud.Format(coins)} KOIN  ({Progression.ClassLabel})", playerWon);
             CoinHud.Instance?.AnimateGain(coins, _resultDetail);
             _wonCategory = Venue.Category;
         }
         else
         {
+            SaveManager.Flush();
             ShowResult("KALAH!", LossText, playerWon);
         }
         RaceFinished?.Invoke(playerWon);

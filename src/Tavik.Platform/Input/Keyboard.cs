@@ -18,6 +18,18 @@ public sealed class Keyboard
     /// <summary>Set while a text field has focus, so that the window sends characters.</summary>
     public bool WantsText { get; set; }
 
+    /// <summary>Something that is not the game covers the window: held keys come up, and no others go down.</summary>
+    internal bool IsBlocked
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                ReleaseAll();
+        }
+    }
+
     public bool Held(Key key) => _keys.Held((int)key);
 
     public bool Pressed(Key key) => _keys.Pressed((int)key);
@@ -27,6 +39,8 @@ public sealed class Keyboard
     /// <summary>A key went down, repeats while down, or came up.</summary>
     public void Feed(Key key, bool down)
     {
+        if (IsBlocked)
+            return;
         _keys.Feed((int)key, down);
         if (down)
             _arriving.Add(new(key, default));
@@ -34,6 +48,8 @@ public sealed class Keyboard
 
     public void FeedText(string text)
     {
+        if (IsBlocked)
+            return;
         foreach (var character in text)
             _arriving.Add(new(null, character));
     }

@@ -1,3 +1,4 @@
+using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Platform.Services;
@@ -53,9 +54,9 @@ internal sealed class SimulatedAdCard : Component
         canvas.Add(new SimulatedAdCard(canvas, pays, closed));
     }
 
-    protected override void SwitchedOn() => Clock.Suspended = true;
+    protected override void SwitchedOn() => Clock.Suspended = Devices.Keyboard.IsBlocked = true;
 
-    protected override void SwitchedOff() => Clock.Suspended = false;
+    protected override void SwitchedOff() => Clock.Suspended = Devices.Keyboard.IsBlocked = false;
 
     protected override void Frame(float dt)
     {

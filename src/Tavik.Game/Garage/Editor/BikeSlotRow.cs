@@ -1,5 +1,6 @@
 using Tavik.Game.Garage.Popups;
 using Tavik.Game.Items.Loadouts;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;
 using static Tavik.Game.Garage.Kit.GaragePalette;
@@ -28,6 +29,7 @@ internal sealed class BikeSlotRow : Image
     {
         (_garage, _dropPreview, _changed) = (garage, dropPreview, changed);
         (Active, CatchesPointer) = (false, false);
+        Add<ToastObstacle>();
         Confirmation = new(popupLayer, () => Change(garage.DeleteBike));
 
         MakeBoldText(this, "Judul", 12, Align.MiddleLeft, Dim, "SLOT SEPEDA").At(8f, 0f, 84f, RowHeight);

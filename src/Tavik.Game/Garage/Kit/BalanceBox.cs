@@ -15,6 +15,7 @@ internal sealed class BalanceBox : Image
         : base("Saldo", parent, GaragePalette.Glass)
     {
         CatchesPointer = false;
+        Add<ToastObstacle>();
         this.Anchor(side, 1f, BoxWidth, height, x, -GarageKit.Margin);
         CoinText = AddEntry("koin", from: 0f);
         _diamonds = AddEntry("diamond", from: 0.5f);

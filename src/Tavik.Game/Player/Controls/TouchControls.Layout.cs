@@ -137,6 +137,8 @@ public sealed partial class TouchControls
             button.Icon?.Offset = new(0f, 0.06f * size);
             button.Label = MakeLabel(widget, label, size, underIcon: button.Icon is not null);
         }
+        if (anchor == TopRight)
+            widget.Add<ToastObstacle>();
         _buttons.Add(button);
         return button;
     }

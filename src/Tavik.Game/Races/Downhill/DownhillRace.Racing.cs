@@ -1,6 +1,7 @@
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
+using Tavik.Game.State.Saving;
 
 namespace Tavik.Game.Races.Downhill;
 
@@ -128,19 +129,21 @@ public sealed partial class DownhillRace
         var place = 1 + _rivals.Count(rival => rival.FinishTime is not null);
         _rivals.ForEach(rival => rival.Racing = false);
 
-        var previousBest = RaceRecords.Get(_info.bestKey);
-        var isRecord = RaceRecords.Submit(_info.bestKey, _time);
         var won = place == 1 && _rivals.Count > 0;
         var coins = won ? DownhillCatalog.RewardFor(place) : 0;
+        // XP and coins come first, so that no file holds the record or the spent quota without its reward.
+        if (_rivals.Count > 0)
+            Progression.ReportRace(_info.reward, won);
         if (won)
         {
             PlayerWallet.AddCoins(coins);
             RaceLimits.AddWin(_info.length);
         }
 
+        var previousBest = RaceRecords.Get(_info.bestKey);
+        var isRecord = RaceRecords.Submit(_info.bestKey, _time);
+        SaveManager.Flush();
         _result.Show(new(_time, won, coins, isRecord ? null : previousBest), Standings());
-        if (_rivals.Count > 0)
-            Progression.ReportRace(_info.reward, won);
     }
 
     private IEnumerable<Standing> Standings() =>

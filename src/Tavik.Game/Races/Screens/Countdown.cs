@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Races.Screens;
@@ -24,6 +25,7 @@ internal sealed class Countdown
             .Anchor(0.5f, 1f, 500f, 160f, y: -16f);
         _countText.Shadow = new(Color.Black.WithAlpha(0.55f), 3f, -3f);
         _countText.Outline = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f);
+        _countText.Add<ToastObstacle>();
         Hide();
     }
 

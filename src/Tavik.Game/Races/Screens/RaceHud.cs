@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Ui;
 
@@ -18,6 +19,7 @@ internal sealed class RaceHud : Image
     public RaceHud(string name, Widget area, Color accent, MiniMap? map, bool timed = false)
         : base(name, area, RaceStyle.PillBg)
     {
+        Add<ToastObstacle>();
         _accentHex = accent.ToHex();
         var corner = map is null ? new(188f, -114f) : map.FrameOffset + new Vector2(map.FrameSize + 14f, -90f);
         this.Anchor(0f, 1f, PanelWidth, 60f + (timed ? ClockRoom : 0f), corner.X, corner.Y);

@@ -27,6 +27,7 @@ internal sealed class TutorialHud
     {
         var safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
         _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, y: Top);
+        _panel.Add<ToastObstacle>();
         _kicker = RaceStyle
             .NewText(_panel, "Judul", 14, HudStyle.Accent, Align.UpperLeft)
             .AlongTop(20f, gap: 8f, inset: 18f);
@@ -38,6 +39,7 @@ internal sealed class TutorialHud
         _fill = Image.Box("BarIsi", _bar, HudStyle.Accent);
 
         _racePill = Image.Box("PetunjukBalap", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, 52f, y: Top);
+        _racePill.Add<ToastObstacle>();
         _raceHint = RaceStyle.NewText(_racePill, "Isi", 24, Color.White);
         Pointer = new TutorialPointer(safe);
 

@@ -18,13 +18,13 @@ internal sealed class AccountApp : PhoneApp
     private static readonly Color LevelColor = new(0.8f, 0.15f, 0.15f);
 
     private ProfileView _view = null!;
-    private Label _services = null!;
+    private Label _pgsStatus = null!;
 
     protected override void Build()
     {
         Page.Bold("Judul", 15, MiddleLeft, Dim, "AKUN").At(16, 6, 200, 22);
         Page.Bold("JudulStat", 15, MiddleLeft, Dim, "STATISTIK").At(16, 168, 200, 22);
-        _services = Page.Text("StatusPlayGames", 11, MiddleRight, Dim).At(90, 132, Width - 106, 30);
+        _pgsStatus = Page.Text("StatusPlayGames", 11, MiddleRight, Dim).At(90, 132, Width - 106, 30);
         _view = new()
         {
             Initial = Page.Box("Avatar", Accent).At(16, 34, 52, 52).Bold("Huruf", 32, MiddleCenter, Dark),
@@ -44,7 +44,7 @@ internal sealed class AccountApp : PhoneApp
     {
         var loadout = Stage.First<SavedLoadoutApplier>()?.Catalog is { } catalog ? Loadout.FromSave(catalog) : null;
         _view.Show(ProfileStat.Measure(Stage.First<BikeController>()?.BaseStats, slot => loadout?.Get(slot)));
-        _services.Text = $"{PlayGamesLogin.StatusText}\n{CloudSave.StatusText}";
+        _pgsStatus.Text = $"{PlayGamesLogin.StatusText}\n{CloudSave.StatusText}";
     }
 
     private (Label, ProgressBar) AddStat(int row)

@@ -17,24 +17,24 @@ internal sealed class AnomalyApp : PhoneApp
     private const string Hint =
         "Cari anomali di kota (KotaMini), dekati lalu tekan AMBIL. Kumpulkan semua dalam satu kategori untuk hadiah.";
 
-    private Label _summary = null!;
-    private ScrollView _view = null!;
-    private string? _openCategory;
+    private Label _anomaliSummary = null!;
+    private ScrollView _anomaliView = null!;
+    private string? _anomaliOpen;
 
-    private Widget List => _view.Content;
+    private Widget List => _anomaliView.Content;
 
     protected override void Build()
     {
-        _summary = SplitBanner(AnomaliColor, "ANOMALI", White);
-        _view = Page.Scroll("Isi").Stretch(top: 52);
+        _anomaliSummary = SplitBanner(AnomaliColor, "ANOMALI", White);
+        _anomaliView = Page.Scroll("Isi").Stretch(top: 52);
     }
 
     protected override void Fill()
     {
-        _summary.Text = $"{AnomalyHunt.TotalFound} / {AnomalyHunt.TotalSpots} ditemukan";
+        _anomaliSummary.Text = $"{AnomalyHunt.TotalFound} / {AnomalyHunt.TotalSpots} ditemukan";
         List.ClearChildren();
-        var open = AnomalyHunt.Categories.FirstOrDefault(category => category.ready && category.id == _openCategory);
-        (List.Height, _view.Scroll) = ((open is null ? ListCategories() : ListSpots(open)) + 6f, 0f);
+        var open = AnomalyHunt.Categories.FirstOrDefault(category => category.ready && category.id == _anomaliOpen);
+        (List.Height, _anomaliView.Scroll) = ((open is null ? BuildAnomaliList() : BuildAnomaliDetail(open)) + 6f, 0f);
     }
 
     private static string Count(AnomalyHunt.Category category) =>
@@ -42,14 +42,14 @@ internal sealed class AnomalyApp : PhoneApp
 
     private void Open(string? categoryId)
     {
-        _openCategory = categoryId;
+        _anomaliOpen = categoryId;
         Refresh();
     }
 
-    private float ListCategories()
+    private float BuildAnomaliList()
     {
-        List.Text("Petunjuk", 11, UpperLeft, Dim, Hint).AlongTop(35, gap: 2, inset: 12);
-        var y = FirstCard;
+        List.Text("Petunjuk", 11, UpperLeft, Dim, Hint).AlongTop(42, gap: 2, inset: 12);
+        var y = FirstCard + 8f;
         foreach (var category in AnomalyHunt.Categories)
         {
             AddCategory(category, y);
@@ -86,7 +86,7 @@ internal sealed class AnomalyApp : PhoneApp
             card.Badge("SELESAI", Accent, Dark, CardWidth - 64, 8, 56);
     }
 
-    private float ListSpots(AnomalyHunt.Category category)
+    private float BuildAnomaliDetail(AnomalyHunt.Category category)
     {
         List.Button("<  KATEGORI", 11, Tile, () => Open(null)).At(10, 6, 92, 28);
         List.Bold("Judul", 13, MiddleRight, White, $"{category.title}   {Count(category)}").At(106, 6, Width - 118, 28);

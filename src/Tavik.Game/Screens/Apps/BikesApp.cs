@@ -26,28 +26,29 @@ internal sealed class BikesApp : PhoneApp
 
     private static readonly Color InUse = new(0.24f, 0.22f, 0.12f, 0.95f);
 
-    private Widget _list = null!;
-    private Button _callButton = null!;
+    private Widget _sepedaList = null!;
+    private Button _sepedaCallButton = null!;
 
-    private static BikeDismount? PlayerBike => Stage.All<BikeDismount>().Find(bike => bike.Owner.Tag == "Player");
+    private static BikeDismount? PlayerBikeDismount =>
+        Stage.All<BikeDismount>().Find(bike => bike.Owner.Tag == "Player");
 
     protected override void Build()
     {
         SplitBanner(SepedaColor, "SEPEDAKU", Dark);
-        _list = Page.Scroll("Daftar").Stretch(bottom: 66, top: 52).Content;
-        _callButton = Page.Button("", 14, SepedaColor, Call).AlongBottom(34, gap: 28, inset: 10);
+        _sepedaList = Page.Scroll("Daftar").Stretch(bottom: 66, top: 52).Content;
+        _sepedaCallButton = Page.Button("", 14, SepedaColor, OnSepedaCall).AlongBottom(34, gap: 28, inset: 10);
         Page.Text("Petunjuk", 10, UpperLeft, Dim, Hint).AlongBottom(24, inset: 12);
     }
 
     protected override void Fill()
     {
-        var bike = PlayerBike;
-        _list.ClearChildren();
-        _list.Height = BikeSlots.Count * RowStep + 4f;
+        var bike = PlayerBikeDismount;
+        _sepedaList.ClearChildren();
+        _sepedaList.Height = BikeSlots.Count * RowStep + 4f;
         for (var slot = 1; slot <= BikeSlots.Count; slot++)
             AddRow(slot, CatalogOf(bike));
-        var canCall = CanComeToWalker(bike);
-        _callButton.Offer(canCall, SepedaColor).Label.Text = canCall
+        var canCall = WalkerBesideBikeAllowed(bike);
+        _sepedaCallButton.Offer(canCall, SepedaColor).Label.Text = canCall
             ? "PANGGIL SEPEDA"
             : "PANGGIL SEPEDA (SAAT JALAN KAKI)";
     }
@@ -55,7 +56,7 @@ internal sealed class BikesApp : PhoneApp
     // The player can get off and on with this page open.
     protected override void Tick()
     {
-        if (_callButton.Interactable != CanComeToWalker(BikeController.Player?.Owner.Get<BikeDismount>()))
+        if (_sepedaCallButton.Interactable != WalkerBesideBikeAllowed(BikeController.Player?.Owner.Get<BikeDismount>()))
             Refresh();
     }
 
@@ -65,10 +66,10 @@ internal sealed class BikesApp : PhoneApp
     private static ItemCatalog? CatalogOf(BikeDismount? bike) =>
         AppliersOf(bike).Find(applier => applier.Catalog is not null)?.Catalog;
 
-    private static bool CanComeToWalker(BikeDismount? bike) =>
+    private static bool WalkerBesideBikeAllowed(BikeDismount? bike) =>
         bike is { Walker.IsScripted: false, IsBikeHidden: false };
 
-    private static string? BlockReason(BikeDismount? bike) =>
+    private static string? SepedaBlockReason(BikeDismount? bike) =>
         bike is null ? "Sepeda tidak ditemukan di area ini"
         : TutorialManager.Running ? "Selesaikan tutorial dulu"
         : AnyRace.IsActive ? "Tidak bisa saat balapan"
@@ -79,29 +80,29 @@ internal sealed class BikesApp : PhoneApp
     /// <summary>The player's bike, or null once the player has been told why it must stay as it is.</summary>
     private static BikeDismount? FreeBike()
     {
-        var bike = PlayerBike;
-        var reason = BlockReason(bike);
+        var bike = PlayerBikeDismount;
+        var reason = SepedaBlockReason(bike);
         HudNotif.Show(reason);
         return reason is null ? bike : null;
     }
 
-    private static void Use(int slot)
+    private static void OnSepedaUse(int slot)
     {
         if (FreeBike() is not { } bike || !BikeSlots.Switch(slot, CatalogOf(bike)))
             return;
         AppliersOf(bike).ForEach(applier => applier.ReloadBike());
         bike.Owner.Require<BikeController>().RefreshLoadoutStats();
-        if (CanComeToWalker(bike))
+        if (WalkerBesideBikeAllowed(bike))
             BringBikeToWalker(bike);
         HudNotif.Show($"{BikeSlots.Name(slot)} dipakai");
         HeldPhone.CloseAny();
     }
 
-    private static void Call()
+    private static void OnSepedaCall()
     {
         if (FreeBike() is not { } bike)
             return;
-        if (!CanComeToWalker(bike))
+        if (!WalkerBesideBikeAllowed(bike))
         {
             HudNotif.Show("Hanya bisa saat jalan kaki");
             return;
@@ -126,10 +127,12 @@ internal sealed class BikesApp : PhoneApp
     private void AddRow(int slot, ItemCatalog? catalog)
     {
         var isCurrent = slot == BikeSlots.Current;
-        var row = _list.Box($"Slot {slot}", isCurrent ? InUse : Tile).At(10, RowStep * (slot - 1) + 4, CardWidth, 54);
+        var row = _sepedaList
+            .Box($"Slot {slot}", isCurrent ? InUse : Tile)
+            .At(10, RowStep * (slot - 1) + 4, CardWidth, 54);
         row.Bold("Nama", 14, MiddleLeft, White, BikeSlots.Name(slot).ToUpperInvariant()).At(10, 7, CardWidth - 100, 20);
         row.Text("Rangka", 11, MiddleLeft, Dim, BikeSlots.FrameName(slot, catalog)).At(10, 28, CardWidth - 100, 18);
-        var button = row.Button(isCurrent ? "DIPAKAI" : "PAKAI", 12, Accent, () => Use(slot));
+        var button = row.Button(isCurrent ? "DIPAKAI" : "PAKAI", 12, Accent, () => OnSepedaUse(slot));
         button.At(CardWidth - 82, 11, 74, 32).Offer(!isCurrent && catalog is not null);
         if (isCurrent)
             button.Color = Panel;

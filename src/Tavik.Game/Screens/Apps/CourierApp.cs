@@ -16,21 +16,21 @@ internal sealed partial class CourierApp : PhoneApp
     private const int HistoryRows = 6;
     private const float BelowProfile = 142f;
 
-    private Widget _list = null!;
-    private Label? _live;
-    private int? _shownVersion;
+    private Widget _vaverovList = null!;
+    private Label? _vaverovLive;
+    private int? _vaverovVersion;
 
     protected override void Build()
     {
         Banner(VaverovColor, "VAVEROV", height: 52f, size: 26);
-        _list = Page.Scroll("Isi").Stretch(top: 60).Content;
+        _vaverovList = Page.Scroll("Isi").Stretch(top: 60).Content;
     }
 
     protected override void Fill()
     {
         var job = DeliveryManager.Instance;
-        (_shownVersion, _live) = (job?.Version, null);
-        _list.ClearChildren();
+        (_vaverovVersion, _vaverovLive) = (job?.Version, null);
+        _vaverovList.ClearChildren();
         if (job is null || !(job.UnlockedForTesting || PlayerProfile.VaverovRegistered))
         {
             ShowLocked(job is null ? $"Vaverov dipakai saat kamu di kota. {HowToRegister}" : HowToRegister);
@@ -39,15 +39,15 @@ internal sealed partial class CourierApp : PhoneApp
 
         AddProfile();
         var isUnderWay = job.State is DeliveryState.ToSeller or DeliveryState.ToCustomer;
-        _list.Height = (isUnderWay ? AddActiveOrder(job) : AddHistory(AddOffers(job))) + 12f;
+        _vaverovList.Height = (isUnderWay ? AddActiveOrder(job) : AddHistory(AddOffers(job))) + 12f;
     }
 
     protected override void Tick()
     {
-        if (DeliveryManager.Instance?.Version != _shownVersion)
+        if (DeliveryManager.Instance?.Version != _vaverovVersion)
             Refresh();
         else if (DeliveryManager.Instance is { } job)
-            WriteLive(job);
+            UpdateVaverovLive(job);
     }
 
     private static void AddStars(Widget parent, float rating, float size, float x, float y)
@@ -62,15 +62,15 @@ internal sealed partial class CourierApp : PhoneApp
 
     private void ShowLocked(string reason)
     {
-        _list.Bold("Judul", 18, MiddleCenter, White, "Segera Hadir").AlongTop(36, gap: 24, inset: 16);
-        _list.Text("Isi", 13, UpperCenter, Dim, reason).AlongTop(100, gap: 68, inset: 20);
-        _list.Height = 200f;
+        _vaverovList.Bold("Judul", 18, MiddleCenter, White, "Segera Hadir").AlongTop(36, gap: 24, inset: 16);
+        _vaverovList.Text("Isi", 13, UpperCenter, Dim, reason).AlongTop(100, gap: 68, inset: 20);
+        _vaverovList.Height = 200f;
     }
 
     private void AddProfile()
     {
         var (count, level, next) = (VaverovStats.Count, VaverovStats.Level, VaverovStats.NextLevelAt);
-        var card = _list.Box("Profil", Tile).AlongTop(126, gap: 8, inset: 8);
+        var card = _vaverovList.Box("Profil", Tile).AlongTop(126, gap: 8, inset: 8);
         card.Box("Avatar", VaverovColor)
             .At(10, 10, 44, 44)
             .Bold("Inisial", 22, MiddleCenter, White, PlayerProfile.Initial);
@@ -94,11 +94,11 @@ internal sealed partial class CourierApp : PhoneApp
         var history = VaverovStats.History;
         if (history.Count == 0)
             return y;
-        _list.Bold("JudulRiwayat", 11, MiddleLeft, Dim, "RIWAYAT").AlongTop(18, gap: y, inset: 12);
+        _vaverovList.Bold("JudulRiwayat", 11, MiddleLeft, Dim, "RIWAYAT").AlongTop(18, gap: y, inset: 12);
         y += 22f;
         foreach (var (index, entry) in history.Take(HistoryRows).Index())
         {
-            var row = _list.Box($"Riwayat{index}", Panel).AlongTop(28, gap: y, inset: 8);
+            var row = _vaverovList.Box($"Riwayat{index}", Panel).AlongTop(28, gap: y, inset: 8);
             var name = DeliveryManager.PrettyName(entry.customer) + (entry.late ? " (telat)" : "");
             row.Text("Nama", 12, MiddleLeft, White, name).At(8, 0, 100, 28);
             row.Text("Koin", 11, MiddleRight, StarGold, $"+{CoinHud.Format(entry.total)}").At(110, 0, 58, 28);

@@ -15,10 +15,10 @@ internal sealed class MissionsApp : RewardApp
 
     private static readonly Color Taken = new(0.2f, 0.5f, 0.32f);
 
-    private Label _reset = null!;
-    private Label _locked = null!;
-    private Widget _body = null!;
-    private Button _loginButton = null!;
+    private Label _misiReset = null!;
+    private Label _misiLocked = null!;
+    private Widget _misiBody = null!;
+    private Button _misiLoginButton = null!;
     private DayBox[] _days = [];
     private MissionCard[] _cards = [];
 
@@ -27,21 +27,21 @@ internal sealed class MissionsApp : RewardApp
 
     protected override void Build()
     {
-        _reset = SplitBanner(MisiColor, "MISI HARIAN", White);
-        _locked = Page.Text("Terkunci", 14, UpperCenter, Dim, LockedNotice).AlongTop(80, gap: 90, inset: 20);
-        _body = new Widget("Isi", Page).Stretch(top: 52);
-        _body.Bold("JudulLogin", 12, MiddleLeft, Dim, "BONUS LOGIN HARIAN").At(12, 0, 200, 18);
+        _misiReset = SplitBanner(MisiColor, "MISI HARIAN", White);
+        _misiLocked = Page.Text("Terkunci", 14, UpperCenter, Dim, LockedNotice).AlongTop(80, gap: 90, inset: 20);
+        _misiBody = new Widget("Isi", Page).Stretch(top: 52);
+        _misiBody.Bold("JudulLogin", 12, MiddleLeft, Dim, "BONUS LOGIN HARIAN").At(12, 0, 200, 18);
         _days = [.. DailyMissions.LoginRewards.Select(AddDay)];
-        _loginButton = _body.Button("", 12, Accent, ClaimLogin).At(10, 72, CardWidth, 30);
-        _body.Bold("JudulMisi", 12, MiddleLeft, Dim, "MISI HARI INI").At(12, 110, 200, 18);
+        _misiLoginButton = _misiBody.Button("", 12, Accent, OnMisiClaimLogin).At(10, 72, CardWidth, 30);
+        _misiBody.Bold("JudulMisi", 12, MiddleLeft, Dim, "MISI HARI INI").At(12, 110, 200, 18);
         _cards = [.. Enumerable.Range(0, DailyMissions.MissionsPerDay).Select(AddCard)];
     }
 
     protected override void Fill()
     {
         var left = DailyMissions.SecondsUntilReset;
-        _reset.Write($"Reset {left / 3600:00}:{left / 60 % 60:00}:{left % 60:00}");
-        (_body.Active, _locked.Active) = (DailyMissions.Enabled, !DailyMissions.Enabled);
+        _misiReset.Write($"Reset {left / 3600:00}:{left / 60 % 60:00}:{left % 60:00}");
+        (_misiBody.Active, _misiLocked.Active) = (DailyMissions.Enabled, !DailyMissions.Enabled);
         if (!DailyMissions.Enabled)
             return;
         FillLogin();
@@ -80,7 +80,7 @@ internal sealed class MissionsApp : RewardApp
     private DayBox AddDay(int coins, int index)
     {
         var step = (CardWidth + 4f) / DailyMissions.LoginRewards.Count;
-        var box = _body.Box($"Hari {index + 1}", Panel).At(10 + step * index, 20, step - 4, 46);
+        var box = _misiBody.Box($"Hari {index + 1}", Panel).At(10 + step * index, 20, step - 4, 46);
         return new(
             box,
             box.Bold("Hari", 13, UpperCenter, White, $"{index + 1}").Stretch(top: 6),
@@ -90,14 +90,14 @@ internal sealed class MissionsApp : RewardApp
 
     private MissionCard AddCard(int index)
     {
-        var box = _body.Box($"Misi {index + 1}", Tile).At(10, 130 + 87 * index, CardWidth, 82);
+        var box = _misiBody.Box($"Misi {index + 1}", Tile).At(10, 130 + 87 * index, CardWidth, 82);
         return new(
             box,
             box.Bold("Judul", 13, MiddleLeft, White).AlongTop(18, gap: 6, inset: 8),
             new ProgressBar("BarLatar", box, Panel, MisiColor).AlongTop(7, gap: 30, inset: 8),
             box.Text("Kemajuan", 11, MiddleLeft, Dim).At(8, 40, 130, 14),
             box.Bold("Hadiah", 11, MiddleLeft, Accent).At(8, 58, CardWidth - 104, 16),
-            box.Button("", 11, Tile, () => Claim(index)).At(CardWidth - 92, 46, 84, 28)
+            box.Button("", 11, Tile, () => OnMisiClaim(index)).At(CardWidth - 92, 46, 84, 28)
         );
     }
 
@@ -112,18 +112,18 @@ internal sealed class MissionsApp : RewardApp
                 : day <= today ? (Taken, White, White.WithAlpha(0.85f))
                 : (Panel, White, Dim);
         }
-        _loginButton.Offer(available).Label.Text = available
+        _misiLoginButton.Offer(available).Label.Text = available
             ? $"AMBIL BONUS HARI KE-{today}  +{CoinHud.Format(DailyMissions.LoginReward(today))}"
             : "SUDAH DIAMBIL - kembali besok";
     }
 
-    private void ClaimLogin()
+    private void OnMisiClaimLogin()
     {
-        ShowCoinGain(DailyMissions.ClaimLogin(), _loginButton);
+        ShowCoinGain(DailyMissions.ClaimLogin(), _misiLoginButton);
         Fill();
     }
 
-    private void Claim(int index)
+    private void OnMisiClaim(int index)
     {
         var xp = DailyMissions.Definition(index)?.xp ?? 0;
         ShowCoinGain(DailyMissions.ClaimMission(index), _cards[index].Button, xp);

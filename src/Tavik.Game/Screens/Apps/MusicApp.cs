@@ -15,14 +15,14 @@ internal sealed class MusicApp : PhoneApp
     private const float VolumeSteps = 10f;
     private const string NoTracks = "Belum ada lagu. Jalankan menu TavikGame > Audio > Susun Daftar Musik.";
 
-    private Label _title = null!;
-    private Label _artist = null!;
-    private Label _order = null!;
-    private Label _elapsed = null!;
-    private Label _length = null!;
-    private Label _volume = null!;
+    private Label _musikTitle = null!;
+    private Label _musikArtist = null!;
+    private Label _musikCount = null!;
+    private Label _musikNow = null!;
+    private Label _musikTotal = null!;
+    private Label _musikVolume = null!;
     private Button _play = null!;
-    private ProgressBar _progress = null!;
+    private ProgressBar _musikFill = null!;
     private Button[] _rows = [];
     private int _shownTrack = -1;
 
@@ -40,7 +40,7 @@ internal sealed class MusicApp : PhoneApp
 
         Page.Bold("VolJudul", 12, MiddleLeft, Dim, "VOLUME").At(16, 208, 60, 20);
         Page.Button("-", 18, Tile, () => StepVolume(-1)).At(Width - 142, 204, 30, 28);
-        _volume = Page.Text("VolNilai", 13, MiddleCenter, White).At(Width - 109, 208, 60, 20);
+        _musikVolume = Page.Text("VolNilai", 13, MiddleCenter, White).At(Width - 109, 208, 60, 20);
         Page.Button("+", 18, Tile, () => StepVolume(1)).At(Width - 46, 204, 30, 28);
         BuildTrackList();
     }
@@ -49,11 +49,11 @@ internal sealed class MusicApp : PhoneApp
     {
         if (Music.Index != _shownTrack)
             ShowTrack(Music.Index);
-        _progress.Fraction = Music.Length > 0.01f ? Music.Position / Music.Length : 0f;
-        WriteTime(_elapsed, Music.Position);
-        WriteTime(_length, Music.Length);
+        _musikFill.Fraction = Music.Length > 0.01f ? Music.Position / Music.Length : 0f;
+        WriteTime(_musikNow, Music.Position);
+        WriteTime(_musikTotal, Music.Length);
         _play.Label.Text = Music.IsOn ? "II" : ">";
-        _volume.Write($"{Scalar.RoundToInt(Music.Volume * 100f)}%");
+        _musikVolume.Write($"{Scalar.RoundToInt(Music.Volume * 100f)}%");
     }
 
     protected override void Tick() => Fill();
@@ -71,12 +71,12 @@ internal sealed class MusicApp : PhoneApp
     {
         Page.Bold("Judul", 15, MiddleLeft, Dim, "MUSIK").At(16, 4, 200, 22);
         Image.Icon("Not", Page.Box("Sampul", MusikColor).At(12, 30, 84, 84), GarageUI.Icon("musik")).Inset(18);
-        _title = Page.Bold("JudulLagu", 16, MiddleLeft, White).At(106, 36, Width - 118, 26);
-        _artist = Page.Text("Artis", 12, MiddleLeft, Dim).At(106, 64, Width - 118, 18);
-        _order = Page.Text("Urutan", 11, MiddleLeft, Dim).At(106, 84, Width - 118, 16);
-        _progress = new ProgressBar("BarProgres", Page, Panel, MusikColor).AlongTop(6, gap: 126, inset: 16);
-        _elapsed = Page.Text("Mulai", 11, MiddleLeft, Dim).At(16, 134, 60, 16);
-        _length = Page.Text("Akhir", 11, MiddleRight, Dim).At(Width - 76, 134, 60, 16);
+        _musikTitle = Page.Bold("JudulLagu", 16, MiddleLeft, White).At(106, 36, Width - 118, 26);
+        _musikArtist = Page.Text("Artis", 12, MiddleLeft, Dim).At(106, 64, Width - 118, 18);
+        _musikCount = Page.Text("Urutan", 11, MiddleLeft, Dim).At(106, 84, Width - 118, 16);
+        _musikFill = new ProgressBar("BarProgres", Page, Panel, MusikColor).AlongTop(6, gap: 126, inset: 16);
+        _musikNow = Page.Text("Mulai", 11, MiddleLeft, Dim).At(16, 134, 60, 16);
+        _musikTotal = Page.Text("Akhir", 11, MiddleRight, Dim).At(Width - 76, 134, 60, 16);
     }
 
     private void BuildTrackList()
@@ -100,7 +100,7 @@ internal sealed class MusicApp : PhoneApp
     private void ShowTrack(int track)
     {
         _shownTrack = track;
-        (_title.Text, _artist.Text, _order.Text) =
+        (_musikTitle.Text, _musikArtist.Text, _musikCount.Text) =
             Music.Count == 0
                 ? ("Belum ada lagu", "Pilih lagu dari daftar", "")
                 : (Music.Title(track), Music.Artist(track), $"Lagu {track + 1} dari {Music.Count}");

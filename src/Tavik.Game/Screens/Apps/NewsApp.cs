@@ -28,8 +28,8 @@ internal sealed class NewsApp : PhoneApp
         var isSoon = item.Tag == NewsItem.Soon;
         card.Badge(item.Tag, isSoon ? PhoneUI.RaceColor : Accent, isSoon ? White : Dark, 8, 8, 56);
         card.Text("Tanggal", 10, MiddleRight, Dim, item.Date).At(CardWidth - 128, 8, 120, 15);
-        card.Bold("Judul", 14, MiddleLeft, White, item.Title).AlongTop(18, gap: 28, inset: 8);
-        var body = card.Text("Isi", 13, UpperLeft, Dim, item.Body).Stretch(left: 8, right: 8, top: BodyTop);
+        card.Bold("Judul", 13, MiddleLeft, White, item.Title).AlongTop(18, gap: 28, inset: 8);
+        var body = card.Text("Isi", 11, UpperLeft, Dim, item.Body).Stretch(left: 8, right: 8, top: BodyTop);
         Fonts.ApplyTo(card);
         return card.Height = BodyTop + body.TextHeight + 10f;
     }

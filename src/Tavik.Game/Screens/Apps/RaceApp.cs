@@ -12,6 +12,7 @@ namespace Tavik.Game.Screens.Apps;
 /// <summary>The races by kind, with their rewards and the wins left today, the race class, and teleports to the start.</summary>
 internal sealed class RaceApp : PhoneApp
 {
+    private const float KelasRowY = 88f;
     private const float CardStep = 80f;
 
     private static readonly (string Name, Func<RaceListing> List)[] Tabs =
@@ -22,20 +23,20 @@ internal sealed class RaceApp : PhoneApp
         ("LIAR", () => RaceListing.Downhill(street: true)),
     ];
 
-    private Image _banner = null!;
+    private Image _raceBanner = null!;
     private Button[] _tabButtons = [];
     private RaceClassRow _classes = null!;
     private ScrollView _view = null!;
-    private Button? _resetButton;
-    private int _tab;
+    private Button? _raceAdButton;
+    private int _raceTab;
 
-    private Color Theme => RaceThemes.ForTab(_tab);
+    private Color Theme => RaceThemes.ForTab(_raceTab);
 
     private Widget List => _view.Content;
 
     protected override void Build()
     {
-        _banner = Banner(Theme, "RACE");
+        _raceBanner = Banner(Theme, "RACE");
         var step = (CardWidth + 4f) / Tabs.Length;
         _tabButtons =
         [
@@ -43,45 +44,45 @@ internal sealed class RaceApp : PhoneApp
                 (tab, i) => Page.Button(tab.Name, 9, Tile, () => Open(i)).At(10 + step * i, 54, step - 4, 28)
             ),
         ];
-        _classes = new(Page, top: 88f, Refresh);
+        _classes = new(Page, KelasRowY, Refresh);
         _view = Page.Scroll("Daftar").Stretch(top: 148);
     }
 
     protected override void Fill()
     {
         _classes.Refresh();
-        _banner.Color = Theme;
+        _raceBanner.Color = Theme;
         for (var i = 0; i < _tabButtons.Length; i++)
-            _tabButtons[i].Paint(i == _tab ? Theme : Tile, i == _tab ? Dark : Dim);
+            _tabButtons[i].Paint(i == _raceTab ? Theme : Tile, i == _raceTab ? Dark : Dim);
 
         List.ClearChildren();
-        var y = AddRaces(Tabs[_tab].List());
-        _resetButton = RaceLimits.AnyExhausted
+        var y = AddRaces(Tabs[_raceTab].List());
+        _raceAdButton = RaceLimits.AnyExhausted
             ? List.Button("", 9, Accent, ResetQuotas).At(10, y, CardWidth, 28)
             : null;
-        List.Height = _resetButton is null ? y : y + 32f;
+        List.Height = _raceAdButton is null ? y : y + 32f;
         Tick();
     }
 
     protected override void Tick()
     {
-        if (_resetButton is null)
+        if (_raceAdButton is null)
             return;
         var wait = RaceLimits.AdResetWaitSeconds;
-        _resetButton.Offer(RewardedAds.Available && wait <= 0 && !RewardedAds.Busy).Label.Text =
+        _raceAdButton.Offer(RewardedAds.Available && wait <= 0 && !RewardedAds.Busy).Label.Text =
             !RewardedAds.Available ? "IKLAN BELUM TERSEDIA"
             : wait <= 0 ? "RESET SEMUA JATAH (IKLAN)"
             : $"RESET LAGI DALAM {RaceLimits.FormatCooldown(wait)}";
     }
 
-    private static string QuotaSuffix(float key) =>
+    private static string RaceQuotaSuffix(float key) =>
         !RaceLimits.Enabled ? ""
         : RaceLimits.Remaining(key) is var left and > 0 ? $"  -  sisa menang {left}/{RaceLimits.PerDay}"
         : "  -  jatah menang habis";
 
     private void Open(int tab)
     {
-        (_tab, _view.Scroll) = (tab, 0f);
+        (_raceTab, _view.Scroll) = (tab, 0f);
         Refresh();
     }
 
@@ -99,8 +100,8 @@ internal sealed class RaceApp : PhoneApp
     private void AddCard(RaceListing.Race race, float y)
     {
         var card = List.Box(race.Name, Tile).At(10, y, CardWidth, 74);
-        var reward = $"+{CoinHud.Format(race.Reward)} koin{QuotaSuffix(race.QuotaKey)}";
-        card.Stripe(Theme);
+        var reward = $"+{CoinHud.Format(race.Reward)} koin{RaceQuotaSuffix(race.QuotaKey)}";
+        card.Stripe(Theme, "GarisTema");
         card.Bold("Jarak", 18, MiddleLeft, White, $"{race.Length:0} M").At(12, 4, 90, 26);
         card.Text("Nama", 11, MiddleLeft, Dim, race.Details).At(12, 34, CardWidth - 18, 14);
         card.Bold("Hadiah", 11, MiddleLeft, Accent, reward).At(12, 52, CardWidth - 18, 14);

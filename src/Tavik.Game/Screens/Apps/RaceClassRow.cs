@@ -20,7 +20,7 @@ internal sealed class RaceClassRow
     ];
 
     private readonly List<Button> _buttons = [];
-    private readonly Label _summary;
+    private readonly Label _kelasInfo;
     private readonly Action _changed;
 
     public RaceClassRow(Widget page, float top, Action changed)
@@ -29,8 +29,8 @@ internal sealed class RaceClassRow
         page.Bold("KelasJudul", 9, Align.MiddleLeft, Dim, "KELAS").At(10, top, 44, 26);
         var step = (page.Width - 62f) / Progression.ClassCount;
         foreach (var i in Enumerable.Range(0, Progression.ClassCount))
-            _buttons.Add(page.Button("", 11, Tile, () => Choose(i + 1)).At(56 + step * i, top, step - 4, 26));
-        _summary = page.Text("KelasInfo", 10, Align.MiddleLeft, Dim).AlongTop(24, gap: top + 31, inset: 12);
+            _buttons.Add(page.Button("", 11, Tile, () => OnKelasPressed(i + 1)).At(56 + step * i, top, step - 4, 26));
+        _kelasInfo = page.Text("KelasInfo", 10, Align.MiddleLeft, Dim).AlongTop(28, gap: top + 29, inset: 12);
     }
 
     public void Refresh()
@@ -46,7 +46,7 @@ internal sealed class RaceClassRow
             else
                 button.Paint(Tile, White.WithAlpha(open ? 1f : 0.35f));
         }
-        _summary.Text = Summary(selected);
+        _kelasInfo.Text = Summary(selected);
     }
 
     private static int UnlockLevel(int raceClass) => Progression.ClassUnlockLevel(raceClass - 1);
@@ -62,7 +62,7 @@ internal sealed class RaceClassRow
                 + $"stamina x{Progression.OpponentStaminaBase(raceClass):0.##}"
         );
 
-    private void Choose(int raceClass)
+    private void OnKelasPressed(int raceClass)
     {
         if (!IsUnlocked(raceClass))
         {

@@ -16,54 +16,61 @@ internal sealed class RedeemApp : RewardApp
 
     private static readonly Color Refused = new(1f, 0.4f, 0.35f);
 
-    private InputField _field = null!;
-    private Button _claimButton = null!;
-    private Label _result = null!;
-    private Label _used = null!;
+    private InputField _redeemInput = null!;
+    private Button _redeemButton = null!;
+    private Label _redeemResult = null!;
+    private Label _redeemUsed = null!;
 
     protected override void Build()
     {
         SplitBanner(RedeemColor, "REDEEM KODE", White);
         Page.Text("Petunjuk", 12, UpperLeft, Dim, Hint).At(12, 56, CardWidth, 34);
         BuildField();
-        _claimButton = Page.Button("KLAIM", 15, RedeemColor, Claim).At(10, 144, CardWidth, 36);
-        _result = Page.Text("Hasil", 13, UpperLeft, Dim).At(12, 190, CardWidth, 60);
-        _used = Page.Text("Terpakai", 11, LowerLeft, Dim).At(12, 258, CardWidth, 18);
+        _redeemButton = Page.Button("KLAIM", 15, RedeemColor, OnRedeemClaim).At(10, 144, CardWidth, 36);
+        _redeemResult = Page.Text("Hasil", 13, UpperLeft, Dim).At(12, 190, CardWidth, 60);
+        _redeemUsed = Page.Text("Terpakai", 11, LowerLeft, Dim).At(12, 258, CardWidth, 18);
     }
 
-    protected override void Fill() => _used.Text = $"Kode terpakai: {RedeemCodes.UsedCount}";
+    protected override void Fill() => _redeemUsed.Text = $"Kode terpakai: {RedeemCodes.UsedCount}";
 
     private void BuildField()
     {
-        _field = new InputField("Kolom", Page, Taskbar.WithAlpha(1f), 18, inset: 10f).At(10, 96, CardWidth, 40);
-        (_field.Limit, _field.Filter) = (LongestCode, typed => char.ToUpperInvariant(typed));
-        (_field.Placeholder.Text, _field.Placeholder.FontSize) = ("KODE...", 16);
-        _field.Submitted += _ => Claim();
+        _redeemInput = new InputField("Kolom", Page, Taskbar.WithAlpha(1f), 18, inset: 10f).At(10, 96, CardWidth, 40);
+        (_redeemInput.Limit, _redeemInput.Filter) = (LongestCode, typed => char.ToUpperInvariant(typed));
+        (_redeemInput.Placeholder.Text, _redeemInput.Placeholder.FontSize) = ("KODE...", 16);
+        _redeemInput.Submitted += _ => OnRedeemClaim();
         if (!TypingOverlay.Wanted)
             return;
-        _field.Interactable = false;
-        new Button("Sentuh", _field, Color.Clear).OnClick(OpenOverlay);
+        _redeemInput.Interactable = false;
+        new Button("Sentuh", _redeemInput, Color.Clear).OnClick(OpenOverlay);
     }
 
     private void OpenOverlay() =>
-        TypingOverlay.Show(HudStyle.FontOr(Fonts.BodyBold), "KODE REDEEM", _field.Text, LongestCode, true, TakeTyped);
+        TypingOverlay.Show(
+            HudStyle.FontOr(Fonts.BodyBold),
+            "KODE REDEEM",
+            _redeemInput.Text,
+            LongestCode,
+            true,
+            TakeTyped
+        );
 
     private void TakeTyped(string typed)
     {
-        _field.Text = typed.Trim();
-        if (_field.Text.Length > 0)
-            Claim();
+        _redeemInput.Text = typed.Trim();
+        if (_redeemInput.Text.Length > 0)
+            OnRedeemClaim();
     }
 
-    private void Claim()
+    private void OnRedeemClaim()
     {
-        var result = RedeemCodes.Redeem(_field.Text);
-        (_result.Text, _result.Color) = (result.Message, result.Ok ? Green : Refused);
+        var result = RedeemCodes.Redeem(_redeemInput.Text);
+        (_redeemResult.Text, _redeemResult.Color) = (result.Message, result.Ok ? Green : Refused);
         if (!result.Ok)
             return;
-        _field.Text = "";
+        _redeemInput.Text = "";
         if (result.coins > 0)
-            ShowCoinGain(result.coins, _claimButton);
+            ShowCoinGain(result.coins, _redeemButton);
         else
             HudNotif.Show(result.Message);
         Fill();

@@ -22,5 +22,6 @@ internal sealed class CornerButton : Button
         // The row lies in the sky, where a white icon would be lost in the clouds.
         HudStyle.MakeIcon(this, icon, Across * 0.36f)?.Outline = new(Color.Black.WithAlpha(0.3f), 1f, 1f);
         Clicked += onClick;
+        Add<ToastObstacle>();
     }
 }

@@ -9,9 +9,10 @@ namespace Tavik.Game.Screens.Hud;
 public sealed class SpeedHud : Component
 {
     private const int SortOrder = 45;
-    private const int NumberSize = 40;
-    private const int UnitSize = 15;
-    private const float BottomOffset = 14f;
+
+    private readonly int _numberSize = 40;
+    private readonly int _unitSize = 15;
+    private readonly float _bottomOffset = 14f;
 
     private BikeController? _bike;
     private BikeDismount? _dismount;
@@ -34,13 +35,13 @@ public sealed class SpeedHud : Component
             FitWidth = true,
             FitHeight = true,
         };
-        row.Anchor(0.5f, 0f, 0f, 0f, y: BottomOffset);
-        _number = MakeText(row, "Angka", NumberFont, NumberSize, "0");
+        row.Anchor(0.5f, 0f, 0f, 0f, y: _bottomOffset);
+        _number = MakeText(row, "Angka", NumberFont, _numberSize, "0");
 
         // As much room below as the large digits have, so that both stand on one line.
-        var unit = MakeText(row, "Satuan", UnitFont, UnitSize, "KM/JAM");
+        var unit = MakeText(row, "Satuan", UnitFont, _unitSize, "KM/JAM");
         unit.Alpha = 0.8f;
-        unit.FixedHeight(UnitSize * Font.Ascent + NumberSize * (Font.LineHeight - Font.Ascent));
+        unit.FixedHeight(_unitSize * Font.Ascent + _numberSize * (Font.LineHeight - Font.Ascent));
     }
 
     protected override void Frame(float dt) =>

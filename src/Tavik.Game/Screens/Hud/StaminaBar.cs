@@ -14,6 +14,10 @@ public sealed class StaminaBar : Component
     private const float FollowSpeed = 1.5f;
     private const float Full = 0.999f;
 
+    // Through the rider's own eyes the gauge is small and near, where the road cannot cut into it.
+    private const float FirstPersonDistance = 0.7f;
+    private const float FirstPersonScale = 0.3f;
+
     /// <summary>The gauge is part of the world, where bloom would bleach a colour at full strength.</summary>
     private const float BelowBloom = 0.88f;
 
@@ -80,9 +84,13 @@ public sealed class StaminaBar : Component
     {
         if (_bike is null || Camera.Main?.Owner is not { } camera)
             return;
-        var aside = Scalar.Sign(_side) * _radius * (1f - SizeScale);
-        var offset = Vector3.Up * Height + camera.Right * aside - camera.Forward * _towardCamera;
-        _canvas.SetPose(_bike.Owner.Position + offset, camera.Rotation);
+        var middle = _bike.Owner.Position + Vector3.Up * Height - camera.Forward * _towardCamera;
+        var scale = 1f;
+        if (Vector3.Dot(middle - camera.Position, camera.Forward) <= 0f)
+            (middle, scale) = (camera.Position + camera.Forward * FirstPersonDistance, FirstPersonScale);
+        var aside = Scalar.Sign(_side) * _radius * (1f - SizeScale) * scale;
+        _canvas.SetPose(middle + camera.Right * aside, camera.Rotation);
+        _canvas.LocalScale = new(scale / UnitsPerMetre);
     }
 
     /// <summary>A drop leaves a pale stretch behind for a moment, which shows how much was just spent.</summary>

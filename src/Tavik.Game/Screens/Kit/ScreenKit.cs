@@ -11,6 +11,7 @@ internal static class ScreenKit
     /// <summary>Boxes are fixed while names and amounts are not, so a long text shrinks this far before it is cut.</summary>
     private const int SmallestText = 8;
 
+    private const float CaptionMargin = 3f;
     private const float ScrollStep = 40f;
 
     private static readonly Texture RoundedSquare = HudStyle.WhiteSprite(nameof(RoundedSquare), RoundedAlpha);
@@ -36,6 +37,7 @@ internal static class ScreenKit
             PressedTint = Color.Grey(0.75f),
         };
         (button.Label.Bold, button.Label.ShrinksTo, button.Label.RichText) = (true, SmallestText, false);
+        button.Label.Stretch(left: CaptionMargin, right: CaptionMargin).Wraps = false;
         return button;
     }
 
@@ -72,7 +74,8 @@ internal static class ScreenKit
         parent.Box("Lencana", color).At(x, y, width, 15).Bold("Teks", 9, Align.MiddleCenter, ink, text);
 
     /// <summary>A coloured line down a card's left edge.</summary>
-    public static void Stripe(this Widget card, Color color) => card.Box("Garis", color).AlongLeft(3);
+    public static void Stripe(this Widget card, Color color, string name = "Garis") =>
+        card.Box(name, color).AlongLeft(3);
 
     private static float RoundedAlpha(Vector2 point)
     {

@@ -6,6 +6,8 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Screens.Hud;
 using Tavik.Game.Screens.Kit;
+using Tavik.Game.Screens.Settings;
+using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.Town.Map;
@@ -28,7 +30,7 @@ public sealed class PauseMenu : Component
     private Widget _menu = null!;
     private Button _restartRaceButton = null!;
     private Button _quitRaceButton = null!;
-    private PauseSettings _settings = null!;
+    private PauseSettings _settingsPanel = null!;
     private float _timeScaleBefore = 1f;
 
     public static bool IsPaused { get; private set; }
@@ -38,8 +40,14 @@ public sealed class PauseMenu : Component
 
     public Font? HeadingFont { get; init; }
 
+    public bool SettingsOpen => _settingsPanel.Active;
+
     private static bool EscapeIsTaken =>
-        SceneLoader.IsLoading || HeldPhone.AnyIsOpen || PhotoMode.IsActive || MiniMap.IsFullOpen;
+        SceneLoader.IsLoading
+        || HeldPhone.AnyIsOpen
+        || PhotoMode.IsActive
+        || MiniMap.IsFullOpen
+        || CloudSavePopup.IsOpen;
 
     private static Action? RaceRestart =>
         DownhillRace.Instance is { CanRestartFromMenu: true } downhill ? downhill.ResetRace
@@ -71,13 +79,14 @@ public sealed class PauseMenu : Component
 
     protected override void Wake()
     {
+        SoundSwitch.ApplySaved();
         var area = HudStyle.MakeCanvas(Owner, "JedaCanvas", SortOrder, takesPointer: true);
         _pauseButton = new("Pause", area, "pause", fromRight: 62f, Pause);
 
         // It takes every click, so none reaches the world and captures the cursor.
         _panel = new("LayarJeda", area.Parent, Dimming) { Active = false };
         BuildMenu();
-        _settings = new(_panel, CloseSettings);
+        _settingsPanel = new(_panel, CloseSettings);
         foreach (var label in _panel.Tree().OfType<Label>())
             (label.Font, label.Bold) = (HudStyle.FontOr(HeadingFont), false);
     }
@@ -86,7 +95,7 @@ public sealed class PauseMenu : Component
     {
         if (!Devices.Keyboard.Pressed(Key.Escape) || EscapeIsTaken)
             return;
-        if (_settings.Active)
+        if (SettingsOpen)
             CloseSettings();
         else if (IsPaused)
             Resume();
@@ -125,10 +134,10 @@ public sealed class PauseMenu : Component
     private void OpenSettings()
     {
         _menu.Active = false;
-        _settings.Open();
+        _settingsPanel.Open();
     }
 
-    private void CloseSettings() => (_menu.Active, _settings.Active) = (true, false);
+    private void CloseSettings() => (_menu.Active, _settingsPanel.Active) = (true, false);
 
     private void RestartRace()
     {

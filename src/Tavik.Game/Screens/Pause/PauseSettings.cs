@@ -18,10 +18,10 @@ internal sealed class PauseSettings : Image
     private static readonly Color Faint = White.WithAlpha(0.6f);
     private static readonly Color ValueColor = new(0.2f, 0.22f, 0.27f);
 
-    private readonly Button _audioButton;
-    private readonly Button _graphicsButton;
-    private readonly Widget _audioTab;
-    private readonly Widget _graphicsTab;
+    private readonly Button _tabAudioBtn;
+    private readonly Button _tabGfxBtn;
+    private readonly Widget _tabAudio;
+    private readonly Widget _tabGfx;
     private readonly ScrollView _graphicsList;
     private readonly GraphicsButtons _graphics;
 
@@ -31,19 +31,19 @@ internal sealed class PauseSettings : Image
         Active = false;
         var window = this.Box("Jendela", PauseMenu.Glass).Centered(800, 560);
         window.Text("Judul", 40, MiddleCenter, White, "SETELAN").AddShadow().AlongTop(52, gap: 10);
-        _audioButton = window.Button("AUDIO", 20, Off, () => ShowSettingsTab(audio: true)).At(28, 68, 200, 44);
-        _graphicsButton = window.Button("GRAFIS", 20, Off, () => ShowSettingsTab(audio: false)).At(236, 68, 200, 44);
+        _tabAudioBtn = window.Button("AUDIO", 20, Off, () => ShowSettingsTab(audio: true)).At(28, 68, 200, 44);
+        _tabGfxBtn = window.Button("GRAFIS", 20, Off, () => ShowSettingsTab(audio: false)).At(236, 68, 200, 44);
 
-        _audioTab = new Widget("TabAudio", window).At(28, 122, TabWidth, 300);
-        _audioTab.Text("Suara", 24, MiddleLeft, White, "Suara").At(0, 14, 300, 48);
-        _audioTab.Button("", 22, Off).At(584, 14, 160, 48).Add<SoundSwitch>();
+        _tabAudio = new Widget("TabAudio", window).At(28, 122, TabWidth, 300);
+        _tabAudio.Text("Suara", 24, MiddleLeft, White, "Suara").At(0, 14, 300, 48);
+        _tabAudio.Button("", 22, Off).At(584, 14, 160, 48).Add<SoundSwitch>();
 
-        _graphicsTab = new("TabGrafis", window);
-        _graphicsList = _graphicsTab.Scroll("Daftar").At(28, 122, TabWidth + 16, 300);
+        _tabGfx = new("TabGrafis", window);
+        _graphicsList = _tabGfx.Scroll("Daftar").At(28, 122, TabWidth + 16, 300);
         _graphicsList.AddScrollbar(12f, Groove, Accent);
         _graphicsList.Content.Height = FirstRow + RowStep * GaragePcScreen.GraphicsRowNames.Count + 6f;
         _graphics = new(MakeLevelButton, MakeRow);
-        _graphicsTab.Text("Catatan", 16, UpperLeft, Faint, GraphicsButtons.Note).At(28, 434, TabWidth, 50);
+        _tabGfx.Text("Catatan", 16, UpperLeft, Faint, GraphicsButtons.Note).At(28, 434, TabWidth, 50);
 
         window.Button("KEMBALI", 22, Accent, close).At(290, 494, 220, 52).Mark(chosen: true);
     }
@@ -57,9 +57,9 @@ internal sealed class PauseSettings : Image
 
     private void ShowSettingsTab(bool audio)
     {
-        (_audioTab.Active, _graphicsTab.Active, _graphicsList.Scroll) = (audio, !audio, 0f);
-        _audioButton.Mark(audio);
-        _graphicsButton.Mark(!audio);
+        (_tabAudio.Active, _tabGfx.Active, _graphicsList.Scroll) = (audio, !audio, 0f);
+        _tabAudioBtn.Mark(audio);
+        _tabGfxBtn.Mark(!audio);
     }
 
     private Button MakeLevelButton(string name, int index) =>

@@ -17,37 +17,39 @@ internal sealed class AccountWindow : PcWindow
     private static readonly Color Online = new(0.3f, 0.85f, 0.4f);
     private static readonly Color Offline = new(0.32f, 0.34f, 0.4f);
 
-    private readonly Label _initial;
-    private readonly Label _name;
-    private readonly Label _info;
-    private readonly Image _dot;
-    private readonly Label _status;
-    private readonly Label _cloud;
+    private readonly Label _accountLetter;
+    private readonly Label _accountName;
+    private readonly Label _accountInfo;
+    private readonly Image _accountDot;
+    private readonly Label _accountStatus;
+    private readonly Label _accountSavedAt;
     private readonly Button _signIn;
-    private readonly Label _signInNote;
+    private readonly Label _accountLogoutNote;
 
     public AccountWindow(Widget desktop, Action rename)
         : base(desktop, "Akun")
     {
         var card = AddRow("Kartu", 80, 112);
-        _initial = card.Box("Avatar", Accent).Anchor(0f, 0.5f, 80, 80, x: 16).Bold("Huruf", 52, MiddleCenter, Dark);
-        _name = card.Bold("Nama", 36, LowerLeft, White).Span(0f, 0.5f, 1f, 1f, left: 112, right: 16);
-        _info = card.Text("Info", 21, UpperLeft, Dim).Span(0f, 0f, 1f, 0.5f, left: 112, right: 16, top: 4);
-        _dot = this.Box("Titik", Offline).At(34, 211, 14, 14);
-        _status = this.Bold("Status", 22, MiddleLeft, White).At(58, 204, Width * 0.5f, 28);
-        _cloud = this.Text("Disimpan", 19, MiddleRight, Dim).AlongTop(28, gap: 204, inset: 34);
+        _accountLetter = card.Box("Avatar", Accent)
+            .Anchor(0f, 0.5f, 80, 80, x: 16)
+            .Bold("Huruf", 52, MiddleCenter, Dark);
+        _accountName = card.Bold("Nama", 36, LowerLeft, White).Span(0f, 0.5f, 1f, 1f, left: 112, right: 16);
+        _accountInfo = card.Text("Info", 21, UpperLeft, Dim).Span(0f, 0f, 1f, 0.5f, left: 112, right: 16, top: 4);
+        _accountDot = this.Box("Titik", Offline).At(34, 211, 14, 14);
+        _accountStatus = this.Bold("Status", 22, MiddleLeft, White).At(58, 204, Width * 0.5f, 28);
+        _accountSavedAt = this.Text("Disimpan", 19, MiddleRight, Dim).AlongTop(28, gap: 204, inset: 34);
         AddAccountAction(0, "UBAH NAMA", rename).Note.Text = "Ganti nama pemain. Nama ikut tersimpan di cloud.";
-        (_signIn, _signInNote) = AddAccountAction(1, "PLAY GAMES", PlayGamesLogin.SignInManual);
+        (_signIn, _accountLogoutNote) = AddAccountAction(1, "PLAY GAMES", PlayGamesLogin.SignInManual);
     }
 
     public override void Refresh()
     {
         var signedIn = PlayGamesLogin.State == PlayGamesLogin.LoginState.SignedIn;
         PlayerProfile.LevelProgress(out var level, out var into, out var need);
-        (_initial.Text, _name.Text) = (PlayerProfile.Initial, PlayerProfile.Name.ToUpperInvariant());
-        _info.Text = $"{PlayerProfile.Title}  -  Level {level}  ({into} / {need} XP)";
-        (_status.Text, _cloud.Text) = (PlayGamesLogin.StatusText, CloudSave.StatusText);
-        (_dot.Color, _signIn.Label.Text, _signInNote.Text) = signedIn
+        (_accountLetter.Text, _accountName.Text) = (PlayerProfile.Initial, PlayerProfile.Name.ToUpperInvariant());
+        _accountInfo.Text = $"{PlayerProfile.Title}  -  Level {level}  ({into} / {need} XP)";
+        (_accountStatus.Text, _accountSavedAt.Text) = (PlayGamesLogin.StatusText, CloudSave.StatusText);
+        (_accountDot.Color, _signIn.Label.Text, _accountLogoutNote.Text) = signedIn
             ? (Online, "TERHUBUNG", SignedInNote)
             : (Offline, "MASUK", SignedOutNote);
         _signIn.Paint(signedIn ? WindowBar : Accent, signedIn ? White : Dark);

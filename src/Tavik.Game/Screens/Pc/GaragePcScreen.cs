@@ -39,7 +39,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     private readonly FontSet _fonts = new();
     private readonly List<PcWindow> _windows = [];
 
-    private Canvas? _desktop;
+    private Canvas? _canvasRoot;
     private AccountWindow? _account;
     private Label? _clock;
     private Label? _date;
@@ -76,7 +76,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     /// <summary>The desktop takes the pointer only while the player sits at it. Leaving closes its windows.</summary>
     public void SetInteractive(bool on)
     {
-        _desktop?.TakesPointer = on;
+        _canvasRoot?.TakesPointer = on;
         if (!on)
             CloseWindows();
     }
@@ -84,7 +84,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     public void SetFonts(Font? heading, Font? body, Font? bodyBold)
     {
         _fonts.Set(heading, body, bodyBold);
-        _fonts.ApplyTo(_desktop);
+        _fonts.ApplyTo(_canvasRoot);
     }
 
     public void RefreshAccount() => _account?.Refresh();
@@ -93,11 +93,11 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         if (Glass is not { } glass)
             return;
-        _desktop = glass.AddCanvas("LayarPC", Owner, _canvasWidth / glass.Size.X, Lift);
-        BuildWallpaper(_desktop);
-        BuildTaskbar(_desktop);
-        BuildShortcuts(_desktop);
-        _fonts.ApplyTo(_desktop);
+        _canvasRoot = glass.AddCanvas("LayarPC", Owner, _canvasWidth / glass.Size.X, Lift);
+        BuildWallpaper(_canvasRoot);
+        BuildTaskbar(_canvasRoot);
+        BuildDesktop(_canvasRoot);
+        _fonts.ApplyTo(_canvasRoot);
         PlayGamesLogin.Changed += RefreshAccount;
         CloudSave.Changed += RefreshAccount;
     }
@@ -143,7 +143,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         _date = bar.Text("Tanggal", 26, MiddleRight, Dim).Stretch(right: 24);
     }
 
-    private void BuildShortcuts(Widget desktop)
+    private void BuildDesktop(Widget desktop)
     {
         var missions = AppInfo.Of(Page.Misi);
         _account = new(desktop, () => LoginRequested?.Invoke());
@@ -160,7 +160,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         var (column, row) = Math.DivRem(_windows.Count, IconsPerColumn);
         _windows.Add(window);
-        var tile = _desktop!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
+        var tile = _canvasRoot!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
         tile.At(79 + 190 * column, 40 + 165 * row, IconSize, IconSize);
         var caption = tile.Text("Nama", 28, UpperCenter, White, window.Title).At(-29, IconSize + 8, 170, 40);
         caption.CatchesPointer = true;

@@ -16,10 +16,10 @@ internal sealed class HomeScreen : Widget
     private const float RowStep = 86f;
 
     private readonly Label _statusClock;
-    private readonly Label _time;
-    private readonly Label _date;
-    private readonly Label _temperature;
-    private readonly Label _condition;
+    private readonly Label _widgetTime;
+    private readonly Label _widgetDate;
+    private readonly Label _widgetTemp;
+    private readonly Label _widgetCondition;
     private int _lastMinute;
 
     public HomeScreen(Widget parent, Label statusClock, Action<PhoneUI.Page> open)
@@ -27,12 +27,12 @@ internal sealed class HomeScreen : Widget
     {
         _statusClock = statusClock;
         var clock = this.Box("WidgetJam", Taskbar).AlongTop(84, gap: 10, inset: 10);
-        _time = clock.Bold("Waktu", 40, MiddleLeft, White).Stretch(left: 14, bottom: 18);
-        _date = clock.Text("Tanggal", 14, MiddleLeft, Dim).Span(0f, 0f, 1f, 0.32f, left: 14, top: -2);
+        _widgetTime = clock.Bold("Waktu", 40, MiddleLeft, White).Stretch(left: 14, bottom: 18);
+        _widgetDate = clock.Text("Tanggal", 14, MiddleLeft, Dim).Span(0f, 0f, 1f, 0.32f, left: 14, top: -2);
 
         var weather = this.Box("WidgetCuaca", Taskbar).AlongTop(64, gap: 102, inset: 10);
-        _temperature = weather.Bold("Suhu", 30, MiddleLeft, White).Span(0f, 0f, 0.45f, 1f, left: 14);
-        _condition = weather.Text("Kondisi", 15, LowerLeft, White).Span(0.45f, 0.5f, 1f, 1f, right: 8, top: 2);
+        _widgetTemp = weather.Bold("Suhu", 30, MiddleLeft, White).Span(0f, 0f, 0.45f, 1f, left: 14);
+        _widgetCondition = weather.Text("Kondisi", 15, LowerLeft, White).Span(0.45f, 0.5f, 1f, 1f, right: 8, top: 2);
         weather.Text("Tempat", 12, UpperLeft, Dim, "Kampung Tavik").Span(0.45f, 0f, 1f, 0.5f, bottom: 4);
 
         foreach (var (index, app) in AppInfo.All.Index())
@@ -60,9 +60,9 @@ internal sealed class HomeScreen : Widget
         var now = Clock.LocalNow;
         var (degrees, condition) = WeatherAt(now.Hour);
         _lastMinute = now.Minute;
-        _statusClock.Text = _time.Text = $"{now:HH:mm}";
-        _date.Text = now.ToString("dddd, d MMM", Indonesian.Dates);
-        (_temperature.Text, _condition.Text) = ($"{degrees}°C", condition);
+        _statusClock.Text = _widgetTime.Text = $"{now:HH:mm}";
+        _widgetDate.Text = now.ToString("dddd, d MMM", Indonesian.Dates);
+        (_widgetTemp.Text, _widgetCondition.Text) = ($"{degrees}°C", condition);
     }
 
     /// <summary>Rows count from the bottom, where the thumb is.</summary>

@@ -1,6 +1,7 @@
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Apps;
 using Tavik.Game.Screens.Kit;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -24,7 +25,7 @@ public sealed partial class PhoneUI : Component
     private Texture? _wallpaper;
     private Canvas? _root;
     private PhoneBody _body = null!;
-    private PhoneWallpaper _backdrop = null!;
+    private PhoneWallpaper _wallpaperRoot = null!;
     private HomeScreen _home = null!;
     private Button _backButton = null!;
     private Page _page;
@@ -90,14 +91,15 @@ public sealed partial class PhoneUI : Component
             OnBack();
     }
 
-    protected override void Destroyed() => _backdrop?.Release();
+    protected override void Destroyed() => _wallpaperRoot?.Release();
 
     private Canvas Build()
     {
         var canvas = new Canvas("PhoneCanvas", Owner, SortOrder, takesPointer: true);
         _body = new PhoneBody("HP", canvas).CenterOn(1f, 0.5f, _phoneSize.X, _phoneSize.Y);
+        _body.Add<ToastObstacle>();
         var screen = new Image("Layar", _body, WindowBody) { Clips = true }.Inset(Inset);
-        _backdrop = new(screen, _wallpaper);
+        _wallpaperRoot = new(screen, _wallpaper);
 
         var status = screen.Box("BilahStatus", Taskbar).AlongTop(StatusH);
         var clock = status.Bold("Jam", 14, Align.MiddleLeft, White).Stretch(left: 12);
@@ -123,7 +125,7 @@ public sealed partial class PhoneUI : Component
         _page = page;
         foreach (var (candidate, widget) in _pages)
             widget.Active = candidate == page;
-        _backdrop.Active = page == Page.Home;
+        _wallpaperRoot.Active = page == Page.Home;
         _backButton.Label.Text = page == Page.Home ? "TUTUP HP" : "<  KEMBALI";
     }
 

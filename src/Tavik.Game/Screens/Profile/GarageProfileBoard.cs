@@ -24,7 +24,7 @@ public sealed class GarageProfileBoard(MeshRenderer? board) : Component
     private readonly float _pixelsPerMeter = 500f;
     private readonly FontSet _fonts = new();
 
-    private Canvas? _card;
+    private Canvas? _canvasRoot;
     private ProfileView? _view;
     private BikeStats? _bikeStats;
     private Func<CustomSlot, ItemData?>? _committed;
@@ -49,22 +49,22 @@ public sealed class GarageProfileBoard(MeshRenderer? board) : Component
     public void SetFonts(Font? heading, Font? body, Font? bodyBold)
     {
         _fonts.Set(heading, body, bodyBold);
-        _fonts.ApplyTo(_card);
+        _fonts.ApplyTo(_canvasRoot);
     }
 
     protected override void Start()
     {
         if (Face is not { } face)
             return;
-        _card = face.AddCanvas("KartuProfil", Owner, _pixelsPerMeter, Lift);
-        var (w, h) = (_card.Width, _card.Height);
-        _card.Bold("Judul", 50, MiddleLeft, Red, "PROFIL PEMBALAP").At(0.07f * w, 0.06f * h, 0.6f * w, 0.1f * h);
-        _card.Box("Garis", Red).At(0.07f * w, 0.18f * h, 0.86f * w, Line);
+        _canvasRoot = face.AddCanvas("KartuProfil", Owner, _pixelsPerMeter, Lift);
+        var (w, h) = (_canvasRoot.Width, _canvasRoot.Height);
+        _canvasRoot.Bold("Judul", 50, MiddleLeft, Red, "PROFIL PEMBALAP").At(0.07f * w, 0.06f * h, 0.6f * w, 0.1f * h);
+        _canvasRoot.Box("Garis", Red).At(0.07f * w, 0.18f * h, 0.86f * w, Line);
         _view = BuildProfile(
-            MakeFrame(_card, "Profil").At(0.07f * w, 0.25f * h, 0.328f * w, 0.65f * h),
-            BuildStats(MakeFrame(_card, "Statistik").At(0.438f * w, 0.25f * h, 0.492f * w, 0.65f * h))
+            MakeFrame(_canvasRoot, "Profil").At(0.07f * w, 0.25f * h, 0.328f * w, 0.65f * h),
+            BuildStats(MakeFrame(_canvasRoot, "Statistik").At(0.438f * w, 0.25f * h, 0.492f * w, 0.65f * h))
         );
-        _fonts.ApplyTo(_card);
+        _fonts.ApplyTo(_canvasRoot);
         Refresh();
     }
 

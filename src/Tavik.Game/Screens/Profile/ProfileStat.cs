@@ -11,6 +11,8 @@ internal readonly record struct ProfileStat(string Text, float Fraction)
     public static IReadOnlyList<(string Label, int Group)> Rows { get; } =
     [("TOP SPEED", 0), ("AKSELERASI", 0), ("STAMINA", 1), ("LOOKSMAXING", 1), ("ANOMALI DITEMUKAN", 2)];
 
+    private static int AnomalyTotal => Math.Max(1, AnomalyHunt.TotalSpots);
+
     public static bool BeginsGroup(int row) => row > 0 && Rows[row].Group != Rows[row - 1].Group;
 
     /// <summary>A value for each of the <see cref="Rows"/>.</summary>
@@ -19,7 +21,7 @@ internal readonly record struct ProfileStat(string Text, float Fraction)
         itemOf ??= NoItem;
         var (bike, rider) = (BikeStatCalc.Compute(tuning, itemOf), CharacterStatCalc.Compute(itemOf));
         var stock = BikeStatCalc.Compute(tuning, NoItem).acceleration;
-        var (found, hidden) = (AnomalyHunt.TotalFound, Math.Max(1, AnomalyHunt.TotalSpots));
+        var (found, hidden) = (AnomalyHunt.TotalFound, AnomalyTotal);
         var kmh = Scalar.RoundToInt(bike.boostSpeed * BikeStats.KmhPerMetreASecond);
         return
         [

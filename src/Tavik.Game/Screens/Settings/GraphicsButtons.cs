@@ -11,26 +11,32 @@ internal sealed class GraphicsButtons
     public const string Note =
         "Mengubah rincian otomatis pindah ke KUSTOM. Efek Warna paling berat di HP; kalau fps rendah, matikan Efek Warna atau turunkan Resolusi.";
 
-    private readonly Button[] _levels;
-    private readonly Button[] _values;
+    private readonly Button[] _graphicsLevelButtons;
+    private readonly Button[] _graphicsValueButtons;
 
     /// <param name="makeLevel">Makes and places the button of a level, from its name and its index.</param>
     /// <param name="makeRow">Makes a detail row, and returns the button that shows its value.</param>
     public GraphicsButtons(Func<string, int, Button> makeLevel, Func<string, int, Button> makeRow)
     {
-        _levels = [.. GraphicsLevelNames.Select((name, i) => makeLevel(name, i).OnClick(() => ChooseLevel(i)))];
-        _values = [.. GraphicsRowNames.Select((name, row) => makeRow(name, row).OnClick(() => Step(row)))];
-        for (var row = 0; row < _values.Length; row++)
-            _values[row].Name = $"Nilai {GraphicsRowNames[row]}";
+        _graphicsLevelButtons =
+        [
+            .. GraphicsLevelNames.Select((name, i) => makeLevel(name, i).OnClick(() => ChooseLevel(i))),
+        ];
+        _graphicsValueButtons =
+        [
+            .. GraphicsRowNames.Select((name, row) => makeRow(name, row).OnClick(() => Step(row))),
+        ];
+        for (var row = 0; row < _graphicsValueButtons.Length; row++)
+            _graphicsValueButtons[row].Name = $"Nilai {GraphicsRowNames[row]}";
         Refresh();
     }
 
     public void Refresh()
     {
-        for (var i = 0; i < _levels.Length; i++)
-            _levels[i].Mark(GraphicsLevelOrder[i] == GraphicsQuality.Level);
-        for (var row = 0; row < _values.Length; row++)
-            _values[row].Label.Text = GraphicsValueText(GraphicsQuality.Current, row);
+        for (var i = 0; i < _graphicsLevelButtons.Length; i++)
+            _graphicsLevelButtons[i].Mark(GraphicsLevelOrder[i] == GraphicsQuality.Level);
+        for (var row = 0; row < _graphicsValueButtons.Length; row++)
+            _graphicsValueButtons[row].Label.Text = GraphicsValueText(GraphicsQuality.Current, row);
     }
 
     private void ChooseLevel(int index)

@@ -13,14 +13,17 @@ internal sealed class SoundSwitch : Component
 
     private Button Button => (Button)Owner;
 
+    /// <summary>Every scene calls it, since the program can be started in any of them.</summary>
+    public static void ApplySaved() => Mixer.Volume = SaveManager.Data.settings.muted ? 0f : 1f;
+
     protected override void Wake() => Button.Clicked += Toggle;
 
     protected override void SwitchedOn() => RefreshSound();
 
     private void Toggle()
     {
-        var mute = IsOn;
-        (Mixer.Volume, SaveManager.Data.settings.muted) = (mute ? 0f : 1f, mute);
+        SaveManager.Data.settings.muted = IsOn;
+        ApplySaved();
         SaveManager.Save();
         RefreshSound();
     }

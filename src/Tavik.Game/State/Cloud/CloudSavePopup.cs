@@ -17,6 +17,8 @@ internal sealed class CloudSavePopup : Component
     private float _earlierTimeScale;
     private bool _cursorWasLocked;
 
+    public static bool IsOpen => _open is not null;
+
     /// <summary>The buttons stand side by side; each closes the popup before it acts.</summary>
     public static void Show(string message, params ReadOnlySpan<Choice> choices)
     {

@@ -10,12 +10,13 @@ public sealed partial class CoinHud
 {
     private const int RaisedSortOrder = 66;
     private const int FlyingSortOrder = 67;
-    private const int FlyCoins = 10;
-    private const float FlyDuration = 0.8f;
-    private const float FlyStagger = 0.07f;
-    private const float StartDelay = 0.5f;
     private const float PunchDecay = 5f;
     private const float GainTextSeconds = 1.1f;
+
+    private readonly int _flyCoins = 10;
+    private readonly float _flyDuration = 0.8f;
+    private readonly float _flyStagger = 0.07f;
+    private readonly float _startDelay = 0.5f;
 
     private readonly List<Image> _flyingCoins = [];
     private Canvas? _flyingArea;
@@ -52,23 +53,23 @@ public sealed partial class CoinHud
         (_amount.Color, _canvas.SortOrder) = (Gold, RaisedSortOrder);
         var area = _flyingArea ??= BuildFlyingArea();
         _gainText.Text = "+" + Format(amount);
-        yield return Wait.RealSeconds(StartDelay);
+        yield return Wait.RealSeconds(_startDelay);
 
         var start = area.ScreenToLocal(from.Exists() ? from.ScreenPosition : Screen.Size * 0.5f);
         var end = area.ScreenToLocal(_icon.ScreenPosition);
         var (began, landed, punch) = (Clock.RealTime, 0, 0f);
-        while (landed < FlyCoins || punch > 0.01f || _gainText.Active)
+        while (landed < _flyCoins || punch > 0.01f || _gainText.Active)
         {
             var elapsed = Clock.RealTime - began;
             if (Fly(elapsed, start, end) is var landedNow && landedNow > landed)
             {
                 (landed, punch) = (landedNow, 1f);
-                var arrived = landed == FlyCoins ? amount : landed * (amount / FlyCoins);
+                var arrived = landed == _flyCoins ? amount : landed * (amount / _flyCoins);
                 ShowCoins(Math.Min(before + arrived, target));
             }
             punch = Scalar.MoveTowards(punch, 0f, PunchDecay * Clock.RealDelta);
             Punch(punch);
-            PlaceGainText((elapsed - FlyDuration) / GainTextSeconds, end);
+            PlaceGainText((elapsed - _flyDuration) / GainTextSeconds, end);
             yield return Wait.NextFrame;
         }
         EndAnimation();
@@ -78,9 +79,9 @@ public sealed partial class CoinHud
     private int Fly(float elapsed, Vector2 start, Vector2 end)
     {
         var landed = 0;
-        for (var i = 0; i < FlyCoins; i++)
+        for (var i = 0; i < _flyCoins; i++)
         {
-            var progress = (elapsed - FlyStagger * i) / FlyDuration;
+            var progress = (elapsed - _flyStagger * i) / _flyDuration;
             _flyingCoins[i].Active = progress is >= 0f and < 1f;
             PlaceFlyingCoin(_flyingCoins[i], i, progress, start, end);
             if (progress >= 1f)
@@ -114,7 +115,7 @@ public sealed partial class CoinHud
     {
         var area = new Canvas("KoinTerbang", Owner, FlyingSortOrder);
         var icon = GarageUI.Icon(CoinIcon);
-        for (var i = 1; i <= FlyCoins; i++)
+        for (var i = 1; i <= _flyCoins; i++)
             _flyingCoins.Add(
                 new Image($"Koin {i}", area, icon is null ? Gold : Color.White, icon) { Active = false }.Centered(
                     34f,

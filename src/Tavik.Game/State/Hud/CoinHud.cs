@@ -14,12 +14,14 @@ public sealed partial class CoinHud : Component
 
     private const int SortOrder = 45;
     private const string CoinIcon = "koin";
-    private const float PanelWidth = 230f;
     private const float IconSize = 28.52f;
     private const float GapToMiniMap = 14f;
     private const float CheckSeconds = 0.25f;
 
     private static readonly Vector2 CornerWithoutMiniMap = new(188f, -24f);
+
+    private readonly float _width = 230f;
+    private readonly Color _background = HudStyle.Glass;
 
     private Canvas _canvas = null!;
     private Widget _icon = null!;
@@ -35,9 +37,6 @@ public sealed partial class CoinHud : Component
     public static CoinHud? Instance { get; private set; }
 
     public Font? NumberFont { get; init; }
-
-    /// <summary>In canvas units from the screen's left edge.</summary>
-    public float RightEdge { get; private set; }
 
     private bool IsBuilt => _amount is not null;
 
@@ -62,13 +61,16 @@ public sealed partial class CoinHud : Component
         var corner = Stage.First<MiniMap>() is { } map
             ? map.FrameOffset + new Vector2(map.FrameSize + GapToMiniMap, 0f)
             : CornerWithoutMiniMap;
-        RightEdge = corner.X + PanelWidth;
         BuildCoinPanel(Panel("PanelKoin", 0f, CoinPanelHeight));
         BuildLevelPanel(Panel("PanelLevel", CoinPanelHeight + LevelGap, LevelPanelHeight));
         Refresh();
 
-        Image Panel(string name, float down, float height) =>
-            Image.Box(name, area, HudStyle.Glass).At(corner.X, down - corner.Y, PanelWidth, height);
+        Image Panel(string name, float down, float height)
+        {
+            var panel = Image.Box(name, area, _background).At(corner.X, down - corner.Y, _width, height);
+            panel.Add<ToastObstacle>();
+            return panel;
+        }
     }
 
     protected override void Frame(float dt)

@@ -8,25 +8,29 @@ public sealed class HudNotif : Component
     public const string CanvasName = "NotifCanvas";
 
     private const int SortOrder = 65;
-    private const int FontSize = 18;
     private const float PillHeight = 46f;
-    private const float ShowSeconds = 2.5f;
-    private const float SlideSeconds = 0.25f;
-    private const float TotalSeconds = 2f * SlideSeconds + ShowSeconds;
-    private const float TopOffset = 16f;
     private const float HiddenMargin = 10f;
-    private const float GapToCoins = 8f;
-    private const float GapToPanel = 6f;
+
+    /// <summary>How briskly a toast makes way for something that appears under it.</summary>
+    private const float MakeWayRate = 14f;
 
     private static HudNotif? _current;
 
+    private readonly int _fontSize = 18;
+    private readonly Color _background = HudStyle.Glass;
+    private readonly float _showSeconds = 2.5f;
+    private readonly float _slideSeconds = 0.25f;
+    private readonly float _topOffset = 16f;
+
     private readonly Queue<string> _pending = [];
-    private readonly List<Widget> _topPanels = [];
     private Image _pill = null!;
     private Label _text = null!;
+    private Vector2 _restingPlace;
     private float _timer;
 
     public Font? Font { get; init; }
+
+    private Vector2 FreePlace => ToastObstacle.FreePlace((Widget)_pill.Parent!, _pill.Size, _topOffset);
 
     /// <summary>Queues a message. In a scene without this component it is only logged.</summary>
     public static void Show(string? message)
@@ -39,14 +43,11 @@ public sealed class HudNotif : Component
             _current._pending.Enqueue(message);
     }
 
-    /// <summary>While this panel, which hangs from the top of the screen, is shown, messages stop under it.</summary>
-    public static void KeepBelow(Widget panel) => _current?._topPanels.Add(panel);
-
     protected override void Wake()
     {
         _current = this;
         var area = HudStyle.MakeCanvas(Owner, CanvasName, SortOrder, takesPointer: false);
-        _pill = new Image("Notif", area, HudStyle.Glass)
+        _pill = new Image("Notif", area, _background)
         {
             Layout = new RowLayout
             {
@@ -57,7 +58,7 @@ public sealed class HudNotif : Component
             FitWidth = true,
             Active = false,
         }.Anchor(0.5f, 1f, 0f, PillHeight);
-        _text = new("Teks", _pill, FontSize, Align.MiddleLeft) { Font = HudStyle.FontOr(Font), Wraps = false };
+        _text = new("Teks", _pill, _fontSize, Align.MiddleLeft) { Font = HudStyle.FontOr(Font), Wraps = false };
     }
 
     protected override void Frame(float dt)
@@ -68,37 +69,20 @@ public sealed class HudNotif : Component
                 return;
             (_text.Text, _timer) = (message, 0f);
             _pill.LayOut();
+            _restingPlace = FreePlace;
         }
 
         _timer += Clock.RealDelta;
-        var away = 1f - Scalar.Clamp01(MathF.Min(_timer, TotalSeconds - _timer) / SlideSeconds);
-        _pill.Offset = new(ShiftPastCoins(), Scalar.Lerp(-RestingDepth(), _pill.Height + HiddenMargin, away * away));
-        _pill.Active = _timer < TotalSeconds;
+        _restingPlace = Vector2.Lerp(_restingPlace, FreePlace, Scalar.Damping(MakeWayRate, Clock.RealDelta));
+        var secondsLeft = 2f * _slideSeconds + _showSeconds - _timer;
+        var away = 1f - Scalar.Clamp01(MathF.Min(_timer, secondsLeft) / _slideSeconds);
+        _pill.Offset = _restingPlace with { Y = Scalar.Lerp(_restingPlace.Y, PillHeight + HiddenMargin, away * away) };
+        _pill.Active = secondsLeft > 0f;
     }
 
     protected override void Destroyed()
     {
         if (_current == this)
             _current = null;
-    }
-
-    private float RestingDepth()
-    {
-        var depth = TopOffset;
-        foreach (var panel in _topPanels)
-        {
-            if (panel.ActiveInTree)
-                depth = MathF.Max(depth, panel.Height - panel.Offset.Y + GapToPanel);
-        }
-        return depth;
-    }
-
-    /// <summary>A long message would lie across the coin display, so it moves aside as far as there is room.</summary>
-    private float ShiftPastCoins()
-    {
-        if (CoinHud.Instance is not { IsRunning: true } coins)
-            return 0f;
-        var margin = (((Widget)_pill.Parent!).Width - _pill.Width) * 0.5f;
-        return MathF.Max(0f, MathF.Min(coins.RightEdge + GapToCoins - margin, margin));
     }
 }

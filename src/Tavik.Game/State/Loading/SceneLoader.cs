@@ -93,7 +93,11 @@ public sealed class SceneLoader : Component
 
         _barTarget = 1f;
         foreach (var wait in UntilFramesAreSteady())
+        {
+            // The new scene sets the volume as it starts, and must not be heard before it is seen.
+            Darken(1f, volume);
             yield return wait;
+        }
 
         _fadingOut = true;
         var progressOpacity = _screen.Progress.Opacity;

@@ -23,7 +23,7 @@ internal sealed class TrainingHud
         _sessionRoot = Image
             .Box("LatihanSesi", area, new(0.04f, 0.06f, 0.1f, 0.82f))
             .Anchor(0.5f, 1f, 440f, 150f, y: -24f);
-        HudNotif.KeepBelow(_sessionRoot);
+        _sessionRoot.Add<ToastObstacle>();
         Text("Judul", 17, lime).At(10f, 8f, 420f, 24f).Text = "LATIHAN TREADMILL";
         _levelText = Text("Level", 26, Color.White).At(10f, 34f, 420f, 36f);
         var bar = Image.Box("BarLatar", _sessionRoot, Color.White.WithAlpha(0.18f)).At(30f, 78f, 380f, 14f);

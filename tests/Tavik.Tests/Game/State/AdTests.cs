@@ -1,5 +1,6 @@
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Progress;
+using Tavik.Platform.Input;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
 
@@ -46,6 +47,23 @@ public sealed class AdTests : StateTest
         Pass(5f);
         Assert.Equal((2_000_000, "KOIN LAGI 9:53"), (PlayerWallet.Coins, CoinAd.Label(out _)));
         Assert.Equal(["+2.000.000 koin"], Toasts);
+    }
+
+    [Fact]
+    public void No_key_reaches_the_game_under_an_ad()
+    {
+        var keys = Devices.Keyboard;
+        keys.Feed(Key.W, down: true);
+        CoinAd.Claim();
+        Pass(1f);
+        keys.Feed(Key.Escape, down: true);
+        Pass(1f);
+        Assert.False(keys.Held(Key.W) || keys.Held(Key.Escape));
+
+        Pass(2f);
+        keys.Feed(Key.W, down: true);
+        Pass(1f);
+        Assert.True(keys.Held(Key.W));
     }
 
     [Theory]

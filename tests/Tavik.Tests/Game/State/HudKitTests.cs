@@ -30,6 +30,28 @@ public sealed class HudKitTests : UiTest
     }
 
     [Theory]
+    [InlineData(0f, 418f, 0f, -16f)]
+    [InlineData(0f, 634f, 1f, -16f)]
+    [InlineData(650f, 100f, -1f, -16f)]
+    [InlineData(440f, 400f, 0f, -106f)]
+    public void A_toast_rests_beside_or_under_what_is_in_its_way(float x, float width, float side, float y)
+    {
+        var toasts = new SceneObject("Toasts").Add<HudNotif>();
+        var pill = (Widget)toasts.Owner.FindBelow("Notif")!;
+        var panel = new Widget("Panel", Root).At(x, 20f, width, 80f);
+        panel.Add<ToastObstacle>();
+        HudNotif.Show("Sepeda dikembalikan ke jalan");
+
+        Seconds(0.5f);
+        Assert.Equal((side, y), (MathF.Sign(pill.Offset.X), MathF.Round(pill.Offset.Y)));
+        Assert.True(pill.ScreenRect.Intersection(panel.ScreenRect).IsEmpty);
+
+        panel.Active = false;
+        Seconds(1f);
+        Assert.Equal(new(0f, -16f), Vector2.Round(pill.Offset));
+    }
+
+    [Theory]
     [InlineData(18, true, "GAS", "heading", 18)]
     [InlineData(18, true, "自", "bold", 15)]
     [InlineData(17, true, "GAS", "bold", 14)]
@@ -132,6 +154,7 @@ public sealed class HudKitTests : UiTest
     {
         Boot(game: SceneLessGame.OpeningIn("Next", () => { }).OpeningIn("First", () => { }));
         Mixer.Volume = 0.6f;
+        Stage.SceneLoaded += _ => Mixer.Volume = 1f;
         SceneLoader.Continue(0f);
         SceneLoader.Preload("Next", null);
         SceneLoader.Preload("First", null);
@@ -139,7 +162,9 @@ public sealed class HudKitTests : UiTest
         Assert.Equal(("First", 0.6f), (Stage.Current.Name, Mixer.Volume));
 
         SceneLoader.Continue(0.35f);
-        Seconds(seconds - 0.4f, framesPerSecond);
+        Seconds(0.5f, framesPerSecond);
+        Assert.Equal(("Next", 0f), (Stage.Current.Name, Mixer.Volume));
+        Seconds(seconds - 0.9f, framesPerSecond);
         Assert.True(SceneLoader.IsLoading && Mixer.Volume < 0.6f);
         Seconds(0.6f, framesPerSecond);
         Assert.Equal(("Next", 0.6f, false), (Stage.Current.Name, Mixer.Volume, SceneLoader.IsLoading));

@@ -83,6 +83,7 @@ internal sealed class DragRaceScenario : Scenario
         play.ExpectBetween(-1.25f, -1.15f, race.Route.Progress(play.Find<BikeController>().Owner.Position));
 
         play.UntilText("KALAH!", withinSeconds: 25f);
+        play.ExpectRewardsOnDisk();
         play.ExpectText("Lawan lebih cepat");
         play.ExpectText("Sisa jatah menang 100 M hari ini: 1/4");
         play.ExpectTidyText();
@@ -106,6 +107,7 @@ internal sealed class DragRaceScenario : Scenario
 
         play.Seconds(0.5f);
         play.ExpectText("MENANG!");
+        play.ExpectRewardsOnDisk();
         play.ExpectText("Jatah menang 100 M hari ini habis");
         play.ExpectNoText("ULANGI");
         play.Picture("drag-won");

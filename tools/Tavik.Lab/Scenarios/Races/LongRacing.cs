@@ -60,6 +60,7 @@ internal static class LongRacing
         public void ExpectWinOf(DownhillCatalog.Track track)
         {
             play.ExpectText("JUARA 1 - REKOR!");
+            play.ExpectRewardsOnDisk();
             play.ExpectText($"REKOR BARU  {RaceRecords.Format(RaceRecords.Get(track.bestKey))}");
             play.ExpectText("Sisa jatah menang 3/4");
             play.Seconds(2.5f);

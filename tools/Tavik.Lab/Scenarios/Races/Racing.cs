@@ -5,6 +5,7 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Routes;
 using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -29,6 +30,13 @@ internal static class Racing
         {
             play.BootInTown(arrange);
             play.Seconds(0.3f);
+        }
+
+        /// <summary>Checks that the file on disk would do, were the program killed now.</summary>
+        public void ExpectRewardsOnDisk()
+        {
+            SaveManager.TryParseBytes(play.Host.Files.Read(SaveManager.Path), out var onDisk);
+            play.ExpectEqual((PlayerWallet.Coins, PlayerProfile.Xp), (onDisk!.wallet.coins, onDisk.profile.xp));
         }
 
         /// <summary>Teleports to a category, as the phone does, and waits for its prompt.</summary>

@@ -4,6 +4,7 @@ using Tavik.Game.State.Music;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Screens;
@@ -35,6 +36,7 @@ internal sealed class GaragePc : Scenario
         play.Seconds(0.5f);
         play.ExpectNoText("TERHUBUNG");
         LookAtBoard(play, "board-signed-in", "MUHAMMAD WAHYUDI", "PLAY GAMES");
+        SwitchOffLampShadows(play);
     }
 
     private static void LookAtBoard(Playthrough play, string picture, string name, string status)
@@ -110,6 +112,24 @@ internal sealed class GaragePc : Scenario
         play.Click("NYALA");
         play.ExpectEqual((GraphicsLevel.Custom, true), (GraphicsQuality.Level, SaveManager.Data.settings.muted));
         play.ExpectPage("settings", "MATI");
+    }
+
+    private static void SwitchOffLampShadows(Playthrough play)
+    {
+        ExpectShadowsOfLamp(ShadowKind.Soft);
+        play.Click("KOMPUTER");
+        play.Seconds(CameraSeconds);
+        Open(play, "Setelan");
+        play.Click("Nilai Bayangan Lampu");
+        play.Tap(Key.Escape);
+        ExpectShadowsOfLamp(ShadowKind.None);
+
+        void ExpectShadowsOfLamp(ShadowKind shadows)
+        {
+            play.Seconds(CameraSeconds);
+            play.ExpectEqual(shadows, Stage.All<Light>().First(light => light.Kind == LightKind.Spot).Shadows);
+            play.Picture($"lamp-shadows-{shadows}");
+        }
     }
 
     private static void RenameAndSignIn(Playthrough play)

@@ -57,6 +57,7 @@ internal sealed class PauseAndGauges : Scenario
         ExpectReadout(play, bike.Speed);
         play.ExpectEqual(1f, gauge.Opacity);
         play.Picture("gauges-boosting");
+        ExpectGaugeInFirstPerson(play, gauge);
 
         play.Tap(Key.Escape);
         var stoppedAt = bike.Owner.Position;
@@ -73,6 +74,15 @@ internal sealed class PauseAndGauges : Scenario
         play.PauseAndClick("KELUAR BALAPAN");
         play.ExpectEqual((RaceState.Idle, false), (race.Current, PauseMenu.IsPaused));
         play.Until(() => gauge.Opacity == 0f, withinSeconds: 30f);
+    }
+
+    private static void ExpectGaugeInFirstPerson(Playthrough play, Canvas gauge)
+    {
+        play.Tap(Key.C);
+        play.Seconds(0.7f);
+        play.Expect(Camera.Main!.WorldToScreen(gauge.Position).Z > 0f, "the stamina gauge in front of the camera");
+        play.Picture("gauges-first-person");
+        play.Tap(Key.C);
     }
 
     private static void Respawn(Playthrough play)
@@ -127,6 +137,7 @@ internal sealed class PauseAndGauges : Scenario
     {
         play.HasTraffic = true;
         play.Restart(SceneNames.Town);
+        play.ExpectEqual(0f, Mixer.Volume);
         var (vehicles, people) = (play.Find<LaluLintasKota>(), play.Find<PejalanKota>());
         play.Until(
             () => (vehicles.ActiveCount, people.ActiveCount) == (chosen.npcVehicles, chosen.npcPedestrians),

@@ -42,8 +42,8 @@ internal sealed class StatusPanel
             .Anchor(0.5f, 1f, Width, 24f, 30f, -102f);
         _hintText = MakeText(_hintRoot, Font.Body, 12, Align.MiddleCenter);
 
-        HudNotif.KeepBelow(_panel);
-        HudNotif.KeepBelow(_hintRoot);
+        _panel.Add<ToastObstacle>();
+        _hintRoot.Add<ToastObstacle>();
 
         _button = new Widget("TombolAksi", area).CenterOn(0.5f, 0f, ButtonSize, ButtonSize, y: 210f);
         (_buttonEdge, _) = HudStyle.MakeDiamond(_button, ButtonSize, HudStyle.Accent, HudStyle.Glass.WithAlpha(0.82f));

@@ -1,0 +1,55 @@
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.State.Hud;
+
+/// <summary>On a widget near the top of the screen: while it shows, toasts come to rest beside it or under it.</summary>
+public sealed class ToastObstacle : Component
+{
+    private const float Gap = 6f;
+
+    /// <summary>Further down, a toast would hide the road, which is worse than hiding a button.</summary>
+    private const float DeepestShareOfScreen = 0.35f;
+
+    private static readonly List<Widget> Shown = [];
+
+    /// <summary>
+    /// The highest free place for a toast, as the offset of its top centre from that of the area. It moves sideways as
+    /// little as it can, and never past the middle.
+    /// </summary>
+    internal static Vector2 FreePlace(Widget area, Vector2 size, float leastDepth)
+    {
+        for (var depth = leastDepth; depth < area.Height * DeepestShareOfScreen; )
+        {
+            var (left, right, nextDepth) = RoomAt(area, depth, size.Y);
+            if (left <= 0f && right >= 0f && right - left >= size.X)
+                return new(Scalar.Clamp(0f, left + size.X * 0.5f, right - size.X * 0.5f), -depth);
+            depth = nextDepth;
+        }
+        return new(0f, -leastDepth);
+    }
+
+    protected override void SwitchedOn() => Shown.Add((Widget)Owner);
+
+    protected override void SwitchedOff() => Shown.Remove((Widget)Owner);
+
+    /// <summary>How far a band across the area is free to both sides, and the depth at which that first changes.</summary>
+    private static (float Left, float Right, float NextDepth) RoomAt(Widget area, float depth, float height)
+    {
+        var (left, right, nextDepth) = (area.Rect.X, area.Rect.Max.X, float.PositiveInfinity);
+        foreach (var widget in Shown)
+        {
+            var pixels = widget.ScreenRect;
+            var box = Rect.Between(area.ScreenToLocal(pixels.Min), area.ScreenToLocal(pixels.Max)).Grown(Gap);
+            var (top, bottom) = (area.Rect.Max.Y - box.Max.Y, area.Rect.Max.Y - box.Y);
+            if (widget.Canvas is not { Enabled: true } || bottom <= depth || top >= depth + height)
+                continue;
+
+            nextDepth = MathF.Min(nextDepth, bottom);
+            if (box.Center.X < 0f)
+                left = MathF.Max(left, box.Max.X);
+            else
+                right = MathF.Min(right, box.X);
+        }
+        return (left, right, nextDepth);
+    }
+}
