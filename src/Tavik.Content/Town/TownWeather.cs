@@ -17,11 +17,17 @@ internal static class TownWeather
                 rainMaterial = new("Hujan") { Shader = Material.Unlit, Blending = Blending.Alpha },
                 rainLoop = WeatherSounds.Rain,
 
-                // The drops are few, so they are kept near the camera, where they show.
-                areaSize = 18f,
-                spawnHeight = 7f,
-                dropSize = new(0.03f, 1.1f),
+                // A tropical downpour: many fine drops, kept near the camera, where they show.
+                areaSize = 16f,
+                spawnHeight = 5f,
+                dropSize = new(0.02f, 0.9f),
                 dropColor = new(0.84f, 0.9f, 0.97f, 0.5f),
+                countPotato = 500,
+                countLow = 900,
+                countNormal = 1700,
+                countHigh = 2400,
+                countPremium = 3000,
+                countMax = 4000,
 
                 // The fair-weather haze lies so far off that rain must bring it much nearer to be felt.
                 fogStartMultiplier = 0.1f,
@@ -34,7 +40,7 @@ internal static class TownWeather
             {
                 puddleMaterial = Water("Genangan", "puddle", Blending.Alpha),
                 spawnPuddles = true,
-                chance = 0.55f,
+                chance = 0.45f,
             }
         );
     }

@@ -50,7 +50,7 @@ internal sealed class TownMaps
     public Texture Planting { get; } = Blank("Town planting", isData: true);
 
     /// <summary>
-    /// The land's height above <see cref="LowestHeight"/>: metres in red, 256ths in green; read it unfiltered. Blue is
+    /// The ground's height above <see cref="LowestHeight"/>: metres in red, 256ths in green; read it unfiltered. Blue is
     /// the share of trees that are coconut palms.
     /// </summary>
     public Texture Heights { get; } = Blank("Town heights", isData: true);
@@ -96,7 +96,7 @@ internal sealed class TownMaps
             .Mix(grass, Undergrowth, shade)
             .WithAlpha(cover.Bare + 0.5f * (dryness - 0.5f) * (1f - cover.Bare));
 
-        Heights[x, y] = WithHeight(new(0f, 0f, cover.Coconuts), town.LandHeight(point));
+        Heights[x, y] = WithHeight(new(0f, 0f, cover.Coconuts), town.OnGround(point).Y);
     }
 
     /// <summary>Pictures of trees cast no shadow, and would seem to float without this.</summary>

@@ -38,7 +38,7 @@ internal sealed class TownTour : Scenario
         ("rice", new(-20f, -264f), 140f),
         ("oil-palms", new(490f, -150f), 70f),
         ("trees", new(312f, 264f), 47.6f),
-        ("grass", new(290f, 243f), 250f),
+        ("grass", new(268f, 222f), 265f),
     ];
 
     public override string Name => "town-tour";

@@ -63,7 +63,7 @@ internal static class FarTrees
     private static IEnumerable<(Species, Vector3, float)> TreesOf(TownLayout town) =>
         from tree in TownMaps.Shared.Woods.Trees.Concat(TownMaps.Shared.Plantation.Trees)
         where !TreePictures.IsUndergrowth(tree.Species)
-        select (tree.Species, tree.Place.AtHeight(town.LandHeight(tree.Place) - RootDepth), tree.Height);
+        select (tree.Species, town.OnGround(tree.Place) + Vector3.Down * RootDepth, tree.Height);
 
     /// <summary>Rows of points in equal triangles, as oil palms are planted.</summary>
     public static IEnumerable<Vector2> Lattice(Rect area)

@@ -71,7 +71,7 @@ internal static class Broadleaves
         Crown(
             pen,
             new(new(0x22492A, 0x4C8632, 0xA2C64E), Spray: new(11f, 11f), Leaf: 6.5f),
-            [new(3, 56, 17, 22), new(-19, 26, 13, 20), new(19, 22, 13, 18), new(0, 18, 19, 16)]
+            [new(-11, 60, 16, 17), new(13, 54, 17, 17), new(-19, 26, 13, 20), new(19, 22, 13, 18), new(0, 26, 19, 22)]
         );
 
     private static void Tree(LeafPen pen, Foliage foliage, float trunk, float fork, Bough[] boughs)
@@ -81,7 +81,7 @@ internal static class Broadleaves
         {
             var bend = new Vector2(bough.X * 0.3f + pen.Jitter(3f), float.Lerp(fork, bough.Y, 0.6f));
             var bark = Brush.Gradient(crotch, bough.Middle, Bark.At(0.42f), Bark.At(0f));
-            pen.Stem(crotch - Vector2.UnitY * 4f, bend, bough.Middle, (trunk * 0.62f, 0.7f), bark);
+            pen.Stem(crotch - Vector2.UnitY * 2f, bend, bough.Middle, (trunk * 0.52f, 0.7f), bark);
             for (var twig = 0; twig < 3; twig++)
             {
                 var start = LeafPen.OnStem(crotch, bend, bough.Middle, pen.Random.Range(0.45f, 0.8f));
@@ -97,7 +97,7 @@ internal static class Broadleaves
             Bark.At(0.45f),
             Bark.At(0.1f)
         );
-        pen.Stem(Vector2.Zero, new(0f, fork * 0.25f), crotch, (trunk * 1.6f, trunk * 0.8f), round);
+        pen.Stem(Vector2.Zero, new(0f, fork * 0.25f), crotch, (trunk * 1.45f, trunk * 0.9f), round);
         for (var furrow = 0; furrow < 26; furrow++)
         {
             var height = pen.Random.Range(0f, fork - 4f);
@@ -127,7 +127,7 @@ internal static class Broadleaves
             foreach (var spray in sprays.Reverse())
             {
                 var middle = bough.Middle + spray * bough.Radii;
-                var light = 0.3f * Lit(spray) + 0.26f * Scalar.InverseLerp(lowest, highest, middle.Y);
+                var light = 0.3f * Lit(spray) + 0.3f * Scalar.InverseLerp(lowest, highest, middle.Y) + 0.04f;
                 Spray(pen, foliage, middle, light + pen.Jitter(0.05f));
             }
         }

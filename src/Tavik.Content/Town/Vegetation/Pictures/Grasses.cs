@@ -9,13 +9,13 @@ internal static class Grasses
     /// <summary>Each wayside clump's width and height in metres, and its smallest and largest scale.</summary>
     public static readonly Vector4[] Sizes =
     [
-        new(1.3f, 0.42f, 0.7f, 1.25f),
-        new(1.15f, 0.72f, 0.7f, 1.2f),
+        new(1.35f, 0.5f, 0.7f, 1.25f),
+        new(1.2f, 0.8f, 0.7f, 1.2f),
         new(1.2f, 1.1f, 0.8f, 1.2f),
         new(1f, 0.6f, 0.75f, 1.15f),
     ];
 
-    private static readonly Tones Meadow = new(0x4A7A2E, 0x6E9E3A, 0xB2CC5C);
+    private static readonly Tones Meadow = new(0x2F5E26, 0x5E9434, 0xB4D05A);
 
     public static Texture Paint() =>
         LeafPen.Atlas("Grasses", 384, Meadow.At(0.6f), Turf, Tussock, Plumes, Flowers, Seedlings, GreenRice, RipeRice);

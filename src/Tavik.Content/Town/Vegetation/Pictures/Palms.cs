@@ -14,7 +14,7 @@ internal static class Palms
         Pitch: (-4f, 82f),
         Arch: 62f,
         Leaflets: 34,
-        Leaflet: new(7.5f, 1.15f),
+        Leaflet: new(8f, 0.9f),
         Hang: 0.45f
     );
 
@@ -22,26 +22,22 @@ internal static class Palms
     {
         Tones bark = new(0x5A4B3A, 0x8F7D62, 0xBFAE8E);
         var (bend, heart) = (new Vector2(-5f, 35f), new Vector2(6f, 74f));
-        pen.Stem(Vector2.Zero, bend, heart, (3.4f, 1.7f), bark.At(0.35f));
-        for (var share = 0.01f; share < 1f; share += 0.016f)
+        pen.Stem(Vector2.Zero, bend, heart, (3f, 1.6f), bark.At(0.3f));
+        pen.Stem(new(-0.5f, 0f), bend - Vector2.UnitX * 0.4f, heart, (1.8f, 0.9f), bark.At(0.62f));
+        for (var share = 0.01f; share < 1f; share += pen.Random.Range(0.014f, 0.026f))
         {
-            var ring = LeafPen.OnStem(Vector2.Zero, bend, heart, share);
-            pen.Leaf(
-                ring - Vector2.UnitX * 0.95f,
-                new(1.6f, 0f),
-                0.9f,
-                bark.At(0.85f - 0.3f * share + pen.Jitter(0.1f))
-            );
+            var (ring, girth) = (LeafPen.OnStem(Vector2.Zero, bend, heart, share), float.Lerp(2.6f, 1.5f, share));
+            pen.Leaf(ring - Vector2.UnitX * girth / 2f, new(girth, pen.Jitter(0.15f)), 0.2f, bark.At(0.18f));
         }
 
         Fronds fronds = new(
-            new(0x24502A, 0x538C32, 0xB2CC52),
+            new(0x204828, 0x48802F, 0x9DBE4A),
             21,
             29f,
             (-28f, 76f),
             62f,
             26,
-            new(6f, 0.85f),
+            new(6.5f, 0.65f),
             Hang: 0.95f
         );
         Crown(pen, fronds, heart, Nuts);
@@ -95,7 +91,7 @@ internal static class Palms
     public static void Banana(LeafPen pen)
     {
         Fronds leaves = new(
-            new(0x2C5E2A, 0x62A038, 0xB8D860),
+            new(0x27562A, 0x559234, 0xA2C852),
             8,
             44f,
             (22f, 84f),
@@ -129,7 +125,7 @@ internal static class Palms
     public static void Bamboo(LeafPen pen)
     {
         const int culms = 30;
-        Tones leaves = new(0x27522C, 0x5C9236, 0xBAD060);
+        Tones leaves = new(0x27522C, 0x5C9236, 0xA6C456);
         for (var culm = 0; culm < culms; culm++)
         {
             var (lean, nearness) = (MathF.Sin(culm * 2.4f), (float)culm / culms);

@@ -30,12 +30,15 @@ void main() {
     vec2 cell = s.position.xz / RowSpacing;
     float fromClump = length(fract(cell) - 0.5) + 0.5 * (0.45 - fine.r);
     float blur = saturate(1.6 * length(fwidth(cell)) - 0.25);
-    float radius = 0.11 + 1.05 * ripeness;
+    // Where the cards stand, painted clumps would only lie between them.
+    float amongCards = saturate(3.0 - 3.0 * range / max(_PadiR, 0.01));
+    blur = max(blur, amongCards);
+    float radius = 0.11 + 1.05 * ripeness * (1.0 - 0.35 * amongCards);
     float cover = mix(1.0 - smoothstep(radius - 0.08, radius + 0.08, fromClump), saturate(3.4 * radius * radius), blur);
     rice *= mix(1.18 - 0.55 * fromClump, 0.97, blur);
 
     // Among the cards this is the shaded ground between the stalks.
-    rice *= 1.0 - 0.3 * saturate((_PadiR - range) * 0.15);
+    rice *= 1.0 - 0.3 * amongCards;
 
     s.albedo = toLinear(mix(Mud * (0.75 + 0.5 * fine.b), rice, cover)) * (1.0 - 0.15 * _TavikWet);
     float grazing = 1.0 - saturate(toEye.y);

@@ -35,6 +35,8 @@ float mirroring(vec3 position) {
     return mix(0.16, 0.85, grazing * grazing * grazing);
 }
 
+float offPlane(vec3 position) { return abs(dot(position - _TavikPlaneP, _TavikPlaneN)); }
+
 // What water there shows, in linear light. A rough surface draws it out downwards; off the mirror's plane it is the sky.
 vec3 mirrored(vec3 position, vec2 slope, float roughness) {
     vec3 sky = surroundings(reflect(normalize(position - eye), normalize(vec3(slope.x, 8.0, slope.y))), 0.7);
@@ -43,7 +45,7 @@ vec3 mirrored(vec3 position, vec2 slope, float roughness) {
     vec3 seen = vec3(0.0);
     for (float tap = -1.5; tap < 2.0; tap++)
         seen += toLinear(texture(_TavikPlanarRefl, uv + vec2(0.001, 0.008) * tap * roughness).rgb) / 4.0;
-    float onPlane = 1.0 - smoothstep(0.3, 0.9, abs(dot(position - _TavikPlaneP, _TavikPlaneN)));
+    float onPlane = 1.0 - smoothstep(0.3, 0.9, offPlane(position));
     float isAbove = step(0.05, dot(eye - _TavikPlaneP, _TavikPlaneN));
     return mix(sky, seen, _TavikPlanarOn * onPlane * isAbove);
 }
