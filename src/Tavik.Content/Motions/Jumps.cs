@@ -39,16 +39,7 @@ internal static class Jumps
             Falling("LompatJatuhBesar", seconds: 0.7f, panic: 1f),
             Landing("MendaratDiam", seconds: 0.42f, depth: 0.13f, Stance.Standing),
             Landing("MendaratJalan", seconds: 0.36f, depth: 0.12f, Stance.Standing with { Pelvis = new(4f, 0f, 0f) }),
-            Landing(
-                "MendaratLari",
-                seconds: 0.34f,
-                depth: 0.15f,
-                Stance.Standing with
-                {
-                    Hips = new(0f, 0.85f, 0f),
-                    Pelvis = new(10f, 0f, 0f),
-                }
-            ),
+            RunningLanding("MendaratLari"),
             Landing("MendaratSedang", seconds: 0.7f, depth: 0.3f, Stance.Standing),
             HardLanding("MendaratKeras"),
         ];
@@ -137,6 +128,27 @@ internal static class Jumps
         new Timeline((0f, Crouch(0.04f).WithHands(Balancing)), (seconds * 0.26f, Crouch(depth)), (seconds, after)).Once(
             name
         );
+
+    // One deep stride, in step with the ground: on both feet at once, a runner would skid.
+    private static Clip RunningLanding(string name)
+    {
+        const float rightFootDown = 0.5f;
+        return new Timeline(
+            Stride(0f, dip: 0f),
+            Stride(0.05f, dip: 0.05f),
+            Stride(0.1f, dip: 0.08f),
+            Stride(0.15f, dip: 0.06f),
+            Stride(0.2f, dip: 0.03f),
+            Stride(0.26f, dip: 0.02f),
+            (0.42f, Stance.Standing with { Hips = new(0f, 0.85f, 0f), Pelvis = new(10f, 0f, 0f) })
+        ).Once(name);
+
+        static (float, Stance) Stride(float seconds, float dip)
+        {
+            var stance = Locomotion.Run.At(rightFootDown + seconds / Locomotion.Run.Period);
+            return (seconds, stance with { Hips = stance.Hips + Vector3.Down * dip });
+        }
+    }
 
     private static Clip HardLanding(string name)
     {

@@ -1,6 +1,5 @@
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
-using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Effects;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.State.Progress;
@@ -35,7 +34,6 @@ internal static class RaceBikes
     /// <summary>Stands the bike somewhere, even out of a crash, and takes along the camera that follows it.</summary>
     public static void CarryTo(this BikeController bike, Vector3 position, Vector3 forward, float speed = 0f)
     {
-        bike.Owner.Get<BikeCrash>()?.EndFall();
         bike.Place(position, Quaternion.Look(forward), speed);
         if (bike == BikeController.Player)
             OrbitCamera.Following(bike.Owner)?.TargetWarped();

@@ -85,15 +85,10 @@ public sealed class Animator : Component
 
     public void SetLayerWeight(int layer, float weight) => _layers[layer].Weight = Scalar.Clamp01(weight);
 
-    /// <summary>Whether some state blends over this parameter.</summary>
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
-
-    public float GetFloat(string name) => _floats.GetValueOrDefault(name).Value;
-
     /// <summary>Ignored when no state blends over the parameter.</summary>
     public void SetFloat(string name, float value)
     {
-        if (HasFloat(name))
+        if (_floats.ContainsKey(name))
             _floats[name] = (value, 0f);
     }
 
@@ -139,13 +134,13 @@ public sealed class Animator : Component
             Bone(bone).SetLocalPose(Skeleton.Offset(bone), pose[bone]);
     }
 
-    internal float ParameterOf(MotionState state) => state.Parameter is { } name ? GetFloat(name) : 0f;
+    internal float ParameterOf(MotionState state) => state.Parameter is { } name ? _floats[name].Value : 0f;
 
     protected override void LateFrame(float dt)
     {
         if (WhileUnseen == WhileUnseen.Animate || MayBeSeen())
             Step(dt);
-        else if (WhileUnseen == WhileUnseen.SkipPosing)
+        else
             Advance(dt);
     }
 

@@ -9,7 +9,7 @@ public readonly record struct BoneMask(ulong Bits)
     public static BoneMask UpperBody { get; } = From(HumanBone.Spine);
 
     /// <summary>A bone and all that it carries.</summary>
-    public static BoneMask From(HumanBone top) =>
+    private static BoneMask From(HumanBone top) =>
         new(
             Enum.GetValues<HumanBone>()
                 .Where(bone => Skeleton.IsUnder(bone, top))

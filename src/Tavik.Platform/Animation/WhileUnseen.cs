@@ -7,6 +7,4 @@ public enum WhileUnseen
 
     /// <summary>States play on, but the bones stay as they are.</summary>
     SkipPosing,
-
-    Pause,
 }

@@ -61,7 +61,7 @@ public sealed partial class Body
 
     internal void ShowBetweenSteps(float share)
     {
-        if (Interpolates && (_earlierPosition, _earlierRotation) != (_position, _rotation))
+        if ((_earlierPosition, _earlierRotation) != (_position, _rotation))
             Show(Vector3.Mix(_earlierPosition, _position, share), Quaternion.Mix(_earlierRotation, _rotation, share));
         else
             ShowTruePose();

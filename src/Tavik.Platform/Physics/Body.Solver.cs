@@ -11,6 +11,9 @@ public sealed partial class Body
 
     private const float LockedInverseInertia = 1e-7f;
 
+    /// <summary>In radians a second.</summary>
+    private const float MaxAngularSpeed = 25f;
+
     /// <summary>Working space, since pooled bodies come and go all the time.</summary>
     private static readonly List<Collider> Regrouped = [];
 
@@ -116,8 +119,6 @@ public sealed partial class Body
             Velocity = Vector3.Up * Velocity.Y;
         if (Locks.HasFlag(MotionLocks.Roll))
             AngularVelocity = AngularVelocity.OnPlane(_rotation * Vector3.Forward);
-        if (Locks.HasFlag(MotionLocks.Rotation))
-            AngularVelocity = Vector3.Zero;
     }
 
     private JSymmetricMatrix InverseInertia()
@@ -125,8 +126,6 @@ public sealed partial class Body
         var inverse = Vector3.One / (_inertiaPerKilogram * Mass);
         if (Locks.HasFlag(MotionLocks.Roll))
             inverse.Z = LockedInverseInertia;
-        if (Locks.HasFlag(MotionLocks.Rotation))
-            inverse = new(LockedInverseInertia);
         return new()
         {
             M11 = inverse.X,

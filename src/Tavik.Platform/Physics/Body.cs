@@ -19,9 +19,6 @@ public sealed partial class Body : Component
 
     public float AngularDamping { get; set; } = 0.05f;
 
-    /// <summary>In radians a second.</summary>
-    public float MaxAngularSpeed { get; init; } = 25f;
-
     /// <summary>Against another free body the lesser of the two counts. Nothing bounces.</summary>
     public float Friction { get; set; } = 0.6f;
 
@@ -29,9 +26,6 @@ public sealed partial class Body : Component
 
     /// <summary>Moves only by <see cref="MoveTo"/>, and pushes free bodies aside without yielding.</summary>
     public bool IsKinematic { get; set; }
-
-    /// <summary>Off, frames see the pose of the last physics step.</summary>
-    public bool Interpolates { get; set; } = true;
 
     public Vector3 Velocity { get; set; }
 

@@ -1,4 +1,3 @@
-using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics.Geometry;
 
 namespace Tavik.Platform.Physics;
@@ -18,6 +17,26 @@ public static class Casts
     {
         hit = default;
         return RayAll(origin, direction, length, new Span<Hit>(ref hit), mask) > 0;
+    }
+
+    /// <summary>The nearest hit on anything that is not part of one or two objects, such as the one that asks.</summary>
+    public static Hit? RayPast(
+        SceneObject own,
+        Vector3 origin,
+        Vector3 direction,
+        float length,
+        SceneObject? alsoOwn = null
+    )
+    {
+        var ray = new Ray(origin, direction);
+        Hit? nearest = null;
+        foreach (var collider in PhysicsWorld.Colliders.Near(Swept(ray, length, SearchPadding)))
+        {
+            var isOwn = collider.Owner.IsUnder(own) || collider.Owner.IsUnder(alsoOwn);
+            if (!isOwn && collider.Cast(ray, nearest?.Distance ?? length, out var hit))
+                nearest = hit;
+        }
+        return nearest;
     }
 
     /// <summary>Returns how many of <paramref name="hits"/> were filled.</summary>
@@ -80,26 +99,6 @@ public static class Casts
                 found[count++] = collider;
         }
         return count;
-    }
-
-    /// <summary>A ray against one mesh that needs no collider. The mesh is indexed anew whenever it has changed.</summary>
-    public static bool RayAtMesh(
-        Mesh mesh,
-        in Matrix4x4 localToWorld,
-        Ray ray,
-        float length,
-        out Vector3 point,
-        out Vector3 normal
-    )
-    {
-        var found = new PlacedMesh(TriangleIndex.Of(mesh), localToWorld).Cast(
-            ray,
-            length,
-            out var distance,
-            out normal
-        );
-        point = ray.At(distance);
-        return found;
     }
 
     private static Bounds Swept(Ray ray, float length, float radius) =>

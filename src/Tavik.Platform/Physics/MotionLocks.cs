@@ -11,7 +11,4 @@ public enum MotionLocks
 
     /// <summary>Turning about the body's own forward axis.</summary>
     Roll = 2,
-
-    /// <summary>Turning about any axis.</summary>
-    Rotation = 4,
 }

@@ -3,10 +3,6 @@ namespace Tavik.Game.Player.Bike;
 // The charged jump, the time in the air, and the landing.
 public sealed partial class BikeController
 {
-    private const float LandMinAirTime = 0.12f;
-    private const float LandMinFallSpeed = 1.5f;
-    private const float LandMaxFallSpeed = 7f;
-
     /// <summary>For this long after take-off, a bike that still climbs is not put back on the ground.</summary>
     private const float RiseSeconds = 0.6f;
 
@@ -14,6 +10,10 @@ public sealed partial class BikeController
 
     /// <summary>With the nose steeper than this, roll and heading cannot be told apart.</summary>
     private const float SteepestLevelledY = 0.98f;
+
+    private readonly float _landMinAirTime = 0.12f;
+    private readonly float _landMinFallSpeed = 1.5f;
+    private readonly float _landMaxFallSpeed = 7f;
 
     private float _airTime;
     private float _groundPitch;
@@ -99,8 +99,8 @@ public sealed partial class BikeController
 
     private void TouchDown()
     {
-        if (_airTime >= LandMinAirTime && _fallSpeed >= LandMinFallSpeed)
-            Landed?.Invoke(Scalar.InverseLerp(LandMinFallSpeed, LandMaxFallSpeed, _fallSpeed));
+        if (_airTime >= _landMinAirTime && _fallSpeed >= _landMinFallSpeed)
+            Landed?.Invoke(Scalar.InverseLerp(_landMinFallSpeed, _landMaxFallSpeed, _fallSpeed));
         _fallSpeed = 0f;
     }
 

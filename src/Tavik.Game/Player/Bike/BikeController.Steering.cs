@@ -28,7 +28,7 @@ public sealed partial class BikeController
     // The wall goes too, or a bike that is respawned from one would turn back towards it.
     private void ResetSteering()
     {
-        (_drift, _driftTime, _driftLocked) = (0f, 0f, false);
+        (_drift, _driftTime, _driftLocked, DriftSlipDeg) = (0f, 0f, false, 0f);
         (_travelFlat, _intendedFlat, _wallContactUntil) = (Vector3.Zero, null, Never);
     }
 

@@ -41,6 +41,9 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
     /// <summary>The lifted rear began to swing; gives the side steered to, -1 or 1.</summary>
     public event Action<float>? RearSwung;
 
+    /// <summary>The bike was down, and someone has stood it up.</summary>
+    public event Action? StoodUp;
+
     /// <summary>The bike that is tagged as the player's, if the scene has one. It costs no search.</summary>
     public static BikeController? Player { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
     /// <summary>Lays the bike down or stands it up. Either way it forgets all that it was doing.</summary>
     public void SetDown(bool down)
     {
+        var getsUp = IsDown && !down;
         IsDown = down;
         (Speed, Mash, _tauntUntil) = (0f, 0f, 0f);
         ResetTricks();
@@ -85,9 +89,11 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
             _rb.Friction = FallenFriction;
         else
             StandUp();
+        if (getsUp)
+            StoodUp?.Invoke();
     }
 
-    /// <summary>Stands the bike somewhere, at rest or rolling forward.</summary>
+    /// <summary>Stands the bike somewhere, at rest or rolling forward. A fall ends with that.</summary>
     public void Place(Vector3 position, Quaternion rotation, float speed = 0f)
     {
         Owner.SetPose(position, rotation);

@@ -87,7 +87,7 @@ public sealed partial class TouchControls : Component
         if (_showTouch)
             BuildControls(area);
         else
-            KeyboardHint.Show(area, HudStyle.FontOr(HintFont), _keyboardHintSeconds);
+            KeyboardHint.AddTo(area, HudStyle.FontOr(HintFont), _keyboardHintSeconds, () => IsWalking);
     }
 
     protected override void Frame(float dt)

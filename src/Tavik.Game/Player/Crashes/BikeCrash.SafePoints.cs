@@ -57,10 +57,9 @@ public sealed partial class BikeCrash
     private SafePoint PickStandPoint(Vector3 restingPlace)
     {
         var nearby = FreeGroundNear(restingPlace);
-        var ridable = IsFree(nearby) && IsLevel(nearby) && IsClearAhead(nearby);
         return
             LatestSafe(_downSince - _safeSkipSeconds) is { } safe
-            && (!ridable || (safe.Position - nearby).Flat.Length() > _safeMaxDistance)
+            && (!IsRidable(nearby) || (safe.Position - nearby).Flat.Length() > _safeMaxDistance)
             ? safe
             : new(nearby, _prevFlatForward, Clock.Time);
     }
@@ -91,6 +90,8 @@ public sealed partial class BikeCrash
     private Vector3 OnGround(Vector3 point) =>
         point.WithY(GroundBelow(point + Vector3.Up * 3f, 8f)?.Point.Y ?? _prevPos.Y);
 
+    private bool IsRidable(Vector3 ground) => IsFree(ground) && IsLevel(ground) && IsClearAhead(ground);
+
     private bool IsFree(Vector3 ground)
     {
         var count = Casts.Overlap(ground + Vector3.Up * ChestHeight, StandingRoom, _overlaps);
@@ -117,24 +118,15 @@ public sealed partial class BikeCrash
         return true;
     }
 
-    private bool IsClearAhead(Vector3 ground) =>
-        NearestForeign(
-            Casts.SphereAll(ground + Vector3.Up * ChestHeight, RidingRoom, _prevFlatForward, _safeClearAhead, _hits)
-        )
-            is null;
+    private bool IsClearAhead(Vector3 ground)
+    {
+        var chest = ground + Vector3.Up * ChestHeight;
+        var count = Casts.SphereAll(chest, RidingRoom, _prevFlatForward, _safeClearAhead, _hits);
+        return _hits.Take(count).All(hit => IsOwn(hit.Collider));
+    }
 
     private Hit? GroundBelow(Vector3 from, float depth) =>
-        NearestForeign(Casts.RayAll(from, Vector3.Down, depth, _hits));
-
-    private Hit? NearestForeign(int hitCount)
-    {
-        foreach (var hit in _hits.AsSpan(0, hitCount))
-        {
-            if (!IsOwn(hit.Collider))
-                return hit;
-        }
-        return null;
-    }
+        Casts.RayPast(Owner, from, Vector3.Down, depth, alsoOwn: _thrown?.Rider);
 
     private bool IsOwn(Collider collider) => collider.Owner.IsUnder(Owner) || collider.Owner.IsUnder(_thrown?.Rider);
 

@@ -88,13 +88,13 @@ public sealed partial class BikeCrash : Component
         return true;
     }
 
-    /// <summary>Puts a thrown rider back in the saddle at once; the caller then stands the bike somewhere.</summary>
-    public void EndFall()
+    /// <summary>Ends a fall now, as its timer would.</summary>
+    public void Recover()
     {
         if (!_down)
             return;
-        _thrown?.Reseat();
-        (_down, _thrown, _rb.LinearDamping) = (false, null, _ridingLinearDamping);
+        var spot = PickStandPoint(_thrown?.Ragdoll.Hips.Position ?? _rb.Position);
+        _bike.Place(spot.Position + Vector3.Up * RecoveryLift, Quaternion.Look(spot.Forward));
     }
 
     protected override void Wake()
@@ -102,6 +102,7 @@ public sealed partial class BikeCrash : Component
         _bike = Owner.Require<BikeController>();
         _rb = Owner.Require<Body>();
         _colliders = [.. Owner.Components.OfType<Collider>()];
+        _bike.StoodUp += EndFall;
     }
 
     protected override void SwitchedOn() => _bike.Crashed += OnImpact;
@@ -120,7 +121,7 @@ public sealed partial class BikeCrash : Component
 
     protected override void Frame(float dt)
     {
-        if (_down && Clock.Time >= _downSince + _recoverDelay)
+        if (Clock.Time >= _downSince + _recoverDelay)
             Recover();
     }
 
@@ -134,10 +135,11 @@ public sealed partial class BikeCrash : Component
             TriggerCrash(strength);
     }
 
-    private void Recover()
+    private void EndFall()
     {
-        var spot = PickStandPoint(_thrown?.Ragdoll.Hips.Position ?? _rb.Position);
-        EndFall();
-        _bike.Place(spot.Position + Vector3.Up * RecoveryLift, Quaternion.Look(spot.Forward));
+        if (!_down)
+            return;
+        _thrown?.Reseat();
+        (_down, _thrown, _rb.LinearDamping) = (false, null, _ridingLinearDamping);
     }
 }

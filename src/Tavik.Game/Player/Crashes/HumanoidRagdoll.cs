@@ -60,7 +60,7 @@ public sealed class HumanoidRagdoll(Animator animator, Vector3 forward)
         }
     }
 
-    /// <summary>Tags the limbs until the ragdoll is destroyed, so that the camera does not take them for obstacles.</summary>
+    /// <summary>Tags the limbs as their owner is tagged, until the ragdoll is destroyed.</summary>
     public void BorrowTag(string tag)
     {
         foreach (var part in _built)

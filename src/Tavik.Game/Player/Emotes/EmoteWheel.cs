@@ -1,4 +1,5 @@
 using Tavik.Game.Photo;
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
@@ -59,7 +60,7 @@ public sealed partial class EmoteWheel : Component
         var keys = TextEntry.Kb;
         if (IsOpen && (PauseMenu.IsPaused || SessionIsTaken || !_player!.CanPlay))
             Close();
-        else if (keys?.Pressed(Key.B) == true)
+        else if (PlayerKeys.Pressed(Key.B))
             Toggle();
         else if (IsOpen && PressedDigit(keys) is { } digit)
             Choose(digit);

@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Hud;
@@ -30,7 +31,7 @@ public sealed class WalkerEmote(EmoteSet set) : Component, IEmotePlayer
 
     private bool PlayerMoves =>
         WalkInput.Jump
-        || TextEntry.Kb?.Pressed(Key.Space) == true
+        || PlayerKeys.Pressed(Key.Space)
         || (PlayerWalker.ReadKeys() + WalkInput.Move).Length() > _cancelMove;
 
     public bool Play(int index)

@@ -10,6 +10,9 @@ public sealed partial class BikeDismount
     private const string StepOffState = "TurunKiri";
     private const float OverspeedMargin = 0.05f;
 
+    /// <summary>Stepping off takes this much room on the left of the saddle.</summary>
+    private const float StepOffRoom = 0.8f;
+
     /// <summary>A thrown rider gets up at least this far from the bike.</summary>
     private const float StandClearance = 0.9f;
 
@@ -36,6 +39,9 @@ public sealed partial class BikeDismount
     {
         if (!CanLeaveSaddle)
             return false;
+
+        // A thrown rider has the camera, and would hand it back to the bike on recovering.
+        Owner.Get<BikeCrash>()?.Recover();
         SwapRiderForWalker(position, Quaternion.FromYaw(yaw));
         BeginWalking();
         return true;
@@ -46,9 +52,12 @@ public sealed partial class BikeDismount
         var walker = SwapRiderForWalker(Owner.Position, Heading);
         PassThroughBike(true);
         var speed = MathF.Abs(_bike.Speed);
-        if (speed <= _safeDismountSpeed)
+        var slow = speed <= _safeDismountSpeed;
+
+        // The clip knows of no walls and would carry the player through one, whereas a hop is swept.
+        if (slow && Probe(Seat, Heading * Vector3.Left, StepOffRoom) is null)
             StepOff(walker);
-        else if (speed > _bike.Stats?.maxSpeed + OverspeedMargin || _bike.Mash > _mashThreshold)
+        else if (!slow && (speed > _bike.Stats?.maxSpeed + OverspeedMargin || _bike.Mash > _mashThreshold))
             Throw(walker);
         else
             HopOffTheBack(walker);
@@ -70,10 +79,10 @@ public sealed partial class BikeDismount
         _state = State.Dismounting;
         TakeOverFromRider(walker, StepOffState);
         (_clipRoot, _clipEndY) = (walker.Owner.Position, GroundHeight(Seat));
-        walker.PlayScripted(StepOffState, FinishSteppingOff);
+        walker.PlayScripted(StepOffState, StandWhereTheHipsAre);
     }
 
-    private void FinishSteppingOff()
+    private void StandWhereTheHipsAre()
     {
         var hips = Walker!.Animator.Bone(HumanBone.Hips).Position;
         Walker.Teleport(hips.WithY(GroundHeight(hips)), Walker.Owner.Rotation);

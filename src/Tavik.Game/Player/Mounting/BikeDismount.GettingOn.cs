@@ -15,6 +15,7 @@ public sealed partial class BikeDismount
     private float _alignT;
     private Vector3 _alignFrom;
     private Quaternion _alignFromRot;
+    private Vector3 _alignVia;
     private Vector3 _alignTo;
 
     public bool CanMountNow =>
@@ -44,17 +45,26 @@ public sealed partial class BikeDismount
         var ground = GroundHeight(start);
         (_clipRoot, _clipEndY) = (endRoot.WithY(ground), endRoot.Y);
         (_alignFrom, _alignFromRot, _alignTo) = (walker.Owner.Position, walker.Owner.Rotation, start.WithY(ground));
+        _alignVia = BendRoundBike(_alignFrom, _alignTo);
         (_alignT, _mountClipStarted, walker.Enabled) = (0f, false, false);
 
         // The legs take the last steps, so that the body does not glide into place.
         walker.Animator.SetFloat(PlayerWalker.SpeedParameter, Vector3.Distance(_alignFrom, _alignTo) / _alignTime);
     }
 
+    /// <summary>The point that the last steps curve towards: from before or behind the bike they go sideways first.</summary>
+    private Vector3 BendRoundBike(Vector3 from, Vector3 to)
+    {
+        var (start, end) = (Owner.PointToLocal(from), Owner.PointToLocal(to));
+        return MathF.Abs(start.X) < MathF.Abs(end.X) ? Owner.PointToWorld(start.WithX(end.X)) : (from + to) / 2f;
+    }
+
     private void LineUp(float dt)
     {
         var walker = Walker!;
         _alignT = MathF.Min(1f, _alignT + dt / _alignTime);
-        walker.Teleport(Vector3.Mix(_alignFrom, _alignTo, _alignT), Quaternion.Mix(_alignFromRot, Heading, _alignT));
+        var (early, late) = (Vector3.Mix(_alignFrom, _alignVia, _alignT), Vector3.Mix(_alignVia, _alignTo, _alignT));
+        walker.Teleport(Vector3.Mix(early, late, _alignT), Quaternion.Mix(_alignFromRot, Heading, _alignT));
         if (_alignT < 1f)
             return;
 
@@ -62,6 +72,16 @@ public sealed partial class BikeDismount
         _mountClipStarted = walker.Enabled = true;
         walker.Teleport(_clipRoot, Heading);
         walker.PlayScripted(_mountState, FinishMounting);
+    }
+
+    /// <summary>The bike was knocked over meanwhile.</summary>
+    private void GiveUpMounting()
+    {
+        var walker = Walker!;
+        PoseFade.Begin(walker.Animator, from: walker.Animator, HandoverSeconds);
+        walker.Enabled = true;
+        StandWhereTheHipsAre();
+        walker.CancelScripted();
     }
 
     private void FinishMounting()

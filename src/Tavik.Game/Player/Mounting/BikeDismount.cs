@@ -4,7 +4,6 @@ using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Player.Walker;
-using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -25,8 +24,6 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
 
     private readonly Template? _walkerPrefab = walkerPrefab;
     private readonly Key _key = Key.E;
-    private readonly int _groundMask = Layers.All;
-    private readonly Hit[] _hits = new Hit[8];
 
     private BikeController _bike = null!;
     private BikeInput _input = null!;
@@ -84,7 +81,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
         _body = Owner.Require<Body>();
         _viewToggle = Owner.Get<BikeViewToggle>();
         _rider = Owner.GetBelow<RiderHumanoid>(includeInactive: true);
-        _colliders = [.. Owner.AllBelow<Collider>().Where(collider => collider.Owner == Owner)];
+        _colliders = [.. Owner.Components.OfType<Collider>()];
     }
 
     protected override void Start()
@@ -95,9 +92,11 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
 
     protected override void Frame(float dt)
     {
-        var pressed = _requested || (TextEntry.Kb?.Pressed(_key) == true && !PauseMenu.IsPaused);
+        var pressed = _requested || PlayerKeys.Pressed(_key);
         _requested = false;
-        if (_state == State.Mounting && !_mountClipStarted)
+        if (_state == State.Mounting && _bike.IsDown)
+            GiveUpMounting();
+        else if (_state == State.Mounting && !_mountClipStarted)
             LineUp(dt);
         else if (pressed && CanMountNow)
             StartMounting();
@@ -125,7 +124,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
         FindCamera();
         ShowRider(false);
         Walker = _walkerPrefab!.Create(position, rotation).Require<PlayerWalker>();
-        FitHandsToBike(Walker);
+        FitClipsToBike(Walker);
         return Walker;
     }
 
@@ -156,14 +155,9 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
             walker.Owner.Rotation
         );
 
-    private float GroundHeight(Vector3 point)
-    {
-        var count = Casts.RayAll(point + Vector3.Up * 0.5f, Vector3.Down, 3f, _hits, _groundMask);
-        foreach (var hit in _hits.AsSpan(0, count))
-        {
-            if (hit.Body != _body && !hit.Owner.IsUnder(Walker!.Owner))
-                return hit.Point.Y;
-        }
-        return Owner.Position.Y;
-    }
+    private float GroundHeight(Vector3 point) =>
+        Probe(point + Vector3.Up * 0.5f, Vector3.Down, 3f)?.Point.Y ?? Owner.Position.Y;
+
+    private Hit? Probe(Vector3 from, Vector3 direction, float length) =>
+        Casts.RayPast(Owner, from, direction, length, alsoOwn: Walker!.Owner);
 }

@@ -1,5 +1,5 @@
 using Tavik.Game.Photo;
-using Tavik.Game.Screens.Pause;
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Animation;
@@ -72,7 +72,7 @@ public abstract class HeldPhone(Template? phonePrefab, Texture? wallpaper) : Com
 
     protected override void Frame(float dt)
     {
-        if (TextEntry.Kb?.Pressed(Key.P) == true && !PauseMenu.IsPaused)
+        if (PlayerKeys.Pressed(Key.P))
             Toggle();
         if (!Ready)
             Close();

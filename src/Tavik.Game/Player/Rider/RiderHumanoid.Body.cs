@@ -50,8 +50,8 @@ public sealed partial class RiderHumanoid
         ReleaseForEmote(ref pass[Limb.LeftArm], Left);
         ReleaseForEmote(ref pass[Limb.RightArm], Right);
 
-        PlaceFoot(ref pass[Limb.LeftLeg], _leftFoot);
-        PlaceFoot(ref pass[Limb.RightLeg], _rightFoot);
+        foreach (var foot in (ReadOnlySpan<Foot>)[_leftFoot, _rightFoot])
+            PlaceFoot(ref pass[foot.Leg], foot, hipJoint: pass.BodyPosition + turn * FromHips(foot.Leg.Upper));
     }
 
     private float ForwardLean() =>

@@ -5,6 +5,11 @@ namespace Tavik.Game.Player.Rider;
 // Where the hips belong. They are pulled there a share a frame, through an offset that the next IK pass applies.
 public sealed partial class RiderHumanoid
 {
+    // A saddle this much too high to reach the ground from is left: the rider stands over the frame ahead of it.
+    private const float LeastSaddleExcess = 0.01f;
+    private const float FullSaddleExcess = 0.05f;
+    private const float AheadOfSaddle = 0.2f;
+
     private readonly float _jumpCrouchDepth = 0.12f;
 
     // At a stop the hips move over the planted foot, and rise until that leg is nearly straight.
@@ -21,6 +26,9 @@ public sealed partial class RiderHumanoid
     /// <summary>From the clip's hips, in the rider's space.</summary>
     private Vector3 _bodyOffset;
     private Smoothed _legDrop;
+
+    /// <summary>How far the hips would have to sink below the saddle for a sole to reach the ground.</summary>
+    private float _saddleExcess;
 
     public float LegReachSlack
     {
@@ -43,13 +51,22 @@ public sealed partial class RiderHumanoid
         }
     }
 
+    private float LeavesSaddle => Scalar.InverseLerp(LeastSaddleExcess, FullSaddleExcess, _saddleExcess);
+
+    /// <summary>Where a foot is put down, along the bike.</summary>
+    private float StandingZ => _groundFootZ + LeavesSaddle * AheadOfSaddle;
+
     private void PinHips(float gain)
     {
         if (_hipTarget is not null)
             _bodyOffset += gain * Owner.VectorToLocal(HipGoal(_hipTarget) - PositionOf(HumanBone.Hips));
     }
 
-    private Vector3 HipGoal(SceneObject seat) => HipGoalBase(seat) + Owner.Up * _legDrop;
+    private Vector3 HipGoal(SceneObject seat) => HipGoalBase(seat) + Owner.Up * _legDrop + OffSaddleShift();
+
+    // Forward first and down after, so that the hips clear the saddle's nose.
+    private Vector3 OffSaddleShift() =>
+        LeavesSaddle * FootOnGround * (Owner.Forward * AheadOfSaddle + Vector3.Down * _saddleExcess * FootOnGround);
 
     private Vector3 HipGoalBase(SceneObject seat)
     {
@@ -67,22 +84,27 @@ public sealed partial class RiderHumanoid
         var goal =
             seat.Position + Owner.VectorToWorld(new Vector3(sideways, HipLift, forward) + ReachHipShift(_reachLean));
 
-        var rise = StopStandAmount > Faint ? StopStandAmount * StraightLegRise(goal) : 0f;
+        var rise =
+            StopStandAmount > Faint
+                ? StopStandAmount * Scalar.Clamp(StraightLegRise(goal, _pushZ), 0f, _stopStandMax)
+                : 0f;
         return goal + Vector3.Up * MathF.Max(0f, rise - _standBlend * _style._standHeight);
     }
 
-    private float StraightLegRise(Vector3 hips)
+    private float StraightLegRise(Vector3 hips, float footShift)
     {
         var leg = Limb.Leg(_footSide);
         var length = LengthOf(leg) * _stopLegStraight;
-        var ankle = GroundPoint(_footSide, _pushZ + _groundFootZ) + Vector3.Up * Skeleton.AnkleHeight;
+        var ankle = GroundPoint(_footSide, footShift + _groundFootZ) + Vector3.Up * Skeleton.AnkleHeight;
         var fromAnkle = hips + FromHips(leg.Upper) - ankle;
         var straightHeight = MathF.Sqrt(MathF.Max(length * length - fromAnkle.Flat.LengthSquared(), 0f));
-        return Scalar.Clamp(straightHeight - fromAnkle.Y, 0f, _stopStandMax);
+        return straightHeight - fromAnkle.Y;
     }
 
     private void UpdateLegReach(float dt)
     {
+        _saddleExcess = FootOnGround > Faint ? Scalar.Clamp(-StraightLegRise(SeatedHips, 0f), 0f, _stopStandMax) : 0f;
+
         var move = 0f;
         if (_hipTarget is not null && _standBlend > 0.01f)
         {

@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Controls;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Input;
 
@@ -85,7 +86,7 @@ public sealed partial class PlayerWalker
         if (IsLockedByLanding(dt))
             direction = Vector3.Zero;
 
-        var jump = !JumpLocked && (WalkInput.Jump || TextEntry.Kb?.Pressed(Key.Space) == true);
+        var jump = !JumpLocked && (WalkInput.Jump || PlayerKeys.Pressed(Key.Space));
         WalkInput.Jump = false;
         Advance(direction, wantsToMove, jump, dt);
     }

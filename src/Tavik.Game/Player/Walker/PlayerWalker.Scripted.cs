@@ -26,6 +26,13 @@ public sealed partial class PlayerWalker
         PoseAt(state, 0f);
     }
 
+    /// <summary>Returns to walking without calling back.</summary>
+    public void CancelScripted()
+    {
+        (IsScripted, _onScriptDone) = (false, null);
+        Animator.Play(MoveState);
+    }
+
     /// <summary>Puts the bones at once into a state's own pose at a share of its length.</summary>
     public void PoseAt(string state, float progress)
     {

@@ -30,7 +30,6 @@ public sealed class WalkerAudio(params WalkerAudio.Surface[] surfaces) : Compone
     private readonly float _groundedGrace = 0.2f;
 
     private readonly Foot[] _feet = [new(HumanBone.LeftFoot), new(HumanBone.RightFoot)];
-    private readonly Hit[] _hits = new Hit[8];
     private PlayerWalker _walker = null!;
     private SoundSource _source = null!;
     private float _lastGrounded = Never;
@@ -112,21 +111,10 @@ public sealed class WalkerAudio(params WalkerAudio.Surface[] surfaces) : Compone
 
     private Surface? SurfaceUnderfoot()
     {
-        var ground = Ground();
+        var ground = Casts.RayPast(Owner, Owner.Position + Vector3.Up * 0.3f, Vector3.Down, 1.2f)?.Owner;
         return Matching(ground?.Name)
             ?? Matching(ground?.Parent?.Name)
             ?? _surfaces.ElementAtOrDefault(_defaultSurface);
-    }
-
-    private SceneObject? Ground()
-    {
-        var count = Casts.RayAll(Owner.Position + Vector3.Up * 0.3f, Vector3.Down, 1.2f, _hits);
-        foreach (var hit in _hits.AsSpan(0, count))
-        {
-            if (!hit.Owner.IsUnder(Owner))
-                return hit.Owner;
-        }
-        return null;
     }
 
     private Surface? Matching(string? name)

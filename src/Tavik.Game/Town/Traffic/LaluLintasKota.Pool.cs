@@ -53,7 +53,7 @@ public sealed partial class LaluLintasKota
         }
 
         var body = vehicle.GetOrAdd<Body>();
-        (body.IsKinematic, body.Interpolates) = (true, true);
+        body.IsKinematic = true;
         if (vehicle.GetBelow<Collider>() is null)
             vehicle.Add(BoxAround(visual));
 

@@ -12,8 +12,6 @@ public sealed class MeshCollider(Mesh mesh) : Collider
     private readonly TriangleIndex _index = TriangleIndex.Of(mesh);
     private PlacedMesh _placed;
 
-    public Mesh Mesh => mesh;
-
     internal override bool Cast(Ray ray, float length, out Hit hit)
     {
         FollowPose();

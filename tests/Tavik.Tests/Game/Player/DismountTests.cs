@@ -1,10 +1,12 @@
 using Tavik.Content.Bikes;
+using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
+using Tavik.Tests.Platform.Physics;
 
 namespace Tavik.Tests.Game.Player;
 
@@ -72,6 +74,63 @@ public sealed class DismountTests : OnFootTest
 
         float Gap(HumanBone bone, string node) =>
             Vector3.Distance(body.Bone(bone).Position, bike.FindBelow(node)!.Position);
+    }
+
+    [Theory]
+    [InlineData(1.1f)]
+    [InlineData(-1.1f)]
+    [InlineData(2.1f)]
+    public void The_last_steps_lead_round_the_wheels(float ahead)
+    {
+        StandAt(0f, z: ahead);
+        Press(Key.E);
+        for (; !Walker.IsScripted; Frames())
+        {
+            var place = Walker.Owner.Position;
+            Assert.True(MathF.Abs(place.Z) > 0.8f || MathF.Abs(place.X) > 0.35f, $"Through the bike at {place}.");
+        }
+    }
+
+    [Fact]
+    public void Getting_off_beside_a_wall_ends_on_this_side_of_it()
+    {
+        Scenery.ThinWall(0.4f);
+        Dismount.WarpBike(Vector3.Zero, 90f);
+        Seconds(0.5f);
+        Press(Key.E);
+        Until(() => Walker.IsAtLeisure);
+        Seconds(0.5f);
+        Assert.InRange(Walker.Owner.Position.Z, -1f, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crash_is_over_for_good_once_the_player_is_put_elsewhere(bool onFoot)
+    {
+        Root.Require<BikeCrash>().TriggerCrash(1f);
+        Seconds(1f);
+        if (onFoot)
+            StandAt(32f);
+        Dismount.WarpBike(Vector3.Right * 30f, 0f);
+        Assert.True(Rider.Owner.IsUnder(Root));
+
+        Seconds(4f);
+        Assert.Equal(30f, Root.Position.X, 0.01f);
+        Assert.Equal((!onFoot, 0f), (Rider.Enabled, Body.LinearDamping));
+        Assert.True(Stage.First<OrbitCamera>()!.Follow!.IsUnder(Dismount.Avatar));
+    }
+
+    [Fact]
+    public void Keys_do_nothing_to_the_player_while_the_world_stands_still()
+    {
+        StandAt(-1f);
+        Clock.Scale = 0f;
+        foreach (var key in (Key[])[Key.Space, Key.B, Key.P, Key.E])
+        {
+            Press(key);
+            Assert.True(Walker.IsAtLeisure && Devices.Mouse.CursorLocked, $"{key} did something.");
+        }
     }
 
     [Fact]

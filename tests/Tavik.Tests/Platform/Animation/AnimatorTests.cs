@@ -92,17 +92,15 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(0.001f, head.LocalScale.X);
     }
 
-    [Theory]
-    [InlineData(WhileUnseen.SkipPosing, 0.5f)]
-    [InlineData(WhileUnseen.Pause, 0f)]
-    public void An_unseen_figure_is_not_posed(WhileUnseen mode, float progress)
+    [Fact]
+    public void An_unseen_figure_is_not_posed()
     {
         var camera = new SceneObject("Camera") { Position = new(0f, 1f, 10f) }.Add<Camera>();
-        _animator.WhileUnseen = mode;
+        _animator.WhileUnseen = WhileUnseen.SkipPosing;
         _animator.Play("Slide");
         Seconds(0.5f);
         Assert.Equal(0f, HipsZ);
-        Assert.Equal(progress, _animator.Progress, 0.001f);
+        Assert.Equal(0.5f, _animator.Progress, 0.001f);
 
         camera.Owner.LookAt(Vector3.Zero);
         Frames();

@@ -69,17 +69,25 @@ public sealed class CastTests : EngineTest
     }
 
     [Fact]
-    public void A_loose_mesh_is_hit_in_its_present_shape_and_mirrored_pose()
+    public void A_loose_mesh_is_hit_in_its_present_shape()
     {
         var mesh = Scenery.Terrain(2, 1f);
-        var pose = Matrix4x4.Place(Vector3.Up, Quaternion.Identity, new(-1f, 2f, 1f));
         var ray = new Ray(new(0.2f, 9f, 0.1f), Vector3.Down);
-        Assert.True(Casts.RayAtMesh(mesh, pose, ray, 100f, out _, out _));
+        Assert.True(mesh.Raycast(ray, 100f, out _, out _));
 
         mesh.Positions = [.. mesh.Positions.Select(point => point + Vector3.Up)];
         mesh.Changed();
-        Assert.True(Casts.RayAtMesh(mesh, pose, ray, 100f, out var point, out var normal));
-        Assert.Equal(3f, point.Y, 0.001f);
-        Assert.Equal(1f, normal.Y, 0.001f);
+        Assert.True(mesh.Raycast(ray, 100f, out var point, out _));
+        Assert.Equal(1f, point.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_mirrored_mesh_keeps_its_front()
+    {
+        var solid = new SceneObject("Mirrored") { Position = Vector3.Up, LocalScale = new(-1f, 2f, 1f) };
+        solid.Add(new MeshCollider(Scenery.Terrain(2, 1f, (_, _) => 1f)));
+        Assert.True(Casts.Ray(new(0.2f, 9f, 0.1f), Vector3.Down, 100f, out var hit));
+        Assert.Equal(3f, hit.Point.Y, 0.001f);
+        Assert.Equal(1f, hit.Normal.Y, 0.001f);
     }
 }

@@ -66,7 +66,7 @@ internal sealed class RideCrash : Scenario
         var hips = rider.Animator.Bone(HumanBone.Hips);
         play.Expect(!rider.Owner.IsUnder(bike.Owner) && camera.Follow == hips);
         play.Strip(picture, 12, 7, () => Beside);
-        play.Seconds(2.2f);
+        play.Seconds(2.5f);
         play.Picture(picture + "-at-rest");
 
         foreach (var limb in rider.Owner.AllBelow<Collider>())

@@ -274,12 +274,7 @@ internal sealed class RideTricks : Scenario
 
     private float NoseUp() => MathF.Asin(_bike.Owner.Forward.Y) * Scalar.RadToDeg;
 
-    /// <summary>The whole bike and rider from a bearing: 0 is ahead of the bike, 90 on its right.</summary>
-    private Viewpoint From(float bearing)
-    {
-        var middle = _bike.Owner.PointToWorld(new(0f, 0.85f, 0f));
-        return new(middle + Vector3.FromYaw(_bike.Owner.Yaw + bearing) * 4.2f + Vector3.Up * 0.3f, middle, 27f);
-    }
+    private Viewpoint From(float bearing) => _watch.From(bearing);
 
     private Viewpoint AtGrip(float bearing)
     {

@@ -20,6 +20,13 @@ internal sealed class RiderWatch : Component
 
     public void Reset() => (HandGap, FootGap) = (0f, 0f);
 
+    /// <summary>The whole bike and rider from a bearing: 0 is ahead of the bike, 90 on its right.</summary>
+    public Viewpoint From(float bearing)
+    {
+        var middle = Owner.PointToWorld(new(0f, 0.85f, 0f));
+        return new(middle + Vector3.FromYaw(Owner.Yaw + bearing) * 4.2f + Vector3.Up * 0.3f, middle, 27f);
+    }
+
     protected override void Wake() => _rider = Owner.GetBelow<RiderHumanoid>()!;
 
     protected override void BeforeDraw()

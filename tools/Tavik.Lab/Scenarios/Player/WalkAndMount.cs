@@ -37,6 +37,10 @@ internal sealed class WalkAndMount : Scenario
         play.Picture("keyboard-hint");
 
         StepOff();
+        play.ExpectText("naik sepeda");
+        play.ExpectNoText("rem/mundur");
+        play.ExpectTidyText();
+        play.Picture("walking-hint");
         Mount(side: -1f, "mount-left");
         play.GetOff();
         Mount(side: 1f, "mount-right");
@@ -139,7 +143,7 @@ internal sealed class WalkAndMount : Scenario
 
         _play.Tap(Key.Space);
         var highest = 0f;
-        _play.Strip("jump", 12, framesApart: 4, SideView);
+        _play.Strip("jump", 16, framesApart: 4, SideView);
         _play.ExpectBetween(0.82f, 0.92f, highest);
         _play.Release(Key.W, Key.LeftShift);
 

@@ -3,7 +3,8 @@ using Tavik.Platform.Animation;
 
 namespace Tavik.Game.Player.Mounting;
 
-// The clips were made for one handlebar. Wherever they hold it, the hands are led to the grips that this bike has.
+// The clips were made for one bike. The hands are led to the grips that this one has, and the feet are kept out of
+// the ground, into which a lower saddle would take them.
 public sealed partial class BikeDismount
 {
     // A hand within the first distance of the clip's grip holds on, and beyond the second it is free.
@@ -13,22 +14,33 @@ public sealed partial class BikeDismount
     /// <summary>The two wrists of the seated clip, in the walker's frame.</summary>
     private (Vector3 Left, Vector3 Right) _clipGrips;
 
-    private void FitHandsToBike(PlayerWalker walker)
+    private void FitClipsToBike(PlayerWalker walker)
     {
         walker.PoseAt(StepOffState, 0f);
         _clipGrips = (Wrist(HumanBone.LeftHand), Wrist(HumanBone.RightHand));
         walker.PoseAt(PlayerWalker.MoveState, 0f);
-        walker.Animator.IkRequested += HoldGrips;
+        walker.Animator.IkRequested += FitLimbs;
 
         Vector3 Wrist(HumanBone hand) => walker.Owner.PointToLocal(walker.Animator.Bone(hand).Position);
     }
 
-    private void HoldGrips(IkPass pass)
+    private void FitLimbs(IkPass pass)
     {
         if (_state is not (State.Dismounting or State.Mounting) || !Walker!.IsScripted)
             return;
         HoldGrip(pass, Limb.LeftArm, _clipGrips.Left);
         HoldGrip(pass, Limb.RightArm, _clipGrips.Right);
+        KeepAboveGround(ref pass[Limb.LeftLeg], HumanBone.LeftToes);
+        KeepAboveGround(ref pass[Limb.RightLeg], HumanBone.RightToes);
+    }
+
+    private void KeepAboveGround(ref LimbGoal foot, HumanBone toes)
+    {
+        var heel = foot.Position.Y - Skeleton.AnkleHeight;
+        var ball = Walker!.Animator.Bone(toes).Position.Y - Skeleton.RestPosition(toes).Y;
+        var sunk = GroundHeight(foot.Position) - MathF.Min(heel, ball);
+        if (sunk > 0f)
+            (foot.Position.Y, foot.PositionWeight, foot.RotationWeight) = (foot.Position.Y + sunk, 1f, 1f);
     }
 
     private void HoldGrip(IkPass pass, Limb arm, Vector3 clipGrip)
