@@ -21,11 +21,6 @@ public abstract class Layout
 
     public bool ExpandHeight { get; set; }
 
-    /// <summary>When false, the children keep the widths that they were given.</summary>
-    public bool ControlsWidth { get; set; } = true;
-
-    public bool ControlsHeight { get; set; } = true;
-
     internal SizeWish Measure(Widget parent, Axis axis)
     {
         float min = 0f,
@@ -77,7 +72,7 @@ public abstract class Layout
                 continue;
             var wish = WishOf(widget, axis);
             var cell = Scalar.Lerp(wish.Min, wish.Preferred, towardsPreferred) + wish.Flexible * perWeight;
-            PlaceInCell(widget, axis, start, cell, cell);
+            widget.PlaceAlong(axis, start, cell);
             start += cell + Spacing;
         }
     }
@@ -91,26 +86,16 @@ public abstract class Layout
                 continue;
             var wish = WishOf(widget, axis);
             var size = MathF.Max(wish.Min, wish.Flexible > 0f ? room : MathF.Min(room, wish.Preferred));
-            PlaceInCell(widget, axis, Padding.Before(axis), room, size);
+            widget.PlaceAlong(axis, Padding.Before(axis) + (room - size) * Align.Share(axis), size);
         }
-    }
-
-    private void PlaceInCell(Widget child, Axis axis, float start, float cell, float size)
-    {
-        if (!Controls(axis))
-            size = child.Size[(int)axis];
-        child.PlaceAlong(axis, start + (cell - size) * Align.Share(axis), size);
     }
 
     private SizeWish WishOf(Widget child, Axis axis)
     {
-        var size = child.Size[(int)axis];
-        var wish = Controls(axis) ? child.Wish : new(size, size, 0f);
+        var wish = child.Wish;
         var expands = axis == Axis.Horizontal ? ExpandWidth : ExpandHeight;
         return expands ? wish with { Flexible = MathF.Max(1f, wish.Flexible) } : wish;
     }
-
-    private bool Controls(Axis axis) => axis == Axis.Horizontal ? ControlsWidth : ControlsHeight;
 }
 
 /// <summary>Children from left to right.</summary>

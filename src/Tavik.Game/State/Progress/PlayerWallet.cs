@@ -20,8 +20,6 @@ public static class PlayerWallet
 
     public static void AddCoins(int amount) => Add(amount, diamonds: 0);
 
-    public static void AddDiamonds(int amount) => Add(coins: 0, amount);
-
     public static void Add(int coins, int diamonds) => Store(Tally.Add(Coins, coins), Tally.Add(Diamonds, diamonds));
 
     private static void Store(int coins, int diamonds)

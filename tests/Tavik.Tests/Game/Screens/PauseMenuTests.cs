@@ -1,6 +1,7 @@
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Screens.Phone;
+using Tavik.Game.State.Cloud;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Input;
 using Tavik.Tests.Game.Player;
@@ -48,6 +49,15 @@ public sealed class PauseMenuTests : OnFootTest
         Assert.Contains("JEDA", Texts);
         Press(Key.Escape);
         Assert.Equal((0.5f, false), (Clock.Scale, Mixer.Paused));
+    }
+
+    [Fact]
+    public void Escape_cannot_set_the_world_going_under_the_cloud_question()
+    {
+        CloudSavePopup.Show("Pakai yang mana?", new CloudSavePopup.Choice("OK"));
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Assert.Equal(0f, Clock.Scale);
     }
 
     [Fact]
