@@ -63,7 +63,9 @@ public static class BikeTemplates
     {
         var root = Ridden("Sepeda", BikeDetail.Full);
         root.Tag = "Player";
-        root.Add<BikeViewToggle>();
+
+        // High enough to see the street ahead, and still low enough to see both hands.
+        root.Add(new BikeViewToggle { LookDown = 33f });
         root.Add(new BikeDismount(WalkerModel.Player));
         root.Add(new BikePhone(PhoneModel.Prop, PhoneModel.Wallpaper));
         root.Add(new BikeEmote(WalkerModel.Emotes));

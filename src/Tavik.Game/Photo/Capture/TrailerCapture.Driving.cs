@@ -41,13 +41,14 @@ public sealed partial class TrailerCapture
         shot.onStart?.Invoke();
     }
 
-    // An earlier shot may have left a race running or the player on foot, and this one knows of neither.
+    // An earlier shot may have left a race running, or the player on foot or tired, and this one knows nothing of it.
     private void PlaceBike(Shot shot)
     {
         CallOffRace();
         if (shot.driveBike)
             _dismount?.MountAtOnce();
         _bike.CarryTo(shot.bikePos, Vector3.FromYaw(shot.bikeYaw), shot.startSpeed);
+        _bike.ForceStamina(1f, exhausted: false);
     }
 
     private void ReleaseCast()

@@ -14,12 +14,15 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
     private const int CameraPriority = 100;
     private const float HiddenHeadScale = 0.001f;
     private const float HeadlessEyeHeight = 1.4f;
+    private const float LeastAheadOfHead = 0.02f;
+
+    /// <summary>The eye goes along only with a head that is farther than this off the bike's centre plane.</summary>
+    private const float IgnoredSway = 0.12f;
 
     private readonly float _fov = 92f;
     private readonly float _speedFovBoost = 6f;
     private readonly float _nearClip = 0.04f;
     private readonly Vector3 _eyeOffset = new(0f, 0.1f, 0.08f);
-    private readonly float _lookDown = 38f;
     private readonly float _wheelieEyeForward = 0.14f;
     private readonly float _chargeEyeForward = 0.07f;
     private readonly float _standCameraDamp = 0.8f;
@@ -48,6 +51,9 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
     private float _turnVelocity;
 
     public override int Order => -100;
+
+    /// <summary>Degrees below the bike's heading.</summary>
+    public float LookDown { get; init; } = 38f;
 
     /// <summary>What the player wishes for; a crash shows the third person meanwhile.</summary>
     public bool IsFirstPerson => _wantFirstPerson;
@@ -111,7 +117,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
             return;
         _smoothEye = Vector3.SmoothDamp(_smoothEye, _eyeLocal, ref _eyeVelocity, _eyeSmoothTime, dt);
         _turn = Scalar.SmoothDamp(_turn, (_input?.Steer ?? 0f) * _lookIntoTurn, ref _turnVelocity, _turnSmoothTime, dt);
-        _camera!.Owner.SetPose(Owner.PointToWorld(_smoothEye), Owner.Rotation * Quaternion.Euler(_lookDown, _turn, 0f));
+        _camera!.Owner.SetPose(Owner.PointToWorld(_smoothEye), Owner.Rotation * Quaternion.Euler(LookDown, _turn, 0f));
     }
 
     // Only now is the head where it will be drawn.
@@ -125,7 +131,11 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
             _seatedEye = eye;
 
         // Standing on the pedals would otherwise heave the whole picture.
-        _eyeLocal = Vector3.Mix(eye, _seatedEye ?? eye, standing * _standCameraDamp);
+        var calmed = Vector3.Mix(eye, _seatedEye ?? eye, standing * _standCameraDamp);
+
+        // An eye that stayed beside or behind the head would look at its own neck.
+        var rearmost = _head is null ? eye.Z : Owner.PointToLocal(_head.Position).Z + LeastAheadOfHead;
+        _eyeLocal = new(eye.X, calmed.Y, MathF.Max(calmed.Z, rearmost));
         if (Clock.Time >= _hideHeadAt)
             _head?.LocalScale = new(HiddenHeadScale);
     }
@@ -145,7 +155,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
         _eyeVelocity = Vector3.Zero;
     }
 
-    /// <summary>In the bike's space, and on its centre plane so that the rider's sway does not rock the view.</summary>
+    /// <summary>In the bike's space. The rider's sway does not rock it, but it leans into a turn with the body.</summary>
     private Vector3 EyeLocalNow()
     {
         if (_head is null || _neck is null)
@@ -153,6 +163,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
         var neckAxis = (_head.Position - _neck.Position).Normalized;
         var ahead = Owner.Forward.OnPlane(neckAxis).Normalized;
         var push = _bike.WheelieAmount * _wheelieEyeForward + _bike.JumpCharge * _chargeEyeForward + _eyeOffset.Z;
-        return Owner.PointToLocal(_head.Position + neckAxis * _eyeOffset.Y + ahead * push).WithX(0f);
+        var eye = Owner.PointToLocal(_head.Position + neckAxis * _eyeOffset.Y + ahead * push);
+        return eye.WithX(Scalar.MoveTowards(eye.X, 0f, IgnoredSway));
     }
 }

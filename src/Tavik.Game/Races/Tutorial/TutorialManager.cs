@@ -59,6 +59,7 @@ public sealed partial class TutorialManager : Component
 
         // The tap that closed the gate must neither move the character nor make it jump.
         (WalkInput.Move, WalkInput.Jump) = (Vector2.Zero, false);
+        Walker?.JumpLocked = false;
     }
 
     public void Finish()
@@ -75,20 +76,18 @@ public sealed partial class TutorialManager : Component
 
     protected override void Frame(float dt)
     {
-        if (!_active)
+        if (!_active || _gate is not null)
             return;
-        if (_gate is not null)
-        {
-            UpdateGate(_gate);
-            return;
-        }
         Teach(dt);
         UpdateUi();
     }
 
+    // The gate's keys are read this late so that the walker has already passed over this frame's Space.
     protected override void LateFrame(float dt)
     {
-        if (_donePanel is not null && EnterPressed)
+        if (_gate is not null)
+            UpdateGate(_gate);
+        else if (_donePanel is not null && EnterPressed)
             Finish();
     }
 
@@ -119,6 +118,7 @@ public sealed partial class TutorialManager : Component
         _coinHud = Stage.First<CoinHud>()?.Owner;
         _coinHud?.Active = false;
         (_gate, _gateSince) = (new TutorialGate(Owner, EndGate), Clock.Time);
+        Walker?.JumpLocked = true;
     }
 
     private bool TrySetScene()

@@ -19,8 +19,11 @@ internal sealed partial class FullMap
         get;
         set
         {
+            var before = field;
             _picture.Scale = field = Scalar.Clamp(value, 1f, MaxZoom);
-            Pan(Vector2.Zero);
+
+            // What lies in the middle of the area stays there.
+            Pan(_picture.Offset * (field / before - 1f));
         }
     } = 1f;
 

@@ -106,7 +106,7 @@ internal sealed class SecondSolver : Scenario
             Neck = person.Bone(Neck),
             Head = person.Bone(Head),
         };
-        bike.Add(new RiderIK(kind, _rig) { WristOffset = Wrist, AnkleOffset = Ankle });
+        bike.Add(new RiderIK(kind, _rig) { WristOffset = Wrist, AnkleOffset = Ankle, ReleaseLookSideHand = true });
         RideRig.AddCameras(bike);
     }
 
@@ -137,19 +137,38 @@ internal sealed class SecondSolver : Scenario
                 play.Expect(rider.IsPedaling && rider.StandingBlend > 0.9f);
             },
             () => play.HoldFor(0.7f, Key.D),
-            () => play.HoldFor(1f, Key.Space),
+            () =>
+            {
+                play.Hold(Key.R);
+                play.Seconds(1.5f);
+                play.Expect(rider.Owner.Require<BikeController>().IsWheelie);
+            },
+            () =>
+            {
+                play.Release(Key.R);
+                play.Seconds(1f);
+                var standing = _rig.RiderRoot!.LocalPosition.Y;
+                play.HoldFor(1.2f, Key.F);
+                play.ExpectBetween(0.1f, 0.15f, standing - _rig.RiderRoot.LocalPosition.Y, "the crouch for a jump");
+            },
+            () =>
+            {
+                play.Seconds(1.5f);
+                play.HoldFor(1f, Key.Space);
+            },
             () =>
             {
                 play.Release(Key.W);
                 play.Hold(Key.S);
                 play.Seconds(5f);
                 play.Expect(rider.ReversePhase > 0f && rider.StandingBlend < 0.1f);
+                play.ExpectBetween(0.2f, 1f, Vector3.Distance(_rig.Left.Grip!.Position, _rig.Left.Arm!.End.Position), "the released hand's distance from its grip");
             },
         ];
         play.Sheet(
             $"{kind}-moments",
             moments.Length,
-            3,
+            4,
             index =>
             {
                 moments[index]();
@@ -161,8 +180,8 @@ internal sealed class SecondSolver : Scenario
             420,
             420
         );
-        var grip = _rig.Left.Grip!.Position;
-        play.Picture($"{kind}-hand", new(grip + rider.Owner.DirectionToWorld(new(-0.3f, 0.15f, 0.35f)), grip));
+        var grip = _rig.Right.Grip!.Position;
+        play.Picture($"{kind}-hand", new(grip + rider.Owner.DirectionToWorld(new(0.3f, 0.15f, 0.35f)), grip));
 
         void ExpectHandsAndFeetInPlace()
         {

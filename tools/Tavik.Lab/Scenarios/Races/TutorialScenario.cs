@@ -26,6 +26,8 @@ internal sealed class TutorialScenario : Scenario
     {
         play.HasTraffic = false;
         play.Boot(SceneNames.Town);
+        PassGateBySpace(play);
+        play.Restart();
         PlayLessons(play);
 
         play.Restart();
@@ -54,6 +56,14 @@ internal sealed class TutorialScenario : Scenario
     {
         play.ExpectTidyText();
         play.Picture("tutorial-" + picture);
+    }
+
+    private static void PassGateBySpace(Playthrough play)
+    {
+        play.Seconds(0.6f);
+        play.Tap(Key.Space);
+        play.ExpectNoText("KLIK / ENTER UNTUK MULAI");
+        play.Expect(!play.Walker.IsJumping);
     }
 
     private static void PassGate(Playthrough play)

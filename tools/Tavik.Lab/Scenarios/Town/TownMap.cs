@@ -52,6 +52,9 @@ internal sealed class TownMap : Scenario
         play.Drag(centre, centre + new Vector2(250f, -200f));
         play.Expect(picture.Offset.X > 100f);
         play.Picture("full-map-zoomed");
+        var inTheMiddle = picture.Offset / picture.Scale;
+        play.Click("+");
+        play.ExpectBetween(0f, 0.01f, Vector2.Distance(inTheMiddle, picture.Offset / picture.Scale));
 
         play.Click("X");
         play.Expect(!MiniMap.IsFullOpen && Clock.Scale == 1f);

@@ -70,11 +70,8 @@ public sealed partial class RiderIK
             RestBone.Of(rig.Head)
         );
         _rootRestPosition = rig.RiderRoot?.LocalPosition ?? default;
-        if (IsRigify)
-        {
-            _spine2 = RestBone.Of(rig.Spine?.FindChild("spine.002"));
-            _spine3 = RestBone.Of(_spine2?.Bone.FindChild("spine.003"));
-        }
+        if (IsRigify && rig.Spine?.FindChild("spine.002") is { } middle && middle.FindChild("spine.003") is { } upper)
+            (_spine2, _spine3) = (new(middle), new(upper));
         (_leanSeated, _leanStanding) = (FindExtraLean(standing: 0f), FindExtraLean(standing: 1f));
     }
 
