@@ -9,6 +9,7 @@ using Tavik.Game.Player.Mounting;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Weather;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
@@ -206,6 +207,18 @@ public sealed class CaptureTests : StateTest
             if (ending == "throws")
                 throw new InvalidOperationException();
         }
+    }
+
+    [Fact]
+    public void The_first_shot_waits_for_the_rain_to_clear()
+    {
+        var weather = new SceneObject("Weather").Add(new WeatherSystem { rainMaterial = new("Rain") });
+        weather.ForceRain();
+        Seconds(8f);
+        Assert.True(weather.Intensity > 0.3f);
+
+        Record(new() { duration = 0f, onStart = () => Assert.False(weather.autoSwitch || weather.Intensity > 0.01f) });
+        Assert.True(weather.autoSwitch);
     }
 
     [Fact]

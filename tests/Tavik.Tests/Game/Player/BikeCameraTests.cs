@@ -42,7 +42,10 @@ public sealed class BikeCameraTests : OnFootTest
         StandAt(2f);
         Press(Key.C);
         Seconds(0.4f);
-        Assert.Equal((false, false, false), (Root.Require<BikeViewToggle>().IsFirstPerson, SeesFromTheHead, HeadIsHidden));
+        Assert.Equal(
+            (false, false, false),
+            (Root.Require<BikeViewToggle>().IsFirstPerson, SeesFromTheHead, HeadIsHidden)
+        );
     }
 
     [Fact]

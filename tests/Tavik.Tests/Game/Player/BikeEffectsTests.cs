@@ -142,7 +142,10 @@ public sealed class BikeEffectsTests : OnFootTest
         Until(() => landed);
 
         var cits = Assets.LoadAll<Sound>("SfxCit");
-        Assert.Equal((squeaks, !squeaks), (OneShots().Any(voice => cits.Contains(voice.Sound)), Source("Fall").IsPlaying));
+        Assert.Equal(
+            (squeaks, !squeaks),
+            (OneShots().Any(voice => cits.Contains(voice.Sound)), Source("Fall").IsPlaying)
+        );
     }
 
     [Fact]
@@ -166,7 +169,8 @@ public sealed class BikeEffectsTests : OnFootTest
 
     private SoundSource Source(string name) => Node("Audio").FindChild(name)!.Require<SoundSource>();
 
-    private IEnumerable<Voice> OneShots() => Mixer.Voices.Where(voice => voice.Source == Source("OneShot") && !voice.Ended);
+    private IEnumerable<Voice> OneShots() =>
+        Mixer.Voices.Where(voice => voice.Source == Source("OneShot") && !voice.Ended);
 
     private ParticleEmitter Emitter(string name) => Node(name).Require<ParticleEmitter>();
 }

@@ -215,14 +215,21 @@ internal sealed class RideTricks : Scenario
         _play.Seconds(4f);
         _play.Strip("first-person-standing", 4, 10);
         Key[] moves = [Key.D, Key.R, Key.F, Key.X];
-        _play.Sheet("first-person-tricks", moves.Length, 2, move =>
+        _play.Sheet(
+            "first-person-tricks",
+            moves.Length,
+            2,
+            move =>
             {
                 _play.Release(moves);
                 _play.Seconds(1.5f);
                 _play.Hold(moves[move]);
                 _play.Seconds(0.6f);
                 return null;
-            }, 640, 360);
+            },
+            640,
+            360
+        );
         _play.Release([Key.W, .. moves]);
         _play.Seconds(5f);
         _play.Picture("first-person-tricks-over");

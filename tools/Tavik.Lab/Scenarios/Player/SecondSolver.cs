@@ -106,7 +106,14 @@ internal sealed class SecondSolver : Scenario
             Neck = person.Bone(Neck),
             Head = person.Bone(Head),
         };
-        bike.Add(new RiderIK(kind, _rig) { WristOffset = Wrist, AnkleOffset = Ankle, ReleaseLookSideHand = true });
+        bike.Add(
+            new RiderIK(kind, _rig)
+            {
+                WristOffset = Wrist,
+                AnkleOffset = Ankle,
+                ReleaseLookSideHand = true,
+            }
+        );
         RideRig.AddCameras(bike);
     }
 
@@ -162,7 +169,12 @@ internal sealed class SecondSolver : Scenario
                 play.Hold(Key.S);
                 play.Seconds(5f);
                 play.Expect(rider.ReversePhase > 0f && rider.StandingBlend < 0.1f);
-                play.ExpectBetween(0.2f, 1f, Vector3.Distance(_rig.Left.Grip!.Position, _rig.Left.Arm!.End.Position), "the released hand's distance from its grip");
+                play.ExpectBetween(
+                    0.2f,
+                    1f,
+                    Vector3.Distance(_rig.Left.Grip!.Position, _rig.Left.Arm!.End.Position),
+                    "the released hand's distance from its grip"
+                );
             },
         ];
         play.Sheet(
