@@ -48,6 +48,7 @@ internal static class Program
             Renderer = new GlRenderer(window.Gl),
             Shell = new DesktopShell(window),
             Account = new LocalAccount(new DiskFileStore(options.CloudFolder)),
+            Gallery = new LocalGallery(new DiskFileStore(options.PicturesFolder)),
             Repeatable = false,
             HasAudioDevice = audio is not null,
             HasTouchscreen = EventPump.HasTouchscreen,

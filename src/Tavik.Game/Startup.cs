@@ -2,6 +2,7 @@ using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Photo.Capture.Sets;
+using Tavik.Game.Photo;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
@@ -52,6 +53,7 @@ public static class Startup
         AnomalyHunt.ResetStatics();
         GarageUI.ResetStatics();
         TikTokCaptureSetup.ResetStatics();
+        PhotoMode.ResetStatics();
     }
 
     public static void BeforeFirstScene()

@@ -22,6 +22,11 @@ public sealed record Host
 
     public IAccountService Account { get; init; } = new LocalAccount(new MemoryFileStore());
 
+    public IGallery Gallery { get; init; } = new LocalGallery(new MemoryFileStore());
+
+    /// <summary>Null where no video can be saved, as on a desktop.</summary>
+    public IVideoRecorder? VideoRecorder { get; init; }
+
     /// <summary>Background work is waited for, so that one seed and input give one run, frame for frame.</summary>
     public bool Repeatable { get; init; } = true;
 

@@ -76,20 +76,8 @@ internal sealed partial class Playthrough
         File.WriteAllBytes(Path.Combine(_settings.PicturesFolder!, name + ".png"), ImageCodec.EncodePng(picture));
     }
 
-    private static Texture CropToShape(Texture picture, float aspect)
-    {
-        var width = Math.Min(picture.Width, (int)(picture.Height * aspect));
-        var height = Math.Min(picture.Height, (int)(picture.Width / aspect));
-        var cropped = new Texture(picture.Name, width, height);
-        CopyBlock(
-            picture,
-            ((picture.Width - width) / 2, (picture.Height - height) / 2),
-            cropped,
-            (0, 0),
-            (width, height)
-        );
-        return cropped;
-    }
+    private static Texture CropToShape(Texture picture, float aspect) =>
+        picture.Middle((int)(picture.Height * aspect), (int)(picture.Width / aspect));
 
     private static void CopyBlock(
         Texture from,
@@ -106,7 +94,8 @@ internal sealed partial class Playthrough
         }
     }
 
-    private Texture Shoot(Viewpoint? from)
+    /// <summary>The screen as it stands. This needs a renderer.</summary>
+    public Texture Shoot(Viewpoint? from = null)
     {
         if (from is not { } view)
         {
@@ -123,7 +112,7 @@ internal sealed partial class Playthrough
         camera.Owner.SetPose(view.Eye, Quaternion.Look(view.Target - view.Eye));
         camera.FieldOfView = view.FieldOfView;
         Engine.FollowCameras();
-        var picture = Shoot(null);
+        var picture = Shoot();
         camera.Owner.SetLocalPose(position, rotation);
         camera.FieldOfView = fieldOfView;
         Engine.FollowCameras();

@@ -41,6 +41,7 @@ internal sealed partial class Playthrough : IDisposable
             Seed = settings.Seed,
             Shell = Shell,
             Account = new LocalAccount(new DiskFileStore(Path.Combine(DataFolder, "cloud"))),
+            Gallery = new LocalGallery(new DiskFileStore(DataFolder)),
             Renderer = _window is null ? null : new GlRenderer(_window.Gl),
         };
         Screen.Resize(settings.Size.Width, settings.Size.Height);

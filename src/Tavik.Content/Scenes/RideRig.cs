@@ -93,7 +93,6 @@ public static class RideRig
             }
         );
 
-        // After the cursor lock, which would take the Escape that closes the phone for a wish to free the cursor.
         screens.Add<PhoneUI>().Fonts.Set(Font.Heading, Font.Body, Font.BodyBold);
     }
 }

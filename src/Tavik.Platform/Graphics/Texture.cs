@@ -47,4 +47,14 @@ public class Texture
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Destroy() => IsDestroyed = true;
+
+    /// <summary>A copy of the middle of the picture, cut down to a size.</summary>
+    public Texture Middle(int width, int height)
+    {
+        var middle = new Texture(Name, Math.Clamp(width, 1, Width), Math.Clamp(height, 1, Height));
+        var corner = (Height - middle.Height) / 2 * Width + (Width - middle.Width) / 2;
+        for (var y = 0; y < middle.Height; y++)
+            Array.Copy(Pixels, corner + y * Width, middle.Pixels, y * middle.Width, middle.Width);
+        return middle;
+    }
 }

@@ -1,3 +1,4 @@
+using Tavik.Game.Photo;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Cameras;
@@ -100,6 +101,8 @@ internal sealed class RaceIntro
 
     private static bool SkipPressed()
     {
+        if (PhotoMode.IsActive)
+            return false;
         foreach (var touch in Devices.Touchscreen.Touches)
         {
             if (touch.Began)

@@ -1,3 +1,4 @@
+using Tavik.Game.Photo;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -22,6 +23,6 @@ internal sealed class MarkerBillboard(float maxDistance) : Component
             return;
         Owner.Rotation = Quaternion.Look(away);
         Owner.LocalScale = new(LabelScale * Scalar.Clamp(distance / GrowsFrom, 1f, MostGrowth));
-        ((Canvas)Owner).Enabled = distance < maxDistance;
+        ((Canvas)Owner).Enabled = distance < maxDistance && !PhotoMode.IsActive;
     }
 }

@@ -9,6 +9,9 @@ public sealed class CursorLock : Component
     /// <summary>Set while a phone-like overlay has the cursor.</summary>
     public static bool Suspended { get; set; }
 
+    /// <summary>Ahead of the overlays, or the Escape that closes one would pass for a wish to free the cursor.</summary>
+    public override int Order => -95;
+
     public static void SetLocked(bool locked) =>
         (Devices.Mouse.CursorLocked, Devices.Mouse.CursorVisible) = (locked, !locked);
 

@@ -1,3 +1,4 @@
+using Tavik.Game.Photo;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
@@ -8,6 +9,6 @@ public static class TextEntry
 {
     public static bool IsTyping => UiSystem.IsTyping;
 
-    /// <summary>The keyboard, or null while a text field has it.</summary>
-    public static Keyboard? Kb => IsTyping ? null : Devices.Keyboard;
+    /// <summary>The keyboard, or null while a text field or photo mode has it.</summary>
+    public static Keyboard? Kb => IsTyping || PhotoMode.IsActive ? null : Devices.Keyboard;
 }

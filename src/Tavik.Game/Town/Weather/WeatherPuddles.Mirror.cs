@@ -16,6 +16,15 @@ public sealed partial class WeatherPuddles
 
     private Camera? _mirror;
 
+    /// <summary>For a picture through another lens than the screen's, where the screen's reflection would not line up.</summary>
+    public void RedrawReflection(Camera main)
+    {
+        if (_mirror is not { Enabled: true, Target: { } picture })
+            return;
+        Reflect(_mirror, main);
+        _mirror.Render(picture);
+    }
+
     // Not in the late frame: the main camera is blended after that, and a mirror one frame behind would swim.
     protected override void BeforeDraw()
     {
@@ -28,9 +37,14 @@ public sealed partial class WeatherPuddles
         if (!_mirror.Enabled)
             return;
         EnsureRt(_mirror);
-        _mirror.Mirror(main, _planeP, _planeN, clipOffset);
-        _mirror.LayerMask &= ~Layers.Mask(PuddleLayer);
-        _mirror.DrawOrder = main.DrawOrder - 1;
+        Reflect(_mirror, main);
+    }
+
+    private void Reflect(Camera mirror, Camera main)
+    {
+        mirror.Mirror(main, _planeP, _planeN, clipOffset);
+        mirror.LayerMask &= ~Layers.Mask(PuddleLayer);
+        mirror.DrawOrder = main.DrawOrder - 1;
     }
 
     private static void ShowReflection(bool shown) => ShaderValues.Global["_TavikPlanarOn"] = shown ? 1f : 0f;

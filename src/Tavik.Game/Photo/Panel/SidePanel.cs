@@ -1,0 +1,37 @@
+using Tavik.Platform.Ui;
+using static Tavik.Game.Photo.Panel.PhotoKit;
+
+namespace Tavik.Game.Photo.Panel;
+
+/// <summary>The column on the left: a row of tabs over a list that scrolls the open page.</summary>
+internal sealed class SidePanel : Widget
+{
+    private const float Padding = 9f;
+
+    private readonly Bindings _bindings;
+    private readonly Widget _tabs;
+    private readonly ScrollView _scroll;
+
+    public SidePanel(Widget parent, Bindings bindings)
+        : base("Panel", parent)
+    {
+        _bindings = bindings;
+        this.AlongLeft(292f, gap: 10f, inset: 10f);
+        var header = new Image("KepalaMenu", this, Glass).AlongTop(46f);
+        _tabs = new Widget("Baris", header) { Layout = PanelPage.ChipRowLayout() }.Inset(Padding);
+
+        _scroll = new ScrollView("Gulir", new Image("IsiMenu", this, Glass).Stretch(top: 52f)).Inset(Padding);
+        _scroll.AddScrollbar(6f, Color.White.WithAlpha(0.12f), Accent.WithAlpha(0.9f), spacing: 4f);
+        _scroll.Content.Layout = new ColumnLayout { ExpandWidth = true, Padding = new(Right: 6f) };
+        _scroll.Content.FitHeight = true;
+    }
+
+    /// <param name="isOffered">Whether its tab shows; it always does without this.</param>
+    public PanelPage NewTab(string caption, string pageName, Action open, Func<bool> isOpen, Func<bool>? isOffered = null)
+    {
+        var tab = _bindings.Bind(new(_tabs, caption), open + (() => _scroll.Scroll = 0f), isOpen);
+        var page = new PanelPage(pageName, _scroll.Content, _bindings);
+        _bindings.OnRefresh(() => (tab.Active, page.Active) = (isOffered?.Invoke() ?? true, isOpen()));
+        return page;
+    }
+}

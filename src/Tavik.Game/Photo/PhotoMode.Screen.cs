@@ -1,0 +1,76 @@
+using Tavik.Game.Photo.Panel;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Game.Photo;
+
+// Ties the screen to the state.
+public sealed partial class PhotoMode
+{
+    private const float PillHeight = 34f;
+    private const float PillDrop = -16f;
+
+    private readonly Bindings _bindings = new();
+    private PhotoScreen _screen = null!;
+    private Tab _tab;
+
+    private enum Tab
+    {
+        Camera,
+        Filter,
+        Move,
+        Graphics,
+    }
+
+    private void EnsureUi()
+    {
+        if (_screen is not null)
+            return;
+        _screen = new(Owner, _bindings);
+        _screen.Shutter.Clicked += OnShutter;
+        _screen.Take.StopButton.Clicked += StopRecording;
+        _bindings.OnRefresh(ShowState);
+
+        AddPill("TUTUP", Exit).Anchor(0f, 1f, 96f, PillHeight, 312f, PillDrop);
+        AddPill("PANEL", TogglePanel).Anchor(0f, 1f, 88f, PillHeight, 416f, PillDrop);
+        AddKindPill("FOTO", Kind.Foto, x: -116f);
+        AddKindPill("VIDEO", Kind.Video, x: -16f);
+
+        BuildTabCamera(NewTab(Tab.Camera, "KAMERA", "TabKamera"));
+        BuildTabFilter(NewTab(Tab.Filter, "FILTER", "TabFilter"));
+        BuildTabGraphics(NewTab(Tab.Graphics, "GRAFIS", "TabGrafis"));
+        BuildTabMove(NewTab(Tab.Move, "GERAK", "TabGerak", isOffered: () => _kind == Kind.Video));
+        _screen.UseFont(HudStyle.FontOr(LabelFont));
+    }
+
+    private Chip AddPill(string text, Action click, Func<bool>? isOn = null) =>
+        _bindings.Bind(Chip.MakePill(_screen.Controls, text), click, isOn);
+
+    // Hidden until a device can save a video.
+    private void AddKindPill(string text, Kind kind, float x) =>
+        AddPill(text, () => SetKind(kind), () => _kind == kind).Anchor(1f, 1f, 92f, PillHeight, x, PillDrop).Active = false;
+
+    private PanelPage NewTab(Tab tab, string caption, string pageName, Func<bool>? isOffered = null) =>
+        _screen.Panel.NewTab(caption, pageName, () => _tab = tab, () => _tab == tab, isOffered);
+
+    private void TogglePanel() => _screen.Panel.Active = !_screen.Panel.Active;
+
+    private void RefreshUi() => _bindings.Refresh();
+
+    private void ShowState()
+    {
+        var isRecording = _take == TakeState.Recording;
+        var videoCaption = isRecording ? "STOP" : "REKAM";
+        _screen.Shutter.Show(_kind == Kind.Foto ? "JEPRET" : videoCaption, isRecording);
+        _screen.Take.ShowRecHud(isRecording);
+        _screen.FlyPad.Active = _rig.Aim == Aim.Bebas;
+        UpdateUi(dt: 0f);
+    }
+
+    private void UpdateUi(float dt)
+    {
+        _screen.Update(_ratio, _grid, dt);
+        if (_take == TakeState.Recording)
+            _screen.Take.ShowTime(RecordedSeconds, isPreview: !PhotoMedia.VideoSupported);
+    }
+}

@@ -1,0 +1,64 @@
+using Tavik.Game.Photo.Framing;
+using Tavik.Game.Photo.Grading;
+using Tavik.Game.Photo.Stills;
+using Tavik.Platform.Graphics;
+
+namespace Tavik.Tests.Game.Photo;
+
+public sealed class PhotoMathsTests : EngineTest
+{
+    [Theory]
+    [InlineData("PENUH", 2560, 2, 2560, 1440)]
+    [InlineData("SINEMA", 2560, 2, 2560, 1072)]
+    [InlineData("1:1", 2560, 2, 2560, 2560)]
+    [InlineData("9:16", 2560, 2, 1440, 2560)]
+    [InlineData("SINEMA", 1024, 16, 1024, 432)]
+    public void A_picture_has_its_frames_shape(string frame, int longSide, int alignment, int width, int height) =>
+        Assert.Equal((width, height), PhotoFrame.All.Single(f => f.Name == frame).CaptureSize(longSide, alignment));
+
+    [Fact]
+    public void The_watermark_sits_in_the_lower_right_corner()
+    {
+        var area = Watermark.AreaOn(2560, 1440);
+        Assert.Equal([1879, 33, 721, 68], new[] { area.X, area.Y, area.Width, area.Height }.Select(Scalar.RoundToInt));
+    }
+
+    [Theory]
+    [InlineData("Orbit", 0.5f, 1f, 0f, 0f, 4f, 60f)]
+    [InlineData("PushIn", 2f, 1f, 0f, 0f, -1.2f, 60f)]
+    [InlineData("PushOut", 1f, 1f, 0f, 0f, -9.6f, 60f)]
+    [InlineData("FlyBy", 0f, 1f, -7.2f, -0.5f, -3f, 54f)]
+    [InlineData("FlyBy", 0.5f, 1f, 0f, -0.05f, -2.1f, 54f)]
+    [InlineData("Crane", 0f, -1f, 0f, 4.73f, -3.69f, 60f)]
+    [InlineData("Slide", 1f, -1f, -3.2f, 0f, -4f, 60f)]
+    [InlineData("Spiral", 1f, 1f, 0.61f, -0.09f, 1.69f, 60f)]
+    [InlineData("Reveal", -1f, 1f, 0.8f, -0.15f, -1.14f, 51f)]
+    [InlineData("Vertigo", 1f, 1f, 0f, 0f, -1.8f, 104.13f)]
+    public void A_move_passes_its_marks_facing_the_subject(string move, float t, float dir, float x, float y, float z, float fov)
+    {
+        var pose = PhotoShots.Evaluate(Enum.Parse<PhotoShots.Shot>(move), t, dir, new(Vector3.Zero, 0f, 0f, 4f, 60f, 0f));
+        Assert.InRange(Vector3.Distance(new(x, y, z), pose.Pos), 0f, 0.01f);
+        Assert.InRange(Vector3.Angle(PhotoShots.ViewDirection(pose.Yaw, pose.Pitch), -pose.Pos), 0f, 0.1f);
+        Assert.Equal(fov, pose.Fov, 0.01f);
+    }
+
+    [Fact]
+    public void A_preset_adds_to_the_scenes_grade_within_limits_and_never_to_itself()
+    {
+        var owner = new SceneObject("Foto");
+        owner.Add(new GradingVolume(scene => scene with { Saturation = 8f, Contrast = 7f, Vignette = 0.7f }));
+        var grade = new PhotoGrade { PresetIndex = 7, Contrast = 3f, Blur = true };
+        grade.Begin(owner);
+        grade.End();
+        grade.Begin(owner);
+        Assert.True(GradingVolume.Blended is { Contrast: 50f, Saturation: -14f, Vignette: 0.8f, Blur: (6.5f, 16.5f, 1f) });
+
+        grade.PresetIndex = 4;
+        grade.Apply();
+        Assert.Equal(-100f, GradingVolume.Blended.Saturation);
+
+        (grade.PresetIndex, grade.Intensity) = (12, 2f);
+        grade.Apply();
+        Assert.Equal((-100f, new Color(1f, 0.9f, 0.75f)), (GradingVolume.Blended.Saturation, GradingVolume.Blended.Filter));
+    }
+}

@@ -1,0 +1,257 @@
+using Tavik.Game.Photo;
+using Tavik.Game.Photo.Framing;
+using Tavik.Game.Photo.Grading;
+using Tavik.Game.Photo.Stills;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Screens.Pc;
+using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Weather;
+using Tavik.Lab.Driving;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Audio;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
+using static Tavik.Lab.Scenarios.Photo.Photographing;
+
+namespace Tavik.Lab.Scenarios.Photo;
+
+/// <summary>Photo mode in the town, riding and on foot: every control, a photo in the gallery, and the game as it was.</summary>
+internal sealed class PhotoModeScenario : Scenario
+{
+    private static readonly Vector2 OverPicture = new(800f, 560f);
+
+    public override string Name => "photo-mode";
+
+    public override bool NeedsRenderer => true;
+
+    private static Vector3 Bike => BikeController.Player!.Owner.Position + Vector3.Up;
+
+    public override void Play(Playthrough play)
+    {
+        play.HasTraffic = false;
+        play.BootInTown();
+        play.Seconds(1f);
+        play.HoldFor(1.2f, Key.W);
+
+        Visit(play, () => play.Tap(Key.Escape), FrameTheBike, TryRatios, TryFilters, TryGraphics, TryWeather, TakePhoto);
+        play.Expect(play.Find<WeatherSystem>() is { IsRaining: true, PhotoLook: false });
+
+        play.Find<WeatherSystem>().ForceClear();
+        play.StopBike();
+        play.GetOff();
+        play.HoldFor(1f, Key.W);
+        Visit(play, () => play.Click("TUTUP"), FrameTheWalker);
+    }
+
+    private static void Visit(Playthrough play, Action leave, params Action<Playthrough>[] steps)
+    {
+        var before = StateOfGame();
+        play.EnterPhotoMode();
+        play.ExpectEqual((0f, true, GraphicsLevel.Max, false, "FotoCanvas"), StateOfGame());
+        foreach (var step in steps)
+            step(play);
+        leave();
+        play.Expect(!PhotoMode.IsActive);
+        play.ExpectEqual(before, StateOfGame());
+        play.Settle();
+    }
+
+    private static (float, bool, GraphicsLevel, bool, string) StateOfGame()
+    {
+        var shown = Canvas.InScene().Where(canvas => canvas is { Enabled: true, Name: not "NotifCanvas" });
+        var names = string.Join(", ", shown.Select(canvas => canvas.Name).Order());
+        return (Clock.Scale, Mixer.Paused, GraphicsQuality.Level, Devices.Mouse.CursorLocked, names);
+    }
+
+    private static void FrameTheBike(Playthrough play)
+    {
+        var entered = Eye.Position;
+        play.ExpectTidyText();
+        play.Picture("entered");
+
+        play.Click("TERBANG BEBAS");
+        play.ExpectText("WASD: gerak");
+        play.ExpectBetween(1.9f, 2.1f, play.CameraMovedBy(() => play.HoldFor(0.5f, Key.E)).Y);
+        play.ExpectTidyText();
+        play.Click("FOKUS SUBJEK");
+        play.Slide("MIRING", 0.75f);
+        play.ExpectText("15°");
+        play.Click("KAMERA HALUS");
+        play.Click("ATUR ULANG KAMERA");
+        play.Settle();
+        play.ExpectBetween(0f, 0.01f, Vector3.Distance(entered, Eye.Position));
+
+        play.Drag(OverPicture, OverPicture + new Vector2(-400f, 40f));
+        play.HoldFor(0.55f, Key.D);
+        play.Slide("ZOOM", 0.75f);
+        play.Settle();
+        play.ExpectBetween(39.9f, 40.1f, Camera.Main!.FieldOfView);
+
+        play.Choose("FOKUS KE", "PLAYER");
+        play.Choose("FOKUS KE", "SEPEDA");
+        play.Settle();
+        play.ExpectBetween(0f, 0.5f, Vector3.Angle(Eye.Forward, Bike - Eye.Position));
+        foreach (var subject in new[] { "PLAYER", "SEPEDA" })
+        {
+            play.Choose("SEMBUNYIKAN", subject);
+            play.Picture($"hidden-{subject.ToLowerInvariant()}");
+            play.Choose("SEMBUNYIKAN", subject);
+        }
+
+        play.Click("BLUR LATAR");
+        play.Slide("KUAT BLUR", 1f);
+        play.Expect(GradingVolume.Blended.Blur is { Radius: 1.5f });
+        play.Picture("depth-of-field");
+        play.Click("BLUR LATAR");
+    }
+
+    private static void TryRatios(Playthrough play)
+    {
+        play.Click("GARIS BANTU");
+        ShowChoices(play, "ratios", PhotoFrame.All.Count, index =>
+        {
+            play.Click(PhotoFrame.All[index].Name);
+            var (wanted, shown) = (PhotoFrame.All[index].FrameRect, play.Widget<Widget>("Bingkai").ScreenRect);
+            play.ExpectBetween(0f, 0.1f, Vector2.Distance(wanted.Min, shown.Min) + Vector2.Distance(wanted.Max, shown.Max));
+        });
+        play.Click("GARIS BANTU");
+        play.Click("PENUH");
+    }
+
+    private static void TryFilters(Playthrough play)
+    {
+        var scene = GradingVolume.Blended;
+        play.Click("FILTER");
+        play.ExpectTidyText();
+        HashSet<ColorGrade> grades = [];
+        ShowChoices(play, "presets", PhotoGrade.Presets.Count, index =>
+        {
+            play.Click(PhotoGrade.Presets[index].Name);
+            play.Expect(grades.Add(GradingVolume.Blended), $"a look of its own for preset {index}");
+        });
+
+        (string Slider, string Reads)[] sliders =
+        [
+            ("KUAT", "90%"), ("TERANG", $"{1.6:+0.0}"), ("KONTRAS", "40"), ("WARNA", "80"), ("SUHU", "40"), ("VIGNETTE", "90"),
+        ];
+        foreach (var (caption, reads) in sliders)
+        {
+            // "TERANG" is also the name of two chips.
+            var row = VisibleWidgets.All.OfType<Slider>().Select(slider => slider.Parent!).First(row => ((Label)row.Children[0]).Text == caption);
+            play.Slide((Slider)row.Children[1], 0.9f);
+            play.ExpectEqual(reads, ((Label)row.Children[2]).Text);
+            play.Expect(grades.Add(GradingVolume.Blended), $"{caption} to change the picture");
+        }
+        play.Click("ATUR ULANG FILTER");
+        play.ExpectEqual(scene, GradingVolume.Blended);
+    }
+
+    private static void TryGraphics(Playthrough play)
+    {
+        play.Click("GRAFIS");
+        play.ExpectTidyText();
+        play.Picture("graphics");
+        foreach (var row in GaragePcScreen.GraphicsRowNames)
+        {
+            var value = play.Widget<Button>($"Nilai {row}");
+            var before = value.Label.Text;
+            play.Click(value);
+            play.Expect(value.Label.Text != before && GraphicsQuality.Level == GraphicsLevel.Custom, $"{row} to step");
+        }
+        foreach (var (name, level) in GaragePcScreen.GraphicsLevelNames.Zip(GaragePcScreen.GraphicsLevelOrder))
+        {
+            play.Click(name);
+            play.ExpectEqual(level, GraphicsQuality.Level);
+        }
+        play.Click("MAX");
+    }
+
+    private static void TryWeather(Playthrough play)
+    {
+        var weather = play.Find<WeatherSystem>();
+        (string Header, string Chip, Func<bool> Holds)[] choices =
+        [
+            ("CUACA", "HUJAN", () => weather is { Intensity: 1f, Wetness: 1f }),
+            ("LANTAI BASAH", "KERING", () => weather.Wetness == 0f),
+            ("LANTAI BASAH", "BASAH", () => weather is { PhotoWetStyle: WetStyle.Wet, Wetness: 1f }),
+            ("LANGIT HUJAN", "TERANG", () => weather.BrightSky),
+            ("LAMPU", "NORMAL", () => weather.PhotoLight == RainLight.Normal),
+            ("LAMPU", "TERANG", () => weather.PhotoLight == RainLight.Bright),
+            ("LAMPU", "REDUP", () => weather.PhotoLight == RainLight.Dim),
+            ("LANGIT HUJAN", "GELAP", () => !weather.BrightSky),
+            ("LANTAI BASAH", "HITAM", () => weather.PhotoWetStyle == WetStyle.Black),
+        ];
+        play.Click("FILTER");
+        play.Choose("CUACA", "CERAH");
+        play.Expect(!weather.IsRaining);
+        ShowChoices(play, "weather", choices.Length, index =>
+        {
+            var (header, chip, holds) = choices[index];
+            play.Choose(header, chip);
+            play.Until(holds, 20f, what: $"{header} {chip}");
+        });
+        play.Choose("LAMPU", "NORMAL");
+    }
+
+    /// <summary>Upright and in the rain, where a wrong lens or a stale reflection would show.</summary>
+    private static void TakePhoto(Playthrough play)
+    {
+        play.Click("GOLDEN HOUR");
+        play.Click("KAMERA");
+        play.Click("9:16");
+        play.Click("PANEL");
+        play.ExpectNoText("KAMERA");
+        var framed = play.Shoot().Middle(Scalar.RoundToInt(Screen.Height * 9f / 16f), Screen.Height);
+
+        play.Click("JEPRET");
+        play.ExpectNoText("MERENDER FOTO");
+        play.UntilText("Foto tersimpan");
+        play.Seconds(0.5f);
+        play.Picture("taken");
+
+        var photo = play.SavedPhoto();
+        play.SavePicture("taken-jpeg", photo);
+        play.ExpectEqual((1440, 2560), (photo.Width, photo.Height));
+        play.ExpectBetween(0f, 0.025f, Difference(photo, framed));
+        play.ExpectBetween(0.05f, 0.4f, WhiteShare(photo, Watermark.AreaOn(photo.Width, photo.Height)));
+
+        play.Click("PANEL");
+        play.Click("PENUH");
+        play.Click("FILTER");
+        play.Click("ASLI");
+        play.Click("KAMERA");
+    }
+
+    /// <summary>The mean difference in brightness, over blocks so coarse that raindrops do not count.</summary>
+    private static float Difference(Texture a, Texture b) =>
+        ImageCodec.Resize(a, 45, 80).Pixels.Zip(ImageCodec.Resize(b, 45, 80).Pixels).Average(pair => MathF.Abs(pair.First.G - pair.Second.G) / 255f);
+
+    private static float WhiteShare(Texture photo, Rect area) =>
+        photo.Pixels.Where((pixel, i) => area.Contains(new(i % photo.Width, i / photo.Width)) && pixel.B > 200).Count() / (area.Width * area.Height);
+
+    private static void FrameTheWalker(Playthrough play)
+    {
+        var walker = play.Walker.Owner.Position + Vector3.Up;
+        play.HoldFor(1.9f, Key.A);
+        play.MoveMouse(OverPicture);
+        play.Scroll(1f);
+        play.Settle();
+        play.ExpectBetween(0f, 0.5f, Vector3.Angle(Eye.Forward, walker - Eye.Position));
+        play.Picture("on-foot");
+    }
+
+    private static void ShowChoices(Playthrough play, string picture, int count, Action<int> choose) =>
+        play.Sheet(
+            picture,
+            count,
+            columns: 3,
+            index =>
+            {
+                choose(index);
+                return null;
+            },
+            cellWidth: 640,
+            cellHeight: 360
+        );
+}
