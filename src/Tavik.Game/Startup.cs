@@ -1,8 +1,8 @@
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals.Livery;
-using Tavik.Game.Photo.Capture.Sets;
 using Tavik.Game.Photo;
+using Tavik.Game.Photo.Capture.Sets;
 using Tavik.Game.Player;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;

@@ -52,10 +52,24 @@ public sealed partial class PhotoMode
     private void AddLens(PanelPage page)
     {
         page.Header("LENSA");
-        page.AddSlider("ZOOM", PhotoRig.NarrowestFov, PhotoRig.WidestFov, () => Reversed(_rig.Fov), zoom => _rig.Fov = Reversed(zoom), zoom => Degrees(Reversed(zoom)));
+        page.AddSlider(
+            "ZOOM",
+            PhotoRig.NarrowestFov,
+            PhotoRig.WidestFov,
+            () => Reversed(_rig.Fov),
+            zoom => _rig.Fov = Reversed(zoom),
+            zoom => Degrees(Reversed(zoom))
+        );
         page.AddSlider("MIRING", -MostRoll, MostRoll, () => _rig.Roll, roll => _rig.Roll = roll, Degrees);
         page.NewRow().AddChip("BLUR LATAR", ToggleBlur, () => _grade.Blur);
-        page.AddSlider("KUAT BLUR", PhotoGrade.LeastBlur, PhotoGrade.MostBlur, () => _grade.BlurAmount, Graded(v => _grade.BlurAmount = v), v => $"{v:0.0}");
+        page.AddSlider(
+            "KUAT BLUR",
+            PhotoGrade.LeastBlur,
+            PhotoGrade.MostBlur,
+            () => _grade.BlurAmount,
+            Graded(v => _grade.BlurAmount = v),
+            v => $"{v:0.0}"
+        );
     }
 
     /// <summary>The rain is the town's own and stays afterwards. The rest lasts for this visit.</summary>
@@ -65,13 +79,30 @@ public sealed partial class PhotoMode
         page.AddChoice(() => weather.IsRaining, weather.SetRaining, ("CERAH", false), ("HUJAN", true));
 
         page.Header("LANGIT HUJAN");
-        page.AddChoice(() => weather.BrightSky, bright => weather.BrightSky = bright, ("GELAP", false), ("TERANG", true));
+        page.AddChoice(
+            () => weather.BrightSky,
+            bright => weather.BrightSky = bright,
+            ("GELAP", false),
+            ("TERANG", true)
+        );
 
         page.Header("LAMPU");
-        page.AddChoice(() => weather.PhotoLight, light => weather.PhotoLight = light, ("REDUP", RainLight.Dim), ("NORMAL", RainLight.Normal), ("TERANG", RainLight.Bright));
+        page.AddChoice(
+            () => weather.PhotoLight,
+            light => weather.PhotoLight = light,
+            ("REDUP", RainLight.Dim),
+            ("NORMAL", RainLight.Normal),
+            ("TERANG", RainLight.Bright)
+        );
 
         page.Header("LANTAI BASAH");
-        page.AddChoice(() => weather.PhotoWetStyle, style => weather.PhotoWetStyle = style, ("KERING", WetStyle.Off), ("BASAH", WetStyle.Wet), ("HITAM", WetStyle.Black));
+        page.AddChoice(
+            () => weather.PhotoWetStyle,
+            style => weather.PhotoWetStyle = style,
+            ("KERING", WetStyle.Off),
+            ("BASAH", WetStyle.Wet),
+            ("HITAM", WetStyle.Black)
+        );
     }
 
     private void BuildTabFilter(PanelPage page)
@@ -83,12 +114,33 @@ public sealed partial class PhotoMode
             AddWeather(page, weather);
 
         page.Header("ATUR");
-        page.AddSlider("KUAT", 0f, 1f, () => _grade.Intensity, Graded(v => _grade.Intensity = v), v => $"{Whole(v * 100f)}%");
-        page.AddSlider("TERANG", -2f, 2f, () => _grade.Exposure, Graded(v => _grade.Exposure = v), v => $"{v:+0.0;-0.0;0}");
+        page.AddSlider(
+            "KUAT",
+            0f,
+            1f,
+            () => _grade.Intensity,
+            Graded(v => _grade.Intensity = v),
+            v => $"{Whole(v * 100f)}%"
+        );
+        page.AddSlider(
+            "TERANG",
+            -2f,
+            2f,
+            () => _grade.Exposure,
+            Graded(v => _grade.Exposure = v),
+            v => $"{v:+0.0;-0.0;0}"
+        );
         page.AddSlider("KONTRAS", -50f, 50f, () => _grade.Contrast, Graded(v => _grade.Contrast = v), Whole);
         page.AddSlider("WARNA", -100f, 100f, () => _grade.Saturation, Graded(v => _grade.Saturation = v), Whole);
         page.AddSlider("SUHU", -50f, 50f, () => _grade.Temperature, Graded(v => _grade.Temperature = v), Whole);
-        page.AddSlider("VIGNETTE", 0f, MostVignette, () => _grade.VignetteExtra, Graded(v => _grade.VignetteExtra = v), v => Whole(v / MostVignette * 100f));
+        page.AddSlider(
+            "VIGNETTE",
+            0f,
+            MostVignette,
+            () => _grade.VignetteExtra,
+            Graded(v => _grade.VignetteExtra = v),
+            v => Whole(v / MostVignette * 100f)
+        );
         page.NewRow().AddChip("ATUR ULANG FILTER", ResetFilter);
     }
 
@@ -127,7 +179,11 @@ public sealed partial class PhotoMode
         var hint = page.AddNote("", 12, Align.MiddleLeft, alpha: 0.7f, height: 28f);
 
         page.Header("DURASI");
-        page.AddChoice(() => _duration, seconds => _duration = seconds, Durations.Select(seconds => ($"{seconds} DTK", seconds)));
+        page.AddChoice(
+            () => _duration,
+            seconds => _duration = seconds,
+            Durations.Select(seconds => ($"{seconds} DTK", seconds))
+        );
         var direction = page.NewRow().AddChip("ARAH", () => _dir = -_dir);
         page.AddChip("DUNIA JALAN", ToggleWorld, () => _world is { Runs: true });
         if (Method == VideoMethod.SalinFrame)

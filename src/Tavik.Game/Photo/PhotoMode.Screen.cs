@@ -48,7 +48,8 @@ public sealed partial class PhotoMode
 
     // Hidden until a device can save a video.
     private void AddKindPill(string text, Kind kind, float x) =>
-        AddPill(text, () => SetKind(kind), () => _kind == kind).Anchor(1f, 1f, 92f, PillHeight, x, PillDrop).Active = false;
+        AddPill(text, () => SetKind(kind), () => _kind == kind).Anchor(1f, 1f, 92f, PillHeight, x, PillDrop).Active =
+            false;
 
     private PanelPage NewTab(Tab tab, string caption, string pageName, Func<bool>? isOffered = null) =>
         _screen.Panel.NewTab(caption, pageName, () => _tab = tab, () => _tab == tab, isOffered);

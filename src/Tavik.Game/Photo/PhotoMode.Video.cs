@@ -107,7 +107,8 @@ public sealed partial class PhotoMode
     {
         _screen.HideControls(keepBars: _recording is ScreenRecording);
         _shotPlaying = false;
-        var hint = _shot == PhotoShots.Shot.Manual ? "Tekan KEMBALI untuk berhenti" : "Berhenti otomatis di akhir gerakan";
+        var hint =
+            _shot == PhotoShots.Shot.Manual ? "Tekan KEMBALI untuk berhenti" : "Berhenti otomatis di akhir gerakan";
         for (var left = CountdownSeconds; left > 0f && IsOpen && !_cancelCountdown; left -= Clock.RealDelta)
         {
             _screen.Take.ShowCountdown(Scalar.CeilToInt(left), hint);

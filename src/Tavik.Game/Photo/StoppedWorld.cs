@@ -45,7 +45,9 @@ internal sealed class StoppedWorld
         GraphicsQuality.BeginTemporary(GraphicsLevel.Max);
 
         // The photo panel is not among these, as it is shown afterwards.
-        _hiddenCanvases = Canvas.InScene().FindAll(static canvas => canvas is { Enabled: true, Name: not HudNotif.CanvasName });
+        _hiddenCanvases = Canvas
+            .InScene()
+            .FindAll(static canvas => canvas is { Enabled: true, Name: not HudNotif.CanvasName });
         _hiddenCanvases.ForEach(static canvas => canvas.Enabled = false);
     }
 

@@ -72,7 +72,11 @@ internal sealed partial class PhotoRig
     public void Begin(Camera main, Vector3 subject, Vector3 ahead)
     {
         (_pivot, Aim, _rig.Enabled) = (subject, PhotoMode.Aim.Fokus, true);
-        var view = new View { Pos = main.Owner.Position, Fov = Scalar.Clamp(main.FieldOfView, NarrowestFov, WidestFov) };
+        var view = new View
+        {
+            Pos = main.Owner.Position,
+            Fov = Scalar.Clamp(main.FieldOfView, NarrowestFov, WidestFov),
+        };
         _start = _target = _current = WithinOrbit(FacingPivot(view, ahead));
     }
 
@@ -147,7 +151,8 @@ internal sealed partial class PhotoRig
     private Vector3 ClearOfWalls(Vector3 position)
     {
         var line = position - _pivot;
-        return FirstObstacle(Casts.SphereAll(_pivot, ClearanceRadius, line.Normalized, line.Length(), _hits)) is { } wall
+        return
+            FirstObstacle(Casts.SphereAll(_pivot, ClearanceRadius, line.Normalized, line.Length(), _hits)) is { } wall
             ? _pivot + line.Normalized * MathF.Max(wall.Distance, NearestWhenBlocked)
             : position;
     }

@@ -90,7 +90,13 @@ internal static class PhotoShots
     }
 
     private static Pose Crane(Start start, float raised) =>
-        Orbit(start with { Pitch = Scalar.Lerp(-4f, 52f, raised), Dist = start.Dist * Scalar.Lerp(0.9f, 1.5f, raised) });
+        Orbit(
+            start with
+            {
+                Pitch = Scalar.Lerp(-4f, 52f, raised),
+                Dist = start.Dist * Scalar.Lerp(0.9f, 1.5f, raised),
+            }
+        );
 
     private static Pose Spiral(Start start, float done, float dir) =>
         Orbit(

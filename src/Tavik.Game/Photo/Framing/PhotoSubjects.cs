@@ -42,7 +42,9 @@ internal sealed class PhotoSubjects
         focus switch
         {
             PhotoMode.Focus.Player when OnFoot && _walker is { IsDestroyed: false } => Above(_walker.Owner),
-            PhotoMode.Focus.Player when _rider is { IsDestroyed: false } => _rider.Animator.Bone(HumanBone.Hips).Position
+            PhotoMode.Focus.Player when _rider is { IsDestroyed: false } => _rider
+                .Animator.Bone(HumanBone.Hips)
+                .Position
                 + Vector3.Up * AboveHips,
             _ => Above(Bike),
         };
@@ -52,7 +54,11 @@ internal sealed class PhotoSubjects
     public void ToggleHidePlayer()
     {
         PlayerIsHidden = !PlayerIsHidden;
-        SetHidden(_hiddenPlayerRenderers, PlayerIsHidden, [.. _walker?.Owner.Tree() ?? [], .. _rider?.Owner.Tree() ?? []]);
+        SetHidden(
+            _hiddenPlayerRenderers,
+            PlayerIsHidden,
+            [.. _walker?.Owner.Tree() ?? [], .. _rider?.Owner.Tree() ?? []]
+        );
     }
 
     public void ToggleHideBike()

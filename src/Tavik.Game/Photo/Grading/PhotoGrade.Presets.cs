@@ -23,7 +23,15 @@ internal sealed partial class PhotoGrade
             Filter = new(0.9f, 0.96f, 1f),
         },
         new("HITAM PUTIH", Contrast: 28f, Saturation: -100f, Vignette: 0.3f) { Grain = 0.25f },
-        new("FILM JADUL", Exposure: -0.05f, Contrast: 12f, Saturation: -18f, Temperature: 14f, Tint: 8f, Vignette: 0.35f)
+        new(
+            "FILM JADUL",
+            Exposure: -0.05f,
+            Contrast: 12f,
+            Saturation: -18f,
+            Temperature: 14f,
+            Tint: 8f,
+            Vignette: 0.35f
+        )
         {
             Grain = 0.55f,
             Chroma = 0.12f,

@@ -42,7 +42,9 @@ internal sealed partial class PhotoGrade
     public float FocusDistance { get; set; } = 5f;
 
     public bool IsModified =>
-        PresetIndex != 0 || Blur || (Exposure, Contrast, Saturation, Temperature, VignetteExtra) != (0f, 0f, 0f, 0f, 0f);
+        PresetIndex != 0
+        || Blur
+        || (Exposure, Contrast, Saturation, Temperature, VignetteExtra) != (0f, 0f, 0f, 0f, 0f);
 
     public bool Active => _volume is { Enabled: true };
 

@@ -11,7 +11,8 @@ internal sealed class FlyPad : Widget
 {
     private const string TouchHint =
         "Geser layar: menoleh\nPanah: maju, mundur, geser\nNAIK/TURUN: tinggi, cubit: maju/mundur";
-    private const string KeysHint = "Geser mouse: menoleh\nWASD: gerak, Q/E: turun/naik\nShift: cepat, scroll: maju/mundur";
+    private const string KeysHint =
+        "Geser mouse: menoleh\nWASD: gerak, Q/E: turun/naik\nShift: cepat, scroll: maju/mundur";
 
     private readonly List<(TouchControls.HoldButton Button, Vector3 Axis)> _moveButtons = [];
 
@@ -27,7 +28,9 @@ internal sealed class FlyPad : Widget
         MakeHold(controls, "NAIK", Vector3.Up, new(-290f, 196f));
         MakeHold(controls, "TURUN", Vector3.Down, new(-290f, 140f));
 
-        var hint = Image.Box("PetunjukBebas", this, HudStyle.Glass.WithAlpha(0.6f)).Anchor(1f, 0f, 248f, 52f, -14f, 10f);
+        var hint = Image
+            .Box("PetunjukBebas", this, HudStyle.Glass.WithAlpha(0.6f))
+            .Anchor(1f, 0f, 248f, 52f, -14f, 10f);
         hint.NewText(byTouch ? TouchHint : KeysHint, 11, Align.LowerRight, alpha: 0.8f).Inset(6f).AddShadow();
     }
 

@@ -15,9 +15,16 @@ internal sealed class PanelPage : Widget
     private Widget _row = null!;
 
     public PanelPage(string name, Widget parent, Bindings bindings)
-        : base(name, parent) => (_bindings, Layout) = (bindings, new ColumnLayout { Spacing = Gap, ExpandWidth = true });
+        : base(name, parent) =>
+        (_bindings, Layout) = (bindings, new ColumnLayout { Spacing = Gap, ExpandWidth = true });
 
-    public static Layout ChipRowLayout() => new RowLayout { Spacing = Gap, ExpandWidth = true, ExpandHeight = true };
+    public static Layout ChipRowLayout() =>
+        new RowLayout
+        {
+            Spacing = Gap,
+            ExpandWidth = true,
+            ExpandHeight = true,
+        };
 
     public PanelPage Header(string text)
     {
@@ -34,7 +41,8 @@ internal sealed class PanelPage : Widget
     /// <summary>A chip that is yet to be given something to do.</summary>
     public Chip AddChip(string text) => new(_row, text);
 
-    public Chip AddChip(string text, Action click, Func<bool>? isOn = null) => _bindings.Bind(AddChip(text), click, isOn);
+    public Chip AddChip(string text, Action click, Func<bool>? isOn = null) =>
+        _bindings.Bind(AddChip(text), click, isOn);
 
     /// <summary>Rows of up to three chips, of which the one for the present value is lit.</summary>
     public void AddChoice<T>(Func<T> current, Action<T> choose, params IEnumerable<(string Text, T Value)> options)
@@ -59,7 +67,14 @@ internal sealed class PanelPage : Widget
     public Label AddNote(string text, int size, Align align, float alpha, float height) =>
         new Label("Teks", this, size, align, Color.White.WithAlpha(alpha), text).FixedHeight(height);
 
-    public void AddSlider(string label, float min, float max, Func<float> current, Action<float> change, Func<float, string> format)
+    public void AddSlider(
+        string label,
+        float min,
+        float max,
+        Func<float> current,
+        Action<float> change,
+        Func<float, string> format
+    )
     {
         NewRow(22f);
         _row.Layout!.ExpandWidth = false;
@@ -78,7 +93,9 @@ internal sealed class PanelPage : Widget
     private static Slider NewSlider(Widget row, float min, float max)
     {
         var slider = new Slider("Geser", row, min, max) { FlexibleWidth = 1f };
-        var track = Image.Box("Jalur", slider, Color.White.WithAlpha(0.22f)).Span(0f, 0.5f, 1f, 0.5f, 0f, -1.5f, 0f, -1.5f);
+        var track = Image
+            .Box("Jalur", slider, Color.White.WithAlpha(0.22f))
+            .Span(0f, 0.5f, 1f, 0.5f, 0f, -1.5f, 0f, -1.5f);
         slider.Bar = Image.Box("Isi", track, Accent);
         var travel = new Widget("AreaGagang", slider).Span(0f, 0.5f, 1f, 0.5f, 6f, -4f, 6f, -4f);
         slider.Handle = new Image("Gagang", travel, Accent, HudStyle.Box) { Angle = 45f }.AlongLeft(8f);

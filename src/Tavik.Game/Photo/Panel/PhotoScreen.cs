@@ -74,7 +74,8 @@ internal sealed class PhotoScreen
     }
 
     /// <param name="keepBars">The bars turn solid, to frame a video that is taken of the whole screen.</param>
-    public void HideControls(bool keepBars) => (Controls.Active, _barAlpha, _flash.Alpha) = (false, keepBars ? 1f : 0f, 0f);
+    public void HideControls(bool keepBars) =>
+        (Controls.Active, _barAlpha, _flash.Alpha) = (false, keepBars ? 1f : 0f, 0f);
 
     public void ShowControls() => (Controls.Active, _barAlpha) = (true, DimBars);
 

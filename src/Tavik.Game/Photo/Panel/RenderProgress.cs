@@ -9,7 +9,10 @@ internal sealed class RenderProgress : Image
     private const float FillSpeed = 1.6f;
     private const float DotsPerSecond = 3f;
 
-    private static readonly string[] Titles = [.. Enumerable.Range(0, 4).Select(dots => "MERENDER FOTO" + new string('.', dots))];
+    private static readonly string[] Titles =
+    [
+        .. Enumerable.Range(0, 4).Select(dots => "MERENDER FOTO" + new string('.', dots)),
+    ];
 
     private readonly Label _title;
     private readonly Label _stage;

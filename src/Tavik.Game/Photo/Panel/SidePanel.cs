@@ -27,7 +27,13 @@ internal sealed class SidePanel : Widget
     }
 
     /// <param name="isOffered">Whether its tab shows; it always does without this.</param>
-    public PanelPage NewTab(string caption, string pageName, Action open, Func<bool> isOpen, Func<bool>? isOffered = null)
+    public PanelPage NewTab(
+        string caption,
+        string pageName,
+        Action open,
+        Func<bool> isOpen,
+        Func<bool>? isOffered = null
+    )
     {
         var tab = _bindings.Bind(new(_tabs, caption), open + (() => _scroll.Scroll = 0f), isOpen);
         var page = new PanelPage(pageName, _scroll.Content, _bindings);

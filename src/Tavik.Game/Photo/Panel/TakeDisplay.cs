@@ -31,7 +31,9 @@ internal sealed class TakeDisplay : Widget
         StopButton = new Button("Stop", _recHud, Color.White.WithAlpha(0.22f)).AlongRight(28f);
         Image.Box("Kotak", StopButton, Color.White.WithAlpha(0.7f)).Centered(9f, 9f);
 
-        _timerPill = Image.Box("Penanda", controls, HudStyle.Glass.WithAlpha(0.8f)).Anchor(0.5f, 1f, 190f, 42f, y: -16f);
+        _timerPill = Image
+            .Box("Penanda", controls, HudStyle.Glass.WithAlpha(0.8f))
+            .Anchor(0.5f, 1f, 190f, 42f, y: -16f);
         Image.Box("Titik", _timerPill, Red).CenterOn(0f, 0.5f, 16f, 16f, x: 22f);
         _timerText = _timerPill.NewText("REKAM 00:00", 17, Align.MiddleCenter).Stretch(left: 34f);
         ShowRecHud(false);

@@ -26,7 +26,8 @@ internal sealed class Thumbnail : Image
         _picture.Sprite?.Destroy();
         _picture.Sprite = photo;
         var aspect = (float)photo.Width / photo.Height;
-        Extent = aspect >= 1f ? new(LandscapeWidth, LandscapeWidth / aspect) : new(PortraitHeight * aspect, PortraitHeight);
+        Extent =
+            aspect >= 1f ? new(LandscapeWidth, LandscapeWidth / aspect) : new(PortraitHeight * aspect, PortraitHeight);
         (Active, _secondsLeft) = (true, ShownSeconds);
     }
 

@@ -34,9 +34,22 @@ public sealed class PhotoMathsTests : EngineTest
     [InlineData("Spiral", 1f, 1f, 0.61f, -0.09f, 1.69f, 60f)]
     [InlineData("Reveal", -1f, 1f, 0.8f, -0.15f, -1.14f, 51f)]
     [InlineData("Vertigo", 1f, 1f, 0f, 0f, -1.8f, 104.13f)]
-    public void A_move_passes_its_marks_facing_the_subject(string move, float t, float dir, float x, float y, float z, float fov)
+    public void A_move_passes_its_marks_facing_the_subject(
+        string move,
+        float t,
+        float dir,
+        float x,
+        float y,
+        float z,
+        float fov
+    )
     {
-        var pose = PhotoShots.Evaluate(Enum.Parse<PhotoShots.Shot>(move), t, dir, new(Vector3.Zero, 0f, 0f, 4f, 60f, 0f));
+        var pose = PhotoShots.Evaluate(
+            Enum.Parse<PhotoShots.Shot>(move),
+            t,
+            dir,
+            new(Vector3.Zero, 0f, 0f, 4f, 60f, 0f)
+        );
         Assert.InRange(Vector3.Distance(new(x, y, z), pose.Pos), 0f, 0.01f);
         Assert.InRange(Vector3.Angle(PhotoShots.ViewDirection(pose.Yaw, pose.Pitch), -pose.Pos), 0f, 0.1f);
         Assert.Equal(fov, pose.Fov, 0.01f);
@@ -47,11 +60,18 @@ public sealed class PhotoMathsTests : EngineTest
     {
         var owner = new SceneObject("Foto");
         owner.Add(new GradingVolume(scene => scene with { Saturation = 8f, Contrast = 7f, Vignette = 0.7f }));
-        var grade = new PhotoGrade { PresetIndex = 7, Contrast = 3f, Blur = true };
+        var grade = new PhotoGrade
+        {
+            PresetIndex = 7,
+            Contrast = 3f,
+            Blur = true,
+        };
         grade.Begin(owner);
         grade.End();
         grade.Begin(owner);
-        Assert.True(GradingVolume.Blended is { Contrast: 50f, Saturation: -14f, Vignette: 0.8f, Blur: (6.5f, 16.5f, 1f) });
+        Assert.True(
+            GradingVolume.Blended is { Contrast: 50f, Saturation: -14f, Vignette: 0.8f, Blur: (6.5f, 16.5f, 1f) }
+        );
 
         grade.PresetIndex = 4;
         grade.Apply();
@@ -59,6 +79,9 @@ public sealed class PhotoMathsTests : EngineTest
 
         (grade.PresetIndex, grade.Intensity) = (12, 2f);
         grade.Apply();
-        Assert.Equal((-100f, new Color(1f, 0.9f, 0.75f)), (GradingVolume.Blended.Saturation, GradingVolume.Blended.Filter));
+        Assert.Equal(
+            (-100f, new Color(1f, 0.9f, 0.75f)),
+            (GradingVolume.Blended.Saturation, GradingVolume.Blended.Filter)
+        );
     }
 }

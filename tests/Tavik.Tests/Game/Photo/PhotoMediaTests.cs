@@ -55,7 +55,11 @@ public sealed class PhotoMediaTests : StateTest
     [InlineData(PhotoMode.VideoMethod.SalinFrame, "", "Video tersimpan di Galeri")]
     [InlineData(PhotoMode.VideoMethod.SalinFrame, "start", "Gagal memulai rekaman")]
     [InlineData(PhotoMode.VideoMethod.SalinFrame, "save", "Gagal menyimpan video")]
-    public void A_take_tells_how_it_ended_and_frees_the_recorder(PhotoMode.VideoMethod method, string failsAt, string notice)
+    public void A_take_tells_how_it_ended_and_frees_the_recorder(
+        PhotoMode.VideoMethod method,
+        string failsAt,
+        string notice
+    )
     {
         _recorder.FailsAt = failsAt;
         OpenForVideo(method);
@@ -99,7 +103,14 @@ public sealed class PhotoMediaTests : StateTest
 
     private void Open(PhotoMode.VideoMethod method = default, IRenderer? renderer = null)
     {
-        Restart(host => host with { Gallery = new LocalGallery(_pictures), VideoRecorder = _recorder, Renderer = renderer });
+        Restart(host =>
+            host with
+            {
+                Gallery = new LocalGallery(_pictures),
+                VideoRecorder = _recorder,
+                Renderer = renderer,
+            }
+        );
         RideRig.AddCameras(BikeTemplates.Chassis("Sepeda"));
         _mode = new SceneObject("Foto").Add(new PhotoMode { Method = method });
         Frames();
@@ -152,7 +163,12 @@ public sealed class PhotoMediaTests : StateTest
     /// <summary>White inside an upright frame, and black beside it.</summary>
     private sealed class PillarboxedScreen : IRenderer
     {
-        private readonly Texture _screen = Texture.Generate("Screen", 1280, 720, (x, _) => Math.Abs(x - 640) < 205 ? Color.White : Color.Black);
+        private readonly Texture _screen = Texture.Generate(
+            "Screen",
+            1280,
+            720,
+            (x, _) => Math.Abs(x - 640) < 205 ? Color.White : Color.Black
+        );
 
         public RenderStats Stats => default;
 

@@ -34,7 +34,16 @@ internal sealed class PhotoModeScenario : Scenario
         play.Seconds(1f);
         play.HoldFor(1.2f, Key.W);
 
-        Visit(play, () => play.Tap(Key.Escape), FrameTheBike, TryRatios, TryFilters, TryGraphics, TryWeather, TakePhoto);
+        Visit(
+            play,
+            () => play.Tap(Key.Escape),
+            FrameTheBike,
+            TryRatios,
+            TryFilters,
+            TryGraphics,
+            TryWeather,
+            TakePhoto
+        );
         play.Expect(play.Find<WeatherSystem>() is { IsRaining: true, PhotoLook: false });
 
         play.Find<WeatherSystem>().ForceClear();
@@ -109,12 +118,21 @@ internal sealed class PhotoModeScenario : Scenario
     private static void TryRatios(Playthrough play)
     {
         play.Click("GARIS BANTU");
-        ShowChoices(play, "ratios", PhotoFrame.All.Count, index =>
-        {
-            play.Click(PhotoFrame.All[index].Name);
-            var (wanted, shown) = (PhotoFrame.All[index].FrameRect, play.Widget<Widget>("Bingkai").ScreenRect);
-            play.ExpectBetween(0f, 0.1f, Vector2.Distance(wanted.Min, shown.Min) + Vector2.Distance(wanted.Max, shown.Max));
-        });
+        ShowChoices(
+            play,
+            "ratios",
+            PhotoFrame.All.Count,
+            index =>
+            {
+                play.Click(PhotoFrame.All[index].Name);
+                var (wanted, shown) = (PhotoFrame.All[index].FrameRect, play.Widget<Widget>("Bingkai").ScreenRect);
+                play.ExpectBetween(
+                    0f,
+                    0.1f,
+                    Vector2.Distance(wanted.Min, shown.Min) + Vector2.Distance(wanted.Max, shown.Max)
+                );
+            }
+        );
         play.Click("GARIS BANTU");
         play.Click("PENUH");
     }
@@ -125,20 +143,33 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("FILTER");
         play.ExpectTidyText();
         HashSet<ColorGrade> grades = [];
-        ShowChoices(play, "presets", PhotoGrade.Presets.Count, index =>
-        {
-            play.Click(PhotoGrade.Presets[index].Name);
-            play.Expect(grades.Add(GradingVolume.Blended), $"a look of its own for preset {index}");
-        });
+        ShowChoices(
+            play,
+            "presets",
+            PhotoGrade.Presets.Count,
+            index =>
+            {
+                play.Click(PhotoGrade.Presets[index].Name);
+                play.Expect(grades.Add(GradingVolume.Blended), $"a look of its own for preset {index}");
+            }
+        );
 
         (string Slider, string Reads)[] sliders =
         [
-            ("KUAT", "90%"), ("TERANG", $"{1.6:+0.0}"), ("KONTRAS", "40"), ("WARNA", "80"), ("SUHU", "40"), ("VIGNETTE", "90"),
+            ("KUAT", "90%"),
+            ("TERANG", $"{1.6:+0.0}"),
+            ("KONTRAS", "40"),
+            ("WARNA", "80"),
+            ("SUHU", "40"),
+            ("VIGNETTE", "90"),
         ];
         foreach (var (caption, reads) in sliders)
         {
             // "TERANG" is also the name of two chips.
-            var row = VisibleWidgets.All.OfType<Slider>().Select(slider => slider.Parent!).First(row => ((Label)row.Children[0]).Text == caption);
+            var row = VisibleWidgets
+                .All.OfType<Slider>()
+                .Select(slider => slider.Parent!)
+                .First(row => ((Label)row.Children[0]).Text == caption);
             play.Slide((Slider)row.Children[1], 0.9f);
             play.ExpectEqual(reads, ((Label)row.Children[2]).Text);
             play.Expect(grades.Add(GradingVolume.Blended), $"{caption} to change the picture");
@@ -185,12 +216,17 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("FILTER");
         play.Choose("CUACA", "CERAH");
         play.Expect(!weather.IsRaining);
-        ShowChoices(play, "weather", choices.Length, index =>
-        {
-            var (header, chip, holds) = choices[index];
-            play.Choose(header, chip);
-            play.Until(holds, 20f, what: $"{header} {chip}");
-        });
+        ShowChoices(
+            play,
+            "weather",
+            choices.Length,
+            index =>
+            {
+                var (header, chip, holds) = choices[index];
+                play.Choose(header, chip);
+                play.Until(holds, 20f, what: $"{header} {chip}");
+            }
+        );
         play.Choose("LAMPU", "NORMAL");
     }
 
@@ -225,10 +261,14 @@ internal sealed class PhotoModeScenario : Scenario
 
     /// <summary>The mean difference in brightness, over blocks so coarse that raindrops do not count.</summary>
     private static float Difference(Texture a, Texture b) =>
-        ImageCodec.Resize(a, 45, 80).Pixels.Zip(ImageCodec.Resize(b, 45, 80).Pixels).Average(pair => MathF.Abs(pair.First.G - pair.Second.G) / 255f);
+        ImageCodec
+            .Resize(a, 45, 80)
+            .Pixels.Zip(ImageCodec.Resize(b, 45, 80).Pixels)
+            .Average(pair => MathF.Abs(pair.First.G - pair.Second.G) / 255f);
 
     private static float WhiteShare(Texture photo, Rect area) =>
-        photo.Pixels.Where((pixel, i) => area.Contains(new(i % photo.Width, i / photo.Width)) && pixel.B > 200).Count() / (area.Width * area.Height);
+        photo.Pixels.Where((pixel, i) => area.Contains(new(i % photo.Width, i / photo.Width)) && pixel.B > 200).Count()
+        / (area.Width * area.Height);
 
     private static void FrameTheWalker(Playthrough play)
     {

@@ -17,7 +17,10 @@ internal sealed class PhotoRiceScenario : Scenario
     {
         play.HasTraffic = false;
         play.BootInTown();
-        BikeController.Player!.Place(TownLayout.Shared.OnGround(ByTheField) + Vector3.Up * 0.3f, Quaternion.FromYaw(140f));
+        BikeController.Player!.Place(
+            TownLayout.Shared.OnGround(ByTheField) + Vector3.Up * 0.3f,
+            Quaternion.FromYaw(140f)
+        );
         play.Seconds(2f);
         play.EnterPhotoMode();
         play.HoldFor(0.3f, Key.S);

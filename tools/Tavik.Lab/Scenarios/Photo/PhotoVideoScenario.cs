@@ -45,10 +45,20 @@ internal sealed class PhotoVideoScenario : Scenario
         play.Picture("fly-pad");
         (string Button, Vector3 Way)[] buttons =
         [
-            ("NAIK", Vector3.Up), ("Maju", Eye.Forward), ("Mundur", -Eye.Forward), ("Kiri", -Eye.Right), ("Kanan", Eye.Right), ("TURUN", Vector3.Down),
+            ("NAIK", Vector3.Up),
+            ("Maju", Eye.Forward),
+            ("Mundur", -Eye.Forward),
+            ("Kiri", -Eye.Right),
+            ("Kanan", Eye.Right),
+            ("TURUN", Vector3.Down),
         ];
         foreach (var (button, way) in buttons)
-            play.ExpectBetween(0.9f, 1.2f, Vector3.Dot(way, play.CameraMovedBy(() => play.HoldDown(button, 0.25f))), button);
+            play.ExpectBetween(
+                0.9f,
+                1.2f,
+                Vector3.Dot(way, play.CameraMovedBy(() => play.HoldDown(button, 0.25f))),
+                button
+            );
         play.Click("FOKUS SUBJEK");
     }
 
@@ -65,7 +75,14 @@ internal sealed class PhotoVideoScenario : Scenario
         play.Picture("moves-page");
 
         var (framing, previous) = (Eye.Position, Vector3.Zero);
-        play.Sheet("moves", (PhotoShots.Names.Count - 1) * MomentsOfAMove, columns: 6, NextMoment, cellWidth: 320, cellHeight: 180);
+        play.Sheet(
+            "moves",
+            (PhotoShots.Names.Count - 1) * MomentsOfAMove,
+            columns: 6,
+            NextMoment,
+            cellWidth: 320,
+            cellHeight: 180
+        );
         play.Seconds(1f);
         play.ExpectBetween(0f, 0.01f, Vector3.Distance(framing, Eye.Position));
 
@@ -79,7 +96,10 @@ internal sealed class PhotoVideoScenario : Scenario
                 play.Click("PRATINJAU GERAKAN");
             }
             play.Seconds(moment == 0 ? 0.3f : 2.05f);
-            play.Expect(moment == 0 || Vector3.Distance(previous, Eye.Position) > 0.3f, $"{PhotoShots.Names[move]} to move");
+            play.Expect(
+                moment == 0 || Vector3.Distance(previous, Eye.Position) > 0.3f,
+                $"{PhotoShots.Names[move]} to move"
+            );
             previous = Eye.Position;
             return null;
         }

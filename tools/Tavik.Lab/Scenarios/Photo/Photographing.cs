@@ -21,8 +21,10 @@ internal static class Photographing
 
         /// <summary>The one photo in the gallery.</summary>
         public Texture SavedPhoto() =>
-            ImageCodec.Decode("Foto", File.ReadAllBytes(Directory.GetFiles(play.GalleryFolder, "TavikRaya_*.jpg").Single()))
-            ?? throw new ScenarioFailure("The saved photo is no picture.");
+            ImageCodec.Decode(
+                "Foto",
+                File.ReadAllBytes(Directory.GetFiles(play.GalleryFolder, "TavikRaya_*.jpg").Single())
+            ) ?? throw new ScenarioFailure("The saved photo is no picture.");
 
         public void Settle() => play.Seconds(SettleSeconds);
 
