@@ -12,6 +12,9 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
     private const float FullOpacity = 0.7f;
     private const float FadeSeconds = 2f;
 
+    /// <summary>Two lines fit between the speed readout and the prompts.</summary>
+    private const float Height = 78f;
+
     private static readonly string RidingKeys =
         Line(
             ("W", "gas"),
@@ -20,13 +23,18 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
             ("SPASI", "rem belakang"),
             ("X", "rem depan / gaya (diam)"),
             ("R", "wheelie"),
-            ("F", "tahan, lepas = lompat"),
+            ("F", "tahan, lepas = lompat")
+        )
+        + "\n"
+        + Line(
+            ("E", "turun dari sepeda"),
+            ("P", "HP"),
+            ("B", "emote"),
+            ("M", "peta"),
             ("C", "kamera"),
             ("V", "foto"),
             ("ESC", "jeda")
-        )
-        + "\n"
-        + Line(("E", "turun dari sepeda"), ("P", "HP"), ("B", "emote"), ("M", "peta"));
+        );
 
     private static readonly string WalkingKeys = Line(
         ("W A S D", "jalan"),
@@ -53,7 +61,7 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
 
         Widget MakeStrip(string name, string text)
         {
-            var strip = Image.Box(name, area, HudStyle.Glass.WithAlpha(0.55f)).Anchor(0.5f, 0f, 0f, 0f, y: 96f);
+            var strip = Image.Box(name, area, HudStyle.Glass.WithAlpha(0.55f)).Anchor(0.5f, 0f, 0f, 0f, y: Height);
             strip.Layout = new RowLayout { Padding = new(22f, 8f, 22f, 8f) };
             (strip.FitWidth, strip.FitHeight, strip.Active) = (true, true, false);
             new Label("Teks", strip, 16, Align.MiddleCenter, Color.White.WithAlpha(0.85f), text).Font = font;

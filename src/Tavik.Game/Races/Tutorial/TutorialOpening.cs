@@ -39,16 +39,8 @@ internal static class TutorialOpening
         return (new(front, door.Outward.Yaw), new(front + side * GarageSide, (-side).Yaw));
     }
 
-    private static Vector3 GroundAt(Vector3 point, float lift, BikeController bike)
-    {
-        var hits = new Hit[8];
-        foreach (var hit in hits.AsSpan(0, Casts.RayAll(point + Vector3.Up * 2.5f, Vector3.Down, 8f, hits)))
-        {
-            if (!hit.Owner.IsUnder(bike.Owner))
-                return point.WithY(hit.Point.Y + lift);
-        }
-        return point;
-    }
+    private static Vector3 GroundAt(Vector3 point, float lift, BikeController bike) =>
+        Casts.RayPast(bike.Owner, point + Vector3.Up * 2.5f, Vector3.Down, 8f)?.Point + Vector3.Up * lift ?? point;
 
     private readonly record struct Spot(Vector3 Point, float Yaw);
 }

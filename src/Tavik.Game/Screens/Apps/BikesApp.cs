@@ -116,11 +116,8 @@ internal sealed class BikesApp : PhoneApp
     {
         var walker = bike.Walker!.Owner;
         var spot = walker.Position + Vector3.Cross(Vector3.Up, walker.Forward) * MetresBesideWalker;
-        var hits = new Hit[8];
-        var ground = hits.Take(Casts.RayAll(spot + Vector3.Up * 1.5f, Vector3.Down, 6f, hits))
-            .Where(hit => !hit.Owner.IsUnder(bike.Owner) && !hit.Owner.IsUnder(walker))
-            .Select(hit => hit.Point)
-            .FirstOrDefault(spot);
+        var ground =
+            Casts.RayPast(bike.Owner, spot + Vector3.Up * 1.5f, Vector3.Down, 6f, alsoOwn: walker)?.Point ?? spot;
         bike.RecallBike(ground + Vector3.Up * DropHeight, walker.Yaw);
     }
 

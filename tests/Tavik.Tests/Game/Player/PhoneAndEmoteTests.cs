@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.State.Hud;
@@ -52,6 +53,24 @@ public sealed class PhoneAndEmoteTests : OnFootTest
         CursorLock.SetLocked(true);
         PhoneSession.Begin();
         Assert.False(Devices.Mouse.CursorLocked);
+    }
+
+    [Fact]
+    public void Each_hint_of_the_keys_has_its_own_time_which_stands_still_with_the_world()
+    {
+        Clock.Scale = 0f;
+        Seconds(20f);
+        Clock.Scale = 1f;
+        Seconds(14f);
+        Assert.Equal((true, false), Hints());
+        Seconds(1f);
+        Assert.Equal((false, false), Hints());
+        StandAt(-1f);
+        Assert.Equal((false, true), Hints());
+
+        static (bool Riding, bool Walking) Hints() => (Shows("PetunjukKeyboard"), Shows("PetunjukJalan"));
+
+        static bool Shows(string name) => Stage.First<TouchControls>()!.Owner.FindBelow(name)!.Active;
     }
 
     [Fact]
