@@ -12,26 +12,29 @@ public abstract class LatticeField<TKind>(Mesh mesh, float closestSpacing, float
 
     private const int MostCellsAcross = 128;
 
-    public float Spacing { get; init; }
-
-    /// <summary>Metres; at 0 the field is not drawn.</summary>
-    public (float Low, float Normal, float High, float Max) Radii { get; init; }
+    // Metres, by graphics level; at 0 the field is not drawn.
+    protected float _radiusLow;
+    protected float _radiusNormal;
+    protected float _radiusHigh;
+    protected float _radiusMax;
 
     /// <summary>The band inside the radius over which cards grow out of the ground.</summary>
-    public float FadeWidth { get; init; } = 25f;
+    protected float _fadeWidth = 25f;
+
+    public float Spacing { get; init; }
 
     /// <summary>How far round its camera the field was last drawn; 0 if it was not.</summary>
-    public float DrawnRadius { get; private set; }
+    protected float DrawnRadius { get; private set; }
 
     protected virtual bool HasPlants => true;
 
     private float Radius =>
         GraphicsQuality.Level switch
         {
-            GraphicsLevel.Potato or GraphicsLevel.Low => Radii.Low,
-            GraphicsLevel.Normal => Radii.Normal,
-            GraphicsLevel.Max => Radii.Max,
-            _ => Radii.High,
+            GraphicsLevel.Potato or GraphicsLevel.Low => _radiusLow,
+            GraphicsLevel.Normal => _radiusNormal,
+            GraphicsLevel.Max => _radiusMax,
+            _ => _radiusHigh,
         };
 
     public override void DrawFor(SceneObject? camera)
@@ -50,7 +53,7 @@ public abstract class LatticeField<TKind>(Mesh mesh, float closestSpacing, float
             var spacing = MathF.Max(Spacing, closestSpacing);
             Vector2 cell = new(spacing, spacing * RowFactor);
             var across = Math.Clamp(Scalar.CeilToInt(2f * radius / cell.Y) + 1, FewestCellsAcross, MostCellsAcross);
-            Queue(mesh, eye, cell, across, radius, MathF.Max(FadeWidth, 1f), margin);
+            Queue(mesh, eye, cell, across, radius, MathF.Max(_fadeWidth, 1f), margin);
             DrawnRadius = radius;
         }
         Publish();

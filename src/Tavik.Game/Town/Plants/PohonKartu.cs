@@ -10,7 +10,8 @@ public sealed class PohonKartu : LatticeField<PohonKartu>
     private readonly SpeciesSizes _sizes = new(MostSpecies);
 
     public PohonKartu()
-        : base(CardMeshes.Tree, closestSpacing: 1f, margin: 30f) => (Spacing, Radii) = (5f, (60f, 90f, 115f, 140f));
+        : base(CardMeshes.Tree, closestSpacing: 1f, margin: 30f) =>
+        (Spacing, _radiusLow, _radiusNormal, _radiusHigh, _radiusMax) = (5f, 60f, 90f, 115f, 140f);
 
     /// <summary>For each species: its card's width and height in metres, and its smallest and largest scale.</summary>
     public Vector4[] SpSize { get; set; } = new Vector4[MostSpecies];

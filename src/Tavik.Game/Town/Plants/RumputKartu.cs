@@ -9,7 +9,7 @@ public sealed class RumputKartu : LatticeField<RumputKartu>
 
     public RumputKartu()
         : base(CardMeshes.Grass, closestSpacing: 0.5f, margin: 12f) =>
-        (Spacing, Radii, FadeWidth) = (3f, (0f, 30f, 45f, 60f), 15f);
+        (Spacing, _radiusNormal, _radiusHigh, _radiusMax, _fadeWidth) = (3f, 30f, 45f, 60f, 15f);
 
     /// <summary>For each variant: its card's width and height in metres, and its smallest and largest scale.</summary>
     public Vector4[] SpSize { get; set; } = new Vector4[2];

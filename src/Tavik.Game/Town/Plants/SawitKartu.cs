@@ -6,7 +6,8 @@ namespace Tavik.Game.Town.Plants;
 public sealed class SawitKartu : LatticeField<SawitKartu>
 {
     public SawitKartu()
-        : base(CardMeshes.OilPalm, closestSpacing: 1f, margin: 24f) => (Spacing, Radii) = (9f, (90f, 125f, 155f, 185f));
+        : base(CardMeshes.OilPalm, closestSpacing: 1f, margin: 24f) =>
+        (Spacing, _radiusLow, _radiusNormal, _radiusHigh, _radiusMax) = (9f, 90f, 125f, 155f, 185f);
 
     protected override void Publish() => ShaderValues.Global["_SawitR"] = DrawnRadius;
 }

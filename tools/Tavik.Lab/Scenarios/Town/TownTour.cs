@@ -38,7 +38,7 @@ internal sealed class TownTour : Scenario
         ("rice", new(-20f, -264f), 140f),
         ("oil-palms", new(490f, -150f), 70f),
         ("trees", new(312f, 264f), 47.6f),
-        ("grass", new(268f, 222f), 265f),
+        ("grass", new(222f, 240f), 70f),
     ];
 
     public override string Name => "town-tour";
@@ -79,6 +79,12 @@ internal sealed class TownTour : Scenario
             play.Expect(InstancedDraws.ThisFrame.Any(draw => draw.Material == field.Mat), $"the {name} are drawn");
         }
         play.SavePicture("plants-pictures", TreePictures.Atlas);
+
+        var rice = play.Find<PadiKartu>();
+        var dyke = TownLayout.Shared.OnGround(new(70f, -257f)) + Vector3.Up * 3f;
+        rice.BeginCapture();
+        play.Picture("plants-rice-for-a-photo", new(dyke, dyke + new Vector3(-10f, -2f, -12f), 55f));
+        rice.EndCapture();
     }
 
     private static void ShowRain(Playthrough play)

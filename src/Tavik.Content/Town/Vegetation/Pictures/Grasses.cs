@@ -18,7 +18,7 @@ internal static class Grasses
     private static readonly Tones Meadow = new(0x2F5E26, 0x5E9434, 0xB4D05A);
 
     public static Texture Paint() =>
-        LeafPen.Atlas("Grasses", 384, Meadow.At(0.6f), Turf, Tussock, Plumes, Flowers, Seedlings, GreenRice, RipeRice);
+        LeafPen.Atlas("Grasses", 256, Meadow.At(0.6f), Turf, Tussock, Plumes, Flowers, Seedlings, GreenRice, RipeRice);
 
     private static void Turf(LeafPen pen) =>
         Tuft(pen, Meadow, blades: 90, foot: 32f, spread: 15f, height: 95f, width: 2.6f);

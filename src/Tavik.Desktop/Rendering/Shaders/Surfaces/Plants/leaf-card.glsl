@@ -25,12 +25,12 @@ void emitCard(vec3 position, vec2 uv, vec3 light) { emit(Vertex(position, vec3(0
 void emitNothing() { gl_Position = vec4(2.0, 2.0, 2.0, 1.0); }
 #else
 // Plants have no colliders, so they are eaten away just before the camera passes through them.
-const float ClearView = 1.1;
+const float ClearView = 0.75;
 
 void main() {
     vec4 leaf = texture(baseMap, surfaceUv());
     float range = distance(positionAndU.xyz, eye);
-    if (leaf.a < 0.42 || leaf.g > 3.0 * (range - ClearView * 0.7))
+    if (leaf.a < 0.42 || leaf.g > 3.0 * (range - ClearView))
         discard;
     fragment = finish(toLinear(leaf.rgb) * tint.rgb, 1.0, positionAndU.xyz);
 }
