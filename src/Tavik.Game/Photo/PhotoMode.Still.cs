@@ -79,6 +79,10 @@ public sealed partial class PhotoMode
         denseRice?.DrawFor(_main.Owner);
         denseRice?.EndCapture();
 
+        // The late frame sets it back before the screen is drawn again.
+        _grade.FramedShare = Vector2.One;
+        _grade.Apply();
+
         var (fov, aspect) = (_main.FieldOfView, _main.AspectOverride);
         _main.FieldOfView = PhotoFrame.ScaledFov(fov, _ratio.FrameRect.Height / Screen.Height);
         _main.AspectOverride = (float)target.Width / target.Height;

@@ -119,9 +119,7 @@ public sealed partial class PhotoMode : Component
         else
             _rig.Glide(_kind == Kind.Video && _smooth ? _videoSmoothTime : _photoSmoothTime, Clock.RealDelta);
 
-        if (!_grade.Blur)
-            return;
-        _grade.FocusDistance = _rig.SubjectDistance;
+        (_grade.FocusDistance, _grade.FramedShare) = (_rig.SubjectDistance, _ratio.FrameRect.Size / Screen.Size);
         _grade.Apply();
     }
 

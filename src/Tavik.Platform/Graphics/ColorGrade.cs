@@ -25,6 +25,9 @@ public record struct ColorGrade()
 
     public float VignetteSmoothness { get; set; } = 0.45f;
 
+    /// <summary>The middle share of the picture whose corners the vignette darkens, for a picture that will be cropped.</summary>
+    public Vector2 VignetteSpan { get; set; } = Vector2.One;
+
     public float Bloom { get; set; }
 
     public float Grain { get; set; }

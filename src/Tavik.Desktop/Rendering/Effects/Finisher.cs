@@ -74,7 +74,10 @@ internal sealed class Finisher(GlDevice device)
         program.Set("shadowTone", grade.ShadowTone.ToVector());
         program.Set("highlightTone", grade.HighlightTone.ToVector());
         program.Set("toneBalance", grade.ToneBalance / 100f);
-        program.Set("vignette", new Vector2(grade.Vignette, grade.VignetteSmoothness));
+        program.Set(
+            "vignette",
+            new Vector4(grade.Vignette, grade.VignetteSmoothness, grade.VignetteSpan.X, grade.VignetteSpan.Y)
+        );
         program.Set("bloom", grade.Bloom);
         program.Set("aberration", grade.ChromaticAberration);
         program.Set("grain", new Vector3(grade.Grain, output.Size.X / output.Size.Y, Clock.FrameCount % 64));

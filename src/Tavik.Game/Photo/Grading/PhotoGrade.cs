@@ -41,12 +41,13 @@ internal sealed partial class PhotoGrade
     /// <summary>Metres from the camera to the subject.</summary>
     public float FocusDistance { get; set; } = 5f;
 
+    /// <summary>The share of the picture that the photo keeps, so that the screen shows the photo's own vignette.</summary>
+    public Vector2 FramedShare { get; set; } = Vector2.One;
+
     public bool IsModified =>
         PresetIndex != 0
         || Blur
         || (Exposure, Contrast, Saturation, Temperature, VignetteExtra) != (0f, 0f, 0f, 0f, 0f);
-
-    public bool Active => _volume is { Enabled: true };
 
     public void Begin(SceneObject parent)
     {
@@ -72,6 +73,7 @@ internal sealed partial class PhotoGrade
             Temperature = WithinScale(_base.Temperature + preset.Temperature * k + Temperature),
             Tint = WithinScale(_base.Tint + preset.Tint * k),
             Vignette = Scalar.Clamp(_base.Vignette + preset.Vignette * k + VignetteExtra, 0f, StrongestVignette),
+            VignetteSpan = FramedShare,
             Bloom = _base.Bloom + preset.Bloom * k,
             Grain = preset.Grain * k,
             ChromaticAberration = preset.Chroma * k,

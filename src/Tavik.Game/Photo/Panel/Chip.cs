@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Photo.Panel.PhotoKit;
 
@@ -20,7 +21,12 @@ internal sealed class Chip : Button
         (_offColor, Label.Bold, PressedTint) = (offColor, true, Color.Grey(0.75f));
 
     /// <summary>A chip that stands by itself over the picture.</summary>
-    public static Chip MakePill(Widget parent, string text) => new(parent, text, Glass, PillTextSize);
+    public static Chip MakePill(Widget parent, string text)
+    {
+        var pill = new Chip(parent, text, Glass, PillTextSize);
+        pill.Add<ToastObstacle>();
+        return pill;
+    }
 
     public void SetOn(bool on) => (Color, Label.Color) = on ? (Accent, Dark) : (_offColor, Color.White);
 }

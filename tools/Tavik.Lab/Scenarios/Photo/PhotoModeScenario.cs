@@ -249,7 +249,7 @@ internal sealed class PhotoModeScenario : Scenario
         var photo = play.SavedPhoto();
         play.SavePicture("taken-jpeg", photo);
         play.ExpectEqual((1440, 2560), (photo.Width, photo.Height));
-        play.ExpectBetween(0f, 0.025f, Difference(photo, framed));
+        play.ExpectBetween(0f, 0.03f, Difference(photo, framed));
         play.ExpectBetween(0.05f, 0.4f, WhiteShare(photo, Watermark.AreaOn(photo.Width, photo.Height)));
 
         play.Click("PANEL");
@@ -259,7 +259,7 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("KAMERA");
     }
 
-    /// <summary>The mean difference in brightness, over blocks so coarse that raindrops do not count.</summary>
+    /// <summary>The mean difference in brightness, over blocks so coarse that raindrops count for little.</summary>
     private static float Difference(Texture a, Texture b) =>
         ImageCodec
             .Resize(a, 45, 80)

@@ -14,7 +14,7 @@ uniform float saturation;
 uniform vec3 shadowTone;
 uniform vec3 highlightTone;
 uniform float toneBalance;
-uniform vec2 vignette; // strength, smoothness
+uniform vec4 vignette; // strength, smoothness, the share of the picture that it spans
 uniform float bloom;
 uniform float aberration;
 uniform vec3 grain; // strength, the picture's aspect, a number that changes with the frame
@@ -39,7 +39,7 @@ vec3 throughLens() {
 #ifdef BLOOM
     light += texture(glowMap, uv).rgb * (bloom * 0.6);
 #endif
-    float corner = length(uv - 0.5) * 1.414;
+    float corner = length((uv - 0.5) / vignette.zw) * 1.414;
     return light * (1.0 - min(vignette.x * 1.5, 1.0) * smoothstep(0.85 - vignette.y - 0.3 * vignette.x, 1.05, corner));
 }
 
