@@ -67,10 +67,13 @@ public sealed partial class PhotoMode : Component
 
     public Font? LabelFont { get; set; }
 
+    /// <summary>By a camera that would not give way, such as that of a race's intro.</summary>
+    private static bool ViewIsTaken => Stage.First<CameraBlender>()?.Live?.Priority > PhotoRig.Priority;
+
     private bool IsOpen => _world is not null;
 
     private string? Refusal =>
-        PauseMenu.IsPaused || SceneLoader.IsLoading || MiniMap.IsFullOpen ? "Tidak bisa sekarang"
+        PauseMenu.IsPaused || SceneLoader.IsLoading || MiniMap.IsFullOpen || ViewIsTaken ? "Tidak bisa sekarang"
         : HeldPhone.AnyIsOpen ? "Tutup HP dulu"
         : _take == TakeState.Finishing ? "Video masih disimpan"
         : null;

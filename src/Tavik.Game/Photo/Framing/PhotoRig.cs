@@ -8,10 +8,10 @@ namespace Tavik.Game.Photo.Framing;
 /// <summary>Photo mode's camera. It orbits a subject or flies freely, and glides towards what the player asks for.</summary>
 internal sealed partial class PhotoRig
 {
+    public const int Priority = 200;
     public const float NarrowestFov = 20f;
     public const float WidestFov = 100f;
 
-    private const int Priority = 200;
     private const float LowestOrbitPitch = -15f;
     private const float SteepestPitch = 85f;
     private const float PivotFollowRate = 12f;

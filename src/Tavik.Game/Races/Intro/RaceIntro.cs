@@ -1,4 +1,3 @@
-using Tavik.Game.Photo;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Cameras;
@@ -101,8 +100,6 @@ internal sealed class RaceIntro
 
     private static bool SkipPressed()
     {
-        if (PhotoMode.IsActive)
-            return false;
         foreach (var touch in Devices.Touchscreen.Touches)
         {
             if (touch.Began)

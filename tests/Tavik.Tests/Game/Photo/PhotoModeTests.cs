@@ -2,6 +2,7 @@ using Tavik.Game.Photo;
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Phone;
+using Tavik.Game.Races.Intro;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Anomalies;
@@ -66,6 +67,21 @@ public sealed class PhotoModeTests : ActivityTest
         Press(opensScreen);
         Seconds(0.5f);
         Assert.True(!PhotoMode.IsActive && Sees(refusal));
+    }
+
+    [Fact]
+    public void It_waits_for_the_end_of_a_races_intro()
+    {
+        var intro = new RaceIntro(new("Balapan"), "DRAG", Color.White);
+        intro.Begin("100 m");
+        Frames();
+        Enter();
+        Assert.False(PhotoMode.IsActive);
+
+        intro.End(blendBack: false);
+        Frames();
+        Enter();
+        Assert.True(PhotoMode.IsActive);
     }
 
     [Fact]
