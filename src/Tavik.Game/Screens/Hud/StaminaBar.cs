@@ -18,6 +18,9 @@ public sealed class StaminaBar : Component
     private const float FirstPersonDistance = 0.7f;
     private const float FirstPersonScale = 0.3f;
 
+    /// <summary>A camera farther off than this is not on the bike, and only looks away from it.</summary>
+    private const float FirstPersonReach = 4f;
+
     /// <summary>The gauge is part of the world, where bloom would bleach a colour at full strength.</summary>
     private const float BelowBloom = 0.88f;
 
@@ -86,7 +89,8 @@ public sealed class StaminaBar : Component
             return;
         var middle = _bike.Owner.Position + Vector3.Up * Height - camera.Forward * _towardCamera;
         var scale = 1f;
-        if (Vector3.Dot(middle - camera.Position, camera.Forward) <= 0f)
+        var fromCamera = middle - camera.Position;
+        if (Vector3.Dot(fromCamera, camera.Forward) <= 0f && fromCamera.Length() < FirstPersonReach)
             (middle, scale) = (camera.Position + camera.Forward * FirstPersonDistance, FirstPersonScale);
         var aside = Scalar.Sign(_side) * _radius * (1f - SizeScale) * scale;
         _canvas.SetPose(middle + camera.Right * aside, camera.Rotation);
