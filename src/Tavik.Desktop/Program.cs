@@ -36,6 +36,7 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         PrepareAhead(options);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
         using var log = new LogFile(options.DataFolder);
@@ -74,6 +75,7 @@ internal static class Program
         // The runtime notes which code a start needs, and compiles that in the background the next time.
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("startup.profile");
+        Precompiler.Begin();
         Task.Run(() => CloudPanorama.Texture);
         if (options.Scene is null)
             GameContent.PrepareFirstScene();

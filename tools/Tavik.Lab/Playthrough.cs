@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
@@ -65,6 +66,9 @@ internal sealed partial class Playthrough : IDisposable
     /// <summary>Switch it off before booting where a passing vehicle could spoil the scenario by chance.</summary>
     public bool HasTraffic { get; set; } = true;
 
+    /// <summary>Null when nothing is drawn.</summary>
+    public GL? Gl => _window?.Gl;
+
     public IReadOnlyList<string> Failures => _failures;
 
     /// <summary>Starts the game in one of its scenes, keeping the data folder, and plays the first frame.</summary>
@@ -110,7 +114,7 @@ internal sealed partial class Playthrough : IDisposable
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             if (_settings.Benchmark is { } benchmark)
             {
-                benchmark.Step(FrameSeconds, _window?.Gl);
+                benchmark.Step(FrameSeconds, Gl);
             }
             else
             {

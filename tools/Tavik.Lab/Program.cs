@@ -1,5 +1,6 @@
 using Tavik.Content;
 using Tavik.Desktop;
+using Tavik.Desktop.Rendering.Sky;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
@@ -24,6 +25,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         try
         {
             var line = new CommandLine(arguments);
@@ -79,6 +81,10 @@ internal static class Program
         var benchmark = new Benchmark(Math.Max(1, line.Number<int>("--draw-every") ?? 1));
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
         line.ExpectEnd();
+
+        // The head start that the real program gives itself.
+        Precompiler.Begin();
+        Task.Run(() => CloudPanorama.Texture);
         var exitCode = Play(scenario.Name, settings, scenario.Play);
         Console.WriteLine(benchmark.ToJson());
         return exitCode;

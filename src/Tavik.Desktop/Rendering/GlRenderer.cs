@@ -16,6 +16,9 @@ namespace Tavik.Desktop.Rendering;
 /// </summary>
 public sealed class GlRenderer : IRenderer
 {
+    /// <summary>Not the very first, which the player is waiting for when the program starts.</summary>
+    private const int RehearsalFrame = 1;
+
     private readonly GlDevice _device;
     private readonly WorldPainter _world;
     private readonly Surroundings _surroundings;
@@ -23,7 +26,7 @@ public sealed class GlRenderer : IRenderer
     private readonly CanvasPainter _canvases;
     private readonly List<Camera> _cameras = [];
     private Scene? _scene;
-    private bool _sceneIsNew;
+    private int _framesOfScene;
 
     public GlRenderer(GL gl)
     {
@@ -41,6 +44,7 @@ public sealed class GlRenderer : IRenderer
 
     public void DrawFrame()
     {
+        NoticeSceneChange();
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -49,8 +53,8 @@ public sealed class GlRenderer : IRenderer
         screen.CopyTo(null);
 
         Stats = _device.Stats;
-        _device.EndFrame(_sceneIsNew);
-        _sceneIsNew = false;
+        _device.EndFrame();
+        _framesOfScene++;
     }
 
     public Texture ReadScreen()
@@ -60,8 +64,11 @@ public sealed class GlRenderer : IRenderer
         return picture;
     }
 
-    public void DrawCamera(Camera camera, RenderTarget target) =>
+    public void DrawCamera(Camera camera, RenderTarget target)
+    {
+        NoticeSceneChange();
         Draw(camera, _device.Textures.FramebufferOf(target), scale: 1f, target.Msaa);
+    }
 
     public void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint) =>
         _finisher.Overlay(picture, _device.Textures.FramebufferOf(target), area, tint);
@@ -100,7 +107,6 @@ public sealed class GlRenderer : IRenderer
 
     private void Draw(Camera camera, Framebuffer output, float scale, int samples)
     {
-        NoticeSceneChange();
         _surroundings.Refresh(camera.Background);
         camera.AnnounceDraw();
 
@@ -115,7 +121,7 @@ public sealed class GlRenderer : IRenderer
         // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
         var viewpoint = Viewpoint.Of(camera);
-        _world.Paint(viewpoint, sampled);
+        _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == RehearsalFrame && camera.Target is null);
         if (!canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)
@@ -134,7 +140,8 @@ public sealed class GlRenderer : IRenderer
     {
         if (_scene == Stage.Current)
             return;
-        (_scene, _sceneIsNew) = (Stage.Current, true);
+        (_scene, _framesOfScene) = (Stage.Current, 0);
+        _device.ForgetScene();
         _world.ForgetScene();
         _surroundings.ForgetScene();
     }

@@ -128,11 +128,18 @@ internal sealed class GlDevice
 
     public void BeginFrame() => Stats = default;
 
-    /// <summary>Frees what is destroyed or long unused, and in a new scene all that this frame did not draw.</summary>
-    public void EndFrame(bool sceneIsNew)
+    /// <summary>Frees what is destroyed or long unused.</summary>
+    public void EndFrame()
     {
-        Textures.EndFrame(sceneIsNew);
-        Meshes.EndFrame(sceneIsNew);
-        Scratch.EndFrame(sceneIsNew);
+        Textures.EndFrame();
+        Meshes.EndFrame();
+        Scratch.EndFrame();
+    }
+
+    /// <summary>Frees one scene's copies before the next one's are made, so that there is never need of room for both.</summary>
+    public void ForgetScene()
+    {
+        Textures.ForgetScene();
+        Meshes.Clear();
     }
 }

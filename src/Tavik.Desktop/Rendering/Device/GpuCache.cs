@@ -26,13 +26,14 @@ internal sealed class GpuCache<TKey, TValue>(
         }
     }
 
-    /// <param name="freeUnused">Frees everything that was not asked for in this frame.</param>
-    public void EndFrame(bool freeUnused)
+    public void EndFrame()
     {
-        if (freeUnused || _frame % FramesBetweenSweeps == 0)
-            FreeUsedBefore(freeUnused ? _frame : _frame - idleFrames);
+        if (_frame % FramesBetweenSweeps == 0)
+            FreeUsedBefore(_frame - idleFrames);
         _frame++;
     }
+
+    public void Clear() => FreeUsedBefore(int.MaxValue);
 
     private void FreeUsedBefore(int frame)
     {

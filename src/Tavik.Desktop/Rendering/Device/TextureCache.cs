@@ -49,16 +49,24 @@ internal sealed class TextureCache
         return upload.Handle;
     }
 
-    public void EndFrame(bool sceneIsNew)
+    public void EndFrame()
     {
-        _uploads.EndFrame(sceneIsNew);
-        _targets.EndFrame(sceneIsNew);
+        _uploads.EndFrame();
+        _targets.EndFrame();
+    }
+
+    public void ForgetScene()
+    {
+        _uploads.Clear();
+        _targets.Clear();
     }
 
     private void Fill(uint handle, Texture texture)
     {
         const TextureTarget Kind = TextureTarget.Texture2D;
         _gl.BindForUpload(Kind, handle);
+        // Told of the mipmaps first, the driver makes room for them at once, and need not move the picture later.
+        _gl.SetSampling(Kind, texture.Mipmaps, texture.Repeats);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         _gl.TexImage2D(
             Kind,
@@ -71,7 +79,6 @@ internal sealed class TextureCache
             PixelType.UnsignedByte,
             in texture.Pixels[0]
         );
-        _gl.SetSampling(Kind, texture.Mipmaps, texture.Repeats);
         if (!texture.Mipmaps)
             return;
 

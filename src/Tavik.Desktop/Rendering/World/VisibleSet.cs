@@ -38,6 +38,8 @@ internal sealed class VisibleSet
         return CollectionsMarshal.AsSpan(_scenery);
     }
 
+    public void AddStandIns(Vector3 eye) => _sightings.AddRange(Rehearsal.StandIns(eye));
+
     public void Gather(in Viewpoint viewpoint)
     {
         _sightings.Clear();

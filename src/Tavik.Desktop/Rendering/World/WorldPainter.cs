@@ -41,9 +41,11 @@ internal sealed class WorldPainter
         _sceneryShadows.ForgetScene();
     }
 
-    public void Paint(in Viewpoint viewpoint, Framebuffer target)
+    public void Paint(in Viewpoint viewpoint, Framebuffer target, bool withRehearsal = false)
     {
         _visible.Gather(viewpoint);
+        if (withRehearsal)
+            _visible.AddStandIns(viewpoint.Eye);
         var view = _lights.Gather(viewpoint, target.Size);
         var pass = new ShaderVariant(ShaderFeatures.None, Lamps: _lights.Lamps.Count);
         if (viewpoint.HasShadows)

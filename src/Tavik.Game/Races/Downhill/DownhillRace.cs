@@ -21,8 +21,6 @@ public sealed partial class DownhillRace : Component
 {
     internal const float LoadFadeSeconds = 0.35f;
 
-    private static DownhillRace? _instance;
-
     private DownhillCatalog.Track _info = null!;
     private DownhillTrack _track = null!;
     private SceneObject _start = null!;
@@ -37,7 +35,7 @@ public sealed partial class DownhillRace : Component
     private RaceHud _hud = null!;
     private DownhillResult _result = null!;
 
-    public static DownhillRace? Instance => _instance.Exists() ? _instance : null;
+    public static DownhillRace? Instance { get; private set; }
 
     public static bool IsRaceActive => Instance is not null;
 
@@ -73,7 +71,9 @@ public sealed partial class DownhillRace : Component
     internal void ConfigureStreet(SceneObject start, SceneObject finish, StreetGate[] gates) =>
         (_start, _finish, _gates) = (start, finish, new(gates));
 
-    protected override void Wake() => (_instance, _info) = (this, DownhillCatalog.Current);
+    protected override void Wake() => (Instance, _info) = (this, DownhillCatalog.Current);
+
+    protected override void Destroyed() => Instance = null;
 
     protected override void Start()
     {

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tavik.Game;
+
+namespace Tavik.Desktop;
+
+/// <summary>
+/// The runtime compiles a method when it is first called, which can hold up a frame for a tenth of a second: at the
+/// first crash, the first race, the first look at the phone. This has it done beforehand, on spare cores.
+/// </summary>
+internal static class Precompiler
+{
+    private const int CoresPerThread = 2;
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static;
+
+    /// <summary>The content is left out: it runs on loading threads.</summary>
+    private static readonly Assembly[] Played =
+    [
+        typeof(Engine).Assembly,
+        typeof(Startup).Assembly,
+        typeof(Precompiler).Assembly,
+    ];
+
+    public static void Begin()
+    {
+        Lazy<ConcurrentQueue<Type>> types = new(() => new(Played.SelectMany(assembly => assembly.GetTypes())));
+        for (var i = 0; i < Math.Max(1, Environment.ProcessorCount / CoresPerThread); i++)
+            new Thread(() => CompileAll(types.Value)) { IsBackground = true, Name = "Precompiling" }.Start();
+    }
+
+    private static void CompileAll(ConcurrentQueue<Type> types)
+    {
+        while (types.TryDequeue(out var type))
+        {
+            if (type.IsSubclassOf(typeof(Delegate)))
+                continue;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters && !IsBoilerplate(method))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+
+    /// <summary>What the compiler writes for records and plain properties is either never called or inlined.</summary>
+    private static bool IsBoilerplate(MethodBase method) =>
+        method.IsDefined(typeof(CompilerGeneratedAttribute)) && !method.Name.StartsWith('<');
+}
