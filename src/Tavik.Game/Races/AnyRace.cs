@@ -8,4 +8,10 @@ namespace Tavik.Game.Races;
 public static class AnyRace
 {
     public static bool IsActive => DragRace.IsRaceActive || FootRace.IsRaceActive || DownhillRace.IsRaceActive;
+
+    /// <summary>An intro has the screen to itself: whatever the player opened now could not be seen.</summary>
+    public static bool IsInIntro =>
+        RaceState.Intro == DragRace.Instance?.Current
+        || RaceState.Intro == FootRace.Instance?.Current
+        || RaceState.Intro == DownhillRace.Instance?.State;
 }

@@ -14,7 +14,7 @@ public abstract partial class TownRace
     private ResultScreen _result = null!;
     private Label _resultDetail = null!;
     private Label _resultQuota = null!;
-    private int? _wonCategory;
+    private int? _rotateCategory;
 
     /// <summary>A race ended with somebody crossing the line; says whether the player won. The result shows already.</summary>
     public event Action<bool>? RaceFinished;
@@ -66,7 +66,7 @@ public abstract partial class TownRace
             RaceLimits.AddWin(Venue.Offer.LimitKey);
             ShowResult("MENANG!", $"+{CoinHud.Format(coins)} KOIN  ({Progression.ClassLabel})", playerWon);
             CoinHud.Instance?.AnimateGain(coins, _resultDetail);
-            _wonCategory = Venue.Category;
+            _rotateCategory = Venue.Category;
         }
         else
         {
@@ -87,8 +87,8 @@ public abstract partial class TownRace
 
     private void RotateWonCategory()
     {
-        if (_wonCategory is { } category)
+        if (_rotateCategory is { } category)
             RotateCategory(category);
-        _wonCategory = null;
+        _rotateCategory = null;
     }
 }

@@ -16,7 +16,7 @@ public abstract partial class TownRace
     /// <summary>The location of each category that is in use.</summary>
     private readonly List<RaceVenue> _all = [];
 
-    private bool _startsShown = true;
+    private bool _startPoisShown = true;
 
     /// <summary>The number of categories.</summary>
     public int RouteCount => _all.Count;
@@ -43,7 +43,7 @@ public abstract partial class TownRace
         Map?.SetPoiVisible(old.StartPoi, false);
         Venue = _all[venue.Category] = venue;
         BuildVisuals(venue);
-        Map?.SetPoiVisible(venue.StartPoi, _startsShown);
+        Map?.SetPoiVisible(venue.StartPoi, _startPoisShown);
     }
 
     private protected abstract List<RaceRoute> PlanLocations(RoutePlanner planner, RaceRouteDef category);
@@ -112,7 +112,7 @@ public abstract partial class TownRace
         var style = StyleMarker(new(Kind.Title, route.Caption, Kind.Accent, GateHalf: width / 2f - 0.1f));
         var (name, start) = ($"Penanda{Kind.Name}{tail}", route.GroundPoint(0f, 0f));
         venue.Marker = RaceMarker.Create(name, Owner, start, route.Right3(0f), style, Props);
-        venue.Marker.Active = _startsShown;
+        venue.Marker.Active = _startPoisShown;
     }
 
     private SceneObject MakeLine(string name, RaceVenue venue, float s)
@@ -124,15 +124,15 @@ public abstract partial class TownRace
         return line;
     }
 
-    private void UpdateStartMarkers()
+    private void UpdateStartMarker()
     {
-        if (_startsShown != AnyRace.IsActive)
+        if (_startPoisShown != AnyRace.IsActive)
             return;
-        _startsShown = !_startsShown;
+        _startPoisShown = !_startPoisShown;
         foreach (var venue in _all)
         {
-            venue.Marker?.Active = _startsShown;
-            Map?.SetPoiVisible(venue.StartPoi, _startsShown);
+            venue.Marker?.Active = _startPoisShown;
+            Map?.SetPoiVisible(venue.StartPoi, _startPoisShown);
         }
     }
 

@@ -16,7 +16,7 @@ namespace Tavik.Game.Races;
 /// </summary>
 public abstract partial class TownRace : Component
 {
-    private const float GoShowTime = 0.9f;
+    private readonly float _goShowTime = 0.9f;
 
     private Countdown _countdown = null!;
     private RaceCrowd? _crowd;
@@ -87,7 +87,7 @@ public abstract partial class TownRace : Component
 
     protected override void Frame(float dt)
     {
-        UpdateStartMarkers();
+        UpdateStartMarker();
         _crowd?.Cull(PlayerPosition);
         switch (Current)
         {
@@ -203,7 +203,7 @@ public abstract partial class TownRace : Component
     {
         DriveRacers(dt);
         var raceTime = Clock.Time - _raceStart;
-        if (raceTime > GoShowTime)
+        if (raceTime > _goShowTime)
             _countdown.Hide();
         _countdown.Ease(dt);
 

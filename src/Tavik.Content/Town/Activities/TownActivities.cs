@@ -47,7 +47,9 @@ internal static class TownActivities
 
         var training = new SceneObject("Latihan");
         training.Add(new GymGuide { RoadGraph = TownTexts.RoadGraph });
-        training.Add(new GymTrainer { Stations = town.Tree().FindAll(part => part.Name == "Treadmill") });
+        var stations = town.Tree().FindAll(part => part.Name == "Treadmill");
+        stations.ForEach(TreadmillBeltModel.LayOn);
+        training.Add(new GymTrainer { Stations = stations });
 
         new SceneObject("PintuGarasi").Add<GarageEntrance>();
     }

@@ -90,7 +90,8 @@ public sealed partial class BikeController
 
     private void UpdateStamina(float dt)
     {
-        var fitness = TrainingStats.StaminaMultiplier;
+        // Rivals ride this model too, and the player's training must not make them fitter.
+        var fitness = this == Player ? TrainingStats.StaminaMultiplier : 1f;
         var straining = Clock.Time < _mashActiveUntil;
         if (straining && !IsExhausted)
         {

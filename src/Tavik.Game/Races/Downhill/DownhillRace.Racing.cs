@@ -9,8 +9,8 @@ namespace Tavik.Game.Races.Downhill;
 public sealed partial class DownhillRace
 {
     private const float GoShownSeconds = 1f;
-    private const float FallDepth = 7.5f;
-    private const float FinishLateral = 14f;
+    private readonly float _fallDepth = 7.5f;
+    private readonly float _finishLateral = 14f;
     private const float FinishHeight = 12f;
 
     /// <summary>Streets pass beyond the finish line long before the end, so there it counts only within these last points.</summary>
@@ -44,7 +44,7 @@ public sealed partial class DownhillRace
 
         var position = _rb.Position;
         _playerIdx = _track.Nearest(position, _playerIdx);
-        if (!Street && position.Y < _track.Points[_playerIdx].Y - FallDepth)
+        if (!Street && position.Y < _track.Points[_playerIdx].Y - _fallDepth)
         {
             RespawnOnTrack(fell: true);
             return;
@@ -76,7 +76,7 @@ public sealed partial class DownhillRace
     {
         var beyond = _finish.PointToLocal(position);
         return beyond.Z > 0f
-            && MathF.Abs(beyond.X) < FinishLateral
+            && MathF.Abs(beyond.X) < _finishLateral
             && MathF.Abs(beyond.Y) < FinishHeight
             && (!Street || index >= _track.Count - FinishingPoints);
     }

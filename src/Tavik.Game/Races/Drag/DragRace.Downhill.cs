@@ -23,15 +23,15 @@ public sealed partial class DragRace
     /// <summary>False when the track has no entrance, or the player cannot leave now.</summary>
     public bool TeleportToDownhill(int trackId) =>
         EntranceOf(trackId) is { } entrance
-        && Teleport(entrance.Caption, entrance.Track.name, () => ArriveAt(entrance));
+        && Teleport(entrance.Caption, entrance.Track.name, () => PerformTeleportDownhill(entrance));
 
-    private void UpdateDownhillMarkers()
+    private void UpdateDownhillMarker()
     {
         foreach (var entrance in _entrances)
             entrance.Show(DownhillAvailable && !AnyRace.IsActive);
     }
 
-    private void SetupDownhillEntrances()
+    private void SetupDownhillEntrance()
     {
         _entrances =
         [
@@ -45,16 +45,16 @@ public sealed partial class DragRace
     private void ApplyReturnFromDownhill()
     {
         if (EntranceOf(DownhillCatalog.ReturnToEntrance) is { } entrance)
-            ArriveAt(entrance);
+            PerformTeleportDownhill(entrance);
         DownhillCatalog.ReturnToEntrance = 0;
     }
 
     private DownhillEntrance? EntranceOf(int trackId) => _entrances.Find(entrance => entrance.Track.id == trackId);
 
-    private void ArriveAt(DownhillEntrance entrance) => MovePlayer(entrance.Arrival, entrance.Forward);
+    private void PerformTeleportDownhill(DownhillEntrance entrance) => MovePlayer(entrance.Arrival, entrance.Forward);
 
     /// <summary>Selects the nearest entrance within reach; of equally near ones, the later.</summary>
-    private RaceOffer? SelectEntranceInReach()
+    private RaceOffer? CheckDownhillNear()
     {
         var reach = DownhillTriggerRadius;
         foreach (var entrance in _entrances)

@@ -13,9 +13,9 @@ public sealed partial class DragRace
 
     private const float RollSpeed = 4.2f;
     private const float CutDelay = 0.1f;
-    private const float TauntSeconds = 1.8f;
-    private const float TauntRate = 7f;
-    private const float IntroTail = 0.8f;
+    private readonly float _introTauntSeconds = 1.8f;
+    private readonly float _introTauntRate = 7f;
+    private readonly float _introTail = 0.8f;
 
     /// <summary>The intro's time at which the bike came to rest in its slot.</summary>
     private float? _tauntStart;
@@ -28,7 +28,7 @@ public sealed partial class DragRace
         DriveRacers(Clock.Delta);
         DriveIntroPlayer();
         PoseIntroCamera();
-        var end = _tauntStart + TauntSeconds + IntroTail ?? IntroSeconds + IntroPatience;
+        var end = _tauntStart + _introTauntSeconds + _introTail ?? IntroSeconds + IntroPatience;
         if (!Intro.Advance(end, titleEnd: IntroSeconds))
             return;
         EndIntro(blendBack: true);
@@ -64,7 +64,8 @@ public sealed partial class DragRace
         var steer = _playerCtrl.SteerTowards(Route.LanePoint(PlayerSlot.Lane, progress + 4f), Racer.FullLockAngle);
 
         // Pumping the front brake at a standstill is what makes the rider kick the pedals round.
-        var pumps = Intro.Time - _tauntStart is < TauntSeconds and var taunting && taunting * TauntRate % 1f >= 0.5f;
+        var taunting = Intro.Time - _tauntStart;
+        var pumps = taunting < _introTauntSeconds && taunting * _introTauntRate % 1f >= 0.5f;
         _playerInput.SetOverride(
             throttle: speed < wanted ? 1f : 0f,
             brake: braking ? 1f : 0f,
@@ -76,9 +77,9 @@ public sealed partial class DragRace
     private void PoseIntroCamera()
     {
         var (bike, stopped) = (_playerCtrl.Owner, Intro.Time - _tauntStart ?? 0f);
-        if (stopped is >= CutDelay and < TauntSeconds && bike.Get<BikeVisuals>()?.Crank is { } crank)
+        if (stopped >= CutDelay && stopped < _introTauntSeconds && bike.Get<BikeVisuals>()?.Crank is { } crank)
         {
-            PoseGearShot(crank.Position, Scalar.InverseLerp(CutDelay, TauntSeconds, stopped));
+            PoseGearShot(crank.Position, Scalar.InverseLerp(CutDelay, _introTauntSeconds, stopped));
             return;
         }
 

@@ -59,7 +59,7 @@ public sealed partial class DragRace
     protected override void LateFrame(float dt)
     {
         UpdateMapGuide();
-        UpdateDownhillMarkers();
+        UpdateDownhillMarker();
     }
 
     private protected override List<RaceRoute> PlanLocations(RoutePlanner planner, RaceRouteDef category) =>

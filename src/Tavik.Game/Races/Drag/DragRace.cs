@@ -145,13 +145,13 @@ public sealed partial class DragRace() : TownRace(Rules)
         );
         AddFinishPois();
         AfterFrames(HandOffFrames, ApplyPendingRace);
-        SetupDownhillEntrances();
+        SetupDownhillEntrance();
     }
 
     private protected override RaceOffer? FindOffer()
     {
         _entranceInReach = null;
-        return PlayerCanStart ? SelectStartInReach()?.Offer ?? SelectEntranceInReach() : null;
+        return PlayerCanStart ? SelectStartInReach()?.Offer ?? CheckDownhillNear() : null;
     }
 
     private protected override void DriveRacers(float dt)

@@ -11,9 +11,9 @@ internal sealed class Racer
     public const float FullLockAngle = 20f;
 
     private const float LookAhead = 6f;
-    private const float EasySpeedFactor = 0.7f;
-    private const float EasyAccelFactor = 0.45f;
-    private const float EasyStartDelay = 1.5f;
+    private readonly float _npcTutorialSpeedFactor = 0.7f;
+    private readonly float _npcTutorialAccelFactor = 0.45f;
+    private readonly float _npcTutorialStartDelay = 1.5f;
 
     private readonly BikeInput _input;
     private readonly Body _rb;
@@ -29,9 +29,9 @@ internal sealed class Racer
         (_input, _rb) = (bike.Owner.Require<BikeInput>(), bike.Owner.Require<Body>());
         if (!easy || bike.Stats is not { } stats)
             return;
-        stats.maxSpeed *= EasySpeedFactor;
-        stats.acceleration *= EasyAccelFactor;
-        _reaction += EasyStartDelay;
+        stats.maxSpeed *= _npcTutorialSpeedFactor;
+        stats.acceleration *= _npcTutorialAccelFactor;
+        _reaction += _npcTutorialStartDelay;
     }
 
     public BikeController Bike { get; }

@@ -6,19 +6,19 @@ internal sealed class Effort
     /// <summary>An easy run, in metres a second.</summary>
     public const float MinSpeed = 3.8f;
 
-    private const float MaxSpeed = 6.2f;
-    private const float ExhaustedSpeed = 3.2f;
-    private const float MashPerTap = 0.2f;
-    private const float MashDecay = 0.35f;
-    private const float HoldMash = 0.3f;
+    private readonly float _maxSpeed = 6.2f;
+    private readonly float _exhaustedSpeed = 3.2f;
+    private readonly float _mashPerTap = 0.2f;
+    private readonly float _mashDecay = 0.35f;
+    private readonly float _holdMash = 0.3f;
 
     /// <summary>Up to this effort a runner regains stamina.</summary>
     private const float RestingMash = 0.15f;
 
-    private const float Drain = 0.12f;
-    private const float Recover = 0.22f;
-    private const float RecoverThreshold = 0.35f;
-    private const float StumbleStamina = 0.12f;
+    private readonly float _drain = 0.12f;
+    private readonly float _recover = 0.22f;
+    private readonly float _recoverThreshold = 0.35f;
+    private readonly float _stumbleStamina = 0.12f;
 
     private float _mash;
 
@@ -32,12 +32,12 @@ internal sealed class Effort
     /// <param name="fitness">Divides the drain of stamina and multiplies its recovery.</param>
     public float Step(int taps, bool hold, float fitness, float dt)
     {
-        var tapped = MathF.Min(1f, _mash + MashPerTap * taps);
-        _mash = Exhausted ? 0f : MathF.Max(tapped - MashDecay * dt, hold ? HoldMash : 0f);
-        Stamina = Scalar.Clamp01(Stamina + dt * (_mash > RestingMash ? -_mash * Drain / fitness : fitness * Recover));
-        Exhausted = Stamina <= 0f || (Exhausted && Stamina < RecoverThreshold);
-        return Exhausted ? ExhaustedSpeed : Scalar.Lerp(MinSpeed, MaxSpeed, _mash);
+        var tapped = MathF.Min(1f, _mash + _mashPerTap * taps);
+        _mash = Exhausted ? 0f : MathF.Max(tapped - _mashDecay * dt, hold ? _holdMash : 0f);
+        Stamina = Scalar.Clamp01(Stamina + dt * (_mash > RestingMash ? -_mash * _drain / fitness : fitness * _recover));
+        Exhausted = Stamina <= 0f || (Exhausted && Stamina < _recoverThreshold);
+        return Exhausted ? _exhaustedSpeed : Scalar.Lerp(MinSpeed, _maxSpeed, _mash);
     }
 
-    public void Stumble() => (_mash, Stamina) = (0f, MathF.Max(0f, Stamina - StumbleStamina));
+    public void Stumble() => (_mash, Stamina) = (0f, MathF.Max(0f, Stamina - _stumbleStamina));
 }

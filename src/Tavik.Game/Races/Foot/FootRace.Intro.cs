@@ -5,14 +5,14 @@ namespace Tavik.Game.Races.Foot;
 // The player jogs up to the line under one sweep of the camera, and stands there for a moment.
 public sealed partial class FootRace
 {
-    private const float IntroSeconds = 4f;
+    private readonly float _introSeconds = 4f;
     private const float IntroStartBehind = 6f;
-    private const float IntroHold = 1f;
+    private readonly float _introHold = 1f;
 
     /// <summary>How long past the sweep the intro waits for a runner who does not reach the line.</summary>
     private const float IntroPatience = 5f;
 
-    private const float IntroRunSpeed = 3.8f;
+    private readonly float _introRunSpeed = 3.8f;
     private const float IntroAcceleration = 9f;
 
     private static readonly GridSweep Sweep = new(
@@ -28,9 +28,9 @@ public sealed partial class FootRace
     private protected override void UpdateIntro()
     {
         Rival.Stand();
-        JogToSlot();
+        DriveIntroRunners();
         PoseIntroCamera();
-        var end = _holdStart + IntroHold ?? IntroSeconds + IntroPatience;
+        var end = _holdStart + _introHold ?? _introSeconds + IntroPatience;
         if (!Intro.Advance(end, titleEnd: end))
             return;
         Intro.End(blendBack: true);
@@ -46,13 +46,13 @@ public sealed partial class FootRace
         PoseIntroCamera();
     }
 
-    private void JogToSlot()
+    private void DriveIntroRunners()
     {
         Player.Measure();
         var gap = -GridBack - Player.Progress;
         var speed = gap switch
         {
-            > 1.6f => IntroRunSpeed,
+            > 1.6f => _introRunSpeed,
             > 0.05f => MathF.Max(2.2f * gap, 1.2f),
             _ => 0f,
         };
@@ -62,5 +62,5 @@ public sealed partial class FootRace
     }
 
     private void PoseIntroCamera() =>
-        Sweep.Pose(Intro, Route, Intro.Time / IntroSeconds, PlayerPosition + Vector3.Up * 1.2f);
+        Sweep.Pose(Intro, Route, Intro.Time / _introSeconds, PlayerPosition + Vector3.Up * 1.2f);
 }

@@ -9,7 +9,7 @@ namespace Tavik.Game.Races.Foot;
 // The routes as menus see them, and the teleport to a start, which leaves a parked bike where it is.
 public sealed partial class FootRace
 {
-    private const float MaxBend = 2.5f;
+    private readonly float _maxBend = 2.5f;
 
     private const int HandOffFrames = 6;
     private const float ArrivalBack = 2.5f;
@@ -24,7 +24,7 @@ public sealed partial class FootRace
     }
 
     private protected override List<RaceRoute> PlanLocations(RoutePlanner planner, RaceRouteDef category) =>
-        planner.Straight(planner.Locations(category, needsRunOut: false), MaxBend);
+        planner.Straight(planner.Locations(category, needsRunOut: false), _maxBend);
 
     private protected override RaceVenue MakeVenue(RaceRoute route, int category)
     {

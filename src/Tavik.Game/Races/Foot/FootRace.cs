@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Screens;
 using Tavik.Game.Races.Tutorial;
@@ -70,6 +71,9 @@ public sealed partial class FootRace() : TownRace(Rules)
     {
         if (Current != RaceState.Idle || !CheckQuota())
             return;
+
+        // Putting the phone away frees the jump, so it has to come before the race locks that.
+        HeldPhone.CloseAny();
         if (!Dismount.IsWalkMode)
             Dismount.BeginAsWalker(Dismount.Owner.Position, Dismount.Owner.Yaw);
         if (Dismount.Walker is not { } walker)

@@ -6,7 +6,7 @@ namespace Tavik.Game.Races.Foot;
 /// <summary>The hurdles of one race, evenly spaced; a flat run has none. They stop nobody, but a bar can be knocked off.</summary>
 internal sealed class Hurdles
 {
-    private const float Height = 0.5f;
+    private readonly float _hurdleHeight = 0.5f;
     private const float First = 16f;
     private const float LastGap = 14f;
     private const float Overhang = 0.5f;
@@ -23,7 +23,7 @@ internal sealed class Hurdles
         {
             var hurdle = _root.Child($"Rintangan_{index + 1}");
             hurdle.SetPose(route.GroundPoint(0f, s), Quaternion.Look(route.Dir3(s)));
-            _bars[index] = props.BuildHurdle(hurdle, route.Def.RoadWidth + 2f * Overhang, Height);
+            _bars[index] = props.BuildHurdle(hurdle, route.Def.RoadWidth + 2f * Overhang, _hurdleHeight);
         }
     }
 

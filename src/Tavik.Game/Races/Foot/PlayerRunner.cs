@@ -11,14 +11,14 @@ namespace Tavik.Game.Races.Foot;
 internal sealed class PlayerRunner(PlayerWalker walker, float lane, RaceRoute route, Hurdles hurdles)
     : Runner(walker, lane, route, hurdles)
 {
-    private const float SteerDeadzone = 0.25f;
+    private readonly float _steerDeadzone = 0.25f;
 
-    private Vector3? _heading;
+    private Vector3? _playerHeading;
 
     /// <summary>Crossing the line far off the road does not count.</summary>
     public override bool HasCrossed => base.HasCrossed && IsOnCourse;
 
-    protected override Vector3 Heading => _heading ?? Route.Dir3(0f);
+    protected override Vector3 Heading => _playerHeading ?? Route.Dir3(0f);
 
     /// <summary>What was pressed before "GO!" does not count.</summary>
     public static void DropEarlyInput() => (WalkInput.RunTaps, WalkInput.Jump) = (0, false);
@@ -30,7 +30,7 @@ internal sealed class PlayerRunner(PlayerWalker walker, float lane, RaceRoute ro
         WalkInput.RunTaps = 0;
         var hold = WalkInput.RunHeld || keys?.Held(Key.Space) == true;
         var speed = Effort.Step(taps, hold, TrainingStats.StaminaMultiplier, dt);
-        return UpdateHeading() ? speed : 0f;
+        return UpdatePlayerHeading() ? speed : 0f;
     }
 
     protected override bool WantsToJump(float speed)
@@ -41,12 +41,12 @@ internal sealed class PlayerRunner(PlayerWalker walker, float lane, RaceRoute ro
     }
 
     /// <summary>Steers as seen from the camera; false while no direction is held.</summary>
-    private bool UpdateHeading()
+    private bool UpdatePlayerHeading()
     {
         var input = WalkInput.Move + PlayerWalker.ReadKeys();
-        if (input.Length() < SteerDeadzone)
+        if (input.Length() < _steerDeadzone)
             return false;
-        _heading = Vector3.FromYaw((Camera.Main?.Owner.Yaw ?? 0f) + input.AtHeight(0f).Yaw);
+        _playerHeading = Vector3.FromYaw((Camera.Main?.Owner.Yaw ?? 0f) + input.AtHeight(0f).Yaw);
         return true;
     }
 }

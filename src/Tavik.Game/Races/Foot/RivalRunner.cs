@@ -9,9 +9,9 @@ namespace Tavik.Game.Races.Foot;
 
 /// <summary>The rival in a foot race: it holds its lane, taps in bursts, and now and then forgets to jump.</summary>
 internal sealed class RivalRunner(Template template, float lane, RaceRoute route, Hurdles hurdles)
-    : Runner(CreateWalker(template), lane, route, hurdles)
+    : Runner(CreateNpc(template), lane, route, hurdles)
 {
-    private const float HurdleMiss = 0.12f;
+    private readonly float _npcHurdleMiss = 0.12f;
     private const float TakeOffSeconds = 0.26f;
     private const float NearestTakeOff = 0.9f;
     private const float LookAhead = 4f;
@@ -36,10 +36,10 @@ internal sealed class RivalRunner(Template template, float lane, RaceRoute route
         var due = _attempted != NextHurdle && MetresToHurdle <= MathF.Max(NearestTakeOff, speed * TakeOffSeconds);
         if (due)
             _attempted = NextHurdle;
-        return due && Dice.Value >= HurdleMiss;
+        return due && Dice.Value >= _npcHurdleMiss;
     }
 
-    private static PlayerWalker CreateWalker(Template template)
+    private static PlayerWalker CreateNpc(Template template)
     {
         var root = template.CreateAsleep();
         (root.Name, root.Tag) = ("NPC_Lari", "Untagged");

@@ -9,7 +9,7 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
     public const float Acceleration = 14f;
 
     private const float DropHeight = 0.05f;
-    private const float FinishDecel = 1.8f;
+    private readonly float _finishDecel = 1.8f;
 
     /// <summary>Metres beyond the road's edge within which the finish line counts, and a hurdle does.</summary>
     private const float FinishMargin = 3.5f;
@@ -17,10 +17,10 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
     private const float HurdleMargin = 3f;
 
     /// <summary>The height that a runner must have as a bar passes.</summary>
-    private const float HurdleClear = 0.38f;
+    private readonly float _hurdleClear = 0.38f;
 
-    private const float StumbleTime = 1f;
-    private const float StumbleSpeed = 2.2f;
+    private readonly float _stumbleTime = 1f;
+    private readonly float _stumbleSpeed = 2.2f;
 
     private float _lateral;
     private float _stumbleUntil;
@@ -68,7 +68,7 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
     {
         var speed = Pace(dt);
         if (Clock.Time < _stumbleUntil)
-            speed = MathF.Min(speed, StumbleSpeed);
+            speed = MathF.Min(speed, _stumbleSpeed);
         Measure();
         if (hurdles.Distances.Length > 0)
             UpdateHurdles(speed);
@@ -80,7 +80,7 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
     {
         Measure();
         var runsOn = Progress < Route.Length && Walker.Speed > 0.5f && IsOnCourse;
-        Walker.SetDrive(Heading, runsOn ? MathF.Max(Effort.MinSpeed, Walker.Speed) : 0f, FinishDecel);
+        Walker.SetDrive(Heading, runsOn ? MathF.Max(Effort.MinSpeed, Walker.Speed) : 0f, _finishDecel);
     }
 
     /// <summary>The flat direction to a point of the runner's lane, some metres on.</summary>
@@ -105,14 +105,14 @@ internal abstract class Runner(PlayerWalker walker, float lane, RaceRoute route,
             Walker.RequestJump();
         for (; MetresToHurdle <= 0f; NextHurdle++)
         {
-            if (IsBeside(HurdleMargin) && height - _baseY < HurdleClear)
+            if (IsBeside(HurdleMargin) && height - _baseY < _hurdleClear)
                 Stumble();
         }
     }
 
     private void Stumble()
     {
-        _stumbleUntil = Clock.Time + StumbleTime;
+        _stumbleUntil = Clock.Time + _stumbleTime;
         Effort.Stumble();
         hurdles.KnockDown(NextHurdle);
         Stumbled?.Invoke();

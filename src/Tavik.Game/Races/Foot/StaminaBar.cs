@@ -22,7 +22,7 @@ internal sealed class StaminaBar : Widget
 
         // The texts lie over the white start line during the countdown, just when they are read.
         Image
-            .Box("Latar", this, RaceStyle.PillBg.WithAlpha(0.5f))
+            .Box("Latar", this, RaceStyle.PillBg)
             .Stretch(left: -75f, bottom: -10f, right: -75f, top: -46f);
         _label = RaceStyle.NewText(this, "Teks", 15, Color.White, Align.LowerCenter).AlongTop(20f, gap: -20f);
         RaceStyle

@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Cameras;
@@ -48,6 +49,7 @@ internal sealed class RaceIntro
     /// <summary>Cuts to the intro's camera, which the caller aims in the same frame.</summary>
     public void Begin(string subtitle)
     {
+        HeldPhone.CloseAny();
         _introStart = Clock.Time;
         _introHidden = Canvas.InScene().FindAll(static canvas => canvas is { Enabled: true, IsInWorld: false });
         _introHidden.ForEach(static canvas => canvas.Enabled = false);

@@ -64,13 +64,13 @@ internal sealed class RoutePlanner(RoadRouter? router, string logTag, float lane
 
     private RaceRoute MakeVariant(RaceRouteDef def)
     {
-        var route = new RaceRoute(def, FindPath(def));
+        var route = new RaceRoute(def, BuildRoutePath(def));
         if (router is not null)
             (route.BackClear, route.FrontClear) = (ClearAlong(route, 0f, -1f), ClearAlong(route, route.Length, 1f));
         return route;
     }
 
-    private List<Vector2> FindPath(RaceRouteDef def)
+    private List<Vector2> BuildRoutePath(RaceRouteDef def)
     {
         var from = def.Start.GetValueOrDefault().XZ;
         var to = def.FinishHint ?? from + Vector2.UnitX * def.Length;

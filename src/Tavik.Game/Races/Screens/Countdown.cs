@@ -6,7 +6,7 @@ namespace Tavik.Game.Races.Screens;
 /// <summary>"3", "2", "1", "GO!" at the top of the screen, on game time.</summary>
 internal sealed class Countdown
 {
-    private const float CountStep = 1f;
+    private readonly float _countStep = 1f;
     private const float PopScale = 1.4f;
     private const float EaseRate = 8f;
 
@@ -38,7 +38,7 @@ internal sealed class Countdown
     /// <summary>Call it every frame of the countdown; true once it says "GO!".</summary>
     public bool Advance(float dt)
     {
-        var step = Math.Min(Scalar.FloorToInt((Clock.Time - _countdownStart) / CountStep), Steps.Length - 1);
+        var step = Math.Min(Scalar.FloorToInt((Clock.Time - _countdownStart) / _countStep), Steps.Length - 1);
         var go = step == Steps.Length - 1;
         if (step != _lastShown)
         {

@@ -10,6 +10,7 @@ namespace Tavik.Game.Races.Screens;
 internal sealed class ResultScreen : Component
 {
     private const float ButtonHeight = 60f;
+    private const float Margin = 30f;
 
     private readonly Widget _column;
     private readonly Button _rematchButton;
@@ -27,6 +28,9 @@ internal sealed class ResultScreen : Component
     )
     {
         var backdrop = new Image(name, area.Canvas, RaceStyle.Overlay) { Active = false };
+
+        // The rider's shirt is right behind the small print.
+        Image.Box("Latar", backdrop, RaceStyle.PillBg).Centered(size.X + 2f * Margin, size.Y + Margin);
         _column = new Widget("Isi", backdrop).Centered(size.X, size.Y);
         _column.Layout = new ColumnLayout
         {

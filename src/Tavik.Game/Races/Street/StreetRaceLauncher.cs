@@ -35,7 +35,7 @@ internal static class StreetRaceLauncher
         {
             var end = root.Child(name);
             end.SetPose(position, Quaternion.Look(direction.Flat));
-            MarkerStyle style = new(title, track.name, color, route.Width / 2f - MarkerInset);
+            MarkerStyle style = new(title, track.name, color, route.Width / 2f - MarkerInset) { Pulses = false };
             RaceMarker.Create($"{name}_Penanda", root, position, end.Right, style, props);
             return end;
         }

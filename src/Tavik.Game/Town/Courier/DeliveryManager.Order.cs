@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
@@ -99,7 +100,7 @@ public sealed partial class DeliveryManager
         var flash = Clock.Time < _flashUntil ? _flash : null;
         _status.Show(this, target, IsOnFoot, canAct, flash);
 
-        var pressed = _pressed || TextEntry.Kb?.Pressed(Key.F) == true;
+        var pressed = _pressed || PlayerKeys.Pressed(Key.F);
         _pressed = false;
         if (canAct && pressed)
             Advance();

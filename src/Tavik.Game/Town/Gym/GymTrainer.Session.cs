@@ -2,6 +2,7 @@ using Tavik.Game.Player.Walker;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Prompts;
 
 namespace Tavik.Game.Town.Gym;
 
@@ -63,11 +64,12 @@ public sealed partial class GymTrainer
         }
 
         walker.SetDrive(Facing(_active), _runSpeed, RunAcceleration);
+        _active.Get<TreadmillBelt>()?.Roll(_runSpeed * dt);
         if (TrainingStats.Add(TrainingStats.Rate * dt) > 0)
             HudNotif.Show($"LEVEL LATIHAN {TrainingStats.Level}!  Stamina +{TrainingStats.BonusPercent:0.#}%");
         _hud.Update(dt);
 
-        if (TextEntry.Kb is { EnterPressed: true })
+        if (WorldPrompt.EnterPressed)
             StopSession();
         else if (TrainingStats.AtCap)
             EndSession(CapMessage);

@@ -33,7 +33,7 @@ internal sealed partial class FullMap
     private readonly RouteLine _route;
     private readonly Widget _bikeMarker;
     private readonly Widget _playerMarker;
-    private readonly List<Label> _regionNames = [];
+    private readonly List<(Label Name, Vector2 Place)> _regionNames = [];
     private readonly List<(GuideTarget Target, Button Button, string OffText)> _guideButtons = [];
 
     public FullMap(MiniMap source)
@@ -77,7 +77,7 @@ internal sealed partial class FullMap
     {
         poi.Full = MapStyle.Marker("Poi_" + poi.Label, _picture, poi.Icon, poi.Color, poi.Size * MarkerSize / 24f);
         if (poi.Label.Length > 0)
-            MapText(poi.Full, poi.Label, 15, Color.White, new(0f, -28f));
+            poi.FullName = MapText(poi.Full, poi.Label, 15, Color.White);
         _playerMarker.MoveToLast();
     }
 
@@ -126,7 +126,7 @@ internal sealed partial class FullMap
         foreach (var (name, world) in Regions)
         {
             var (size, color) = name == Sea ? (18, Color.White.WithAlpha(0.8f)) : (15, Color.White);
-            _regionNames.Add(MapText(_picture, name, size, color, WorldToMap(world)));
+            _regionNames.Add((MapText(_picture, name, size, color), WorldToMap(world)));
         }
     }
 
@@ -149,10 +149,10 @@ internal sealed partial class FullMap
         return button;
     }
 
-    private Label MapText(Widget parent, string text, int size, Color color, Vector2 place)
+    private Label MapText(Widget parent, string text, int size, Color color)
     {
-        var label = Text(parent, text, size, color, Align.MiddleCenter).Centered(200f, 26f, place.X, place.Y);
-        label.Outline = new(HudStyle.Dark.WithAlpha(0.6f), 1f, 1f);
+        var label = Text(parent, text, size, color, Align.MiddleCenter).Centered(200f, 26f);
+        label.Outline = new(HudStyle.Dark, 1.4f, 1.4f);
         return label;
     }
 

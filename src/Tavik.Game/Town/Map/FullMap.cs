@@ -10,6 +10,7 @@ internal sealed partial class FullMap
     private const float MaxZoom = 5f;
 
     private readonly MiniMap _source;
+    private readonly NameSpreader _names = new();
     private List<Canvas> _hiddenCanvases = [];
     private (float TimeScale, bool CursorLocked, bool CursorVisible, bool AudioPaused) _before;
     private float _pinchPrev;
@@ -77,9 +78,26 @@ internal sealed partial class FullMap
             icon.Active = poi.Visible;
             Place(icon, poi.World, poi.Heading ?? 0f);
         }
-        foreach (var name in _regionNames)
-            name.Scale = 1f / Zoom;
+        SpreadNames();
         RefreshGuideButtons();
+    }
+
+    private void SpreadNames()
+    {
+        _names.Clear(_mapSize * Zoom);
+        _names.Reserve(_playerMarker.Offset * Zoom, MarkerSize);
+        foreach (var poi in _source.Pois)
+        {
+            if (poi is { Visible: true, Full: { } icon })
+                _names.Reserve(icon.Offset * Zoom, MarkerSize);
+        }
+        foreach (var poi in _source.Pois)
+        {
+            if (poi is { Visible: true, Full: { } icon, FullName: { } name })
+                name.Offset = _names.Place(name, icon.Offset * Zoom, MarkerSize);
+        }
+        foreach (var (name, place) in _regionNames)
+            (name.Offset, name.Scale) = (place + _names.Place(name, place * Zoom, iconSize: 0f) / Zoom, 1f / Zoom);
     }
 
     private Vector2 WorldToMap(Vector2 world) => world / _source.MapWorldSize * _mapSize;

@@ -15,4 +15,7 @@ internal sealed record Poi(string Label, string Icon, Color Color, bool Clamp, f
     public Widget? Mini { get; set; }
 
     public Widget? Full { get; set; }
+
+    /// <summary>The label under <see cref="Full"/>, if it has one.</summary>
+    public Label? FullName { get; set; }
 }

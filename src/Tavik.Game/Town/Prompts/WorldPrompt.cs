@@ -40,6 +40,9 @@ internal sealed class WorldPrompt : Widget
     /// <summary>The caption's colour on a bright button.</summary>
     public static Color DarkInk { get; } = new(0.07f, 0.1f, 0.16f);
 
+    /// <summary>Enter went down in this frame, and not for a screen that lies over the game.</summary>
+    public static bool EnterPressed => !GameIsCovered && TextEntry.Kb is { EnterPressed: true };
+
     public Button Button { get; }
 
     public Label Hint { get; }
@@ -83,7 +86,7 @@ internal sealed class WorldPrompt : Widget
 
     public void PressOnEnter()
     {
-        if (Active && Interactable && !GameIsCovered && TextEntry.Kb is { EnterPressed: true })
+        if (Active && Interactable && EnterPressed)
             _action();
     }
 }

@@ -93,18 +93,21 @@ public sealed class ActivityContentTests : EngineTest
     }
 
     [Fact]
-    public void No_ghost_or_treadmill_shares_its_enter_key_with_another_prompt()
+    public void No_ghost_treadmill_or_garage_door_shares_its_enter_key_with_another_prompt()
     {
         const float ownReach = 3.5f;
-        (Vector2 Point, float Reach)[] others =
+        const float garageReach = 5.5f;
+        var garage = Landmarks.Arrival.Position.XZ;
+        (Vector2 Point, float Reach)[] starts =
         [
             .. RaceSites.Drag.SelectMany(category => category.Sites).Select(site => (site.Start, 30f)),
             .. RaceSites.Foot.SelectMany(category => category.Sites).Select(site => (site.Start, 20f)),
             (Landmarks.DownhillEntrance, 22f),
             (StreetCourse.Line.At(0f), 22f),
-            (Landmarks.Arrival.Position.XZ, 5.5f),
         ];
+        (Vector2 Point, float Reach)[] others = [.. starts, (garage, garageReach)];
 
+        Assert.DoesNotContain(starts, start => Vector2.Distance(start.Point, garage) < start.Reach + garageReach);
         Assert.DoesNotContain(
             Ghosts.Concat(Treadmills),
             place => others.Any(other => Vector2.Distance(other.Point, place.Point.XZ) < other.Reach + ownReach)

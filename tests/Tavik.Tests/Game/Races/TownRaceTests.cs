@@ -61,6 +61,20 @@ public sealed class TownRaceTests : OnFootTest
     }
 
     [Fact]
+    public void The_players_training_does_not_make_a_rival_fitter()
+    {
+        SaveManager.Data.training.points = TrainingStats.MaxLevel;
+        Assert.True(TrainingStats.StaminaMultiplier > 1f);
+        Go(_drag);
+        var rival = _drag.Rivals[0].Bike;
+        Frames(60, dt: 0.02f);
+        var stamina = rival.Stamina;
+        Frames(50, dt: 0.02f);
+
+        Assert.Equal(rival.Stats!.staminaDrainPerSecond, stamina - rival.Stamina, 0.005f);
+    }
+
+    [Fact]
     public void A_race_that_nobody_finishes_is_called_off_and_counts_for_nothing()
     {
         Go(_drag);

@@ -92,6 +92,16 @@ public sealed class WorldPromptTests : ActivityTest
     }
 
     [Fact]
+    public void Enter_ends_no_session_under_the_pause_menu()
+    {
+        StartTraining();
+        Press(Key.Escape);
+        Press(Key.Enter);
+
+        Assert.True(GymTrainer.IsTraining);
+    }
+
+    [Fact]
     public void A_rider_at_the_treadmill_is_asked_to_get_off()
     {
         Place(new GymTrainer { Stations = [new("Treadmill") { Position = Vector3.Right }] });

@@ -1,6 +1,8 @@
+using Tavik.Game.Photo;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
@@ -27,6 +29,7 @@ internal sealed class RaceInterruptions : Scenario
         play.GoToStart(drag, category: 0);
         EnterStartsNothingUnder(play, drag, Key.Escape);
         EnterStartsNothingUnder(play, drag, Key.M);
+        EnterStartsNothingUnder(play, drag, Key.V);
         PauseTheIntro(play, drag);
         QuitInEveryState(play, drag);
         Restart(play, drag);
@@ -34,6 +37,8 @@ internal sealed class RaceInterruptions : Scenario
         play.GetOff();
         play.GoToStart(foot, category: 0);
         EnterStartsNothingUnder(play, foot, Key.Escape);
+        EnterStartsNothingUnder(play, foot, Key.V);
+        StartWithThePhoneUp(play, foot);
         QuitInEveryState(play, foot);
         play.GetOn();
         play.ExpectEqual(0, PlayerWallet.Coins);
@@ -42,6 +47,7 @@ internal sealed class RaceInterruptions : Scenario
     private static void EnterStartsNothingUnder(Playthrough play, TownRace race, Key screen)
     {
         play.Tap(screen);
+        play.ExpectEqual(0f, Clock.Scale);
         play.Tap(Key.Enter);
         play.ExpectEqual(RaceState.Idle, race.Current);
         play.Tap(screen);
@@ -51,6 +57,9 @@ internal sealed class RaceInterruptions : Scenario
     {
         play.Tap(Key.Enter);
         play.Seconds(1.2f);
+        play.Tap(Key.P);
+        play.Tap(Key.V);
+        play.Expect(!HeldPhone.AnyIsOpen && !PhotoMode.IsActive, "no screen under the letterbox");
         play.Tap(Key.Escape);
         play.Tap(Key.Space);
         play.ExpectText("KELUAR BALAPAN");
@@ -71,6 +80,16 @@ internal sealed class RaceInterruptions : Scenario
         Choose(play, "KELUAR BALAPAN");
         play.Seconds(1.5f);
         play.ExpectEqual(new CameraBlender().BlendSeconds, play.Find<CameraBlender>().BlendSeconds);
+    }
+
+    private static void StartWithThePhoneUp(Playthrough play, FootRace race)
+    {
+        play.Tap(Key.P);
+        play.Seconds(0.6f);
+        play.Expect(HeldPhone.AnyIsOpen);
+        play.StartQuickly(race);
+        play.Expect(!HeldPhone.AnyIsOpen && race.Player.Walker.JumpLocked);
+        Choose(play, "KELUAR BALAPAN");
     }
 
     private static void QuitInEveryState(Playthrough play, TownRace race)

@@ -2,6 +2,7 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Foot;
 using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
@@ -38,6 +39,7 @@ internal sealed class StreetRaceScenario : Scenario
             play.UntilRaceIs(state);
             play.Expect(Stage.First<LaluLintasKota>() is null && Stage.First<PejalanKota>() is null);
             play.Expect(!play.Find<DragRace>().TeleportToDownhill(1) && !play.Find<DragRace>().TeleportToStart(0));
+            play.Expect(!play.Find<FootRace>().TeleportToStart(0));
             RaceInterruptions.Choose(play, "KELUAR BALAPAN");
             ExpectTownAsItWas(play, town);
         }

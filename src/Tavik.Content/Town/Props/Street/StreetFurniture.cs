@@ -8,6 +8,7 @@ internal sealed partial class StreetFurniture(TownLayout town)
 {
     private const float Elbowroom = 1.2f;
     private const float CrownReach = 3f;
+    private const float PavementReach = 4f;
 
     private readonly Random _random = new(17);
     private readonly List<Placing> _placed = [];
@@ -202,13 +203,19 @@ internal sealed partial class StreetFurniture(TownLayout town)
         {
             var point = road.Line.At(along + shift, side * (road.HalfWidth + road.Side.FurnitureLine));
             var yaw = (road.Line.DirectionAt(along).ToTheRight * -side).Yaw;
-            if (!IsOnBridge(road, along + shift) && !BarsADoor(point) && Put(design, point, yaw, design.Size.X / 2f))
+            var isInTheWay = IsOnBridge(road, along + shift) || BarsADoor(point) || BarsAForecourt(point);
+            if (!isInTheWay && Put(design, point, yaw, design.Size.X / 2f))
                 return _placed[^1];
         }
         return null;
     }
 
     private bool BarsADoor(Vector2 point) => _doorways.DistanceTo(point) < 0f;
+
+    /// <summary>The whole width of a forecourt is ridden into, across the pavement.</summary>
+    private static bool BarsAForecourt(Vector2 point) =>
+        Landmarks.GymForecourt.DistanceTo(point) < PavementReach
+        || Landmarks.GarageForecourt.DistanceTo(point) < PavementReach;
 
     private static FootprintSet Doorways(TownLayout town)
     {

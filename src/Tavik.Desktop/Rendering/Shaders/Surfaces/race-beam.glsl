@@ -17,10 +17,12 @@ void main() {
         float across = abs(dot(normalize(s.normal.xz), normalize(eye.xz - s.position.xz)));
         float bands = 0.88 + 0.12 * sin(s.position.y * 2.4 - time * 4.0);
         float fade = pow(1.0 - v, 1.6);
-        glow = 2.4 * pow(across, 2.5) * fade * bands;
+        glow = (2.4 + 2.0 * s.albedo.b) * pow(across, 2.5) * fade * bands;
         core = pow(across, 40.0) * fade;
     }
-    vec3 light = mix(s.albedo, vec3(1.0), 0.6 * core);
+    // The bluer the colour, the more it is deepened, to stand out from the sky.
+    vec3 deep = mix(s.albedo, 0.8 * s.albedo * s.albedo * s.albedo + 0.2 * s.albedo, s.albedo.b);
+    vec3 light = mix(deep, vec3(1.0), 0.6 * core);
     fragment = finish(light, saturate(s.alpha * glow + 0.5 * core), s.position);
 }
 #endif

@@ -1,9 +1,11 @@
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Town.Courier.Display;
 
 /// <summary>The glowing ring on the ground at a stop, and the beam that shows it from afar.</summary>
-internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam) : Component
+internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam, Material beamGlow) : Component
 {
     private const float RingInner = 1.25f;
     private const float RingOuter = 1.75f;
@@ -13,7 +15,13 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam) : Compo
     private const int BeamSteps = 6;
     private const int Segments = 40;
     private const float AboveGround = 0.06f;
+    private const float TallestKerb = 0.3f;
     private const float PulseSpeed = 2.2f;
+
+    /// <summary>The beam thins out from this far from the camera, or it would veil the person who waits there.</summary>
+    private const float BeamFullFrom = 18f;
+
+    private const float FaintestBeam = 0.2f;
 
     private static readonly Circle[] RingProfile =
     [
@@ -42,17 +50,29 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam) : Compo
     public static DeliveryMarker Create(SceneObject parent, string name, Color color, Material material)
     {
         var root = new SceneObject(name, parent) { Active = false };
-        var ring = AddPart("Cincin", Revolve("PenandaCincin", RingProfile, Segments, color));
-        var beam = AddPart("Sinar", Revolve("PenandaSinar", BeamProfile, Segments / 2, color));
-        return root.Add(new DeliveryMarker(ring, beam));
+        var beamGlow = material.Copy();
+        var ring = AddPart("Cincin", Revolve("PenandaCincin", RingProfile, Segments, color), material);
+        var beam = AddPart("Sinar", Revolve("PenandaSinar", BeamProfile, Segments / 2, color), beamGlow);
+        return root.Add(new DeliveryMarker(ring, beam, beamGlow));
 
-        SceneObject AddPart(string part, Mesh mesh) =>
+        SceneObject AddPart(string part, Mesh mesh, Material glow) =>
             root.Child(part)
-                .Add(new MeshRenderer(mesh, material) { CastsShadows = false, ReceivesShadows = false })
+                .Add(new MeshRenderer(mesh, glow) { CastsShadows = false, ReceivesShadows = false })
                 .Owner;
     }
 
-    public void Place(Vector3 point) => Owner.Position = point + Vector3.Up * AboveGround;
+    /// <summary>The ring lies level, over the highest kerb or ramp under it, so that none of it is buried.</summary>
+    public void Place(Vector3 point)
+    {
+        var height = point.Y;
+        for (var step = 0; step < Segments; step++)
+        {
+            var rim = point + Vector3.FromYaw(360f * step / Segments) * RingOuter + Vector3.Up * TallestKerb;
+            if (Casts.Ray(rim, Vector3.Down, TallestKerb, out var hit) && hit.Body is null)
+                height = MathF.Max(height, hit.Point.Y);
+        }
+        Owner.Position = point.WithY(height + AboveGround);
+    }
 
     protected override void Frame(float dt)
     {
@@ -60,6 +80,9 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam) : Compo
         ring.LocalScale = new(1f + 0.06f * MathF.Sin(_phase));
         var girth = 1f + 0.18f * MathF.Sin(0.8f * _phase);
         beam.LocalScale = new(girth, 1f, girth);
+
+        var distance = Vector3.Distance(Camera.Main?.Owner.Position ?? default, Owner.Position);
+        beamGlow.BaseColor = Color.White.WithAlpha(Scalar.Clamp(distance / BeamFullFrom, FaintestBeam, 1f));
     }
 
     private static Mesh Revolve(string name, Circle[] profile, int segments, Color color)
