@@ -21,9 +21,7 @@ internal sealed class StaminaBar : Widget
         this.Anchor(0.5f, 0f, 360f, 34f, y: 120f).Active = false;
 
         // The texts lie over the white start line during the countdown, just when they are read.
-        Image
-            .Box("Latar", this, RaceStyle.PillBg)
-            .Stretch(left: -75f, bottom: -10f, right: -75f, top: -46f);
+        Image.Box("Latar", this, RaceStyle.PillBg).Stretch(left: -75f, bottom: -10f, right: -75f, top: -46f);
         _label = RaceStyle.NewText(this, "Teks", 15, Color.White, Align.LowerCenter).AlongTop(20f, gap: -20f);
         RaceStyle
             .NewText(this, "Petunjuk", 15, Color.White.WithAlpha(0.75f), Align.LowerCenter)

@@ -10,6 +10,7 @@ using Tavik.Game.Town.Doors;
 using Tavik.Game.Town.Gym;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Tests.Content.Town;
@@ -61,6 +62,16 @@ public sealed class ActivityContentTests : EngineTest
             var (road, along, _) = Town.Network.Nearest(point.XZ);
             return Town.OnGround(road.Line.At(along));
         }
+    }
+
+    [Fact]
+    public void Nothing_stands_between_the_street_and_the_gyms_forecourt()
+    {
+        var door = Doorway.Find(Doorway.Gym)!.Value;
+        var right = Vector3.Cross(Vector3.Up, door.Outward);
+        var starts = Polyline.Steps(-8f, 8f, 0.2f).Select(x => door.Outside(12f) + right * x + Vector3.Up * 0.5f);
+
+        Assert.DoesNotContain(starts, start => Casts.Ray(start, door.Outward, 11f, out var hit) && hit.Body is null);
     }
 
     [Fact]

@@ -56,9 +56,7 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam, Materia
         return root.Add(new DeliveryMarker(ring, beam, beamGlow));
 
         SceneObject AddPart(string part, Mesh mesh, Material glow) =>
-            root.Child(part)
-                .Add(new MeshRenderer(mesh, glow) { CastsShadows = false, ReceivesShadows = false })
-                .Owner;
+            root.Child(part).Add(new MeshRenderer(mesh, glow) { CastsShadows = false, ReceivesShadows = false }).Owner;
     }
 
     /// <summary>The ring lies level, over the highest kerb or ramp under it, so that none of it is buried.</summary>
