@@ -27,7 +27,7 @@ public sealed partial class MeshBuilder(Material material)
     /// <summary>When set, the texture is projected onto each face instead, and repeats at this many metres.</summary>
     public float? TileMetres { get; set; }
 
-    /// <summary>Note it before adding shapes, to <see cref="Tint"/> or <see cref="Deform"/> only those.</summary>
+    /// <summary>Note it before adding shapes, to <see cref="Tint"/> only those.</summary>
     public int VertexCount => _positions.Count;
 
     /// <summary>Takes up a material with the plain texture mapping, and a colour or else white.</summary>
@@ -115,22 +115,6 @@ public sealed partial class MeshBuilder(Material material)
     {
         for (var i = firstVertex; i < VertexCount; i++)
             _colors[i] = tintAt(_positions[i], _normals[i]) * _colors[i];
-        return this;
-    }
-
-    /// <summary>Moves vertices by a smooth function in the model's space; their normals follow.</summary>
-    public MeshBuilder Deform(Func<Vector3, Vector3> move, int firstVertex = 0)
-    {
-        const float probe = 0.002f;
-        for (var i = firstVertex; i < VertexCount; i++)
-        {
-            var (position, facing) = (_positions[i], Quaternion.Look(_normals[i]));
-            var moved = _positions[i] = move(position);
-            var across = (move(position + facing * Vector3.Right * probe) - moved) / probe;
-            var along = (move(position + facing * Vector3.Up * probe) - moved) / probe;
-            if (Vector3.Cross(across, along).Normalized is var normal && normal != Vector3.Zero)
-                _normals[i] = normal;
-        }
         return this;
     }
 

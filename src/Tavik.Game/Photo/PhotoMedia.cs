@@ -8,7 +8,7 @@ namespace Tavik.Game.Photo;
 /// <summary>Hands photos and videos to the device. Whatever goes wrong there comes back as a plain "no".</summary>
 internal static class PhotoMedia
 {
-    /// <summary>No host has a recorder so far, which makes every take a preview.</summary>
+    /// <summary>On a host without a recorder, as the desktop is, every take is a preview.</summary>
     public static bool VideoSupported => Engine.Host.VideoRecorder is not null;
 
     public static bool VideoFinished => Ask(static () => Recorder.VideoFinished, fallback: true);

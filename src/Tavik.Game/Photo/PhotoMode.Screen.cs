@@ -46,7 +46,7 @@ public sealed partial class PhotoMode
     private Chip AddPill(string text, Action click, Func<bool>? isOn = null) =>
         _bindings.Bind(Chip.MakePill(_screen.Controls, text), click, isOn);
 
-    // Hidden until a device can save a video.
+    // Hidden, since the desktop cannot save a video.
     private void AddKindPill(string text, Kind kind, float x) =>
         AddPill(text, () => SetKind(kind), () => _kind == kind).Anchor(1f, 1f, 92f, PillHeight, x, PillDrop).Active =
             false;

@@ -29,10 +29,25 @@ public sealed partial class PhotoMode
             Run(RunTake());
     }
 
-    /// <summary>Near the rice field the plants are drawn densely, which is slow enough to want a progress bar.</summary>
+    // Photo mode cannot be left while it is busy, so a photo that fails must not leave it so.
     private IEnumerable<Wait> TakePhoto()
     {
         _busy = true;
+        try
+        {
+            foreach (var wait in MakePhoto())
+                yield return wait;
+        }
+        finally
+        {
+            _screen.Loading.Hide();
+            _busy = false;
+        }
+    }
+
+    /// <summary>Near the rice field the plants are drawn densely, which is slow enough to want a progress bar.</summary>
+    private IEnumerable<Wait> MakePhoto()
+    {
         var rice = PadiKartu.Instance is { } field && field.CaptureWouldDraw(_main.Owner.Position) ? field : null;
         if (rice is not null)
         {
@@ -58,11 +73,9 @@ public sealed partial class PhotoMode
 
         // The next frame counts all the time that this work took, which would use up the flash and the notice.
         yield return Wait.NextFrame;
-        _screen.Loading.Hide();
         _screen.ShowPhoto(photo);
         var success = Engine.Host.IsPhone ? "Foto tersimpan di Galeri" : "Foto tersimpan";
         HudNotif.Show(saved ? success : "Gagal menyimpan foto");
-        _busy = false;
     }
 
     private Wait Announce(string stage, float progress)
@@ -87,7 +100,13 @@ public sealed partial class PhotoMode
         _main.FieldOfView = PhotoFrame.ScaledFov(fov, _ratio.FrameRect.Height / Screen.Height);
         _main.AspectOverride = (float)target.Width / target.Height;
         Stage.First<WeatherPuddles>()?.RedrawReflection(_main);
-        _main.Render(target);
-        (_main.FieldOfView, _main.AspectOverride) = (fov, aspect);
+        try
+        {
+            _main.Render(target);
+        }
+        finally
+        {
+            (_main.FieldOfView, _main.AspectOverride) = (fov, aspect);
+        }
     }
 }

@@ -4,7 +4,7 @@ using Tavik.Game.State.Hud;
 
 namespace Tavik.Game.Photo;
 
-// Video takes and their camera moves. The panel does not offer them yet: its pill for the kind is hidden.
+// Video takes and their camera moves. The panel does not offer them: its pill for the kind is hidden.
 public sealed partial class PhotoMode
 {
     private const float CountdownSeconds = 3f;

@@ -3,6 +3,7 @@ using Tavik.Game.Photo.Grading;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
+using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Settings;
@@ -70,10 +71,13 @@ public sealed partial class PhotoMode : Component
     /// <summary>By a camera that would not give way, such as that of a race's intro.</summary>
     private static bool ViewIsTaken => Stage.First<CameraBlender>()?.Live?.Priority > PhotoRig.Priority;
 
+    private static bool ScreenIsTaken =>
+        PauseMenu.IsPaused || SceneLoader.IsLoading || MiniMap.IsFullOpen || CloudSavePopup.IsOpen;
+
     private bool IsOpen => _world is not null;
 
     private string? Refusal =>
-        PauseMenu.IsPaused || SceneLoader.IsLoading || MiniMap.IsFullOpen || ViewIsTaken ? "Tidak bisa sekarang"
+        ScreenIsTaken || ViewIsTaken ? "Tidak bisa sekarang"
         : HeldPhone.AnyIsOpen ? "Tutup HP dulu"
         : _take == TakeState.Finishing ? "Video masih disimpan"
         : null;
@@ -156,7 +160,12 @@ public sealed partial class PhotoMode : Component
         _subjects = new(bike);
         _focus = _subjects.OnFoot ? Focus.Player : Focus.Sepeda;
         _rig ??= new(_main, part => _subjects.Contains(part));
-        _rig.Begin(_main, _subjects.SubjectPoint(_focus), bike.Owner.Forward);
+        _rig.Begin(
+            _subjects.FirstViewpoint(_main),
+            _main.FieldOfView,
+            _subjects.SubjectPoint(_focus),
+            bike.Owner.Forward
+        );
 
         _world = new(blender, bike.Owner);
         _grade.Begin(Owner);

@@ -38,7 +38,7 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise, i
     {
         try
         {
-            return synthesise();
+            return Synthesise();
         }
         catch (Exception exception)
         {

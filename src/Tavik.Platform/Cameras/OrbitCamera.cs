@@ -120,7 +120,7 @@ public sealed class OrbitCamera : VirtualCamera
         var count = Casts.SphereAll(pivot, ClearanceRadius, direction, wanted, _hits, ~Layers.Mask(Layers.Props));
         foreach (var hit in _hits.AsSpan(0, count))
         {
-            if (hit.Body is null && hit.Collider is not CharacterMover)
+            if (hit.IsScenery)
                 return MathF.Max(hit.Distance, NearestDistance);
         }
         return wanted;

@@ -71,7 +71,7 @@ public sealed class GroundShadow(Vector2 size) : Component
         var count = Casts.RayAll(Owner.Position + Vector3.Up * ProbeFrom, Vector3.Down, ProbeFrom + GoneAtHeight, Hits);
         foreach (var hit in Hits.AsSpan(0, count))
         {
-            if (hit is { Body: null, Collider: not CharacterMover } && !hit.Owner.IsUnder(Owner))
+            if (hit.IsScenery && !hit.Owner.IsUnder(Owner))
                 return hit;
         }
         return null;

@@ -60,6 +60,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Multiplies the opacity, by age from 0 to 1.</summary>
     public Func<float, float> AlphaOverLife { get; init; } = static _ => 1f;
 
+    /// <summary>From where a particle is born, the height under which it is gone.</summary>
+    public Func<Vector3, float> FloorUnder { get; init; } = static _ => float.NegativeInfinity;
+
     public int LiveCount => _particles.Count;
 
     // After whatever carries the emitter has been placed.
@@ -106,7 +109,7 @@ public sealed class ParticleEmitter : Component
             particle.Age += dt / Lifetime;
             particle.Velocity.Y -= Gravity * GravityScale * dt;
             particle.Position += particle.Velocity * dt;
-            if (particle.Age < 1f)
+            if (particle.Age < 1f && particle.Position.Y > particle.Floor)
                 particles[alive++] = particle;
         }
         CollectionsMarshal.SetCount(_particles, alive);
@@ -120,10 +123,14 @@ public sealed class ParticleEmitter : Component
         if (!InLocalSpace)
             path = new(Owner.PointToWorld(path.Origin), Owner.DirectionToWorld(path.Direction));
         var velocity = path.Direction * Between(Speed) + Drift;
+        var (position, floor) = (path.Origin + velocity * headStart, FloorUnder(path.Origin));
+        if (position.Y <= floor)
+            return;
         _particles.Add(
             new Particle
             {
-                Position = path.Origin + velocity * headStart,
+                Position = position,
+                Floor = floor,
                 Velocity = velocity,
                 Age = headStart / Lifetime,
                 Size = Between(Size),
@@ -140,6 +147,7 @@ internal struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;
+    public float Floor;
 
     /// <summary>The share of its life that has passed.</summary>
     public float Age;

@@ -39,6 +39,29 @@ public static class Casts
         return nearest;
     }
 
+    /// <summary>The nearest hit that counts.</summary>
+    public static Hit? RayWhere(
+        Vector3 origin,
+        Vector3 direction,
+        float length,
+        Func<Hit, bool> counts,
+        int mask = Layers.All
+    )
+    {
+        var ray = new Ray(origin, direction);
+        Hit? nearest = null;
+        foreach (var collider in PhysicsWorld.Colliders.Near(Swept(ray, length, SearchPadding), mask))
+        {
+            if (collider.Cast(ray, nearest?.Distance ?? length, out var hit) && counts(hit))
+                nearest = hit;
+        }
+        return nearest;
+    }
+
+    /// <summary>The nearest hit on scenery, past whatever moves.</summary>
+    public static Hit? RayAtScenery(Vector3 origin, Vector3 direction, float length) =>
+        RayWhere(origin, direction, length, static hit => hit.IsScenery);
+
     /// <summary>Returns how many of <paramref name="hits"/> were filled.</summary>
     public static int RayAll(Vector3 origin, Vector3 direction, float length, Span<Hit> hits, int mask = Layers.All)
     {

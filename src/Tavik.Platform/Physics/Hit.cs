@@ -8,4 +8,7 @@ public readonly record struct Hit(Collider Collider, Vector3 Point, Vector3 Norm
 
     /// <summary>The body that the collider belongs to; none for scenery.</summary>
     public Body? Body => Collider.Body;
+
+    /// <summary>Neither a body nor a person on foot: something that stays where it is.</summary>
+    public bool IsScenery => Body is null && Collider is not CharacterMover;
 }

@@ -16,8 +16,6 @@ public static class Stage
 
     public static Scene Persistent { get; private set; } = new("");
 
-    public static bool HasScene(string name) => _builders.ContainsKey(name);
-
     /// <summary>Builds a scene in the background, in place of any load under way; null for an unknown name.</summary>
     public static SceneLoad? Load(string name) =>
         _builders.TryGetValue(name, out var build) ? _load = new SceneLoad(name, build) : null;

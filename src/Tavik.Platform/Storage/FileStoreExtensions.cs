@@ -8,8 +8,6 @@ public static class FileStoreExtensions
     {
         public string ReadText(string path) => Encoding.UTF8.GetString(files.Read(path)).TrimStart('\uFEFF');
 
-        public void WriteText(string path, string text) => files.Write(path, Encoding.UTF8.GetBytes(text));
-
         /// <summary>Whatever fails, the file afterwards holds all the old bytes or all the new.</summary>
         public void Replace(string path, ReadOnlySpan<byte> bytes)
         {

@@ -16,7 +16,6 @@ public sealed partial class TrailerCapture() : FrameRecorder("TrailerFrames")
     private const float GroundProbeLength = 10f;
 
     private readonly float _warmupSeconds = 1f;
-    private readonly Hit[] _hits = new Hit[16];
 
     private Camera _cam = null!;
     private BikeController _bike = null!;
@@ -147,8 +146,8 @@ public sealed partial class TrailerCapture() : FrameRecorder("TrailerFrames")
     private void ReportBike(ShotFrame frame)
     {
         var position = _bike.Owner.Position;
-        var count = Casts.RayAll(position + Vector3.Up * GroundProbeHeight, Vector3.Down, GroundProbeLength, _hits);
-        var ground = _hits.Take(count).Select(hit => hit.Owner).FirstOrDefault(owner => !IsCast(owner));
+        var above = position + Vector3.Up * GroundProbeHeight;
+        var ground = Casts.RayWhere(above, Vector3.Down, GroundProbeLength, hit => !IsCast(hit.Owner))?.Owner;
         var speed = _bike.Owner.Require<Body>().Velocity.Length();
         Report.Add(
             $"{frame.Shot} t={frame.Seconds:0}s bike={Describe(position)} v={speed:0.0}"

@@ -67,16 +67,12 @@ internal sealed partial class PhotoRig
 
     private Vector3 OrbitPosition => OrbitPos(_pivot, _current.Yaw, _current.Pitch, _current.Dist);
 
-    /// <summary>Takes the picture over, orbiting the subject from where the camera stands.</summary>
+    /// <summary>Takes the picture over, orbiting the subject from the eye's place.</summary>
     /// <param name="ahead">Where to look if the camera stands in the subject.</param>
-    public void Begin(Camera main, Vector3 subject, Vector3 ahead)
+    public void Begin(Vector3 eye, float fov, Vector3 subject, Vector3 ahead)
     {
         (_pivot, Aim, _rig.Enabled) = (subject, PhotoMode.Aim.Fokus, true);
-        var view = new View
-        {
-            Pos = main.Owner.Position,
-            Fov = Scalar.Clamp(main.FieldOfView, NarrowestFov, WidestFov),
-        };
+        var view = new View { Pos = eye, Fov = Scalar.Clamp(fov, NarrowestFov, WidestFov) };
         _start = _target = _current = WithinOrbit(FacingPivot(view, ahead));
     }
 

@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Player.Walker;
@@ -11,6 +12,8 @@ namespace Tavik.Game.Photo.Framing;
 internal sealed class PhotoSubjects
 {
     private const float AboveHips = 0.35f;
+
+    private static readonly Vector3 BehindRider = new(0f, 1.8f, -3f);
 
     private readonly float _subjectHeight = 1f;
 
@@ -48,6 +51,12 @@ internal sealed class PhotoSubjects
                 + Vector3.Up * AboveHips,
             _ => Above(Bike),
         };
+
+    /// <summary>Where the camera stands, unless that is in the rider's head.</summary>
+    public Vector3 FirstViewpoint(Camera main) =>
+        !OnFoot && Bike.Get<BikeViewToggle>() is { IsFirstPerson: true }
+            ? Bike.Position + Quaternion.FromYaw(Bike.Yaw) * BehindRider
+            : main.Owner.Position;
 
     public bool Contains(SceneObject part) => part.IsUnder(Bike) || IsOfPlayer(part);
 

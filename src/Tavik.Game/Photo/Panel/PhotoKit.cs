@@ -8,7 +8,7 @@ internal static class PhotoKit
 {
     public static readonly Color Accent = HudStyle.Accent;
     public static readonly Color Dark = HudStyle.Dark;
-    public static readonly Color Glass = new(0.13f, 0.14f, 0.17f, 0.92f);
+    public static readonly Color Glass = HudStyle.Slate;
     public static readonly Color ChipOff = new(0.24f, 0.25f, 0.3f);
     public static readonly Color Red = new(0.9f, 0.16f, 0.16f);
 

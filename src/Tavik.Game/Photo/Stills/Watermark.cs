@@ -16,24 +16,24 @@ internal static class Watermark
     /// <summary>The share of the picture's height that is empty below the lettering.</summary>
     private const float BlankBelow = 0.05f;
 
-    // As shares of the photo.
-    private const float LetteringWidth = 0.2f;
-    private const float Margin = 0.025f;
+    // The lettering's width and its distance from the corner, as shares of the photo.
+    private const float WatermarkWidth = 0.2f;
+    private const float WatermarkMargin = 0.025f;
 
-    private const float Opacity = 0.9f;
+    private const float WatermarkOpacity = 0.9f;
 
     /// <summary>In pixels from the photo's bottom left.</summary>
     public static Rect AreaOn(int photoWidth, int photoHeight)
     {
-        var width = photoWidth * LetteringWidth / (WatermarkTextRight - WatermarkTextLeft);
+        var width = photoWidth * WatermarkWidth / (WatermarkTextRight - WatermarkTextLeft);
         var height = width * WatermarkAspect;
-        var left = (1f - Margin) * photoWidth - WatermarkTextRight * width;
-        return new(left, Margin * photoHeight - BlankBelow * height, width, height);
+        var left = (1f - WatermarkMargin) * photoWidth - WatermarkTextRight * width;
+        return new(left, WatermarkMargin * photoHeight - BlankBelow * height, width, height);
     }
 
     public static void StampWatermark(this RenderTarget photo)
     {
         if (Assets.Load<Texture>(AssetPath) is { } mark)
-            photo.Draw(mark, AreaOn(photo.Width, photo.Height), Color.White.WithAlpha(Opacity));
+            photo.Draw(mark, AreaOn(photo.Width, photo.Height), Color.White.WithAlpha(WatermarkOpacity));
     }
 }

@@ -63,9 +63,6 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
 
     public bool MountLocked { get; set; }
 
-    /// <summary>The template of the player on foot, from which other runners can be made as well.</summary>
-    public Template? WalkerPrefab => _walkerPrefab;
-
     /// <summary>On the bike's centre plane, however its model leans.</summary>
     private Vector3 Seat => Owner.PointToWorld(Owner.PointToLocal(_rider!.SeatedHips).WithX(0f));
 

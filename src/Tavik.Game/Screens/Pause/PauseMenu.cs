@@ -20,7 +20,6 @@ namespace Tavik.Game.Screens.Pause;
 /// <summary>The pause button of a riding scene, and the screen that holds time and sound still behind it.</summary>
 public sealed class PauseMenu : Component
 {
-    internal static readonly Color Glass = new(0.13f, 0.14f, 0.17f, 0.92f);
     internal static readonly Color Dimming = Color.Black.WithAlpha(0.6f);
 
     private const int SortOrder = 70;
@@ -129,7 +128,7 @@ public sealed class PauseMenu : Component
     }
 
     private Button MakeMenuButton(string caption, Action onClick) =>
-        _menu.Button(caption, 22, Glass, onClick).FixedHeight(60);
+        _menu.Button(caption, 22, HudStyle.Slate, onClick).FixedHeight(60);
 
     private void OpenSettings()
     {

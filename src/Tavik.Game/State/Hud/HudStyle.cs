@@ -14,6 +14,9 @@ public static class HudStyle
     /// <summary>The dark, see-through ground of panels.</summary>
     public static Color Glass { get; } = new(0.04f, 0.05f, 0.07f, 0.78f);
 
+    /// <summary>The lighter, nearly solid ground of menus.</summary>
+    public static Color Slate { get; } = new(0.13f, 0.14f, 0.17f, 0.92f);
+
     public static Color Accent { get; } = new(1f, 0.82f, 0.1f);
 
     /// <summary>Text and icons on <see cref="Accent"/>.</summary>

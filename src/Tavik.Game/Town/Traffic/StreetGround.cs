@@ -9,18 +9,12 @@ internal static class StreetGround
     private const float StepRaise = 2.5f;
     private const float SkyHeight = 400f;
 
-    private static readonly Hit[] Hits = new Hit[24];
-
     public static float? RoadY(Vector2 point) =>
         Highest(point.AtHeight(SkyHeight), 800f, static hit => hit.Body is null && IsRoad(hit.Owner));
 
     /// <summary>Any scenery under a wheel that was at that height.</summary>
     public static float? GroundY(Vector2 point, float lastY) =>
-        Highest(
-            point.AtHeight(lastY + StepRaise),
-            12f,
-            static hit => hit.Body is null && hit.Collider is not CharacterMover
-        );
+        Highest(point.AtHeight(lastY + StepRaise), 12f, static hit => hit.IsScenery);
 
     public static float? SpawnGround(Vector2 point) => Highest(point.AtHeight(SkyHeight), 600f, IsWalkable);
 
@@ -39,14 +33,6 @@ internal static class StreetGround
     private static bool Begins(SceneObject? named, string prefix) =>
         named?.Name.StartsWith(prefix, StringComparison.Ordinal) ?? false;
 
-    private static float? Highest(Vector3 origin, float depth, Func<Hit, bool> counts)
-    {
-        var found = Casts.RayAll(origin, Vector3.Down, depth, Hits, ~Layers.Mask(Layers.Props));
-        foreach (var hit in Hits.AsSpan(0, found))
-        {
-            if (counts(hit))
-                return hit.Point.Y;
-        }
-        return null;
-    }
+    private static float? Highest(Vector3 origin, float depth, Func<Hit, bool> counts) =>
+        Casts.RayWhere(origin, Vector3.Down, depth, counts, ~Layers.Mask(Layers.Props))?.Point.Y;
 }

@@ -108,7 +108,7 @@ public sealed partial class WeatherPuddles
     {
         var planeHeight = _planeP.Y - Vector2.Dot(_planeN.XZ, point - _planeP.XZ) / _planeN.Y;
         return
-            NearestBelow(point.AtHeight(planeHeight + RoadProbeRise), RoadProbeLength, IsFloor) is { } hit
+            Casts.RayAtScenery(point.AtHeight(planeHeight + RoadProbeRise), Vector3.Down, RoadProbeLength) is { } hit
             && MathF.Abs(HeightOverPlane(hit.Point)) <= planeTolerance
             && Vector3.Dot(hit.Normal, _planeN) >= Parallel
             ? hit

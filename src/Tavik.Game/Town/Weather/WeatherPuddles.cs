@@ -26,7 +26,6 @@ public sealed partial class WeatherPuddles : Component
     /// <summary>The plane lies on a surface whose material is named with one of these, if any is near.</summary>
     public string[] surfaceKeywords = ["Aspal"];
 
-    private readonly Hit[] _hits = new Hit[16];
     private WeatherSystem _weather = null!;
     private bool _built;
     private Vector3 _planeP;
@@ -45,8 +44,6 @@ public sealed partial class WeatherPuddles : Component
     }
 
     protected override void SwitchedOff() => TearDown();
-
-    private static bool IsFloor(Hit hit) => hit.Body is null && hit.Collider is not CharacterMover;
 
     /// <summary>A build that finds nothing to stand on is not tried again until the ground has dried.</summary>
     private void Build()
@@ -67,7 +64,7 @@ public sealed partial class WeatherPuddles : Component
         bool IsRoad(Hit hit) =>
             hit.Owner.Get<MeshRenderer>() is { Materials: [var first, ..] } && first.IsNamedWith(surfaceKeywords);
 
-        static bool IsLevelFloor(Hit hit) => IsFloor(hit) && hit.Normal.Y > LevelEnough;
+        static bool IsLevelFloor(Hit hit) => hit.IsScenery && hit.Normal.Y > LevelEnough;
     }
 
     private void TearDown()
@@ -79,20 +76,10 @@ public sealed partial class WeatherPuddles : Component
         RemovePuddles();
     }
 
-    private Hit? ProbeRound(Vector3 anchor, Func<Hit, bool> qualifies) =>
+    private static Hit? ProbeRound(Vector3 anchor, Func<Hit, bool> qualifies) =>
         ProbeOffsets
-            .Select(offset => NearestBelow(anchor + offset.AtHeight(ProbeRise), ProbeLength, qualifies))
+            .Select(offset => Casts.RayWhere(anchor + offset.AtHeight(ProbeRise), Vector3.Down, ProbeLength, qualifies))
             .FirstOrDefault(hit => hit is not null);
-
-    private Hit? NearestBelow(Vector3 origin, float length, Func<Hit, bool> qualifies)
-    {
-        foreach (var hit in _hits.AsSpan(0, Casts.RayAll(origin, Vector3.Down, length, _hits)))
-        {
-            if (qualifies(hit))
-                return hit;
-        }
-        return null;
-    }
 
     private float HeightOverPlane(Vector3 point) => Vector3.Dot(point - _planeP, _planeN);
 }

@@ -1,6 +1,7 @@
 using Tavik.Game.State.Settings;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Town.Weather;
 
@@ -8,10 +9,15 @@ public sealed partial class WeatherSystem
 {
     private const float FaintestDrop = 0.4f;
     private const float ShortestDrop = 0.5f;
+    private const float HighestRoof = 15f;
 
     private ParticleEmitter? _drops;
     private SoundSource? _sound;
     private Camera? _followed;
+    private bool _isSheltered;
+
+    /// <summary>The way that a drop goes while it falls one metre.</summary>
+    private Vector3 Slant => new(MathF.Tan(windTilt * Scalar.DegToRad), -1f, 0f);
 
     public int CountForLevel() =>
         GraphicsQuality.Level switch
@@ -35,7 +41,8 @@ public sealed partial class WeatherSystem
 
                 // Long enough to fall as far below the camera as it began above.
                 Lifetime = 2f * spawnHeight / fallSpeed,
-                Drift = new Vector3(MathF.Tan(windTilt * Scalar.DegToRad), -1f, 0f) * fallSpeed,
+                Drift = Slant * fallSpeed,
+                FloorUnder = LandingHeight,
                 Size = (dropSize.X, dropSize.X),
                 StreakLength = (dropSize.Y * ShortestDrop, dropSize.Y),
                 Colors = (dropColor.WithAlpha(dropColor.A * FaintestDrop), dropColor),
@@ -79,7 +86,16 @@ public sealed partial class WeatherSystem
     {
         if (_followed is null or { IsDestroyed: true })
             _followed = followCamera is { IsDestroyed: false } ? followCamera : Camera.Main;
-        if (_followed is not null)
-            _drops?.Owner.Position = _followed.Owner.Position + Vector3.Up * spawnHeight;
+        if (_followed is null)
+            return;
+        var eye = _followed.Owner.Position;
+        _drops?.Owner.Position = eye + Vector3.Up * spawnHeight;
+        _isSheltered = Intensity > 0f && Casts.RayAtScenery(eye, Vector3.Up, HighestRoof) is not null;
     }
+
+    // It costs a ray for every drop, and only from under a roof can one be seen to fall through it.
+    private float LandingHeight(Vector3 birth) =>
+        _isSheltered && Casts.RayAtScenery(birth - Slant * HighestRoof, Slant, HighestRoof + spawnHeight) is { } roof
+            ? roof.Point.Y
+            : float.NegativeInfinity;
 }

@@ -113,7 +113,7 @@ public sealed class LoadoutTests : ItemsTest
         loadout.Load("look.json");
         Assert.Equal(5, loadout.SeatHeight);
 
-        Disk.WriteText("look.json", "{");
+        Disk.ReplaceText("look.json", "{");
         loadout.Load("look.json");
         Assert.Equal((0, 1), (loadout.SeatHeight, Warnings.Count));
     }

@@ -39,6 +39,18 @@ public sealed class PhotoMediaTests : StateTest
     }
 
     [Fact]
+    public void A_photo_that_cannot_be_drawn_does_not_trap_the_player()
+    {
+        Open(renderer: new PillarboxedScreen { RefusesPhotos = true });
+        ClickAndWait("JEPRET");
+        _mode.Toggle();
+
+        Assert.False(PhotoMode.IsActive);
+        Assert.Null(Camera.Main!.AspectOverride);
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains(nameof(InsufficientMemoryException))));
+    }
+
+    [Fact]
     public void It_cannot_be_left_in_the_middle_of_a_photo()
     {
         Open();
@@ -170,13 +182,19 @@ public sealed class PhotoMediaTests : StateTest
             (x, _) => Math.Abs(x - 640) < 205 ? Color.White : Color.Black
         );
 
+        public bool RefusesPhotos { get; init; }
+
         public RenderStats Stats => default;
 
         public Texture ReadScreen() => _screen;
 
         public void DrawFrame() { }
 
-        public void DrawCamera(Camera camera, RenderTarget target) { }
+        public void DrawCamera(Camera camera, RenderTarget target)
+        {
+            if (RefusesPhotos)
+                throw new InsufficientMemoryException();
+        }
 
         public void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint) { }
 

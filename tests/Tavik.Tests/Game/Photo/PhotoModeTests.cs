@@ -4,6 +4,7 @@ using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Intro;
 using Tavik.Game.Screens.Pause;
+using Tavik.Game.State.Cloud;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Map;
@@ -82,6 +83,24 @@ public sealed class PhotoModeTests : ActivityTest
         Frames();
         Enter();
         Assert.True(PhotoMode.IsActive);
+    }
+
+    [Fact]
+    public void It_does_not_hide_a_question_about_the_cloud_save()
+    {
+        CloudSavePopup.Show("Pilih save", new CloudSavePopup.Choice("OK"));
+        Enter();
+        Assert.False(PhotoMode.IsActive);
+    }
+
+    [Fact]
+    public void From_first_person_it_starts_behind_the_rider()
+    {
+        Press(Key.C);
+        Seconds(1f);
+        Enter();
+        Seconds(1f);
+        Assert.InRange(Vector3.Dot(Pivot - Eye.Position, Root.Forward), 2f, 4f);
     }
 
     [Fact]

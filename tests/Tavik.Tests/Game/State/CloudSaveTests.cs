@@ -90,7 +90,7 @@ public sealed class CloudSaveTests : StateTest
         SignIn();
         PlayerWallet.Coins = 900;
         Engine.Shutdown();
-        Disk.WriteText(SaveManager.Path, "rusak");
+        Disk.ReplaceText(SaveManager.Path, "rusak");
         if (keepsBackup)
             Disk.Write(SaveManager.BackupPath, SaveOfAnotherDevice(coins: 5));
         else

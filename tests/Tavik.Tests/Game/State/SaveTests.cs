@@ -64,7 +64,7 @@ public sealed class SaveTests : StateTest
     public void A_damaged_save_gives_way_to_its_backup_and_never_replaces_it(string damage)
     {
         SaveTwice();
-        Disk.WriteText(Main, Damages[damage](Disk.ReadText(Main)));
+        Disk.ReplaceText(Main, Damages[damage](Disk.ReadText(Main)));
 
         Restart();
         Assert.Equal(1, PlayerWallet.Coins);
@@ -88,7 +88,7 @@ public sealed class SaveTests : StateTest
         PlayerWallet.Coins = 7;
         Assert.Equal((2, 1), (CoinsIn(Main + ".damaged"), CoinsIn(Backup + ".damaged")));
 
-        Disk.WriteText(Main, "rusak");
+        Disk.ReplaceText(Main, "rusak");
         SaveManager.Reload();
         Assert.Equal((2, "rusak"), (CoinsIn(Main + ".damaged"), Disk.ReadText(Main + ".damaged2")));
     }
@@ -167,7 +167,7 @@ public sealed class SaveTests : StateTest
     public void A_file_damaged_between_two_writes_does_not_become_the_backup()
     {
         SaveTwice();
-        Disk.WriteText(Main, Damages["coins raised"](Disk.ReadText(Main)));
+        Disk.ReplaceText(Main, Damages["coins raised"](Disk.ReadText(Main)));
         PlayerWallet.Coins = 3;
         Assert.Equal((3, 1), (CoinsIn(Main), CoinsIn(Backup)));
     }
@@ -235,7 +235,7 @@ public sealed class SaveTests : StateTest
         Preferences.SetString("nama_pemain", "Budi");
         Preferences.SetInt("koin", 900);
         Preferences.SetInt("suara_mati", 1);
-        Disk.WriteText("kustomisasi.json", """{"seatHeight":12}""");
+        Disk.ReplaceText("kustomisasi.json", """{"seatHeight":12}""");
         Assert.Equal(("Budi", true, 12), (PlayerProfile.Name, Saved.settings.muted, Saved.loadout.seatHeight));
         Assert.False(Disk.Exists(Backup));
 
@@ -258,7 +258,7 @@ public sealed class SaveTests : StateTest
         Restart();
         SaveTwice();
         if (mainIsDamaged)
-            Disk.WriteText(Main, "{");
+            Disk.ReplaceText(Main, "{");
         SaveManager.Reload();
 
         Disk.Fail(fault, operation);

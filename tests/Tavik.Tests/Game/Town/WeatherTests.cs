@@ -4,6 +4,7 @@ using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Weather;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Tests.Game.Town;
 
@@ -38,6 +39,22 @@ public sealed class WeatherTests : EngineTest
         Seconds(20f);
         Assert.InRange(weather.SecondsToNextSwitch, 75f, 227f);
         Assert.Equal((fair, 0, false), (Look(), drops.LiveCount, sound.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(3f, 3f)]
+    [InlineData(-3f, -12f)]
+    public void Rain_does_not_fall_through_a_roof_over_the_camera(float slabHeight, float lowestDrop)
+    {
+        new SceneObject("Kamera") { Tag = Camera.MainTag }.Add(new Camera());
+        new SceneObject("Atap") { Position = Vector3.Up * slabHeight }.Add(
+            new BoxCollider { Size = new(60f, 0.2f, 60f) }
+        );
+        var weather = AddWeather(weather => weather.startRainingChance = 1f);
+        Seconds(2f);
+
+        var drops = weather.Owner.GetBelow<ParticleEmitter>()!.Particles.ToArray();
+        Assert.Equal(lowestDrop, drops.Min(drop => drop.Position.Y), 1f);
     }
 
     [Fact]

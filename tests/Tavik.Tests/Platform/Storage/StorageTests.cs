@@ -39,7 +39,7 @@ public sealed class StorageTests : EngineTest
     [InlineData("""{"ints":{"level":"high"}}""")]
     public void Damaged_preferences_are_set_aside_and_new_ones_last(string text)
     {
-        Engine.Files.WriteText(Preferences.FileName, text);
+        Engine.Files.ReplaceText(Preferences.FileName, text);
         Boot(Engine.Host);
         Assert.Equal(7, Preferences.GetInt("level", 7));
         Assert.Equal(text, Engine.Files.ReadText(Preferences.FileName + ".damaged"));

@@ -79,12 +79,6 @@ internal static class Terraces
             1.6f * Noise.Smooth(field / 2.7f, row / 4.3f, seed: 5) + 0.6f * Noise.Hash(row, field, seed: 6) - 0.68f
         );
 
-    public static float RipenessAt(Vector2 point)
-    {
-        var row = Scalar.FloorToInt(RowAt(point));
-        return Ripeness(row, FieldAt(row, point.X));
-    }
-
     private static float HeightOfRow(float row) =>
         Geography.TownLevel - StepDown * MathF.Min(row, ValleyRow) + StepUp * MathF.Max(0f, row - ValleyRow);
 

@@ -9,13 +9,11 @@ internal static class ShotFraming
     private const float OrbitRise = 1.1f;
     private const float OrbitZoom = 3f;
 
-    /// <summary>The heights of what lies under a point, from the highest down, less the player.</summary>
-    public static IEnumerable<float> SurfacesBelow(Vector3 origin, float reach)
-    {
-        var hits = new Hit[32];
-        var count = Casts.RayAll(origin, Vector3.Down, reach, hits);
-        return hits.Take(count).Where(hit => hit.Owner.Root.Tag != "Player").Select(hit => hit.Point.Y);
-    }
+    /// <summary>The height of the highest surface under a point that is neither the player nor a roof.</summary>
+    public static float? GroundBelow(Vector3 origin, float reach, float roofsFrom = float.PositiveInfinity) =>
+        Casts
+            .RayWhere(origin, Vector3.Down, reach, hit => hit.Owner.Root.Tag != "Player" && hit.Point.Y < roofsFrom)
+            ?.Point.Y;
 
     public static Shot AddBikeAt(this TrailerCapture capture, string name, float duration, Vector3 position, float yaw)
     {

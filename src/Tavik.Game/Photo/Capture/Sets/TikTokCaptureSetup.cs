@@ -106,9 +106,7 @@ public sealed class TikTokCaptureSetup
 
     private static Vector3 GroundAt(Vector3 point) =>
         point.WithY(
-            ShotFraming
-                .SurfacesBelow(point + Vector3.Up * ProbeHeight, ProbeLength)
-                .FirstOrDefault(height => height < point.Y + Headroom, point.Y)
+            ShotFraming.GroundBelow(point + Vector3.Up * ProbeHeight, ProbeLength, point.Y + Headroom) ?? point.Y
         );
 
     private void AddHook() =>

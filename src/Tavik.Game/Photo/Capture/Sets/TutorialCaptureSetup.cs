@@ -102,6 +102,6 @@ public sealed class TutorialCaptureSetup
     private Vector3 GroundAt(float distance, float side)
     {
         var above = _basePos + _heading * new Vector3(side, ProbeHeight, distance);
-        return above.WithY(ShotFraming.SurfacesBelow(above, ProbeLength).FirstOrDefault(_basePos.Y));
+        return above.WithY(ShotFraming.GroundBelow(above, ProbeLength) ?? _basePos.Y);
     }
 }

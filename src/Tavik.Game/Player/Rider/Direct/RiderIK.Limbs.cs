@@ -18,7 +18,6 @@ public sealed partial class RiderIK
     private readonly float _reachLimit = 0.93f;
     private readonly float _reachMaxTwist = 42f;
     private readonly float _reachMaxLean = 16f;
-    private readonly Hit[] _hits = new Hit[8];
 
     private void PlaceLeg(Half half, float grounded, float phase)
     {
@@ -42,12 +41,7 @@ public sealed partial class RiderIK
     private Vector3 GroundBelow(float side, float stride)
     {
         var start = Owner.PointToWorld(new(side * _groundFootX, 0.8f, _groundFootZ + stride));
-        foreach (var hit in _hits.AsSpan(0, Casts.RayAll(start, Vector3.Down, 2.5f, _hits)))
-        {
-            if (hit.Body?.Owner != Owner)
-                return hit.Point;
-        }
-        return start.WithY(Owner.Position.Y);
+        return Casts.RayPast(Owner, start, Vector3.Down, 2.5f)?.Point ?? start.WithY(Owner.Position.Y);
     }
 
     private void PlaceArm(Half half, Quaternion uprighting)
