@@ -7,12 +7,12 @@ namespace Tavik.Content.People;
 /// <param name="Light">What shows from afar; an accessory has none and stays as it is.</param>
 internal sealed record Headgear(string Name, Mesh Mesh, Material Material, Mesh? Light = null)
 {
-    private static readonly Material HairMaterial = new("Rambut ganti warna")
+    public static readonly Material HairMaterial = new("Rambut ganti warna")
     {
         BaseMap = HairTextures.Natural,
         Smoothness = 0.3f,
     };
-    private static readonly Material Matte = new("Aksesoris kain");
+    public static readonly Material Matte = new("Aksesoris kain");
     private static readonly Material Glossy = new("Aksesoris kilap") { Smoothness = 0.75f };
 
     public static Headgear Fringe { get; } = Hair("Rambut Poni", Hairstyles.Fringe());

@@ -9,7 +9,7 @@ namespace Tavik.Content.People;
 internal static class PersonModel
 {
     /// <summary>Metres from the camera at which the light meshes take over.</summary>
-    private const float LightFrom = 13f;
+    public const float LightFrom = 13f;
 
     private static readonly Material Clothes = new("Baju")
     {
@@ -47,6 +47,7 @@ internal static class PersonModel
         {
             var root = new SceneObject(name);
             Build(root, motions).WhileUnseen = WhileUnseen.SkipPosing;
+            Townsfolk.AddTo(root);
             root.Add<anim_clip_offset>();
             root.Add(new GroundShadow(new(0.8f)));
             return root;

@@ -3,9 +3,11 @@ using static Tavik.Platform.Animation.HumanBone;
 
 namespace Tavik.Content.People;
 
-/// <summary>Bare arms from inside the sleeve to the knuckles, and their fingers. Modelled outstretched, palm down.</summary>
+/// <summary>Arms from inside the sleeve to the knuckles, and their fingers. Modelled outstretched, palm down.</summary>
 internal static class ArmModel
 {
+    private const float SleeveRoom = 0.008f;
+
     private static readonly Vector3 Elbow = Skeleton.RestPosition(RightLowerArm);
     private static readonly Vector3 Wrist = Skeleton.RestPosition(RightHand);
     private static readonly Vector3 Knuckle = Skeleton.RestPosition(RightMiddle1);
@@ -47,22 +49,30 @@ internal static class ArmModel
     // Far away, the fingers are one mitten that curls with the middle finger.
     private static readonly Row Mitten = new(Skeleton.RestPosition(RightMiddle3), 0.034f, 0.012f, RightMiddle2);
 
-    public static IEnumerable<Sculpt> Build(Detail detail)
+    /// <param name="isSleeved">Cloth takes the place of the skin, down to the wrist.</param>
+    public static IEnumerable<Sculpt> Build(Detail detail, bool isSleeved)
     {
-        Sculpt[] parts =
-            detail == Detail.Light
-                ? [Arm([.. Rows.Where(row => !row.IsFine).Append(Mitten).Select(Boxed)], 4)]
-                :
-                [
-                    Arm(Rows, 10),
+        var (rows, sides) =
+            detail == Detail.Light ? ([.. Rows.Where(row => !row.IsFine).Append(Mitten).Select(Boxed)], 4) : (Rows, 10);
+        var wrist = Array.FindIndex(rows, row => row.Centre == Wrist);
+        Sculpt[] skin = [Arm(isSleeved ? rows[wrist..] : rows, sides), .. detail == Detail.Full ? Fingers() : []];
+        Sculpt[] cloth = isSleeved ? [Arm([.. rows[..(wrist + 1)].Select(Loose)], sides, OutfitSheet.Material)] : [];
+        return skin.Select(part => part.Projected(_ => FaceSheet.BareSkin))
+            .Concat(cloth)
+            .SelectMany(part => part.Moved(BindPose.OnArm).OnBothSides());
+    }
+
+    private static Sculpt[] Fingers() =>
+        [
                     Finger(RightThumb1, RightThumb2, RightThumb3, radius: 0.0118f, rootRadius: 0.018f),
                     Finger(RightIndex1, RightIndex2, RightIndex3, radius: 0.0102f, rootRadius: 0.0112f),
                     Finger(RightMiddle1, RightMiddle2, RightMiddle3, radius: 0.0105f, rootRadius: 0.0115f),
                     Finger(RightRing1, RightRing2, RightRing3, radius: 0.01f, rootRadius: 0.011f),
                     Finger(RightLittle1, RightLittle2, RightLittle3, radius: 0.009f, rootRadius: 0.0102f),
-                ];
-        return parts.SelectMany(part => part.Projected(_ => FaceSheet.BareSkin).Moved(BindPose.OnArm).OnBothSides());
-    }
+        ];
+
+    private static Row Loose(Row row) =>
+        row with { HalfWidth = row.HalfWidth + SleeveRoom, HalfThickness = row.HalfThickness + SleeveRoom };
 
     // Four sides enclose far less than ten.
     private static Row Boxed(Row row) =>
@@ -80,9 +90,9 @@ internal static class ArmModel
         return Vector3.Lerp(Wrist, Knuckle.WithZ(middle), share);
     }
 
-    private static Sculpt Arm(Row[] rows, int sides)
+    private static Sculpt Arm(Row[] rows, int sides, int material = FaceSheet.Material)
     {
-        var arm = new Sculpt(FaceSheet.Material);
+        var arm = new Sculpt(material);
         var rings = rows.Select(row =>
             arm.Ring(
                 sides,
@@ -94,8 +104,16 @@ internal static class ArmModel
                 }
             )
         );
-        return arm.Solid([.. rings]);
+        return arm.Solid([.. rings], (ring, side) => SleeveUv((float)side / sides, rows[ring]));
     }
+
+    // The short sleeve's panel would be stretched threefold, so a long one is cut from the back of the shirt.
+    private static Vector2 SleeveUv(float round, Row row) =>
+        OutfitSheet.Uv(
+            OutfitSheet.Torso,
+            0.58f + 0.34f * round,
+            0.3f + 0.7f * Scalar.InverseLerp(Rows[0].Centre.X, Wrist.X, row.Centre.X)
+        );
 
     private static Sculpt Finger(HumanBone first, HumanBone second, HumanBone third, float radius, float rootRadius)
     {

@@ -9,14 +9,19 @@ internal static class BodyMeshes
 
     public static Mesh Light { get; } = Build(Detail.Light);
 
-    private static Mesh Build(Detail detail) =>
+    /// <summary>The same body in long sleeves and a long skirt.</summary>
+    public static Mesh InLongSkirt(Detail detail) => Build(detail, SkirtModel.Build(detail), isSleeved: true);
+
+    private static Mesh Build(Detail detail) => Build(detail, TrousersModel.Build(detail), isSleeved: false);
+
+    private static Mesh Build(Detail detail, Sculpt legs, bool isSleeved) =>
         Sculpt.ToMesh(
             $"Badan {detail}",
             [
                 .. ShirtModel.Build(detail),
-                TrousersModel.Build(detail),
+                legs,
                 .. ShoeModel.Build(detail),
-                .. ArmModel.Build(detail),
+                .. ArmModel.Build(detail, isSleeved),
                 .. HeadModel.Build(detail),
             ],
             BindPose.Matrices

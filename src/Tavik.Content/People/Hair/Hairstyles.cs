@@ -179,6 +179,40 @@ internal static class Hairstyles
         return hair;
     }
 
+    /// <summary>Parted at the side and falling loose to the shoulder blades.</summary>
+    public static Hairdo Long()
+    {
+        var hair = new Hairdo(volume: 0.018f, fringe: 8f) { Undercoat = 0.85f };
+        hair.Lock(new(-22f, 52f), new(12f, 40f), new(58f, 8f), 0.07f, 0.024f, 0.014f);
+        hair.Lock(new(-22f, 50f), new(-42f, 38f), new(-64f, 4f), 0.056f, 0.022f, 0.014f);
+        for (var heading = 72f; heading <= 288f; heading += 24f)
+        {
+            var (outward, behind) = (Vector3.FromYaw(heading), Scalar.InverseLerp(80f, 30f, MathF.Abs(heading - 180f)));
+            var tip = outward * float.Lerp(0.115f, 0.14f, behind) + Vector3.Up * float.Lerp(1.33f, 1.2f, behind);
+            hair.Tuft(Scalp.At(heading, 66f, 0.008f), Scalp.At(heading, 28f, 0.085f), tip, 0.088f, 0.3f);
+        }
+        foreach (var side in Sides)
+            hair.Outline(Scalp.At(side * 125f, 10f, -0.035f), new(side * 0.06f, 1.25f, -0.11f), 0.08f);
+        return hair;
+    }
+
+    /// <summary>Combed back into a low, heavy knot.</summary>
+    public static Hairdo Bun()
+    {
+        var hair = new Hairdo(volume: 0.02f) { Undercoat = 0.85f };
+        var knot = new Vector2(180f, -8f);
+        foreach (var side in Sides)
+        {
+            hair.Lock(new(side * 2f, 34f), new(side * 62f, 34f), new(side * 112f, -12f), 0.066f, 0.022f, 0.012f);
+            hair.Lock(new(side * 4f, 44f), new(side * 100f, 58f), knot, 0.08f, 0.026f, 0.014f);
+            hair.Lock(new(side * 6f, 58f), new(side * 150f, 70f), knot, 0.08f, 0.026f, 0.014f);
+        }
+        var centre = Scalp.At(knot.X, knot.Y, 0.014f);
+        hair.Curl(centre, 0.062f);
+        hair.Outline(centre + Vector3.Forward * 0.02f, centre + Vector3.Back * 0.055f, 0.065f);
+        return hair;
+    }
+
     private static void Nape(Hairdo hair, float length)
     {
         for (var heading = 128f; heading <= 232f; heading += 26f)

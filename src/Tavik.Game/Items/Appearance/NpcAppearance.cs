@@ -30,8 +30,11 @@ public static class NpcAppearance
     }
 
     /// <summary>Gives someone on foot a face, a shirt and a hair that is cheap to draw.</summary>
-    public static void PrepareBystander(SceneObject person, ItemCatalog? catalog)
+    /// <param name="name">A title in it, such as "Bu", says who they are.</param>
+    public static void PrepareBystander(SceneObject person, ItemCatalog? catalog, string name = "")
     {
+        if (person.Get<TownsfolkAppearance>()?.TryDress(name) == true)
+            return;
         if (catalog is null || person.GetBelow<CharacterAppearance>(includeInactive: true) is not { } appearance)
             return;
         var loadout = new Loadout(catalog);

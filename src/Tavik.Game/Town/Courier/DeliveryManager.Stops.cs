@@ -87,7 +87,7 @@ public sealed partial class DeliveryManager
             return null;
 
         figure.Name = "NPC_" + point.Name;
-        NpcAppearance.PrepareBystander(figure, Stage.First<SavedLoadoutApplier>()?.Catalog);
+        NpcAppearance.PrepareBystander(figure, Stage.First<SavedLoadoutApplier>()?.Catalog, point.Name);
         foreach (var collider in figure.AllBelow<Collider>(includeInactive: true))
             collider.DestroyNow();
 

@@ -68,6 +68,7 @@ internal sealed class PeopleSheet : Scenario
             340
         );
         Crowd(play);
+        Neighbours(play);
 
         void Wear(
             string name,
@@ -103,6 +104,42 @@ internal sealed class PeopleSheet : Scenario
         return look;
     }
 
+    private static void Neighbours(Playthrough play)
+    {
+        string[] names = ["Bu Siti", "Mbak Dewi", "Pak Budi", "Bu Wati", "Mbak Ayu", "Warung Bu Tini", "Mbak Sari", "Mas Agus", "Bu Rina", "Mbak Intan"];
+        var people = new List<Animator>();
+        foreach (var (i, name) in names.Index())
+        {
+            var person = Studio.AddPerson(BystanderMotions.Spectator, new(40f + 10f * i, 0f, 0f));
+            NpcAppearance.PrepareBystander(person.Owner, Catalog, name);
+            var title = person.Owner.Require<TownsfolkAppearance>().Kind?.Title ?? "Mas";
+            play.Expect(name.Contains(title + " ", StringComparison.Ordinal), $"{name} looks the part");
+            person.Show(BystanderMotions.SpectatorClips[i % BystanderMotions.SpectatorClips.Length].Name, 0.4f);
+            people.Add(person);
+        }
+
+        Sheet("townsfolk", Middle, 1.9f, [15f], cellHeight: 440);
+        Sheet("townsfolk-heads", Head + Vector3.Down * 0.1f, 0.62f, [10f, 70f, 160f], cellHeight: 230);
+        ShowLightMeshes(people);
+        Sheet("townsfolk-light", Head + Vector3.Down * 0.1f, 0.7f, [20f, 160f], cellHeight: 200);
+
+        void Sheet(string name, Vector3 target, float height, float[] headings, int cellHeight) =>
+            play.Sheet(
+                name,
+                people.Count * headings.Length,
+                people.Count,
+                cell => Studio.View(people[cell % people.Count].Owner.Position + target, height, headings[cell / people.Count]),
+                200,
+                cellHeight
+            );
+    }
+
+    private static void ShowLightMeshes(List<Animator> people)
+    {
+        foreach (var renderer in people.SelectMany(person => person.Owner.AllBelow<MeshRenderer>()))
+            renderer.Mesh = renderer.DetailLevels[0].Mesh;
+    }
+
     private static void Crowd(Playthrough play)
     {
         const int Count = 8;
@@ -128,8 +165,7 @@ internal sealed class PeopleSheet : Scenario
         var view = new Viewpoint(new(20.4f, 1.3f, 4.6f), new(20f, 0.95f, 0f), 36f);
         play.Picture("crowd", view);
 
-        foreach (var renderer in people.SelectMany(person => person.Owner.AllBelow<MeshRenderer>()))
-            renderer.Mesh = renderer.DetailLevels[0].Mesh;
+        ShowLightMeshes(people);
         play.Picture("crowd-light", view);
     }
 }
