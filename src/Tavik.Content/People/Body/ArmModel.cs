@@ -64,15 +64,19 @@ internal static class ArmModel
 
     private static Sculpt[] Fingers() =>
         [
-                    Finger(RightThumb1, RightThumb2, RightThumb3, radius: 0.0118f, rootRadius: 0.018f),
-                    Finger(RightIndex1, RightIndex2, RightIndex3, radius: 0.0102f, rootRadius: 0.0112f),
-                    Finger(RightMiddle1, RightMiddle2, RightMiddle3, radius: 0.0105f, rootRadius: 0.0115f),
-                    Finger(RightRing1, RightRing2, RightRing3, radius: 0.01f, rootRadius: 0.011f),
-                    Finger(RightLittle1, RightLittle2, RightLittle3, radius: 0.009f, rootRadius: 0.0102f),
+            Finger(RightThumb1, RightThumb2, RightThumb3, radius: 0.0118f, rootRadius: 0.018f),
+            Finger(RightIndex1, RightIndex2, RightIndex3, radius: 0.0102f, rootRadius: 0.0112f),
+            Finger(RightMiddle1, RightMiddle2, RightMiddle3, radius: 0.0105f, rootRadius: 0.0115f),
+            Finger(RightRing1, RightRing2, RightRing3, radius: 0.01f, rootRadius: 0.011f),
+            Finger(RightLittle1, RightLittle2, RightLittle3, radius: 0.009f, rootRadius: 0.0102f),
         ];
 
     private static Row Loose(Row row) =>
-        row with { HalfWidth = row.HalfWidth + SleeveRoom, HalfThickness = row.HalfThickness + SleeveRoom };
+        row with
+        {
+            HalfWidth = row.HalfWidth + SleeveRoom,
+            HalfThickness = row.HalfThickness + SleeveRoom,
+        };
 
     // Four sides enclose far less than ten.
     private static Row Boxed(Row row) =>

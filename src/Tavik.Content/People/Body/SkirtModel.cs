@@ -9,7 +9,14 @@ internal static class SkirtModel
     private static readonly Vector2 PlainCloth = OutfitSheet.Uv(OutfitSheet.Trousers, 0.25f, 0.72f);
 
     /// <param name="Carrier">Of its right side.</param>
-    private sealed record Row(float Height, float HalfWidth, float HalfDepth, Influence Carrier, float Pleat, bool IsFine);
+    private sealed record Row(
+        float Height,
+        float HalfWidth,
+        float HalfDepth,
+        Influence Carrier,
+        float Pleat,
+        bool IsFine
+    );
 
     private static readonly Row[] Rows =
     [

@@ -83,6 +83,10 @@ internal static class JilbabModel
             on.Y * (depth + 0.025f * fold)
         );
         var arm = on.X > 0f ? RightUpperArm : LeftUpperArm;
-        return new(position, Influence.Mix(fall.Carrier, arm, fall.Arm * MathF.Pow(on.X, 4f)), fall.Shade + 0.4f * MathF.Min(0f, fold));
+        return new(
+            position,
+            Influence.Mix(fall.Carrier, arm, fall.Arm * MathF.Pow(on.X, 4f)),
+            fall.Shade + 0.4f * MathF.Min(0f, fold)
+        );
     }
 }

@@ -23,7 +23,11 @@ internal static class Townsfolk
     );
     private static readonly TownsfolkKind.Head LongHair = Hair("Rambut Panjang", Hairstyles.Long());
     private static readonly TownsfolkKind.Head Bun = Hair("Sanggul", Hairstyles.Bun());
-    private static readonly TownsfolkKind.Head Peci = new(Rigid("Peci", PeciModel.Build), Headgear.Matte, [Color.White]);
+    private static readonly TownsfolkKind.Head Peci = new(
+        Rigid("Peci", PeciModel.Build),
+        Headgear.Matte,
+        [Color.White]
+    );
 
     private static readonly MaterialOverride[] WomensFaces =
     [
@@ -67,7 +71,8 @@ internal static class Townsfolk
     private static TownsfolkKind.Shape Rigid(string name, Func<Detail, Sculpt[]> surfaces) =>
         Skinned(
             name,
-            detail => [.. surfaces(detail).Select(part => part.With(point => point with { Influence = HumanBone.Head }))]
+            detail =>
+                [.. surfaces(detail).Select(part => part.With(point => point with { Influence = HumanBone.Head }))]
         );
 
     private static TownsfolkKind.Head Hair(string name, Hairdo hairdo) =>

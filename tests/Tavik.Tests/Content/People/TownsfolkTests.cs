@@ -12,7 +12,11 @@ public class TownsfolkTests
         {
             foreach (var head in kind.Heads.Select(head => head.Shape))
             {
-                Assert.InRange(Triangles(kind.Body.Mesh, head.Mesh), 1, Triangles(BodyMeshes.Full, Headgear.Fringe.Mesh));
+                Assert.InRange(
+                    Triangles(kind.Body.Mesh, head.Mesh),
+                    1,
+                    Triangles(BodyMeshes.Full, Headgear.Fringe.Mesh)
+                );
                 Assert.InRange(
                     Triangles(kind.Body.DetailLevels[0].Mesh, head.DetailLevels[0].Mesh),
                     1,

@@ -106,7 +106,19 @@ internal sealed class PeopleSheet : Scenario
 
     private static void Neighbours(Playthrough play)
     {
-        string[] names = ["Bu Siti", "Mbak Dewi", "Pak Budi", "Bu Wati", "Mbak Ayu", "Warung Bu Tini", "Mbak Sari", "Mas Agus", "Bu Rina", "Mbak Intan"];
+        string[] names =
+        [
+            "Bu Siti",
+            "Mbak Dewi",
+            "Pak Budi",
+            "Bu Wati",
+            "Mbak Ayu",
+            "Warung Bu Tini",
+            "Mbak Sari",
+            "Mas Agus",
+            "Bu Rina",
+            "Mbak Intan",
+        ];
         var people = new List<Animator>();
         foreach (var (i, name) in names.Index())
         {
@@ -128,7 +140,12 @@ internal sealed class PeopleSheet : Scenario
                 name,
                 people.Count * headings.Length,
                 people.Count,
-                cell => Studio.View(people[cell % people.Count].Owner.Position + target, height, headings[cell / people.Count]),
+                cell =>
+                    Studio.View(
+                        people[cell % people.Count].Owner.Position + target,
+                        height,
+                        headings[cell / people.Count]
+                    ),
                 200,
                 cellHeight
             );
