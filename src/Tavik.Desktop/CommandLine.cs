@@ -29,12 +29,6 @@ internal sealed class CommandLine(IEnumerable<string> arguments)
         : T.TryParse(text, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number) ? number
         : throw new UsageException($"{name} needs a number, not \"{text}\".");
 
-    public T? Choice<T>(string name)
-        where T : struct, Enum =>
-        Text(name) is not { } text ? null
-        : Enum.TryParse<T>(text, ignoreCase: true, out var choice) && Enum.IsDefined(choice) ? choice
-        : throw new UsageException($"{name} needs one of {string.Join(", ", Enum.GetNames<T>())}.");
-
     public (int Width, int Height)? Size(string name) =>
         Text(name) is not { } text ? null
         : text.Split('x') is [var left, var right] && IsSide(left, out var width) && IsSide(right, out var height)

@@ -17,8 +17,6 @@ public static class Engine
     /// <summary>The window lost focus or is about to close: the moment to write things down.</summary>
     public static event Action? WentToBackground;
 
-    public static event Action? CameToForeground;
-
     /// <summary>The last word before the program ends.</summary>
     public static event Action? Quitting;
 
@@ -67,8 +65,6 @@ public static class Engine
     }
 
     public static void SendToBackground() => Raise(WentToBackground);
-
-    public static void BringToForeground() => Raise(CameToForeground);
 
     /// <summary>Ends the game in good order: to the background, a moment for uploads to finish, then quitting.</summary>
     public static void Shutdown()
@@ -127,7 +123,7 @@ public static class Engine
 
     private static void Unload()
     {
-        (WentToBackground, CameToForeground, Quitting) = (null, null, null);
+        (WentToBackground, Quitting) = (null, null);
         Replies.Clear();
         Stage.Close();
         Scheduler.Clear();

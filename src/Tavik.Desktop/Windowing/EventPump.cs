@@ -56,9 +56,6 @@ internal sealed unsafe class EventPump
                 Devices.ReleaseAll();
                 Engine.SendToBackground();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                Engine.BringToForeground();
-                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 Devices.Keyboard.Feed((Key)happening.key.scancode, happening.key.down);
                 break;

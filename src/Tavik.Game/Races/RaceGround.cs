@@ -9,8 +9,6 @@ public static class RaceGround
     private const float NearAbove = 2.5f;
     private const float NearReach = 8f;
 
-    private static readonly Hit[] Hits = new Hit[24];
-
     /// <summary>The height of the highest ground at the point's x and z.</summary>
     public static float GroundY(Vector3 point, float fallback) =>
         FirstBelow(point.WithY(SkyHeight), 2f * SkyHeight) ?? fallback;
@@ -23,13 +21,6 @@ public static class RaceGround
     public static Vector3 Settle(Vector3 point, float fallback, float lift = 0f) =>
         point.WithY(GroundY(point, fallback) + lift);
 
-    private static float? FirstBelow(Vector3 origin, float reach)
-    {
-        foreach (var hit in Hits.AsSpan(0, Casts.RayAll(origin, Vector3.Down, reach, Hits)))
-        {
-            if (hit.Body is null && hit.Collider is not CharacterMover)
-                return hit.Point.Y;
-        }
-        return null;
-    }
+    private static float? FirstBelow(Vector3 origin, float reach) =>
+        Casts.RayAtScenery(origin, Vector3.Down, reach)?.Point.Y;
 }

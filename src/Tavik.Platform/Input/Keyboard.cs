@@ -34,8 +34,6 @@ public sealed class Keyboard
 
     public bool Pressed(Key key) => _keys.Pressed((int)key);
 
-    public bool Released(Key key) => _keys.Released((int)key);
-
     /// <summary>A key went down, repeats while down, or came up.</summary>
     public void Feed(Key key, bool down)
     {

@@ -12,8 +12,6 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public ListView<SceneObject> Roots => new(RootList);
-
     internal static Scene ForNewObjects => _beingBuilt ?? Stage.Current;
 
     internal List<SceneObject> RootList { get; } = [];

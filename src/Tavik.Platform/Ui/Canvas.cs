@@ -60,10 +60,7 @@ public sealed class Canvas : Widget
     /// <summary>Pixels per unit, on the screen.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
-    /// <summary>The camera through which a canvas in the world is pointed at; the main one unless set.</summary>
-    public Camera? Camera { get; set; }
-
-    internal Camera? ViewingCamera => IsInWorld ? Camera ?? Camera.Main : null;
+    internal Camera? ViewingCamera => IsInWorld ? Camera.Main : null;
 
     /// <summary>
     /// An unlit panel that is placed like any object, about its centre. It reads properly from where its forward axis

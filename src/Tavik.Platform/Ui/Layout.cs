@@ -29,7 +29,7 @@ public abstract class Layout
             gap = 0f;
         foreach (var child in parent.Children)
         {
-            if (child is not Widget { Active: true, IgnoresLayout: false } widget)
+            if (child is not Widget { Active: true } widget)
                 continue;
             var wish = WishOf(widget, axis);
             if (axis == _along)
@@ -68,7 +68,7 @@ public abstract class Layout
 
         foreach (var child in parent.Children)
         {
-            if (child is not Widget { Active: true, IgnoresLayout: false } widget)
+            if (child is not Widget { Active: true } widget)
                 continue;
             var wish = WishOf(widget, axis);
             var cell = Scalar.Lerp(wish.Min, wish.Preferred, towardsPreferred) + wish.Flexible * perWeight;
@@ -82,7 +82,7 @@ public abstract class Layout
         var room = parent.Size[(int)axis] - Padding.Total(axis);
         foreach (var child in parent.Children)
         {
-            if (child is not Widget { Active: true, IgnoresLayout: false } widget)
+            if (child is not Widget { Active: true } widget)
                 continue;
             var wish = WishOf(widget, axis);
             var size = MathF.Max(wish.Min, wish.Flexible > 0f ? room : MathF.Min(room, wish.Preferred));

@@ -11,9 +11,6 @@ public partial class Widget
 
     public bool FitHeight { get; set; }
 
-    /// <summary>Keeps its own placement inside a parent that has a layout.</summary>
-    public bool IgnoresLayout { get; set; }
-
     /// <summary>These six each override one of the sizes that the content reports to the parent's layout.</summary>
     public float? MinWidth { get; set; }
 

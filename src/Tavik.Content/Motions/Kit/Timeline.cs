@@ -12,9 +12,6 @@ internal sealed class Timeline(params (float Time, Stance Stance)[] keys)
 
     public Clip Once(string name) => new(name, Length, loops: false, time => At(time).Solve());
 
-    /// <summary>The last key should repeat the first.</summary>
-    public Clip Loop(string name) => new(name, Length, loops: true, time => At(time).Solve());
-
     public Stance At(float time)
     {
         var next = Math.Max(1, Array.FindIndex(keys, key => key.Time >= MathF.Min(time, Length)));

@@ -45,8 +45,6 @@ internal sealed partial class Shell(params Level[] levels)
 
     public float SillY => levels[1].Y;
 
-    public float HalfWidth => levels.Max(level => level.HalfWidth);
-
     public Vector3 PointAt(Meridian meridian, float y) => Point(meridian, RowAt(y));
 
     public void Build(Workshop shop, Chassis chassis)

@@ -8,7 +8,7 @@ internal static class RaceStyle
 {
     private const int SortOrder = 62;
 
-    public static Color Glass { get; } = new(0.13f, 0.14f, 0.17f, 0.92f);
+    public static Color Glass => HudStyle.Slate;
 
     public static Color PillBg => HudStyle.Glass;
 
@@ -26,7 +26,7 @@ internal static class RaceStyle
         {
             Font = Font.Body,
             Overflows = true,
-            Shadow = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f),
+            Shadow = HudStyle.TextShadow,
         };
 
     public static Label NewHeading(

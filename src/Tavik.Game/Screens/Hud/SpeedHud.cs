@@ -52,6 +52,6 @@ public sealed class SpeedHud : Component
         {
             Font = HudStyle.FontOr(font),
             Overflows = true,
-            Shadow = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f),
+            Shadow = HudStyle.TextShadow,
         };
 }

@@ -1,6 +1,7 @@
 using Tavik.Game.Items;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Screens.Kit;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Platform.Ui.Align;
@@ -68,15 +69,7 @@ public sealed class GarageProfileBoard(MeshRenderer? board) : Component
         Refresh();
     }
 
-    private static Widget MakeFrame(Widget parent, string name)
-    {
-        var frame = new Widget(name, parent);
-        frame.Box("Tepi", Ink).AlongTop(Line);
-        frame.Box("Tepi", Ink).AlongBottom(Line);
-        frame.Box("Tepi", Ink).AlongLeft(Line);
-        frame.Box("Tepi", Ink).AlongRight(Line);
-        return frame;
-    }
+    private static Widget MakeFrame(Widget parent, string name) => new Widget(name, parent).AddEdges(Line, Ink);
 
     private static ProgressBar BarIn(Widget frame) =>
         new ProgressBar("Bar", frame, Color.Clear, Ink) { EmptyUpTo = 0.02f }.Inset(Line);

@@ -22,6 +22,9 @@ public static class HudStyle
     /// <summary>Text and icons on <see cref="Accent"/>.</summary>
     public static Color Dark { get; } = new(0.06f, 0.06f, 0.08f);
 
+    /// <summary>For a text that stands straight on the world.</summary>
+    public static Silhouette TextShadow { get; } = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f);
+
     /// <summary>A white square whose edge stays smooth when it is turned.</summary>
     public static Texture Box { get; } = Square(nameof(Box), _ => 1f);
 
@@ -49,6 +52,18 @@ public static class HudStyle
         !string.IsNullOrEmpty(iconName) && GarageUI.Icon(iconName) is { } icon
             ? Image.Icon("Ikon", parent, icon).Centered(size, size).AddShadow()
             : null;
+
+    /// <summary>Four lines along the inside of a box.</summary>
+    public static Widget AddEdges(this Widget box, float width, Color color)
+    {
+        Line().AlongTop(width);
+        Line().AlongBottom(width);
+        Line().AlongLeft(width);
+        Line().AlongRight(width);
+        return box;
+
+        Image Line() => Image.Box("Garis", box, color);
+    }
 
     public static T AddShadow<T>(this T graphic)
         where T : Graphic

@@ -12,8 +12,6 @@ internal sealed record CourierPoint(bool IsSeller, string Name, Vector3 Position
     private const float ProbeRaise = 3f;
     private const float ProbeLength = 8f;
 
-    private static readonly Hit[] Hits = new Hit[8];
-
     private Vector3? _spot;
 
     public string ShownName { get; } = DeliveryManager.PrettyName(Name);
@@ -49,18 +47,7 @@ internal sealed record CourierPoint(bool IsSeller, string Name, Vector3 Position
 
     private static Vector3 OnGround(Vector3 point)
     {
-        var count = Casts.RayAll(
-            point + Vector3.Up * ProbeRaise,
-            Vector3.Down,
-            ProbeLength,
-            Hits,
-            ~Layers.Mask(Layers.Props)
-        );
-        foreach (var hit in Hits.AsSpan(0, count))
-        {
-            if (hit.Body is null)
-                return hit.Point;
-        }
-        return point;
+        var (above, mask) = (point + Vector3.Up * ProbeRaise, ~Layers.Mask(Layers.Props));
+        return Casts.RayWhere(above, Vector3.Down, ProbeLength, static hit => hit.IsScenery, mask)?.Point ?? point;
     }
 }

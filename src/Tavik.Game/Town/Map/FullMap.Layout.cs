@@ -66,7 +66,7 @@ internal sealed partial class FullMap
         _playerMarker = MapStyle.Marker("Pemain", _picture, MapStyle.PlayerIcon, HudStyle.Accent, MarkerSize);
         foreach (var poi in source.Pois.Where(poi => poi.Mini is not null))
             AddIcon(poi);
-        MapStyle.AddEdges(area, 2f);
+        area.AddEdges(2f, MapStyle.Edge);
         AddNorthBadge(area);
         RebuildGuideButtons();
     }
@@ -107,7 +107,7 @@ internal sealed partial class FullMap
     private void AddTitleAndControls(bool namesTown)
     {
         const string help = "Seret untuk menggeser  -  cubit / roda mouse untuk zoom  -  M atau Esc menutup";
-        MapStyle.AddEdges(_panel, 2f);
+        _panel.AddEdges(2f, MapStyle.Edge);
         Image.Box("Aksen", _panel, HudStyle.Accent).At(Padding, 18f, 6f, 36f);
         Text(_panel, "PETA", 36, Color.White, Align.MiddleLeft).At(48f, 11f, 200f, 50f);
         if (namesTown)
@@ -133,7 +133,7 @@ internal sealed partial class FullMap
     private void AddNorthBadge(Widget area)
     {
         var badge = Image.Box("TombolU", area, MapStyle.Glass.WithAlpha(0.88f)).Anchor(1f, 1f, 36f, 36f, -10f, -10f);
-        MapStyle.AddEdges(badge, 1f);
+        badge.AddEdges(1f, MapStyle.Edge);
         Text(badge, "U", 18, HudStyle.Accent, Align.MiddleCenter);
     }
 
@@ -145,7 +145,7 @@ internal sealed partial class FullMap
             PressedTint = Color.Grey(0.7f),
         };
         (button.Label.Font, button.Label.Color) = (Font, Color.White);
-        MapStyle.AddEdges(button, edge);
+        button.AddEdges(edge, MapStyle.Edge);
         return button;
     }
 

@@ -12,7 +12,7 @@ internal static class MapStyle
     public static readonly Color BikeColor = new(0.4f, 0.85f, 1f);
     public static readonly Color Glass = new(0.13f, 0.14f, 0.17f, 0.94f);
 
-    private static readonly Color Edge = new(1f, 1f, 1f, 0.5f);
+    public static readonly Color Edge = new(1f, 1f, 1f, 0.5f);
 
     /// <summary>A tinted icon at the parent's centre, or a plain square when there is no such icon.</summary>
     public static Widget Marker(string name, Widget parent, string icon, Color color, float size)
@@ -24,15 +24,5 @@ internal static class MapStyle
         // The painted map is as bright as most of the tints.
         picture.Outline = new(HudStyle.Dark.WithAlpha(0.7f), 1f, 1f);
         return marker;
-    }
-
-    public static void AddEdges(Widget box, float width)
-    {
-        Line().AlongTop(width);
-        Line().AlongBottom(width);
-        Line().AlongLeft(width);
-        Line().AlongRight(width);
-
-        Image Line() => Image.Box("Garis", box, Edge);
     }
 }

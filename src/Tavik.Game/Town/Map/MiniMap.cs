@@ -96,7 +96,7 @@ public sealed partial class MiniMap : Component
             FrameSize * DiagMargin
         );
         _miniRoute = new RouteLine(frame);
-        MapStyle.AddEdges(frame, 2f);
+        frame.AddEdges(2f, MapStyle.Edge);
         _miniBike = HudStyle.MakeIcon(frame, MapStyle.BikeIcon, 24f);
         _miniBike?.Color = MapStyle.BikeColor;
         _miniBike?.Active = false;

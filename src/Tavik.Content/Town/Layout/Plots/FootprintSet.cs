@@ -9,13 +9,9 @@ internal sealed class FootprintSet
     private const float SquareSize = 32f;
 
     private readonly Dictionary<(int, int), List<Footprint>> _bySquare = [];
-    private readonly List<Footprint> _all = [];
-
-    public IReadOnlyList<Footprint> All => _all;
 
     public void Add(Footprint area)
     {
-        _all.Add(area);
         foreach (var square in SquaresUnder(area.Grown(Reach)))
         {
             _bySquare.TryAdd(square, []);

@@ -8,7 +8,7 @@ using Tavik.Platform.Physics;
 using Tavik.Tests.Game.Player;
 using Tavik.Tests.Platform.Physics;
 
-namespace Tavik.Tests.Game.Town.Traffic;
+namespace Tavik.Tests.Game.Town;
 
 /// <summary>The player is at the origin of a level road, looking along +z.</summary>
 public sealed class StreetLifeTests : OnFootTest

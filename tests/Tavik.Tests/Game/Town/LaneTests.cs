@@ -1,6 +1,6 @@
 using Tavik.Game.Town.Traffic;
 
-namespace Tavik.Tests.Game.Town.Traffic;
+namespace Tavik.Tests.Game.Town;
 
 public sealed class LaneTests : EngineTest
 {

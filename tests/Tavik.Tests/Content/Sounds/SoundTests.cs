@@ -3,7 +3,7 @@ using Tavik.Content.Sounds.Music;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Storage;
 
-namespace Tavik.Tests.Content;
+namespace Tavik.Tests.Content.Sounds;
 
 public sealed class SoundTests : EngineTest
 {
