@@ -11,12 +11,14 @@ namespace Tavik.Desktop.Rendering.Lighting;
 /// </summary>
 internal sealed class SceneryShadows(ShadowMaps maps)
 {
+    /// <summary>Metres from the camera at which these shadows have faded.</summary>
+    public const float Reach = 104f;
+
     // shadows.glsl repeats the map's size in metres and texels, its depth and its reach.
     private const int Tiles = 8;
     private const int TileTexels = 256;
     private const float TileMetres = 32f;
     private const float HalfDepth = 2000f;
-    private const float Reach = 104f;
     private const float SmallestCaster = 0.5f;
 
     private readonly (int X, int Y)?[,] _held = new (int, int)?[Tiles, Tiles];

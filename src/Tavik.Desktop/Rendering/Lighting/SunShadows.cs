@@ -17,6 +17,9 @@ internal sealed class SunShadows(ShadowMaps maps)
     private const float BallRadius = 0.88f;
     private const float SmallestCasterTexels = 3f;
 
+    /// <summary>Only this close, and only in the first cascade, could a shadow tell a full model from its light one.</summary>
+    private const float FineShadowsWithin = 4f;
+
     private static readonly float[] TwoReaches = [0.2f, 1f];
     private static readonly float[] ThreeReaches = [0.14f, 0.38f, 1f];
 
@@ -35,18 +38,25 @@ internal sealed class SunShadows(ShadowMaps maps)
         (view.SunShadowTexel, view.ShadowDistance) = (1f / size, distance);
 
         var hasSceneryMap = (pass.Features & ShaderFeatures.SceneryShadows) != 0;
+        var zone = new CascadeZone(new Frustum(viewpoint.ViewProjection), view.ToSun, default, default);
         for (var i = 0; i < reaches.Length; i++)
         {
             var reach = reaches[i] * distance;
             var radius = reach * BallRadius;
             var texel = 2f * radius / size;
-            var centre = view.WorldToSun.Point(viewpoint.Eye + viewpoint.Forward * reach * BallAhead);
-            centre = Vector3.Round(centre / texel) * texel;
+            var ahead = viewpoint.Eye + viewpoint.Forward * reach * BallAhead;
+            var centre = Vector3.Round(view.WorldToSun.Point(ahead) / texel) * texel;
+            zone = zone with { Inner = zone.Ball, Ball = new(ahead, radius) };
             view.Cascades[i] = new(centre, 1f / radius);
 
             var toMap = view.WorldToSun * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1f / radius);
             var casters = hasSceneryMap && i == reaches.Length - 1 ? Casters.AllButScenery : Casters.All;
-            maps.Paint(i, view with { ViewProjection = toMap }, new(casters, texel * SmallestCasterTexels));
+            var filter = new CasterFilter(casters, texel * SmallestCasterTexels)
+            {
+                Zone = zone,
+                LightBeyond = i == 0 ? FineShadowsWithin : 0f,
+            };
+            maps.Paint(i, view with { ViewProjection = toMap }, filter);
         }
 
         var softness = sun.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;

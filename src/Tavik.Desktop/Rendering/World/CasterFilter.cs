@@ -14,9 +14,31 @@ internal enum Casters
 /// <param name="Within">The box that a lamp's light reaches.</param>
 internal readonly record struct CasterFilter(Casters Kind, float Smallest = 0f, Bounds? Within = null)
 {
+    /// <summary>From this many metres away, bikes and people are their light models.</summary>
+    private const float LightDetail = 30f;
+
+    /// <summary>Things that move are left out unless their shadow may show there.</summary>
+    public CascadeZone? Zone { get; init; }
+
+    /// <summary>Metres from the eye beyond which things that move cast the shadow of their light models.</summary>
+    public float? LightBeyond { get; init; }
+
     public bool Admits(in Sighting sighting) =>
         sighting.Renderer.CastsShadows
         && !(Kind == Casters.AllButScenery && sighting.Renderer.IsStatic)
         && sighting.Bounds.Size.Length() >= Smallest
-        && Within?.Overlaps(sighting.Bounds) != false;
+        && Within?.Overlaps(sighting.Bounds) != false
+        && (sighting.Renderer.IsStatic || Zone?.MayShowShadowOf(sighting.Bounds) != false);
+
+    public Sighting Lightened(in Sighting sighting) =>
+        !sighting.Renderer.IsStatic
+        && sighting.Distance >= LightBeyond
+        && sighting.Mesh == sighting.Renderer.Mesh
+        && sighting.Renderer.DetailAt(LightDetail) is ({ IsDestroyed: false } mesh, var materials)
+            ? sighting with
+            {
+                Mesh = mesh,
+                Materials = materials,
+            }
+            : sighting;
 }

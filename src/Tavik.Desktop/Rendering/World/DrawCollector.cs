@@ -1,4 +1,5 @@
 using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.World;
@@ -40,7 +41,7 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         foreach (ref readonly var sighting in candidates)
         {
             if (frustum.Touches(sighting.Bounds) && filter.Admits(sighting))
-                Add(sighting with { Distance = 0f }, default, asCaster: true);
+                Add(filter.Lightened(sighting) with { Distance = 0f }, default, asCaster: true);
         }
         Solid.Sort();
     }
@@ -50,6 +51,7 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         var (renderer, mesh) = (sighting.Renderer, sighting.Mesh);
         var isSkinned = renderer is SkinnedRenderer && mesh.Skin.Length > 0;
         var placement = renderer.IsStatic && !isSkinned ? scenery.Find(renderer, mesh) : null;
+        var shadowsEnd = MathF.Max(SceneryShadows.Reach, RenderQuality.ShadowDistance);
         var first = placement?.FirstIndex ?? 0;
         for (var i = 0; i < Math.Min(mesh.SubMeshes.Length, sighting.Materials.Length); i++)
         {
@@ -67,7 +69,7 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
                 Placer = placement is null ? renderer : null,
                 BindPoses = isSkinned ? mesh.BindPoses : null,
                 Override = isPlain ? default : renderer.OverrideFor(i),
-                ReceivesShadows = renderer.ReceivesShadows && !asCaster,
+                ReceivesShadows = renderer.ReceivesShadows && !asCaster && sighting.Distance < shadowsEnd,
             };
             if (material.IsTransparent)
                 Transparent.AddTransparent(draw, Vector3.Distance(sighting.Bounds.Center, eye));

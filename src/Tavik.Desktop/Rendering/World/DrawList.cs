@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tavik.Desktop.Rendering.Device;
+using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.World;
@@ -25,11 +26,14 @@ internal sealed class DrawList
 {
     // Near things go first, so that they hide far ones; within a band, one material's draws stay together.
     private const float NearBand = 12f;
-    private const float MiddleBand = 70f;
+    private const float MiddleBand = SceneryShadows.Reach;
 
-    private readonly List<Draw> _draws = [];
-    private readonly List<ulong> _keys = [];
-    private readonly List<int> _order = [];
+    /// <summary>Room for the busiest view from the start, so that no frame has to make more.</summary>
+    private const int Room = 4096;
+
+    private readonly List<Draw> _draws = new(Room);
+    private readonly List<ulong> _keys = new(Room);
+    private readonly List<int> _order = new(Room);
 
     public int Count => _draws.Count;
 

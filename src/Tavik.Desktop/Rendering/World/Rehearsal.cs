@@ -27,8 +27,11 @@ internal static class Rehearsal
                 var known = looks.Count;
                 foreach (var material in materials ?? [])
                     looks.Add((material, mesh, renderer.CastsShadows, renderer.ReceivesShadows));
-                if (looks.Count > known)
-                    yield return new(renderer, mesh, materials!, bounds, 0f);
+                if (looks.Count == known)
+                    continue;
+                yield return new(renderer, mesh, materials!, bounds, 0f);
+                // Beyond the shadows' reach, and in a mirror, it takes a shader without them.
+                yield return new(renderer, mesh, materials!, bounds, Everywhere);
             }
         }
     }

@@ -16,11 +16,12 @@ internal sealed class StaticGeometry(GL gl)
     private const int PageVertices = 1 << 18;
     private const int PageIndexes = 1 << 20;
     private const int MaxPages = 10;
+    private const int UsualPlacements = 12_000;
 
     /// <summary>Copies of one mesh may take this many vertices; further ones are drawn singly, which costs no memory.</summary>
     private const int VerticesPerMesh = 1 << 16;
 
-    private readonly Dictionary<(MeshRenderer, Mesh), Placement> _placements = [];
+    private readonly Dictionary<(MeshRenderer, Mesh), Placement> _placements = new(UsualPlacements);
     private readonly Dictionary<Mesh, int> _spent = [];
     private readonly List<GeometryBuffer> _pages = [];
     private (int Vertices, int Indexes) _used;
