@@ -24,6 +24,7 @@ internal static class Precompiler
     [
         typeof(Engine).Assembly,
         typeof(Startup).Assembly,
+        typeof(Jitter2.World).Assembly,
         typeof(Precompiler).Assembly,
     ];
 

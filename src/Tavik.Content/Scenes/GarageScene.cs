@@ -26,7 +26,7 @@ internal static class GarageScene
     /// <summary>From the seat to where one passes the chair on its left.</summary>
     private static readonly Vector3 BesideChair = new(-0.75f, 0f, -0.12f);
 
-    private static readonly FixedView MenuView = new(new(-0.55f, 0.95f, -2.5f), Pitch: 3.5f, Yaw: 339f, 2.8f);
+    private static readonly FixedView MenuView = new(new(-0.55f, 1.06f, -2.5f), Pitch: 5.5f, Yaw: 339f, 2.8f);
     private static readonly FixedView RideView = new(new(0.8f, 1.15f, 0.35f), Pitch: 5f, Yaw: 246f, 3f);
 
     /// <summary>All that is slow to make the first time. The last two spare the first mount a hitch.</summary>

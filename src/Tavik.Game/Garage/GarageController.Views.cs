@@ -10,19 +10,19 @@ namespace Tavik.Game.Garage;
 // Where the camera looks, and what the character does, on each screen. Distances are metres and angles degrees.
 public sealed partial class GarageController
 {
-    private const float CharacterDistance = 2.1f;
-    private const float BikeDistance = 1.9f;
-    private const float HairDistance = 1.1f;
-    private const float FaceDistance = 0.8f;
-    private const float PartDistancePad = 0.3f;
-    private const float PartMinDistance = 0.7f;
-    private const float MenuYawRange = 20f;
+    private readonly float _characterDistance = 2.1f;
+    private readonly float _bikeDistance = 1.9f;
+    private readonly float _hairDistance = 1.1f;
+    private readonly float _faceDistance = 0.8f;
+    private readonly float _partDistancePad = 0.3f;
+    private readonly float _partMinDistance = 0.7f;
+    private readonly float _menuYawRange = 20f;
     private const float MenuPitchBelow = 6f;
     private const float MenuPitchAbove = 8f;
-    private const float ProfileFill = 0.85f;
-    private const float ProfileYawRange = 6f;
-    private const float PcFill = 0.9f;
-    private const float PcYawRange = 5f;
+    private readonly float _profileFill = 0.85f;
+    private readonly float _profileYawRange = 6f;
+    private readonly float _pcFill = 0.9f;
+    private readonly float _pcYawRange = 5f;
     private const float ScreenPitchRange = 4f;
 
     /// <summary>Further from the monitor sits the character, so a narrow window widens the view and does not back off.</summary>
@@ -31,9 +31,9 @@ public sealed partial class GarageController
     /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
     private const float ScreenStandOff = 0.05f;
 
-    private static readonly Vector3 CharacterFocus = new(0f, 0.9f, 0f);
+    private readonly Vector3 _characterFocus = new(0f, 0.9f, 0f);
     private static readonly Vector3 HeadFocus = new(0f, 0.08f, 0f);
-    private static readonly Vector3 BikeFocus = new(0f, 0.5f, 0f);
+    private readonly Vector3 _bikeFocus = new(0f, 0.5f, 0f);
 
     private bool _menuShown;
 
@@ -63,7 +63,7 @@ public sealed partial class GarageController
     public void FocusMenu()
     {
         SettleCharacter(Goal.Lounge);
-        Show(MenuView, MenuYawRange, MenuPitchBelow, MenuPitchAbove);
+        Show(MenuView, _menuYawRange, MenuPitchBelow, MenuPitchAbove);
     }
 
     /// <summary>Leaves the character alone: <see cref="GarageRide"/> walks it to the bike.</summary>
@@ -82,7 +82,7 @@ public sealed partial class GarageController
         }
         Board.Refresh();
         SettleCharacter(Goal.Lounge);
-        FrameScreen(Board.Owner, centre, normal, size / ProfileFill, ProfileYawRange, MenuView.Fov);
+        FrameScreen(Board.Owner, centre, normal, size / _profileFill, _profileYawRange, MenuView.Fov);
     }
 
     public void FocusPc()
@@ -93,9 +93,9 @@ public sealed partial class GarageController
             return;
         }
         SettleCharacter(Goal.Seated);
-        var area = size / PcFill;
+        var area = size / _pcFill;
         var fovFromSeat = 2f * MathF.Atan(area.X / OrbitCamera.Camera.Aspect / 2f / PcHeadroom) * Scalar.RadToDeg;
-        FrameScreen(Pc.Owner, centre, normal, area, PcYawRange, MathF.Max(MenuView.Fov, fovFromSeat));
+        FrameScreen(Pc.Owner, centre, normal, area, _pcYawRange, MathF.Max(MenuView.Fov, fovFromSeat));
     }
 
     /// <summary>The yaw is counted from the front view, and is 90 from the right side.</summary>
@@ -120,11 +120,11 @@ public sealed partial class GarageController
 
     private void FocusBikePart(CustomSlot slot)
     {
-        var (focus, distance) = (BikeFocus, BikeDistance);
+        var (focus, distance) = (_bikeFocus, _bikeDistance);
         if (slot != CustomSlot.Base && bike.TryGetBounds(slot, out var bounds))
         {
             focus = bounds.Center - BikeRoot.Position;
-            distance = Scalar.Clamp(bounds.Size.Length() + PartDistancePad, PartMinDistance, BikeDistance);
+            distance = Scalar.Clamp(bounds.Size.Length() + _partDistancePad, _partMinDistance, _bikeDistance);
         }
         var (yaw, pitch) = SlotView(slot);
         OrbitCamera.SetTarget(BikeRoot, focus, distance, BikeRoot.Yaw + 180f + yaw, pitch);
@@ -135,9 +135,15 @@ public sealed partial class GarageController
         var (yaw, pitch) = SlotView(slot);
         yaw += (Pose?.StandYaw ?? CharacterRoot.Yaw) + 180f;
         if (slot != CustomSlot.Baju && CharacterRoot.Get<Animator>()?.Bone(HumanBone.Head) is { } head)
-            OrbitCamera.SetTarget(head, HeadFocus, slot == CustomSlot.Rambut ? HairDistance : FaceDistance, yaw, pitch);
+            OrbitCamera.SetTarget(
+                head,
+                HeadFocus,
+                slot == CustomSlot.Rambut ? _hairDistance : _faceDistance,
+                yaw,
+                pitch
+            );
         else
-            OrbitCamera.SetTarget(CharacterRoot, CharacterFocus, CharacterDistance, yaw, pitch);
+            OrbitCamera.SetTarget(CharacterRoot, _characterFocus, _characterDistance, yaw, pitch);
     }
 
     // The scene opens with the character already in place.

@@ -5,9 +5,9 @@ namespace Tavik.Game.Garage;
 
 public sealed partial class GarageOrbitCamera
 {
-    private const float DegreesPerPixel = 0.25f;
-    private const float ScrollZoomPerNotch = 0.4f;
-    private const float PinchZoomPerPixel = 0.006f;
+    private readonly float _rotateSpeed = 0.25f;
+    private readonly float _scrollZoomPerNotch = 0.4f;
+    private readonly float _pinchZoom = 0.006f;
 
     /// <summary>Some devices report the wheel in these units, which shows in values of ten and more.</summary>
     private const float RawUnitsPerNotch = 120f;
@@ -43,7 +43,7 @@ public sealed partial class GarageOrbitCamera
 
         var wheel = mouse.Wheel.Y;
         if (wheel != 0f && !Pointers.MouseIsOverUi)
-            ZoomBy(-(MathF.Abs(wheel) < 10f ? wheel : wheel / RawUnitsPerNotch) * ScrollZoomPerNotch);
+            ZoomBy(-(MathF.Abs(wheel) < 10f ? wheel : wheel / RawUnitsPerNotch) * _scrollZoomPerNotch);
     }
 
     private void FollowFinger(Touch touch)
@@ -58,8 +58,8 @@ public sealed partial class GarageOrbitCamera
     {
         (_dragging, _pinchSpan) = (false, span);
         if (lastSpan is { } last)
-            ZoomBy((last - span) * PinchZoomPerPixel);
+            ZoomBy((last - span) * _pinchZoom);
     }
 
-    private void Rotate(Vector2 pixels) => Orbit(pixels.X * DegreesPerPixel, -pixels.Y * DegreesPerPixel);
+    private void Rotate(Vector2 pixels) => Orbit(pixels.X * _rotateSpeed, -pixels.Y * _rotateSpeed);
 }

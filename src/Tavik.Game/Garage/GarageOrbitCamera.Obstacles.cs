@@ -4,11 +4,11 @@ namespace Tavik.Game.Garage;
 
 public sealed partial class GarageOrbitCamera
 {
-    private const float AvoidMargin = 0.3f;
-    private const float AvoidMinDistance = 0.5f;
-    private const float AvoidMinSize = 0.6f;
-    private const float AvoidPullSpeed = 40f;
-    private const float AvoidReleaseSpeed = 3f;
+    private readonly float _avoidMargin = 0.3f;
+    private readonly float _avoidMinDistance = 0.5f;
+    private readonly float _avoidMinSize = 0.6f;
+    private readonly float _avoidPullSpeed = 40f;
+    private readonly float _avoidReleaseSpeed = 3f;
 
     private Bounds[] _obstacles = [];
     private float? _effectiveDistance;
@@ -20,7 +20,7 @@ public sealed partial class GarageOrbitCamera
                 .All<MeshRenderer>()
                 .Where(renderer => renderer.Enabled && !Array.Exists(ignored, renderer.Owner.IsUnder))
                 .Select(renderer => renderer.WorldBounds)
-                .Where(box => box.Size.Length() >= AvoidMinSize),
+                .Where(box => box.Size.Length() >= _avoidMinSize),
         ];
 
     private float ClearDistance(Ray backwards)
@@ -29,7 +29,7 @@ public sealed partial class GarageOrbitCamera
         foreach (var box in _obstacles)
         {
             if (!box.Contains(backwards.Origin) && box.IsHitBy(backwards, out var distance))
-                clear = MathF.Min(clear, MathF.Max(distance - AvoidMargin, AvoidMinDistance));
+                clear = MathF.Min(clear, MathF.Max(distance - _avoidMargin, _avoidMinDistance));
         }
         return clear;
     }
@@ -37,7 +37,7 @@ public sealed partial class GarageOrbitCamera
     private float EaseTo(float clear, float dt)
     {
         var from = _effectiveDistance ?? clear;
-        var eased = Scalar.Lerp(from, clear, Scalar.Damping(clear < from ? AvoidPullSpeed : AvoidReleaseSpeed, dt));
+        var eased = Scalar.Lerp(from, clear, Scalar.Damping(clear < from ? _avoidPullSpeed : _avoidReleaseSpeed, dt));
         _effectiveDistance = eased;
         return eased;
     }

@@ -10,13 +10,13 @@ public sealed partial class GarageOrbitCamera : Component
 {
     public const float CloseMinDistance = 0.3f;
 
-    private const float MinDistance = 1.2f;
-    private const float MaxDistance = 5f;
-    private const float MinPitch = -10f;
-    private const float MaxPitch = 60f;
-    private const float Smoothing = 12f;
-    private const float FocusSmoothing = 4f;
-    private const float FloorClearance = 0.15f;
+    private readonly float _minDistance = 1.2f;
+    private readonly float _maxDistance = 5f;
+    private readonly float _minPitch = -10f;
+    private readonly float _maxPitch = 60f;
+    private readonly float _smoothing = 12f;
+    private readonly float _focusSmoothing = 4f;
+    private readonly float _floorClearance = 0.15f;
     private const float PanRadius = 1.5f;
     private const float CloseNearClip = 0.05f;
 
@@ -42,25 +42,25 @@ public sealed partial class GarageOrbitCamera : Component
     /// <summary>The distance that the camera is heading for.</summary>
     public float Distance { get; private set; } = 3f;
 
-    public float MinZoom => _closeZoom ? CloseMinDistance : MinDistance;
+    public float MinZoom => _closeZoom ? CloseMinDistance : _minDistance;
 
     private (float Min, float Max) PitchBand =>
-        _limits is { } limits ? (limits.MinPitch, limits.MaxPitch) : (MinPitch, MaxPitch);
+        _limits is { } limits ? (limits.MinPitch, limits.MaxPitch) : (_minPitch, _maxPitch);
 
     /// <summary>The lowest pitch that keeps the camera off the floor.</summary>
     private float FloorPitch =>
         _target is null
             ? -90f
-            : PitchOf((FloorClearance - _target.Position.Y - _targetOffset.Y) / MathF.Max(Distance, 0.01f));
+            : PitchOf((_floorClearance - _target.Position.Y - _targetOffset.Y) / MathF.Max(Distance, 0.01f));
 
     /// <summary>The distance may be less than <see cref="MinZoom"/>. An angle that is left out stays as it is.</summary>
     public void SetTarget(SceneObject target, Vector3 offset, float distance, float? yaw = null, float? pitch = null)
     {
         (_target, _baseOffset, _targetOffset) = (target, offset, offset);
-        Distance = MathF.Min(distance, MaxDistance);
+        Distance = MathF.Min(distance, _maxDistance);
         _targetYaw = yaw ?? _targetYaw;
         if (pitch is { } wanted)
-            _targetPitch = Scalar.Clamp(wanted, MinPitch, MaxPitch);
+            _targetPitch = Scalar.Clamp(wanted, _minPitch, _maxPitch);
     }
 
     /// <summary>Holds the view within a window of angles, and stops zoom and pan.</summary>
@@ -84,7 +84,7 @@ public sealed partial class GarageOrbitCamera : Component
         _closeZoom = on;
         Camera.NearClip = on ? MathF.Min(_baseNear, CloseNearClip) : _baseNear;
         if (!on)
-            Distance = MathF.Max(Distance, MinDistance);
+            Distance = MathF.Max(Distance, _minDistance);
     }
 
     /// <summary>Turns the view by some degrees, within the limits and above the floor.</summary>
@@ -111,7 +111,7 @@ public sealed partial class GarageOrbitCamera : Component
     public void SetDistance(float distance)
     {
         if (_limits is null)
-            Distance = Scalar.Clamp(distance, MinZoom, MaxDistance);
+            Distance = Scalar.Clamp(distance, MinZoom, _maxDistance);
     }
 
     /// <summary>Looks at a point until <see cref="ResetFocus"/> or the next target.</summary>
@@ -143,13 +143,13 @@ public sealed partial class GarageOrbitCamera : Component
 
     protected override void LateFrame(float dt)
     {
-        var focusShare = Scalar.Damping(FocusSmoothing, dt);
+        var focusShare = Scalar.Damping(_focusSmoothing, dt);
         Camera.FieldOfView = Scalar.Lerp(Camera.FieldOfView, _targetFov, focusShare);
         if (_target is null)
             return;
 
         // The very first view is not flown into.
-        var share = _focus is null ? 1f : Scalar.Damping(Smoothing, dt);
+        var share = _focus is null ? 1f : Scalar.Damping(_smoothing, dt);
         _curYaw = Scalar.LerpAngle(_curYaw, _targetYaw, share);
         _curPitch = Scalar.Lerp(_curPitch, _targetPitch, share);
         _curDistance = Scalar.Lerp(_curDistance, Distance, share);

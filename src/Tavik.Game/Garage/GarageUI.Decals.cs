@@ -17,6 +17,9 @@ public sealed partial class GarageUI
 
     /// <summary>Of the part that the item editor shows; null when that takes no decals.</summary>
     private DecalSurface? _decalSurface;
+
+    /// <summary>Kept while the part shows, so that the editor opens on it without a hitch.</summary>
+    private Task? _preparedBake;
     private bool _decalEditorOpen;
 
     /// <summary>After the camera, so that the gizmo does not trail the picture by a frame.</summary>
@@ -84,10 +87,13 @@ public sealed partial class GarageUI
     // Only the show bike is searched: the bike that stands in for it during a dismount is about to be destroyed.
     private void RefreshDecalAvailability()
     {
+        var before = _decalSurface;
         _decalSurface = _garage
             .BikeRoot.AllBelow<DecalSurface>()
             .Find(surface => surface.Slot == _edited.Slot && surface.Owner.ActiveInTree);
         _modeButtons[StyleMode.Decal].Active = _decalSurface is not null;
+        if (_decalSurface != before || _preparedBake is null)
+            _preparedBake = _decalSurface?.PrepareBake();
     }
 
     private void RefreshDecalAfterItemChange()

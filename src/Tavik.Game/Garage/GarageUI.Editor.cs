@@ -111,7 +111,7 @@ public sealed partial class GarageUI
         _pairRow.Show(_edited);
         foreach (var tab in _tabs)
             tab.ShowCurrent(slot);
-        _slotCaption.Text = SlotTab.LabelOf(slot).ToUpperInvariant();
+        _slotCaption.Text = SlotTab.TabLabel(slot).ToUpperInvariant();
 
         _cardsScroll.Content.ClearChildren();
         _cards = Catalog

@@ -56,7 +56,7 @@ public sealed partial class GarageUI
 
     private void CentreViewIn(Rect free)
     {
-        var takenAtBottom = Margin + (_decalEditorOpen ? 0f : StatsPanel.PanelHeight);
+        var takenAtBottom = Margin + (_decalEditorOpen ? 0f : StatsPanel.StatsPanelHeight);
         var centre = free.Center + new Vector2(0f, takenAtBottom / 2f);
         var share = free.Size / _canvas.Size;
         var scale = MathF.Min(1f, MathF.Min(1.4f * share.X, 0.85f * share.Y));

@@ -116,7 +116,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         else if (_loginPopup.Active)
             _loginPopup.Close();
         else if (_ridePanel.Active)
-            _ridePanel.Back();
+            _ridePanel.OnRideBack();
         else if (_profileBar.Active)
             ShowMenu();
         else if (!_inMenu)

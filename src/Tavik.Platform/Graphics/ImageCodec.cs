@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static SkiaSharp.SKEncodedOrigin;
 
 namespace Tavik.Platform.Graphics;
 
@@ -28,7 +29,7 @@ public static class ImageCodec
             return null;
         using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? FromStraight(name, bitmap)
+            ? Upright(FromStraight(name, bitmap), codec.EncodedOrigin)
             : null;
     }
 
@@ -63,6 +64,31 @@ public static class ImageCodec
         var texture = new Texture(name, straight.Width, straight.Height);
         CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(straight.GetPixelSpan()), texture.Pixels, texture.Width);
         return texture;
+    }
+
+    /// <summary>A camera stores its rows as the sensor lay, and notes in which corner the first one belongs.</summary>
+    private static Texture Upright(Texture stored, SKEncodedOrigin origin)
+    {
+        if (origin == TopLeft)
+            return stored;
+
+        var swapsAxes = origin is LeftTop or RightTop or RightBottom or LeftBottom;
+        var flipsX = origin is TopRight or BottomRight or LeftTop or RightTop;
+        var flipsY = origin is BottomRight or BottomLeft or LeftTop or LeftBottom;
+        var (width, height) = swapsAxes ? (stored.Height, stored.Width) : (stored.Width, stored.Height);
+        var upright = new Texture(stored.Name, width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (column, row) = swapsAxes ? (y, x) : (x, y);
+                upright[x, y] = stored[
+                    flipsX ? stored.Width - 1 - column : column,
+                    flipsY ? stored.Height - 1 - row : row
+                ];
+            }
+        }
+        return upright;
     }
 
     private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)

@@ -19,7 +19,7 @@ internal static class Frames
 
     public static PartOffer[] Offers { get; } =
     [
-        Frame("base_rangka_bmx", "Rangka BMX", 0, new(), Bmx),
+        Frame("base_rangka_bmx", "Rangka BMX", 0, new(), Bmx, PartMaterials.Gloss("Biru", 0x1248D8)),
         Frame(
             "base_rangka_mini",
             "Rangka Mini",
@@ -72,7 +72,7 @@ internal static class Frames
                 CrankOffset = new(0f, 0f, 0.03f),
             },
             Cruiser,
-            PartMaterials.Anodised("Biru Laut", 0x1C86D9),
+            PartMaterials.Anodised("Merah Delima", 0xC81E32),
             speed: 7f
         ),
         Frame(

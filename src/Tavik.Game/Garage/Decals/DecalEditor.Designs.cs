@@ -67,7 +67,7 @@ internal sealed partial class DecalEditor
 
     private void AfterDesignChange()
     {
-        Rebake();
+        ApplyDecals();
         ShowDesign();
     }
 

@@ -19,7 +19,7 @@ internal sealed partial class DecalEditor
     private static readonly Vector3 DuplicateShift = new(0.03f, -0.03f, 0f);
     private static readonly Color RowColor = new(0.1f, 0.11f, 0.14f, 0.85f);
 
-    private ScrollView _list = null!;
+    private ScrollView _decalList = null!;
 
     private static string DecalName(DecalStamp stamp) =>
         stamp switch
@@ -40,36 +40,36 @@ internal sealed partial class DecalEditor
 
     private void BuildList(Widget column)
     {
-        _list = new("Daftar", column, Axis.Vertical, SectionColor)
+        _decalList = new("Daftar", column, Axis.Vertical, SectionColor)
         {
             WheelStep = 24f,
             PreferredHeight = RowHeight,
             FlexibleHeight = 1f,
         };
-        (_list.Content.Layout, _list.Content.FitHeight) = (Stack(RowGap, Insets.All(RowGap)), true);
+        (_decalList.Content.Layout, _decalList.Content.FitHeight) = (Stack(RowGap, Insets.All(RowGap)), true);
     }
 
     private void RebuildDecalList()
     {
-        _list.Content.ClearChildren();
+        _decalList.Content.ClearChildren();
         for (var index = Stamps.Count - 1; index >= 0; index--)
             AddRow(index);
-        _styleFonts(_list);
+        _styleFonts(_decalList);
     }
 
     private void AddRow(int index)
     {
-        var row = new Widget("Baris", _list.Content)
+        var row = new Widget("Baris", _decalList.Content)
         {
             Layout = new RowLayout { Spacing = 3f, ExpandHeight = true },
         };
         row.FixedHeight(RowHeight);
 
-        var button = MakeButton(row, DecalName(Stamps[index]), 14, () => SelectAndFocus(index));
+        var button = MakeButton(row, DecalName(Stamps[index]), 14, () => OnDecalSelect(index));
         (button.PreferredWidth, button.FlexibleWidth) = (0f, 1f);
         var label = button.Label.Stretch(left: 34f, right: 4f);
-        (label.Align, label.RichText, label.Bold) = (Align.MiddleLeft, false, index == _selected);
-        (button.Color, label.Color) = index == _selected ? (Accent, Dark) : (RowColor, Dim);
+        (label.Align, label.RichText, label.Bold) = (Align.MiddleLeft, false, index == _decalSelected);
+        (button.Color, label.Color) = index == _decalSelected ? (Accent, Dark) : (RowColor, Dim);
 
         // The outline keeps a yellow stamp apart from the selected row.
         var (sprite, tint) = SwatchOf(Stamps[index]);
@@ -89,13 +89,13 @@ internal sealed partial class DecalEditor
         if (Selected is null)
             return;
         LayOut();
-        var top = (Stamps.Count - 1 - _selected) * (RowHeight + RowGap);
-        _list.Scroll = Scalar.Clamp(_list.Scroll, top + RowHeight + 2f * RowGap - _list.Height, top);
+        var top = (Stamps.Count - 1 - _decalSelected) * (RowHeight + RowGap);
+        _decalList.Scroll = Scalar.Clamp(_decalList.Scroll, top + RowHeight + 2f * RowGap - _decalList.Height, top);
     }
 
     private void OnDecalAdd()
     {
-        if (_kind == ImageShapeIndex && !LiveryStore.Exists(_imageId))
+        if (_decalShape == ImageShapeIndex && !LiveryStore.Exists(_decalImageId))
         {
             ShowError("Pilih gambar dulu: + PILIH GAMBAR.");
             return;
@@ -108,34 +108,36 @@ internal sealed partial class DecalEditor
         if (Surface!.TryFindAnchor(_garage.OrbitCamera.Camera, out var point, out var normal))
             Insert(Stamps.Count, NewStamp() with { localPos = point, localNormal = normal });
         else
-            _hint.Text = "Arahkan kamera ke rangka dulu";
+            _decalHint.Text = "Arahkan kamera ke rangka dulu";
     }
 
     private DecalStamp NewStamp()
     {
         var stamp = new DecalStamp
         {
-            shape = DecalShapes.Clamp(_kind),
-            font = _font,
-            color = _color,
+            shape = DecalShapes.Clamp(_decalShape),
+            font = _decalFont,
+            color = _decalColor,
             scale = DecalSurface.DefaultScale,
         };
-        if (_kind < DecalShapes.Count)
+        if (_decalShape < DecalShapes.Count)
             return stamp;
         stamp.scale.Y = LineStampHeight;
-        return _kind == TextShapeIndex ? AsText(stamp, DecalTextOrDefault, _font) : AsImage(stamp, _imageId);
+        return _decalShape == TextShapeIndex
+            ? AsText(stamp, DecalTextOrDefault, _decalFont)
+            : AsImage(stamp, _decalImageId);
     }
 
     private void OnDecalDuplicate()
     {
         if (Selected is { } stamp && HasRoomForStamp())
-            Insert(_selected + 1, stamp with { offset = stamp.offset + DuplicateShift });
+            Insert(_decalSelected + 1, stamp with { offset = stamp.offset + DuplicateShift });
     }
 
     private void OnDecalMirror()
     {
         if (Selected is { } stamp && HasRoomForStamp())
-            Insert(_selected + 1, Surface!.Mirror(stamp));
+            Insert(_decalSelected + 1, Surface!.Mirror(stamp));
     }
 
     /// <summary>Says so when there is none.</summary>
@@ -143,15 +145,15 @@ internal sealed partial class DecalEditor
     {
         var hasRoom = Stamps.Count < DecalSurface.MaxStamps;
         if (!hasRoom)
-            _hint.Text = $"Batas {DecalSurface.MaxStamps} decal tercapai";
+            _decalHint.Text = $"Batas {DecalSurface.MaxStamps} decal tercapai";
         return hasRoom;
     }
 
     private void Insert(int index, DecalStamp stamp)
     {
         Stamps.Insert(index, stamp);
-        Rebake();
-        SelectAndFocus(index);
+        ApplyDecals();
+        OnDecalSelect(index);
     }
 
     private void OnDecalMoveLayer(int index, int direction)
@@ -160,15 +162,15 @@ internal sealed partial class DecalEditor
         if (!IsInList(target))
             return;
         (Stamps[index], Stamps[target]) = (Stamps[target], Stamps[index]);
-        Rebake();
+        ApplyDecals();
         Select(target);
     }
 
     private void OnDecalDelete(int index)
     {
         Stamps.RemoveAt(index);
-        Rebake();
-        var selected = _selected >= index ? _selected - 1 : _selected;
+        ApplyDecals();
+        var selected = _decalSelected >= index ? _decalSelected - 1 : _decalSelected;
         Select(Math.Min(Math.Max(selected, 0), Stamps.Count - 1));
     }
 }

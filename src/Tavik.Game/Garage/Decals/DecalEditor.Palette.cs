@@ -11,11 +11,12 @@ internal sealed partial class DecalEditor
     private static readonly int ImageShapeIndex = DecalShapes.Count + 1;
 
     /// <summary>A shape's index, or one of the two kinds that follow the shapes.</summary>
-    private int _kind;
-    private int _font;
-    private Color _color = QuickColors[0];
+    private int _decalShape;
+    private int _decalFont;
+    private Color _decalColor = QuickColors[0];
 
-    private string DecalTextOrDefault => string.IsNullOrWhiteSpace(_textInput.Text) ? "TEKS" : _textInput.Text;
+    private string DecalTextOrDefault =>
+        string.IsNullOrWhiteSpace(_decalTextInput.Text) ? "TEKS" : _decalTextInput.Text;
 
     private static DecalStamp WithAspect(DecalStamp stamp, float aspect) =>
         stamp with
@@ -37,56 +38,56 @@ internal sealed partial class DecalEditor
         };
 
     private DecalStamp WithoutImage(DecalStamp stamp) =>
-        stamp.IsImage ? WithAspect(stamp with { imageId = "", color = _color }, 1f) : stamp;
+        stamp.IsImage ? WithAspect(stamp with { imageId = "", color = _decalColor }, 1f) : stamp;
 
     private void EditSelected(Func<DecalStamp, DecalStamp> change)
     {
         if (Selected is { } stamp)
         {
-            Stamps[_selected] = change(stamp);
-            Rebake();
+            Stamps[_decalSelected] = change(stamp);
+            ApplyDecals();
             RebuildDecalList();
         }
         RefreshDecalPanel();
     }
 
-    private void LoadSelectionIntoPalette()
+    private void LoadDecalToUi()
     {
         if (Selected is not { } stamp)
             return;
-        _font = stamp.font;
+        _decalFont = stamp.font;
         if (stamp.IsImage)
         {
-            (_kind, _imageId) = (ImageShapeIndex, stamp.imageId);
+            (_decalShape, _decalImageId) = (ImageShapeIndex, stamp.imageId);
             RebuildDecalImages();
             return;
         }
-        (_kind, _color) = (stamp.IsText ? TextShapeIndex : DecalShapes.Clamp(stamp.shape), stamp.color);
+        (_decalShape, _decalColor) = (stamp.IsText ? TextShapeIndex : DecalShapes.Clamp(stamp.shape), stamp.color);
         if (stamp.IsText)
-            _textInput.SetSilently(stamp.text);
+            _decalTextInput.SetSilently(stamp.text);
     }
 
     private void OnDecalShape(int shape)
     {
-        _kind = shape;
+        _decalShape = shape;
         EditSelected(stamp => AsShape(stamp, shape));
     }
 
     private void OnDecalShapeText()
     {
-        _kind = TextShapeIndex;
-        EditSelected(stamp => stamp.IsText ? stamp : AsText(stamp, DecalTextOrDefault, _font));
+        _decalShape = TextShapeIndex;
+        EditSelected(stamp => stamp.IsText ? stamp : AsText(stamp, DecalTextOrDefault, _decalFont));
     }
 
     private void OnDecalColor(Color color)
     {
-        _color = color;
+        _decalColor = color;
         EditSelected(stamp => stamp with { color = color });
     }
 
     private void OnDecalFont(int font)
     {
-        _font = font;
+        _decalFont = font;
         EditSelected(stamp => stamp.IsText ? AsText(stamp, stamp.text, font) : stamp);
     }
 

@@ -14,17 +14,17 @@ internal sealed partial class DecalEditor
     private readonly List<Button> _kindButtons = [];
     private readonly List<Button> _fontButtons = [];
 
-    private Label _hint = null!;
-    private Label _status = null!;
+    private Label _decalHint = null!;
+    private Label _decalShareStatus = null!;
     private Button _modeAdd = null!;
     private Button _modeEdit = null!;
-    private Widget _textRow = null!;
-    private InputField _textInput = null!;
-    private Widget _imageRow = null!;
+    private Widget _decalTextRow = null!;
+    private InputField _decalTextInput = null!;
+    private Widget _decalImageRow = null!;
     private Button _scaleFree = null!;
     private Button _scalePrecise = null!;
-    private Button _addButton = null!;
-    private Widget _editRow = null!;
+    private Button _decalAddButton = null!;
+    private Widget _decalEditRow = null!;
     private Button _flipButton = null!;
 
     /// <summary>The buttons of a row share its width evenly, whatever their captions.</summary>
@@ -45,8 +45,8 @@ internal sealed partial class DecalEditor
     private void BuildPanel(Action done)
     {
         MakeBoldText(this, "Judul", 24, Align.UpperLeft, text: "DECAL").At(16f, 10f, 200f, 32f);
-        _hint = MakeText(this, "Petunjuk", 14, Align.UpperLeft, Dim).Span(0f, 1f, 1f, 1f, 16f, -64f, 146f, 42f);
-        (_hint.RichText, _hint.Wraps) = (false, false);
+        _decalHint = MakeText(this, "Petunjuk", 14, Align.UpperLeft, Dim).Span(0f, 1f, 1f, 1f, 16f, -64f, 146f, 42f);
+        (_decalHint.RichText, _decalHint.Wraps) = (false, false);
         MakePrimaryButton(this, "SELESAI", 18, done).Anchor(1f, 1f, 130f, 44f, -12f, -12f);
 
         var column = new Widget("Kolom", this) { Layout = Stack(Gap) }.Stretch(12f, 12f, 12f, 66f);
@@ -55,7 +55,7 @@ internal sealed partial class DecalEditor
         AddButton(slotButtons, "SALIN KODE", 13, OnDecalCopyCode).ShowSelected(true);
         AddButton(slotButtons, "TEMPEL KODE", 13, OnDecalPasteCode).ShowSelected(true);
         AddButton(slotButtons, "HAPUS SLOT", 13, OnDecalDeleteSlot);
-        _status = MakeText(column, "PesanKode", 14, Align.MiddleLeft, Dim).FixedHeight(30f);
+        _decalShareStatus = MakeText(column, "PesanKode", 14, Align.MiddleLeft, Dim).FixedHeight(30f);
         BuildList(column);
 
         var modes = MakeRow(column, "Mode", 40f, Gap);
@@ -70,12 +70,12 @@ internal sealed partial class DecalEditor
         BuildImageRow(options);
         BuildScaleRow(MakeRow(column, "BarisSkala", 38f, Gap));
 
-        _addButton = MakePrimaryButton(column, "+ TAMBAHKAN", 18, OnDecalAdd).FixedHeight(50f);
-        _editRow = MakeRow(column, "AksiEdit", 50f, 12f);
-        AddButton(_editRow, "DUPLIKAT", 16, OnDecalDuplicate);
-        AddButton(_editRow, "CERMIN", 16, OnDecalMirror);
+        _decalAddButton = MakePrimaryButton(column, "+ TAMBAHKAN", 18, OnDecalAdd).FixedHeight(50f);
+        _decalEditRow = MakeRow(column, "AksiEdit", 50f, 12f);
+        AddButton(_decalEditRow, "DUPLIKAT", 16, OnDecalDuplicate);
+        AddButton(_decalEditRow, "CERMIN", 16, OnDecalMirror);
         _flipButton = AddButton(
-            _editRow,
+            _decalEditRow,
             "BALIK",
             16,
             () => EditSelected(stamp => stamp with { flipX = !stamp.flipX })
@@ -92,12 +92,12 @@ internal sealed partial class DecalEditor
 
     private void BuildTextRow(Widget options)
     {
-        _textRow = new("BarisTeks", options) { Layout = Stack(Gap) };
-        _textInput = new InputField("Isian", _textRow, GlassLight, 18, inset: 10f).FixedHeight(40f);
-        (_textInput.Limit, _textInput.Placeholder.Text) = (DecalShareCode.MaxTextLength, "Ketik teks...");
-        _textInput.Changed += OnDecalText;
+        _decalTextRow = new("BarisTeks", options) { Layout = Stack(Gap) };
+        _decalTextInput = new InputField("Isian", _decalTextRow, GlassLight, 18, inset: 10f).FixedHeight(40f);
+        (_decalTextInput.Limit, _decalTextInput.Placeholder.Text) = (DecalShareCode.MaxTextLength, "Ketik teks...");
+        _decalTextInput.Changed += OnDecalText;
 
-        var fonts = new Widget("Huruf", _textRow).FixedHeight(36f);
+        var fonts = new Widget("Huruf", _decalTextRow).FixedHeight(36f);
         foreach (var (font, name) in DecalFonts.Names.Index())
         {
             var button = MakeButton(fonts, $"Aa{font + 1}", 16, () => OnDecalFont(font)).At(font * 58f, 0f, 52f, 36f);
@@ -108,11 +108,11 @@ internal sealed partial class DecalEditor
 
     private void BuildImageRow(Widget options)
     {
-        _imageRow = new("BarisGambar", options) { Layout = Stack(4f) };
-        var buttons = MakeRow(_imageRow, "TombolGambar", 36f, Gap);
+        _decalImageRow = new("BarisGambar", options) { Layout = Stack(4f) };
+        var buttons = MakeRow(_decalImageRow, "TombolGambar", 36f, Gap);
         AddButton(buttons, "+ PILIH GAMBAR", 15, OnDecalPickImage).ShowSelected(true);
         AddButton(buttons, "HAPUS GAMBAR", 15, OnDecalImageDelete);
-        _imageStrip = MakeHorizontalScroll(_imageRow, "DaftarGambar", 44f);
+        _imageStrip = MakeHorizontalScroll(_decalImageRow, "DaftarGambar", 44f);
     }
 
     private void BuildScaleRow(Widget row)
@@ -127,12 +127,12 @@ internal sealed partial class DecalEditor
     {
         foreach (var (kind, button) in _kindButtons.Index())
         {
-            button.ShowSelected(kind == _kind);
+            button.ShowSelected(kind == _decalShape);
             (button.FindChild("Ikon") as Image)?.Color = button.Label.Color;
         }
         foreach (var (font, button) in _fontButtons.Index())
-            button.ShowSelected(font == _font);
-        (_textRow.Active, _imageRow.Active) = (_kind == TextShapeIndex, _kind == ImageShapeIndex);
+            button.ShowSelected(font == _decalFont);
+        (_decalTextRow.Active, _decalImageRow.Active) = (_decalShape == TextShapeIndex, _decalShape == ImageShapeIndex);
         _scaleFree.ShowSelected(ScalesFreely);
         _scalePrecise.ShowSelected(!ScalesFreely);
 
@@ -141,15 +141,15 @@ internal sealed partial class DecalEditor
         _modeEdit.ShowSelected(isEditing);
         if (Stamps.Count == 0)
             _modeEdit.Label.Color = Dim;
-        (_addButton.Active, _editRow.Active) = (!isEditing, isEditing);
+        (_decalAddButton.Active, _decalEditRow.Active) = (!isEditing, isEditing);
         _flipButton.ShowSelected(Selected is { flipX: true });
-        _hint.Text =
-            Selected is { } stamp ? $"Mengedit: {DecalName(stamp)} ({_selected + 1}/{Stamps.Count})"
+        _decalHint.Text =
+            Selected is { } stamp ? $"Mengedit: {DecalName(stamp)} ({_decalSelected + 1}/{Stamps.Count})"
             : IsPlain ? "POLOS: tanpa decal. + TAMBAHKAN memakai Slot 1"
             : "Pilih bentuk dan warna, lalu + TAMBAHKAN";
     }
 
-    private void ShowStatus(string message) => (_status.Text, _status.Color) = (message, Dim);
+    private void ShowStatus(string message) => (_decalShareStatus.Text, _decalShareStatus.Color) = (message, Dim);
 
-    private void ShowError(string message) => (_status.Text, _status.Color) = (message, StatLoss);
+    private void ShowError(string message) => (_decalShareStatus.Text, _decalShareStatus.Color) = (message, StatLoss);
 }

@@ -9,7 +9,7 @@ namespace Tavik.Game.Garage.Decals;
 internal sealed partial class DecalEditor
 {
     private ScrollView _imageStrip = null!;
-    private string _imageId = "";
+    private string _decalImageId = "";
     private bool _pickingImage;
 
     /// <summary>Takes the file dialog's answer once there is one. Call it every frame.</summary>
@@ -41,7 +41,7 @@ internal sealed partial class DecalEditor
         foreach (var id in LiveryStore.Ids())
         {
             var button = AddIconButton(strip, "Gambar", LiveryStore.Get(id), 3f, () => OnDecalImageChosen(id));
-            button.FixedWidth(40f).FixedHeight(30f).Color = id == _imageId ? Accent : GlassLight;
+            button.FixedWidth(40f).FixedHeight(30f).Color = id == _decalImageId ? Accent : GlassLight;
         }
         if (strip.Children.Count == 0)
         {
@@ -59,11 +59,11 @@ internal sealed partial class DecalEditor
     }
 
     private void OnDecalShapeImage() =>
-        OnDecalImageChosen(LiveryStore.Exists(_imageId) ? _imageId : LiveryStore.Ids().LastOrDefault(""));
+        OnDecalImageChosen(LiveryStore.Exists(_decalImageId) ? _decalImageId : LiveryStore.Ids().LastOrDefault(""));
 
     private void OnDecalImageChosen(string id)
     {
-        (_kind, _imageId) = (ImageShapeIndex, id);
+        (_decalShape, _decalImageId) = (ImageShapeIndex, id);
         RebuildDecalImages();
         EditSelected(stamp => LiveryStore.Exists(id) ? AsImage(stamp, id) : stamp);
     }
@@ -71,20 +71,20 @@ internal sealed partial class DecalEditor
     // Stamps that showed the picture stay, as empty boxes.
     private void OnDecalImageDelete()
     {
-        if (!LiveryStore.Exists(_imageId))
+        if (!LiveryStore.Exists(_decalImageId))
         {
             ShowError("Pilih gambar yang mau dihapus dulu.");
             return;
         }
-        LiveryStore.Delete(_imageId);
-        if (LiveryStore.Exists(_imageId))
+        LiveryStore.Delete(_decalImageId);
+        if (LiveryStore.Exists(_decalImageId))
         {
             ShowError("Gambar gagal dihapus.");
             return;
         }
 
-        _imageId = "";
-        Rebake();
+        _decalImageId = "";
+        ApplyDecals();
         RebuildDecalImages();
         RebuildDecalList();
         RefreshDecalPanel();

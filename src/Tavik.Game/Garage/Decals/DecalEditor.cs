@@ -16,10 +16,10 @@ internal sealed partial class DecalEditor : Image
     private readonly Action<Widget> _styleFonts;
     private readonly Action _paintChanged;
 
-    private int _selected = NoSelection;
+    private int _decalSelected = NoSelection;
 
     /// <summary>What "EDIT AKTIF" returns to after "TAMBAH BARU".</summary>
-    private int _lastSelected = NoSelection;
+    private int _decalLastSelected = NoSelection;
 
     public DecalEditor(
         Widget parent,
@@ -39,7 +39,7 @@ internal sealed partial class DecalEditor : Image
     public DecalSurface? Surface { get; private set; }
 
     /// <summary>Null while the palette only prepares the next stamp.</summary>
-    public DecalStamp? Selected => Surface is not null && IsInList(_selected) ? Stamps[_selected] : null;
+    public DecalStamp? Selected => Surface is not null && IsInList(_decalSelected) ? Stamps[_decalSelected] : null;
 
     /// <summary>The corner handles scale width and height apart.</summary>
     public bool ScalesFreely { get; private set; }
@@ -64,8 +64,8 @@ internal sealed partial class DecalEditor : Image
     /// <summary>Replaces the selected stamp by one that differs only in place, turn or size.</summary>
     public void Reshape(DecalStamp stamp)
     {
-        Stamps[_selected] = stamp;
-        Rebake();
+        Stamps[_decalSelected] = stamp;
+        ApplyDecals();
         RefreshDecalPanel();
     }
 
@@ -89,7 +89,7 @@ internal sealed partial class DecalEditor : Image
 
     private bool IsInList(int index) => index >= 0 && index < Stamps.Count;
 
-    private void Rebake()
+    private void ApplyDecals()
     {
         Surface!.MarkDirty();
         _garage.RedrawBike();
@@ -105,14 +105,14 @@ internal sealed partial class DecalEditor : Image
 
     private void Select(int index)
     {
-        _selected = index;
-        LoadSelectionIntoPalette();
+        _decalSelected = index;
+        LoadDecalToUi();
         RebuildDecalList();
         RefreshDecalPanel();
         ScrollToSelected();
     }
 
-    private void SelectAndFocus(int index)
+    private void OnDecalSelect(int index)
     {
         Select(index);
         FocusSelectedDecal();
@@ -121,16 +121,16 @@ internal sealed partial class DecalEditor : Image
     private void OnDecalModeAdd()
     {
         if (Selected is not null)
-            _lastSelected = _selected;
+            _decalLastSelected = _decalSelected;
         Select(NoSelection);
     }
 
     private void OnDecalModeEdit()
     {
         if (Selected is not null)
-            SelectAndFocus(_selected);
+            OnDecalSelect(_decalSelected);
         else
-            SelectAndFocus(IsInList(_lastSelected) ? _lastSelected : Stamps.Count - 1);
+            OnDecalSelect(IsInList(_decalLastSelected) ? _decalLastSelected : Stamps.Count - 1);
     }
 
     private void OnDecalScaleMode(bool free)

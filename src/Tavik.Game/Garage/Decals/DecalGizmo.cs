@@ -9,7 +9,7 @@ namespace Tavik.Game.Garage.Decals;
 internal sealed partial class DecalGizmo : Widget
 {
     private const float GizmoLineThickness = 1.5f;
-    private const float HandleDistancePixels = 26f;
+    private const float GizmoHandleDistance = 26f;
     private const float ScreenMarginPixels = 18f;
     private const float LiftMetres = 0.002f;
     private const float NearestMetres = 0.05f;
@@ -17,12 +17,12 @@ internal sealed partial class DecalGizmo : Widget
     private readonly DecalEditor _editor;
     private readonly Camera _camera;
     private readonly Widget[] _obstacles;
-    private readonly Image[] _edges;
-    private readonly Image[] _corners;
+    private readonly Image[] _gizmoLines;
+    private readonly Image[] _gizmoCorners;
     private readonly Image _rotateStem;
     private readonly Image _moveStem;
-    private readonly Image _rotateHandle;
-    private readonly Image _moveHandle;
+    private readonly Image _gizmoRotateHandle;
+    private readonly Image _gizmoMoveHandle;
 
     private ScreenBox _box;
 
@@ -32,14 +32,14 @@ internal sealed partial class DecalGizmo : Widget
     {
         (_editor, _camera, _obstacles) = (editor, camera, obstacles);
         SiblingIndex = 0;
-        _edges = [MakeLine(), MakeLine(), MakeLine(), MakeLine()];
+        _gizmoLines = [MakeLine(), MakeLine(), MakeLine(), MakeLine()];
         (_rotateStem, _moveStem) = (MakeLine(), MakeLine());
-        _corners = Array.ConvertAll(
-            _edges,
+        _gizmoCorners = Array.ConvertAll(
+            _gizmoLines,
             _ => MakeGizmoHandle("SudutSkala", DecalToolIcons.Resize, 18f, Accent, Resize)
         );
-        _rotateHandle = MakeGizmoHandle("Putar", DecalToolIcons.Rotate, 22f, Color.White, Turn);
-        _moveHandle = MakeGizmoHandle("Pindah", DecalToolIcons.Move, 22f, Color.White, Move);
+        _gizmoRotateHandle = MakeGizmoHandle("Putar", DecalToolIcons.Rotate, 22f, Color.White, Turn);
+        _gizmoMoveHandle = MakeGizmoHandle("Pindah", DecalToolIcons.Move, 22f, Color.White, Move);
         Active = false;
     }
 
@@ -56,13 +56,16 @@ internal sealed partial class DecalGizmo : Widget
         ReadOnlySpan<Vector2> corners = [-right - up, right - up, right + up, up - right];
         for (var i = 0; i < corners.Length; i++)
         {
-            (_corners[i].ScreenPosition, _corners[i].Angle) = (center + corners[i], AngleOf(corners[i]) - 45f);
-            SetGizmoLine(_edges[i], center + corners[i], center + corners[(i + 1) % corners.Length]);
+            (_gizmoCorners[i].ScreenPosition, _gizmoCorners[i].Angle) = (
+                center + corners[i],
+                AngleOf(corners[i]) - 45f
+            );
+            SetGizmoLine(_gizmoLines[i], center + corners[i], center + corners[(i + 1) % corners.Length]);
         }
 
         var (top, side) = (new Edge(up, _box.UpDirection), new Edge(right, _box.RightDirection));
-        PlaceHandle(_rotateHandle, _rotateStem, top, side.Opposite, side);
-        PlaceHandle(_moveHandle, _moveStem, top.Opposite, side, side.Opposite);
+        PlaceHandle(_gizmoRotateHandle, _rotateStem, top, side.Opposite, side);
+        PlaceHandle(_gizmoMoveHandle, _moveStem, top.Opposite, side, side.Opposite);
     }
 
     private static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * Scalar.RadToDeg;
@@ -147,6 +150,6 @@ internal sealed partial class DecalGizmo : Widget
     {
         public Edge Opposite => new(-Middle, -Outwards);
 
-        public Vector2 HandleSpot => Middle + Outwards * HandleDistancePixels;
+        public Vector2 HandleSpot => Middle + Outwards * GizmoHandleDistance;
     }
 }

@@ -37,8 +37,8 @@ internal sealed class BikeSlotRow : Image
         _add = MakeSlotButton("+", 22, 206f, () => Change(garage.AddBike));
         _needSecondBike =
         [
-            MakeSlotButton("‹", 22, 92f, () => Step(-1)),
-            MakeSlotButton("›", 22, 172f, () => Step(1)),
+            MakeSlotButton("‹", 22, 92f, () => OnBikeSlotStep(-1)),
+            MakeSlotButton("›", 22, 172f, () => OnBikeSlotStep(1)),
             MakeSlotButton("X", 15, 240f, () => Confirmation.Open(garage.Loadout.Catalog)),
         ];
     }
@@ -69,7 +69,7 @@ internal sealed class BikeSlotRow : Image
     private Button MakeSlotButton(string caption, int size, float x, Action onClick) =>
         MakeButton(this, caption, size, onClick).At(x, 6f, 30f, 36f);
 
-    private void Step(int step)
+    private void OnBikeSlotStep(int step)
     {
         var count = BikeSlots.Count;
         Change(() => _garage.SwitchBike((BikeSlots.Current - 1 + step + count) % count + 1));

@@ -16,15 +16,15 @@ internal sealed class SlotTab
     public SlotTab(Widget column, CustomSlot slot, int tabCount, Action onClick)
     {
         _slot = slot;
-        var button = GarageKit.MakeButton(column, LabelOf(slot), 12, onClick);
+        var button = GarageKit.MakeButton(column, TabLabel(slot), 12, onClick);
         (button.Name, button.PreferredWidth) = (slot.ToString(), 92f);
         button.PreferredHeight = tabCount <= MostTallTabs ? 84f : 58f;
-        _icon = Image.Icon("Ikon", button, GarageUI.Icon(IconNameOf(slot))).Span(0.28f, 0.4f, 0.72f, 0.96f);
+        _icon = Image.Icon("Ikon", button, GarageUI.Icon(TabIconName(slot))).Span(0.28f, 0.4f, 0.72f, 0.96f);
         _label = button.Label.Stretch(left: 2f, bottom: 4f, right: 2f);
         _label.Align = Align.LowerCenter;
     }
 
-    public static string LabelOf(CustomSlot slot) =>
+    public static string TabLabel(CustomSlot slot) =>
         slot switch
         {
             CustomSlot.Base => "Rangka",
@@ -37,7 +37,7 @@ internal sealed class SlotTab
     public void ShowCurrent(CustomSlot current) =>
         _icon.Color = _label.Color = current == _slot ? GaragePalette.Accent : Color.White;
 
-    private static string IconNameOf(CustomSlot slot) =>
+    private static string TabIconName(CustomSlot slot) =>
         slot switch
         {
             CustomSlot.VelgDepan => "velg",

@@ -17,8 +17,8 @@ internal sealed class BalanceBox : Image
         CatchesPointer = false;
         Add<ToastObstacle>();
         this.Anchor(side, 1f, BoxWidth, height, x, -GarageKit.Margin);
-        CoinText = AddEntry("koin", from: 0f);
-        _diamonds = AddEntry("diamond", from: 0.5f);
+        CoinText = AddCurrencyEntry("koin", from: 0f);
+        _diamonds = AddCurrencyEntry("diamond", from: 0.5f);
         Box("Garis", this, Color.White.WithAlpha(0.16f)).Centered(1f, 0.56f * height);
     }
 
@@ -28,7 +28,7 @@ internal sealed class BalanceBox : Image
 
     public void ShowDiamonds(int amount) => _diamonds.Text = CoinHud.Format(amount);
 
-    private Label AddEntry(string iconName, float from)
+    private Label AddCurrencyEntry(string iconName, float from)
     {
         var cell = new Widget(iconName, this).Span(from, 0f, from + 0.5f, 1f);
         var iconSize = 0.6f * Height;

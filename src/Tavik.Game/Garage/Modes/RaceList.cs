@@ -40,14 +40,14 @@ internal sealed class RaceList : Image
         MakeText(this, "Keterangan", 16, Align.MiddleLeft, Dim, "Pilih lintasan balapan").At(20f, 58f, 400f, 24f);
         foreach (var (index, tab) in Tabs.Index())
             _tabButtons.Add(
-                MakeButton(this, tab.Name, 13, () => ShowTab(index)).At(20f + 103.5f * index, 92f, 99.5f, 38f)
+                MakeButton(this, tab.Name, 13, () => RefreshRaceList(index)).At(20f + 103.5f * index, 92f, 99.5f, 38f)
             );
 
         _list = new ScrollView("Daftar", this).Stretch(14f, 14f, 14f, 140f);
         (_list.Content.Layout, _list.Content.FitHeight) = (Stack(RaceCardGap), true);
     }
 
-    public void ShowTab(int tab)
+    public void RefreshRaceList(int tab)
     {
         var theme = RaceThemes.ForTab(tab);
         foreach (var (index, button) in _tabButtons.Index())

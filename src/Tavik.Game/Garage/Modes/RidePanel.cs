@@ -17,22 +17,22 @@ internal sealed class RidePanel : Widget
     private readonly GarageRide? _ride;
     private readonly Font? _loadingFont;
     private readonly Action _showMenu;
-    private readonly Widget _modes;
+    private readonly Widget _rideModes;
     private readonly ModeButton _story;
     private readonly ModeButton _race;
-    private readonly RaceList _raceList;
+    private readonly RaceList _racePanel;
     private bool _starting;
 
     public RidePanel(Widget parent, GarageRide? ride, Font? loadingFont, Action<Widget> styleFonts, Action showMenu)
         : base("MenuMain", parent)
     {
         (_ride, _loadingFont, _showMenu) = (ride, loadingFont, showMenu);
-        MakeBackButton(this, Back);
-        _modes = new("Mode", this);
+        MakeBackButton(this, OnRideBack);
+        _rideModes = new("Mode", this);
         _story = AddMode("STORY", () => StartMode(GameMode.Story, SceneNames.Town));
         _race = AddMode("RACE", () => ShowRaceList(true));
         AddMode("ONLINE WORLD", static () => { }).Show("Akan datang", available: false);
-        _raceList = new(this, styleFonts, StartRace);
+        _racePanel = new(this, styleFonts, StartRaceFromMenu);
     }
 
     public void Open()
@@ -50,9 +50,9 @@ internal sealed class RidePanel : Widget
         _ride.Enter();
     }
 
-    public void Back()
+    public void OnRideBack()
     {
-        if (_raceList.Active)
+        if (_racePanel.Active)
         {
             ShowRaceList(false);
         }
@@ -73,8 +73,8 @@ internal sealed class RidePanel : Widget
 
     private ModeButton AddMode(string title, Action onClick)
     {
-        var y = Margin + _modes.Children.Count * (ModeButtonHeight + ModeButtonGap);
-        var button = MakeButton(_modes, title, 30, onClick)
+        var y = Margin + _rideModes.Children.Count * (ModeButtonHeight + ModeButtonGap);
+        var button = MakeButton(_rideModes, title, 30, onClick)
             .Anchor(1f, 0f, ModeButtonWidth, ModeButtonHeight, -Margin, y);
         button.Label.Stretch(8f, 30f, 8f, 4f);
         return new(button, MakeText(button, "Keterangan", 17, Align.MiddleCenter).Stretch(8f, 6f, 8f, 52f));
@@ -82,12 +82,12 @@ internal sealed class RidePanel : Widget
 
     private void ShowRaceList(bool shown)
     {
-        (_modes.Active, _raceList.Active) = (!shown, shown);
+        (_rideModes.Active, _racePanel.Active) = (!shown, shown);
         if (shown)
-            _raceList.ShowTab(0);
+            _racePanel.RefreshRaceList(0);
     }
 
-    private void StartRace(RaceOffer race)
+    private void StartRaceFromMenu(RaceOffer race)
     {
         if (_starting)
             return;

@@ -23,7 +23,7 @@ internal sealed class CoinAdPopup : Popup
         AddTitle("KOIN GRATIS").AlongTop(44f, gap: 116f, inset: Padding).Align = Align.MiddleCenter;
         _detail = MakeText(Card, "Keterangan", 18, Align.UpperCenter, Dim).AlongTop(70f, gap: 166f, inset: Padding);
         AddCloseButton("BATAL", 24, 156f);
-        _action = AddActionButton("TONTON", 22, 256f, OnAction);
+        _action = AddActionButton("TONTON", 22, 256f, OnCoinAdAction);
         _spinner = Icon("Putaran", _action, GarageUI.Icon("loading"), Dim).CenterOn(0f, 0.5f, 30f, 30f, 31f);
     }
 
@@ -57,7 +57,7 @@ internal sealed class CoinAdPopup : Popup
         _action.SetEnabled(!waiting && RewardedAds.Available);
     }
 
-    private void OnAction()
+    private void OnCoinAdAction()
     {
         if (RewardedAds.Ready)
             CoinAd.Claim(OnPaid);

@@ -47,13 +47,17 @@ internal sealed class DailyBonusPopup : Popup
         Active = true;
     }
 
-    private static string ShortCoins(int coins) => coins < 1_000_000 ? $"{coins / 1000}K" : $"{coins / 1e6:0.#}JT";
-
     private void AddDay(Widget week, int day)
     {
         var cell = Box($"Hari {day}", week, GlassLight);
         var number = MakeBoldText(cell, "Hari", 24, Align.UpperCenter, text: $"{day}").Stretch(top: 10f);
-        var reward = MakeText(cell, "Jumlah", 15, Align.LowerCenter, text: ShortCoins(DailyMissions.LoginReward(day)));
+        var reward = MakeText(
+            cell,
+            "Jumlah",
+            15,
+            Align.LowerCenter,
+            text: CoinHud.ShortCoins(DailyMissions.LoginReward(day))
+        );
         _days.Add((cell, number, reward.Stretch(bottom: 10f)));
     }
 

@@ -12,8 +12,8 @@ internal sealed class NamePopup : Popup
     private const int Limit = PlayerProfile.MaxNameLength;
 
     private readonly Action _accepted;
-    private readonly InputField _field;
-    private readonly Label _error;
+    private readonly InputField _loginInput;
+    private readonly Label _loginError;
 
     public NamePopup(Widget parent, Action accepted)
         : base("Masuk", parent, 480f, 320f)
@@ -22,12 +22,12 @@ internal sealed class NamePopup : Popup
         AddTitle("UBAH NAMA");
         MakeText(Card, "Petunjuk", 17, Align.MiddleLeft, Dim, $"Ketik nama pemain (maksimal {Limit} huruf).")
             .AlongTop(28f, gap: 76f, inset: Padding);
-        _field = new InputField("Isian", Card, GlassLight, 28, inset: 16f) { Limit = Limit };
-        _field.AlongTop(64f, gap: 120f, inset: Padding).Placeholder.Text = "Nama pemain...";
-        _field.Submitted += _ => Submit();
-        _error = MakeText(Card, "Galat", 16, Align.MiddleLeft, StatLoss).AlongTop(26f, gap: 190f, inset: Padding);
+        _loginInput = new InputField("Isian", Card, GlassLight, 28, inset: 16f) { Limit = Limit };
+        _loginInput.AlongTop(64f, gap: 120f, inset: Padding).Placeholder.Text = "Nama pemain...";
+        _loginInput.Submitted += _ => OnLoginSubmit();
+        _loginError = MakeText(Card, "Galat", 16, Align.MiddleLeft, StatLoss).AlongTop(26f, gap: 190f, inset: Padding);
         AddCloseButton("BATAL", 24, 200f);
-        AddActionButton("SIMPAN", 24, 200f, Submit);
+        AddActionButton("SIMPAN", 24, 200f, OnLoginSubmit);
     }
 
     public void Open(Font overlayFont)
@@ -45,19 +45,19 @@ internal sealed class NamePopup : Popup
             );
             return;
         }
-        (_field.Text, _error.Text, Active) = (PlayerProfile.Name, "", true);
-        _field.Focus();
+        (_loginInput.Text, _loginError.Text, Active) = (PlayerProfile.Name, "", true);
+        _loginInput.Focus();
     }
 
-    private void Submit()
+    private void OnLoginSubmit()
     {
-        if (ApplyName(_field.Text))
+        if (ApplyName(_loginInput.Text))
         {
             Close();
             return;
         }
-        _error.Text = "Nama tidak boleh kosong.";
-        _field.Focus();
+        _loginError.Text = "Nama tidak boleh kosong.";
+        _loginInput.Focus();
     }
 
     private bool ApplyName(string name)

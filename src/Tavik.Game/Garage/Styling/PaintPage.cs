@@ -20,10 +20,10 @@ internal sealed class PaintPage : Widget
     private readonly Texture _satTrack = NewTrack();
     private readonly Texture _valTrack = NewTrack();
     private readonly Image _colorChip;
-    private readonly FinishRow _finishes;
-    private readonly Slider _hue;
-    private readonly Slider _saturation;
-    private readonly Slider _value;
+    private readonly FinishRow _finishChips;
+    private readonly Slider _hueSlider;
+    private readonly Slider _satSlider;
+    private readonly Slider _valSlider;
 
     public PaintPage(Widget section, GarageController garage, EditedSlot edited, Action changed)
         : base("HalamanCat", section)
@@ -41,11 +41,11 @@ internal sealed class PaintPage : Widget
         _colorChip = Image.Box("Kotak", row, GlassLight).FixedWidth(28f);
         MakeButton(row, "HAPUS CAT", 14, OnPaintClear).FixedWidth(110f);
 
-        _finishes = new(this, OnFinish);
+        _finishChips = new(this, OnFinish);
         MakePalette(this, OnQuickColor);
-        _hue = MakeSlider(this, "Rona", NewTrack().Fill(hue => Color.FromHsv(hue, 1f, 1f)), OnColorSliders);
-        _saturation = MakeSlider(this, "Kepekatan", _satTrack, OnColorSliders);
-        _value = MakeSlider(this, "Kecerahan", _valTrack, OnColorSliders);
+        _hueSlider = MakeSlider(this, "Rona", NewTrack().Fill(hue => Color.FromHsv(hue, 1f, 1f)), OnColorSliders);
+        _satSlider = MakeSlider(this, "Kepekatan", _satTrack, OnColorSliders);
+        _valSlider = MakeSlider(this, "Kecerahan", _valTrack, OnColorSliders);
         SetSliders(Color.White);
     }
 
@@ -65,7 +65,7 @@ internal sealed class PaintPage : Widget
 
     private void ShowPaint(PartStyle style)
     {
-        _finishes.Select(style.hasColor ? FinishId : null);
+        _finishChips.Select(style.hasColor ? FinishId : null);
         _colorChip.Color = style.hasColor ? style.color : GlassLight;
     }
 
@@ -74,16 +74,16 @@ internal sealed class PaintPage : Widget
     {
         var (hue, saturation, value) = color.ToHsv();
         if (saturation > Faint && value > Faint)
-            _hue.SetSilently(hue);
+            _hueSlider.SetSilently(hue);
         if (value > Faint)
-            _saturation.SetSilently(saturation);
-        _value.SetSilently(value);
+            _satSlider.SetSilently(saturation);
+        _valSlider.SetSilently(value);
         UpdateTracks();
     }
 
     private void UpdateTracks()
     {
-        var pure = Color.FromHsv(_hue.Value, 1f, 1f);
+        var pure = Color.FromHsv(_hueSlider.Value, 1f, 1f);
         _satTrack.Fill(Color.White, pure);
         _valTrack.Fill(Color.Black, pure);
     }
@@ -109,7 +109,7 @@ internal sealed class PaintPage : Widget
     private void ApplyPaint()
     {
         foreach (var target in _edited.Targets)
-            _garage.PreviewPaint(target, Color.FromHsv(_hue.Value, _saturation.Value, _value.Value), FinishId);
+            _garage.PreviewPaint(target, Color.FromHsv(_hueSlider.Value, _satSlider.Value, _valSlider.Value), FinishId);
         AfterChange();
     }
 

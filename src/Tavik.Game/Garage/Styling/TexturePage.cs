@@ -46,9 +46,9 @@ internal sealed class TexturePage : Widget
         _strip.Scroll = 0f;
         _swatches.Clear();
         _swatchItemId = CurrentItemId;
-        AddSwatch(OwnLook, "ASLI");
+        AddTextureSwatch(OwnLook, "ASLI");
         foreach (var texture in PartTextures.ForSlot(_edited.Slot, _swatchItemId))
-            AddSwatch(texture.id, texture.label, texture.texture);
+            AddTextureSwatch(texture.id, texture.label, texture.texture);
         if (!HasTextures)
         {
             const string Note = "Belum ada texture untuk bagian ini, tunggu update game kedepannya";
@@ -73,7 +73,7 @@ internal sealed class TexturePage : Widget
     public void ScrollToSelected() =>
         _strip.CentreOn(_swatches.GetValueOrDefault(_garage.GetStyle(_edited.PrimaryTarget).textureId ?? OwnLook));
 
-    private void AddSwatch(string id, string label, Texture? sample = null)
+    private void AddTextureSwatch(string id, string label, Texture? sample = null)
     {
         var swatch = MakeButton(_strip.Content, label, 15, () => OnTexture(id));
         swatch.FixedWidth(MathF.Max(76f, 11f * label.Length + 28f)).FixedHeight(52f).Label.Stretch(6f, 2f, 6f, 2f);

@@ -15,18 +15,18 @@ internal sealed class WheelCoverPage : Widget
 
     private readonly GarageController _garage;
     private readonly EditedSlot _edited;
-    private readonly Slider _size;
-    private readonly FinishRow _finishes;
-    private string _finishId = PartFinishes.DefaultId;
+    private readonly Slider _dopSlider;
+    private readonly FinishRow _dopChips;
+    private string _dopFinishId = PartFinishes.DefaultId;
 
     public WheelCoverPage(Widget section, GarageController garage, EditedSlot edited)
         : base("HalamanWheeldop", section)
     {
         (_garage, _edited) = (garage, edited);
         Layout = Stack(6f);
-        _size = TrackSlider.BuildSizeRow(this, "KECIL", "BESAR", OnSize, "LEPAS", resetValue: 0f);
-        MakePalette(this, color => Restyle(cover => garage.PreviewPaint(cover, color, _finishId)));
-        _finishes = new(this, OnFinish);
+        _dopSlider = TrackSlider.BuildSizeRow(this, "KECIL", "BESAR", OnDopSlider, "LEPAS", resetValue: 0f);
+        MakePalette(this, color => Restyle(cover => garage.PreviewPaint(cover, color, _dopFinishId)));
+        _dopChips = new(this, OnDopFinish);
         MakeButton(this, "IKUT WARNA VELG", 14, () => Restyle(garage.ClearStyle)).FixedHeight(28f);
     }
 
@@ -35,25 +35,25 @@ internal sealed class WheelCoverPage : Widget
         if (!Active)
             return;
         var rim = _edited.PrimaryTarget;
-        var style = _garage.GetStyle(CoverOn(rim));
+        var style = _garage.GetStyle(DopStyleSlot(rim));
         if (style.hasColor)
-            _finishId = PartFinishes.Get(style.finishId).id;
-        _size.SetSilently((float)_garage.DopSize(rim) / FitRange.Max);
-        _finishes.Select(style.hasColor ? _finishId : null);
+            _dopFinishId = PartFinishes.Get(style.finishId).id;
+        _dopSlider.SetSilently((float)_garage.DopSize(rim) / FitRange.Max);
+        _dopChips.Select(style.hasColor ? _dopFinishId : null);
     }
 
-    private static CustomSlot CoverOn(CustomSlot rim) =>
+    private static CustomSlot DopStyleSlot(CustomSlot rim) =>
         rim == CustomSlot.VelgBelakang ? CustomSlot.WheeldopBelakang : CustomSlot.WheeldopDepan;
 
-    private void OnSize(float position)
+    private void OnDopSlider(float position)
     {
         foreach (var rim in _edited.Targets)
             _garage.PreviewDopSize(rim, position < OffBelow ? 0 : Scalar.RoundToInt(position * FitRange.Max));
     }
 
-    private void OnFinish(string id)
+    private void OnDopFinish(string id)
     {
-        _finishId = id;
+        _dopFinishId = id;
         Restyle(cover =>
             _garage.PreviewPaint(cover, _garage.GetStyle(cover) is { hasColor: true } own ? own.color : Color.White, id)
         );
@@ -62,7 +62,7 @@ internal sealed class WheelCoverPage : Widget
     private void Restyle(Action<CustomSlot> change)
     {
         foreach (var rim in _edited.Targets)
-            change(CoverOn(rim));
+            change(DopStyleSlot(rim));
         Refresh();
     }
 }

@@ -19,7 +19,7 @@ public static class DecalShapes
         ("Kotak", point => Box(point, Reach, Reach)),
         ("Segitiga", point => Triangle(point, new(0f, Reach), new(-0.893f, -0.752f), new(0.893f, -0.752f))),
         ("Bintang", Star),
-        ("Wajik", point => (MathF.Abs(point.X) + MathF.Abs(point.Y)) * 0.7071f - 0.846f),
+        ("Wajik", point => (MathF.Abs(point.X) + MathF.Abs(point.Y) - Reach) * 0.7071f),
         ("Garis", point => Box(point, Reach, 0.1692f)),
         ("Silang", point => Union(Box(point, Reach, 0.2256f), Box(point, 0.2256f, Reach))),
     ];

@@ -81,6 +81,9 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
         return true;
     }
 
+    /// <summary>Does the slow part of a first bake on a worker. The result lasts as long as the task is kept.</summary>
+    public Task PrepareBake() => Task.Run(() => SurfaceMap.Of(decalMesh()));
+
     /// <summary>The next <see cref="Apply"/> bakes anew, and the save is written soon.</summary>
     public void MarkDirty()
     {

@@ -22,9 +22,6 @@ internal sealed class MissionsApp : RewardApp
     private DayBox[] _days = [];
     private MissionCard[] _cards = [];
 
-    public static string ShortCoins(int coins) =>
-        coins < 1_000_000 ? $"{coins / 1000}K" : $"{coins / 1_000_000f:0.#}JT";
-
     protected override void Build()
     {
         _misiReset = SplitBanner(MisiColor, "MISI HARIAN", White);
@@ -84,7 +81,7 @@ internal sealed class MissionsApp : RewardApp
         return new(
             box,
             box.Bold("Hari", 13, UpperCenter, White, $"{index + 1}").Stretch(top: 6),
-            box.Text("Jumlah", 9, LowerCenter, Dim, ShortCoins(coins)).Stretch(bottom: 5)
+            box.Text("Jumlah", 9, LowerCenter, Dim, CoinHud.ShortCoins(coins)).Stretch(bottom: 5)
         );
     }
 

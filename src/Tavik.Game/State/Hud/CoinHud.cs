@@ -43,6 +43,10 @@ public sealed partial class CoinHud : Component
     /// <summary>The way every screen writes an amount: 1.250.000.</summary>
     public static string Format(int coins) => coins.ToString("N0", Indonesian.Numbers);
 
+    /// <summary>Where there is little room: 150K, 1.5JT.</summary>
+    public static string ShortCoins(int coins) =>
+        coins < 1_000_000 ? $"{coins / 1000}K" : $"{coins / 1_000_000f:0.#}JT";
+
     public void Refresh()
     {
         if (!IsBuilt)

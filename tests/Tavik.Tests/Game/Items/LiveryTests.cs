@@ -30,6 +30,28 @@ public sealed class LiveryTests : StateTest
         Assert.Equal((storedWidth, storedHeight), (LiveryStore.Get(id)!.Width, LiveryStore.Get(id)!.Height));
     }
 
+    [Theory]
+    [InlineData(1, 32, false, true)]
+    [InlineData(2, 32, true, true)]
+    [InlineData(3, 32, true, false)]
+    [InlineData(4, 32, false, false)]
+    [InlineData(5, 16, false, true)]
+    [InlineData(6, 16, true, true)]
+    [InlineData(7, 16, true, false)]
+    [InlineData(8, 16, false, false)]
+    public void A_photo_is_stored_the_way_up_that_it_was_taken(byte orientation, int width, bool atRight, bool atTop)
+    {
+        var markedTopLeft = Texture.Generate("Foto", 32, 16, (x, y) => x < 8 && y >= 8 ? Color.White : Color.Black);
+        var jpeg = ImageCodec.EncodeJpeg(markedTopLeft, 95);
+        var exif = Convert.FromHexString(
+            $"FFE100224578696600004D4D002A000000080001011200030000000100{orientation:X2}000000000000"
+        );
+
+        var photo = LiveryStore.Get(Add([.. jpeg[..2], .. exif, .. jpeg[2..]]))!;
+        Assert.Equal(width, photo.Width);
+        Assert.InRange(photo[atRight ? width - 1 : 0, atTop ? photo.Height - 1 : 0].R, 200, 255);
+    }
+
     [Fact]
     public void A_full_store_lists_the_oldest_first_and_takes_only_what_it_has_already()
     {

@@ -2,6 +2,7 @@ using Tavik.Content.Garage;
 using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
+using Tavik.Game.Items.Decals;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.Races;
@@ -29,10 +30,11 @@ internal sealed class GarageRideOut : Scenario
         var watch = new SceneObject("Watch").Add(new SwapWatch(play));
         CancelHalfWay(play);
         MountAndDismount(play);
+        EditDuringTheDismount(play);
 
         play.Click("STORY");
         RideThroughTheDoor(play, watch);
-        play.ExpectEqual(12, watch.Swaps);
+        play.ExpectEqual(16, watch.Swaps);
         Arrive(play, SceneNames.Town, "story");
         play.Expect(!AnyRace.IsActive);
 
@@ -84,6 +86,26 @@ internal sealed class GarageRideOut : Scenario
         play.Tap(Key.Escape);
         play.Click(Start);
         play.Expect(Ride.IsDismounting);
+        play.Until(() => Ride.IsRiding);
+        play.Seconds(0.5f);
+    }
+
+    /// <summary>Decals are offered only once the show bike is back, and then go onto that one.</summary>
+    private static void EditDuringTheDismount(Playthrough play)
+    {
+        play.Tap(Key.Escape);
+        play.Click("MODIF SEPEDA");
+        play.Expect(Ride.IsDismounting && VisibleWidgets.All.All(widget => widget.Name != "DECAL"));
+        play.Until(() => !Ride.IsActive);
+        play.Click("DECAL");
+        play.Seconds(1f);
+        play.Click("+ TAMBAHKAN");
+        var frame = play.Find<GarageController>().BikeRoot.GetBelow<DecalSurface>()!;
+        play.Expect(frame is { Active: true, Stamps.Count: 1 });
+
+        play.Tap(Key.Escape);
+        play.Tap(Key.Escape);
+        play.Click(Start);
         play.Until(() => Ride.IsRiding);
         play.Seconds(0.5f);
     }

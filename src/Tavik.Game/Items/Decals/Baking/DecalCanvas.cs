@@ -28,7 +28,8 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
                 if (!layers[layer].Reaches(patch))
                     continue;
                 isReached = true;
-                layers[layer].PaintUnder(patch.Texels, inks);
+                if (!layers[layer].PaintUnder(patch.Texels, inks))
+                    break;
             }
             if (!isReached)
                 continue;

@@ -37,15 +37,21 @@ internal readonly struct StampProjector
         _picture = StampPicture.Of(picture, size.AsVector2() / texelSize);
     }
 
-    public bool Reaches(in SurfaceMap.Patch patch) => patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
+    public bool Reaches(in SurfaceMap.Patch patch) =>
+        MostFacing(patch.Normals) > MinFacing && patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
 
     /// <summary>Slides the stamp under the ink that each texel has so far, which is premultiplied.</summary>
-    public void PaintUnder(ReadOnlySpan<SurfaceMap.Texel> texels, Span<Vector4> inks)
+    /// <returns>False when every texel was covered already, so that no lower stamp can show.</returns>
+    public bool PaintUnder(ReadOnlySpan<SurfaceMap.Texel> texels, Span<Vector4> inks)
     {
+        var showsThrough = false;
         for (var i = 0; i < texels.Length; i++)
         {
+            if (inks[i].W >= Opaque)
+                continue;
+            showsThrough = true;
             var facing = Vector3.Dot(texels[i].Normal, _facing) - MinFacing;
-            if (facing <= 0f || inks[i].W >= Opaque)
+            if (facing <= 0f)
                 continue;
             var point = Vector3.Transform(texels[i].Position, _toBox);
             if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One))
@@ -53,5 +59,9 @@ internal readonly struct StampProjector
             var share = (1f - inks[i].W) * float.MinNative(1f, facing / FacingFade);
             inks[i] += _picture.Sample(point.X * 0.5f + 0.5f, point.Y * 0.5f + 0.5f) * _tint * share;
         }
+        return showsThrough;
     }
+
+    private float MostFacing(in Bounds normals) =>
+        Vector3.Dot(normals.Center, _facing) + Vector3.Dot(normals.Extents, Vector3.Abs(_facing));
 }

@@ -30,19 +30,23 @@ internal sealed class SurfaceMap
     /// <summary>The mean width of a texel, in the mesh's units.</summary>
     public float TexelSize { get; }
 
+    /// <summary>Any thread may ask; while another draws the same map, it waits for that one.</summary>
     public static SurfaceMap Of(Mesh mesh)
     {
-        if (Shared.TryGetValue(mesh, out var known) && known.TryGetTarget(out var map))
+        var known = Shared.GetValue(mesh, static _ => new(null!));
+        lock (known)
+        {
+            if (!known.TryGetTarget(out var map))
+                known.SetTarget(map = new(mesh));
             return map;
-        map = new(mesh);
-        Shared.AddOrUpdate(mesh, new(map));
-        return map;
+        }
     }
 
     /// <param name="Index">Its place among the canvas's pixels.</param>
     public readonly record struct Texel(int Index, Vector3 Position, Vector3 Normal);
 
-    public readonly record struct Patch(Texel[] Texels, Bounds Bounds);
+    /// <param name="Normals">The box round its texels' normals.</param>
+    public readonly record struct Patch(Texel[] Texels, Bounds Bounds, Bounds Normals);
 
     /// <summary>The mesh drawn flat, by its texture coordinates.</summary>
     private sealed class Raster
@@ -105,7 +109,7 @@ internal sealed class SurfaceMap
             const int Across = Side / PatchSide;
 
             var texels = new Texel[PatchSide * PatchSide];
-            var positions = new Vector3[texels.Length];
+            var (positions, normals) = (new Vector3[texels.Length], new Vector3[texels.Length]);
             for (var patch = 0; patch < Across * Across; patch++)
             {
                 var count = 0;
@@ -118,10 +122,15 @@ internal sealed class SurfaceMap
                     if (_faceAt[y * Side + x] == Uncovered)
                         continue;
                     texels[count] = TexelAt(x, y);
-                    positions[count] = texels[count++].Position;
+                    (_, positions[count], normals[count]) = texels[count];
+                    count++;
                 }
                 if (count > 0)
-                    yield return new(texels[..count], Bounds.Around(positions.AsSpan(0, count)));
+                    yield return new(
+                        texels[..count],
+                        Bounds.Around(positions.AsSpan(0, count)),
+                        Bounds.Around(normals.AsSpan(0, count))
+                    );
             }
         }
 
