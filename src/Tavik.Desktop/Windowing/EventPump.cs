@@ -8,7 +8,11 @@ namespace Tavik.Desktop.Windowing;
 /// <summary>Passes the window's events to the engine, and the game's wishes for cursor and typing to the window.</summary>
 internal sealed unsafe class EventPump
 {
+    /// <summary>No finger presses again so soon after letting go.</summary>
+    private const ulong EchoNanoseconds = 30_000_000;
+
     private readonly GlWindow _window;
+    private SDL_MouseButtonEvent _lastRelease;
 
     public EventPump(GlWindow window)
     {
@@ -67,9 +71,7 @@ internal sealed unsafe class EventPump
                 Devices.Mouse.FeedMove(ToScreen(motion.x, motion.y), new Vector2(motion.xrel, -motion.yrel) * Density);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                var click = happening.button;
-                Devices.Mouse.FeedMove(ToScreen(click.x, click.y), Vector2.Zero);
-                Devices.Mouse.Feed((MouseButton)(click.button - 1), click.down);
+                FeedButton(happening.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Devices.Mouse.FeedWheel(new(happening.wheel.x, happening.wheel.y));
@@ -82,6 +84,23 @@ internal sealed unsafe class EventPump
                 break;
         }
     }
+
+    private void FeedButton(SDL_MouseButtonEvent click)
+    {
+        if (!click.down)
+            _lastRelease = click;
+        else if (IsEcho(click))
+            return;
+        Devices.Mouse.FeedMove(ToScreen(click.x, click.y), Vector2.Zero);
+        Devices.Mouse.Feed((MouseButton)(click.button - 1), click.down);
+    }
+
+    /// <summary>
+    /// Some X11 window managers catch every click and play it again, so one as brief as a touch pad's tap arrives twice.
+    /// </summary>
+    private bool IsEcho(SDL_MouseButtonEvent press) =>
+        (press.button, press.x, press.y) == (_lastRelease.button, _lastRelease.x, _lastRelease.y)
+        && press.timestamp - _lastRelease.timestamp < EchoNanoseconds;
 
     private static void FeedFinger(SDL_TouchFingerEvent finger, bool down)
     {
@@ -99,12 +118,24 @@ internal sealed unsafe class EventPump
 
     private void FollowSize() => Screen.Resize(_window.PixelSize.Width, _window.PixelSize.Height);
 
+    /// <summary>Looking round pushes the hidden cursor to some edge of the window, where nobody would find it.</summary>
+    private void CentreCursor()
+    {
+        var centre = Screen.Size / 2f;
+        SDL_WarpMouseInWindow(_window.Handle, centre.X / Density, centre.Y / Density);
+        Devices.Mouse.FeedMove(centre, Vector2.Zero);
+    }
+
     private void FollowCursorAndTyping()
     {
         var mouse = Devices.Mouse;
         var window = _window.Handle;
         if (mouse.CursorLocked != SDL_GetWindowRelativeMouseMode(window))
+        {
+            if (!mouse.CursorLocked)
+                CentreCursor();
             SDL_SetWindowRelativeMouseMode(window, mouse.CursorLocked);
+        }
         if (mouse.CursorVisible != SDL_CursorVisible())
             _ = mouse.CursorVisible ? SDL_ShowCursor() : SDL_HideCursor();
         if (Devices.Keyboard.WantsText != SDL_TextInputActive(window))

@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
@@ -50,8 +51,9 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
 
     private float _secondsLeft = seconds;
 
-    /// <summary>The tutorial and the foot race show keys of their own.</summary>
-    private static bool HasTheFloor => PlayerKeys.AreLive && !TutorialManager.Running && !FootRace.IsRaceActive;
+    /// <summary>The tutorial and the foot race show keys of their own, and the phone would lie across the strip.</summary>
+    private static bool HasTheFloor =>
+        PlayerKeys.AreLive && !HeldPhone.AnyIsOpen && !TutorialManager.Running && !FootRace.IsRaceActive;
 
     /// <summary>One hint for riding and one for walking, each with its own time.</summary>
     public static void AddTo(Widget area, Font font, float seconds, Func<bool> isWalking)

@@ -35,6 +35,7 @@ internal sealed class AnomalyHunting : Scenario
         foreach (var spot in spots)
         {
             play.Expect(PlayerWallet.Coins == coins && !OwnsReward);
+            play.GetOffNear(spot.Owner.Position);
             Catch(play, spot);
         }
 
@@ -53,10 +54,10 @@ internal sealed class AnomalyHunting : Scenario
         play.TidyPicture("album");
     }
 
-    private static void Catch(Playthrough play, AnomalySpot spot)
+    /// <summary>Walks up to a ghost and takes it.</summary>
+    public static void Catch(Playthrough play, AnomalySpot spot)
     {
         var place = spot.Owner.Position;
-        play.GetOffNear(place);
         play.WalkRoundTo(place, reach: 2.4f, run: true);
         play.LookAlong((place - play.Walker.Owner.Position).Yaw + 22f);
         play.ExpectText("AMBIL");

@@ -1,6 +1,5 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Mounting;
-using Tavik.Game.Player.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
@@ -11,6 +10,7 @@ using Tavik.Lab.Scenarios.People;
 using Tavik.Lab.Scenarios.Town;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
+using static Tavik.Lab.Scenarios.Activities.Delivering;
 
 namespace Tavik.Lab.Scenarios.Activities;
 
@@ -22,8 +22,6 @@ internal sealed class CourierJob : Scenario
     private Playthrough _play = null!;
 
     public override string Name => "courier-job";
-
-    private static DeliveryManager Job => DeliveryManager.Instance!;
 
     public override void Play(Playthrough play)
     {
@@ -50,21 +48,21 @@ internal sealed class CourierJob : Scenario
     private DeliveryResult RideWholeOrder()
     {
         new Cyclist(_play).StartAt(Landmarks.GymDoor.Ahead(14f).Position.XZ, Landmarks.GymDoor.Yaw);
-        TakeOrder("offers");
-        RideToStop("to-seller");
+        _play.TakeOrder("offers");
+        _play.RideToStop("to-seller");
         _play.ExpectText("Turun dari sepeda (E) di cincin oranye");
         _play.Tap(Key.F);
         _play.Seconds(1.5f);
         _play.ExpectEqual(DeliveryState.ToSeller, Job.State);
         _play.GetOff();
-        UseRing("AMBIL", "pickup");
+        _play.UseRing("AMBIL", "pickup");
         PictureBag("bag-on-foot");
 
         _play.WalkBackToBike();
-        RideToStop("to-customer");
+        _play.RideToStop("to-customer");
         PictureBag("bag-on-bike");
         _play.GetOff();
-        UseRing("SERAHKAN", "handover");
+        _play.UseRing("SERAHKAN", "handover");
         _play.ExpectText("LEVEL NAIK  LV 2  Mitra Reguler");
         _play.Expect(Job.LastResult is { Stars: 5, TimeBonus: > 0, Condition: 100f });
         return ReadResult("paid");
@@ -72,7 +70,7 @@ internal sealed class CourierJob : Scenario
 
     private DeliveryResult DeliverDamaged()
     {
-        TakeOrder();
+        _play.TakeOrder();
         PickUp();
         _play.WalkBackToBike();
 
@@ -96,7 +94,7 @@ internal sealed class CourierJob : Scenario
 
     private DeliveryResult DeliverLate()
     {
-        TakeOrder();
+        _play.TakeOrder();
         PickUp();
         _play.WaitFor(() => Job.TimeLeft < -12f, Job.TimeLimit + 15f);
         _play.ExpectText("+00:12");
@@ -108,69 +106,23 @@ internal sealed class CourierJob : Scenario
 
     private void CancelOrder()
     {
-        TakeOrder();
+        _play.TakeOrder();
         _play.OpenApp("Vaverov");
         _play.TidyPicture("running-order");
         _play.Click("BATALKAN");
         ExpectNothingLeft();
     }
 
-    private void TakeOrder(string? picture = null)
-    {
-        _play.OpenApp("Vaverov");
-        _play.Click("CARI ORDER LAIN");
-        if (picture is not null)
-            _play.TidyPicture(picture);
-        var shortest = Job.Offers.Index().MinBy(offer => offer.Item.timeLimit).Index;
-        _play.Click("TERIMA", within: $"Tawaran{shortest}");
-        _play.Seconds(1f);
-        _play.Expect(Job.State == DeliveryState.ToSeller && !HeldPhone.AnyIsOpen);
-    }
-
-    private void RideToStop(string picture)
-    {
-        var route = _play.Find<MiniMap>().Route;
-        _play.ExpectEqual(Job.Target!.Spot.XZ, route[^1]);
-        var cyclist = new Cyclist(_play);
-        var way = Polyline.Rounded([.. route.SkipLast(1)], 6f);
-        cyclist.RideByRoad(way.At(way.Length - 22f));
-        _play.TidyPicture(picture);
-        cyclist.RideByRoad(way.At(way.Length - 4f));
-        _play.StopBike();
-    }
-
     private void PickUp()
     {
         _play.GetOffNear(Job.Target!.Spot);
-        UseRing("AMBIL");
+        _play.UseRing("AMBIL");
     }
 
     private void HandOver(string? picture = null)
     {
         _play.GetOffNear(Job.Target!.Spot);
-        UseRing("SERAHKAN", picture);
-    }
-
-    private void UseRing(string action, string? picture = null)
-    {
-        var (stop, state) = (Job.Target!, Job.State);
-        _play.WalkRoundTo(stop.Spot, reach: 0.6f);
-        _play.LookAlong(stop.Yaw + 155f);
-        _play.ExpectNoText("cincin");
-        if (picture is not null)
-            _play.TidyPicture(picture);
-
-        // The pickup goes by the key, and the handover by the button.
-        if (stop.IsSeller)
-            _play.Tap(Key.F);
-        else
-        {
-            CursorLock.SetLocked(false);
-            _play.Click("Bentuk", within: "TombolAksi");
-            CursorLock.SetLocked(true);
-        }
-        _play.Frames();
-        _play.ExpectEqual(state + 1, Job.State, action);
+        _play.UseRing("SERAHKAN", picture);
     }
 
     private void PictureBag(string name)

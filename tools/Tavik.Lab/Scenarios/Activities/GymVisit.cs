@@ -21,7 +21,8 @@ internal sealed class GymVisit : Scenario
         play.BootInTown();
         var untrained = StaminaSpentOnSprint(play);
         FollowGuide(play);
-        Train(play);
+        TrainToFirstLevel(play);
+        TrainToTheCap(play);
 
         play.Restart();
         play.ExpectEqual((TrainingStats.Cap, 2), (TrainingStats.Level, TrainingStats.Sessions));
@@ -40,7 +41,7 @@ internal sealed class GymVisit : Scenario
         return 1f - new Cyclist(play).Bike.Stamina;
     }
 
-    private static void FollowGuide(Playthrough play)
+    public static void FollowGuide(Playthrough play)
     {
         play.StopBike();
         play.Tap(Key.M);
@@ -61,13 +62,14 @@ internal sealed class GymVisit : Scenario
         play.TidyPicture("arrived");
     }
 
-    private static void Train(Playthrough play)
+    /// <summary>From the bike onto a treadmill, and off it again.</summary>
+    public static void TrainToFirstLevel(Playthrough play)
     {
         var belt = play.Find<GymTrainer>().Stations[1];
         play.GetOff();
         play.WalkRoundTo(belt.Position - belt.Right * 1.5f, reach: 0.4f);
         play.LookAlong(belt.Right.Yaw - 25f);
-        play.ExpectText("LATIHAN LARI  Lv 0/4");
+        play.ExpectText("LATIHAN LARI  Lv 0/");
         play.TidyPicture("treadmill");
 
         play.Tap(Key.Enter);
@@ -85,6 +87,10 @@ internal sealed class GymVisit : Scenario
 
         play.Tap(Key.Enter);
         play.Expect(!GymTrainer.IsTraining && !play.Sees("LATIHAN LARI"));
+    }
+
+    private static void TrainToTheCap(Playthrough play)
+    {
         play.UntilText("LATIHAN LARI  Lv 1/4", withinSeconds: 1.6f);
         play.Tap(Key.Enter);
         play.UntilText("Latihan mentok di Lv 4.", withinSeconds: 30f);

@@ -39,7 +39,7 @@ internal sealed class Cyclist(Playthrough play)
         if (!router.Find(Point, goal, way, simplify: 0.3f))
             throw new ScenarioFailure($"No road leads from {Point} to {goal}.");
         var line = Polyline.Rounded(way, 6f);
-        Follow(line, LaneOffset);
+        Follow(line, keepLeft: true);
         if (Bike.IsDown && IsBesideAVehicle)
         {
             // This cyclist looks neither left nor right, so meeting a vehicle is luck and no fault of the road.
@@ -53,13 +53,19 @@ internal sealed class Cyclist(Playthrough play)
 
     public void RideStraightTo(Vector2 goal)
     {
-        Follow(new([Point, goal]), 0f);
+        Follow(new([Point, goal]), keepLeft: false);
         ExpectNoFall(goal);
     }
 
-    private void Follow(Polyline way, float offset)
+    /// <summary>An alley's gateway leaves no room for keeping left.</summary>
+    private static float LaneOffsetAt(Vector2 point) =>
+        TownLayout.Shared.Network.Nearest(point).Road.IsTarmac ? LaneOffset : 0f;
+
+    private void Follow(Polyline way, bool keepLeft)
     {
-        var path = Polyline.Steps(0f, way.Length, 1f).Select(along => way.At(along, offset).AtHeight(0f));
+        var path = Polyline
+            .Steps(0f, way.Length, 1f)
+            .Select(along => way.At(along, keepLeft ? LaneOffsetAt(way.At(along)) : 0f).AtHeight(0f));
         play.RideAlong(path, stop: false, until: () => Bike.IsDown);
     }
 
