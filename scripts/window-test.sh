@@ -7,7 +7,8 @@ cd "$(dirname "$0")/.."
 
 data=$(mktemp -d)
 dotnet artifacts/bin/Tavik.Lab/release/Tavik.Lab.dll skip-tutorial "$data"
-SDL_AUDIO_DRIVER=dummy dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data" &
+program=(dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data")
+SDL_AUDIO_DRIVER=dummy "${program[@]}" &
 game=$!
 trap 'kill -KILL $game 2>/dev/null || true; rm -rf "$data"' EXIT
 
@@ -42,6 +43,7 @@ ride_out() { logged "Scene: KotaMini" || ! click 1090 655; }
 window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"
 xdotool windowfocus "$window"
 await "the first frames" logged "SDK siap"
+[[ $(timeout 30 "${program[@]}" 2>&1) == *"running already"* ]] || fail "a second copy was let at the same save"
 before=$(picture)
 xdotool type Budi
 await "the typed name in the save" confirm_popups

@@ -13,7 +13,6 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
             _writer = new StreamWriter(Path.Combine(folder, "game.log")) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -37,6 +37,7 @@ internal static class Program
     private static void Play(Options options)
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
+        using var folder = DataFolderLock.Take(options.DataFolder);
         PrepareAhead(options);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
         using var log = new LogFile(options.DataFolder);
