@@ -9,7 +9,10 @@ internal static class Scooters
     private static readonly Chassis Wheels = new(0.64f, -0.62f, 0f, 0.26f, 0.1f);
 
     public static VehicleDesign Commuter() =>
-        new("Motor", new(0.7f, 1.6f, 1.9f), Wheels, (shop, _) => Describe(shop)) { AddRider = ScooterRider.AddTo };
+        new("Motor", new(0.7f, 1.6f, 1.9f), Wheels, (shop, _) => Describe(shop))
+        {
+            AddRider = ScooterRider.AddTo,
+        };
 
     /// <summary>Delivers drinking water, in big blue bottles on either side.</summary>
     public static VehicleDesign WaterCarrier() =>
@@ -21,18 +24,7 @@ internal static class Scooters
     private static void Describe(Workshop shop)
     {
         AddPanels(shop);
-        shop.Trim(Workshop.Black)
-            .Tube(
-                Smooth(
-                    shop,
-                    new(0f, 0.68f, 0.04f),
-                    new(0f, 0.71f, -0.2f),
-                    new(0f, 0.77f, -0.52f),
-                    new(0f, 0.79f, -0.8f)
-                ),
-                t => new Vector2(0.165f, 0.075f) * Plump(t, 0.35f),
-                shop.Sides(10)
-            );
+        Sweep(shop, shop.Trim(Workshop.Black), ScooterShape.Saddle, 10);
         shop.Trim(Workshop.Plastic).Box(new(0f, 0.265f, 0.15f), new(0.4f, 0.09f, 0.56f), shop.Bevel(0.035f));
         shop.Trim(0xFFF8E0).Ellipsoid(new(0f, 0.69f, 0.605f), new(0.125f, 0.07f, 0.08f), shop.Sides(12));
         shop.Trim(0xE0201E).Ellipsoid(new(0f, 0.7f, -0.88f), new(0.11f, 0.05f, 0.07f), shop.Sides(8));
@@ -46,30 +38,11 @@ internal static class Scooters
 
     private static void AddPanels(Workshop shop)
     {
-        var sides = shop.Sides(12);
-        shop.Panels.Tube(
-                Smooth(
-                    shop,
-                    new(0f, 0.46f, 0.02f),
-                    new(0f, 0.52f, -0.25f),
-                    new(0f, 0.62f, -0.6f),
-                    new(0f, 0.7f, -0.88f)
-                ),
-                t => new Vector2(0.2f, 0.24f - 0.14f * t) * Plump(t, 0.55f),
-                sides
-            )
-            .Tube(
-                Smooth(shop, new(0f, 0.24f, 0.36f), new(0f, 0.5f, 0.42f), new(0f, 0.74f, 0.46f), new(0f, 0.98f, 0.37f)),
-                t => new Vector2(0.235f, 0.095f) * Plump(t, 0.3f),
-                sides
-            )
-            .Ellipsoid(new(0f, 0.71f, 0.52f), new(0.16f, 0.17f, 0.15f), sides)
-            .Ellipsoid(new(0f, 1.03f, 0.36f), new(0.2f, 0.07f, 0.11f), shop.Sides(10))
-            .Tube(
-                Smooth(shop, new(0f, 0.48f, 0.44f), new(0f, 0.55f, 0.64f), new(0f, 0.47f, 0.88f)),
-                t => new Vector2(0.085f, 0.04f) * Plump(t, 0.4f),
-                shop.Sides(8)
-            );
+        Sweep(shop, shop.Panels, ScooterShape.Tail, 12);
+        Sweep(shop, shop.Panels, ScooterShape.LegShield, 12);
+        Sweep(shop, shop.Panels, ScooterShape.Mudguard, 8);
+        shop.Panels.Ellipsoid(new(0f, 0.71f, 0.52f), new(0.16f, 0.17f, 0.15f), shop.Sides(12))
+            .Ellipsoid(new(0f, 1.03f, 0.36f), new(0.2f, 0.07f, 0.11f), shop.Sides(10));
     }
 
     private static void AddControls(Workshop shop)
@@ -144,10 +117,6 @@ internal static class Scooters
         }
     }
 
-    private static Vector3[] Smooth(Workshop shop, params Vector3[] points) =>
-        shop.IsNear ? Curves.Through(points, 3) : points;
-
-    /// <summary>1 in the middle of a shape's length, rounding off to <paramref name="ends"/>.</summary>
-    private static float Plump(float t, float ends) =>
-        Scalar.Lerp(ends, 1f, MathF.Sqrt(MathF.Max(0f, 4f * t * (1f - t))));
+    private static void Sweep(Workshop shop, MeshBuilder pen, ScooterShape shape, int sides) =>
+        pen.Tube(shop.IsNear ? Curves.Through(shape.Spine, 3) : shape.Spine, shape.RadiiAt, shop.Sides(sides));
 }

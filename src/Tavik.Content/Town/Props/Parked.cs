@@ -6,52 +6,13 @@ namespace Tavik.Content.Town.Props;
 /// <summary>Vehicles that never move. Each faces its yaw.</summary>
 internal static class Parked
 {
-    public static void Scooter(this Site site, Vector3 foot, float yaw) => site.Part(foot, yaw, Sight.Small, Scooter);
+    public static void Scooter(this Site site, Vector3 foot, float yaw) =>
+        site.Part(foot, yaw, Sight.Small, ParkedScooter.Describe);
 
     public static void Pedicab(this Site site, Vector3 foot, float yaw) => site.Part(foot, yaw, Sight.Small, Pedicab);
 
     public static void Cart(this Site site, Vector3 foot, float yaw, Menu menu) =>
         site.Part(foot, yaw, Sight.Small, part => Cart(part, menu));
-
-    private static void Scooter(Site site)
-    {
-        if (site.IsFar)
-            return;
-        var dice = site.DiceAt(default);
-        using var frame = site.At(default, dice.Range(-12f, 12f));
-        site.Obstacle(default, new(0.5f, 1f, 1.7f));
-        using var lean = site.Mesh.At(default, Quaternion.Euler(0f, 0f, 7f));
-        var color = dice.Pick(Palette.Vehicles);
-        var sides = site.IsNear ? 8 : 4;
-        site.Paint(color)
-            .Tube(
-                [new(0f, 0.42f, 0.05f), new(0f, 0.52f, -0.3f), new(0f, 0.7f, -0.88f)],
-                along => new Vector2(0.19f, 0.2f) * (1f - 0.65f * along * along),
-                sides
-            )
-            .Tube(
-                [new(0f, 0.28f, 0.38f), new(0f, 0.68f, 0.52f), new(0f, 0.98f, 0.36f)],
-                along => new Vector2(0.22f, 0.14f) * (1f - 0.6f * along * along),
-                sides
-            );
-        site.Paint(Palette.Charcoal).Box(new(0f, 0.74f, -0.33f), new(0.3f, 0.13f, 0.78f), site.IsNear ? 0.055f : 0f);
-        foreach (var z in (float[])[-0.6f, 0.63f])
-            Wheel(site, new(0f, 0.25f, z), 0.25f, 0.11f);
-        if (!site.IsNear)
-            return;
-        site.Paint(Palette.Charcoal)
-            .Box(new(0f, 0.26f, 0.02f), new(0.36f, 0.1f, 0.8f))
-            .Rod(new(-0.34f, 1.02f, 0.32f), new(0.34f, 1.02f, 0.32f), 0.022f)
-            .Mirrored(side =>
-                side.Rod(new(0.17f, 1.02f, 0.34f), new(0.25f, 1.2f, 0.33f), 0.008f, 3)
-                    .Ellipsoid(new(0.27f, 1.22f, 0.33f), new(0.065f, 0.04f, 0.015f), 4)
-            );
-        site.Paint(color)
-            .Ellipsoid(new(0f, 1.02f, 0.37f), new(0.19f, 0.08f, 0.11f), 6)
-            .Ellipsoid(new(0f, 0.47f, 0.67f), new(0.09f, 0.08f, 0.25f), 5);
-        site.Paint(0xFFF8DC).Ellipsoid(new(0f, 0.72f, 0.62f), new(0.11f, 0.07f, 0.05f), 4);
-        site.Paint(Palette.Red).Box(new(0f, 0.69f, -0.89f), new(0.16f, 0.07f, 0.05f));
-    }
 
     /// <summary>Scooters side by side along x, with gaps where some have left.</summary>
     public static void Scooters(this Site site, Vector3 middle, float length, float share = 0.65f)
@@ -153,14 +114,6 @@ internal static class Parked
             var turn = 0.2f + hoop * 1.75f;
             return new(0.43f * cos, 0.92f + reach * MathF.Sin(turn), 0.3f - reach * MathF.Cos(turn));
         }
-    }
-
-    private static void Wheel(Site site, Vector3 hub, float radius, float width)
-    {
-        var axle = Vector3.Right * (width / 2f);
-        site.Paint(0x222226).Tube(hub - axle, hub + axle, radius, site.IsNear ? 10 : 5);
-        if (site.IsNear)
-            site.Paint(Palette.Steel).Tube(hub - axle * 1.1f, hub + axle * 1.1f, radius * 0.58f, 6);
     }
 
     private static void SpokedWheel(Site site, Vector3 hub, float radius)

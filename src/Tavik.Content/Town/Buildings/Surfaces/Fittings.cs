@@ -41,9 +41,19 @@ internal static partial class Fittings
     public static readonly Picture FoldingDoor = Sheet.Add(200, 160, PaintFoldingDoor);
     public static readonly Picture FoodCase = Sheet.Add(240, 120, PaintFoodCase);
     public static readonly Picture Produce = Sheet.Add(96, 96, PaintProduce);
+    public static readonly Picture ScooterWheel = Sheet.Add(96, 96, PaintScooterWheel);
     public static readonly Picture AirConditioner = Sheet.Add(96, 64, PaintAirConditioner);
     public static readonly Picture Vent = Sheet.Add(160, 40, PaintVent);
     public static readonly Picture Frieze = Sheet.Add(320, 40, PaintFrieze);
+
+    private static void PaintScooterWheel(Painter painter)
+    {
+        var alloy = Hex(0xDDE1E6);
+        painter.Wash(Hex(0x222226)).Circle(50, 50, 42, Grey(0.06f)).Circle(50, 50, 41, Brush.Stroke(alloy, 6f));
+        for (var spoke = 0; spoke < 5; spoke++)
+            painter.At(50, 50, hub => hub.Path("M-6 0L-3 -40H3L6 0Z", alloy), 72f * spoke);
+        painter.Circle(50, 50, 13, alloy).Circle(50, 50, 6, Grey(0.35f));
+    }
 
     private static Painter Pane(Painter painter, float x, float y, float width, float height) =>
         painter
