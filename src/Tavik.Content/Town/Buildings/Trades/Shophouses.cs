@@ -11,6 +11,8 @@ internal static class Shophouses
     private const float Storey = 3.2f;
     private const float Apron = 1.3f;
     private const float Recess = 1f;
+    private const float RoomDepth = 3f;
+    private const float PierWidth = 0.32f;
 
     /// <param name="firstShop">Its place in the list of shops, which the terraces work through in turn.</param>
     public static void Terrace(Site site, int firstShop)
@@ -18,8 +20,8 @@ internal static class Shophouses
         site.Floor(
             site.Whole with
             {
-                Y = site.Front - Apron - Recess,
-                Height = Apron + Recess + 0.1f,
+                Y = site.Front - Apron - RoomDepth,
+                Height = Apron + RoomDepth + 0.1f,
             },
             Finishes.Paving.In(0xDCD2C0)
         );
@@ -54,8 +56,8 @@ internal static class Shophouses
     private static void Body(Site site, Look look, float top)
     {
         var plan = Plan(site);
-        site.Solid(plan.Min.AtHeight(-0.5f), new(plan.Max.X, top, -Recess));
-        site.Solid(new(plan.X, ShopHeight, -Recess), plan.Max.AtHeight(top));
+        site.Solid(plan.Min.AtHeight(-0.5f), new(plan.Max.X, top, -RoomDepth));
+        site.Solid(new(plan.X, ShopHeight - 0.5f, -RoomDepth), plan.Max.AtHeight(top));
         site.EachWall(
             plan,
             (length, yaw) => site.Wall(length, yaw == 0 ? ShopHeight - 0.5f : Walls.Footing, top, look.Wall)
@@ -64,15 +66,20 @@ internal static class Shophouses
         foreach (var side in (float[])[-1f, 1f])
         {
             Vector3 foot = new(side * (UnitWidth / 2f - 0.17f), -0.3f, -Recess / 2f + 0.05f);
-            site.Obstacle(foot, new(0.32f, ShopHeight, Recess));
+            site.Obstacle(foot, new(PierWidth, ShopHeight, Recess));
+            site.Solid(
+                new(foot.X - PierWidth / 2f, -0.5f, -RoomDepth),
+                new(foot.X + PierWidth / 2f, ShopHeight, -Recess)
+            );
             if (site.IsFar)
                 continue;
-            site.Use(look.Wall).Stand(foot, new(0.32f, ShopHeight, Recess + 0.1f));
+            var pier = Rect.Centered(foot.XZ, new(PierWidth, Recess + 0.1f));
+            site.Use(look.Wall).Skirt(pier.CornersAt(foot.Y), pier.CornersAt(foot.Y + ShopHeight));
             site.Paint(Color.Mix(look.Wall.Color, Palette.Whitewash, 0.6f)).Post(foot.WithZ(-0.02f), top + 0.3f, 0.3f);
         }
         if (!site.IsFar)
             site.Paint(Palette.Whitewash)
-                .Panel(new(0f, ShopHeight - 0.5f, -Recess / 2f), new(UnitWidth, Recess), Vector3.Down);
+                .Panel(new(0f, ShopHeight - 0.5f, -RoomDepth / 2f), new(UnitWidth, RoomDepth), Vector3.Down);
     }
 
     private static void ShopFront(Site site, Shop shop, Look look)
@@ -88,14 +95,10 @@ internal static class Shophouses
         }
         else
         {
-            site.Show(
-                Fittings.InteriorOf(shop.Trade),
-                new(0f, opening.Y / 2f, site.IsFar ? -0.2f : -Recess),
-                opening - new Vector2(0.1f, 0f)
-            );
+            Room(site, Fittings.InteriorOf(shop.Trade), opening);
             if (!site.IsFar)
                 site.Show(Fittings.RollerDoor, new(0f, 2.8f, -0.3f), new(UnitWidth - 0.1f, 0.5f), paint);
-            site.Goods(new(-1.2f, Site.FloorHeight, -0.5f), shop.Trade);
+            site.Goods(new(-0.9f, Site.FloorHeight, -1.1f), shop.Trade);
             site.Goods(new(1.2f, Site.FloorHeight, 0.35f), shop.Trade);
             if (shop.Trade == Trade.Groceries && site.IsNear)
                 site.ShowBothWays(Cutouts.Sachets, new(-0.9f, 2.1f, -0.2f), new(2f, 1f));
@@ -119,6 +122,25 @@ internal static class Shophouses
             HangingSign(site, shop.Sign);
         else if (random.Chance(0.6f))
             site.Flagpole(new(2.3f, 0f, Apron - 0.15f), 4.6f);
+    }
+
+    /// <summary>Shelves line the sides as well as the back, for it is the sides that a rider sees in passing.</summary>
+    private static void Room(Site site, Picture shelves, Vector2 opening)
+    {
+        var middle = Vector3.Up * (opening.Y / 2f);
+        site.Show(shelves, middle.WithZ(site.IsFar ? -0.2f : -RoomDepth), opening - new Vector2(0.1f, 0f));
+        if (site.IsFar)
+            return;
+
+        var length = RoomDepth - Recess;
+        var end = shelves with { Area = shelves.Area with { Width = shelves.Area.Width * length / opening.X } };
+        foreach (var side in (float[])[-1f, 1f])
+            site.Use(end, Color.Grey(0.88f))
+                .Panel(
+                    new(side * (UnitWidth / 2f - PierWidth), middle.Y, -Recess - length / 2f),
+                    new(length, opening.Y),
+                    Vector3.Left * side
+                );
     }
 
     /// <summary>It stands out from the wall, so that it can be read along the street.</summary>
