@@ -12,6 +12,7 @@ internal static class Scooters
         new("Motor", new(0.7f, 1.6f, 1.9f), Wheels, (shop, _) => Describe(shop))
         {
             AddRider = ScooterRider.AddTo,
+            LeanMax = 22f,
         };
 
     /// <summary>Delivers drinking water, in big blue bottles on either side.</summary>
@@ -19,6 +20,7 @@ internal static class Scooters
         new("MotorGalon", new(1f, 1.6f, 1.9f), Wheels, (shop, _) => DescribeLaden(shop))
         {
             AddRider = ScooterRider.AddTo,
+            LeanMax = 12f,
         };
 
     private static void Describe(Workshop shop)

@@ -40,6 +40,9 @@ internal sealed class VehicleDesign
     /// <summary>Adds a rider to a fresh vehicle, and gives what of the rider takes the vehicle's colour.</summary>
     public Func<SceneObject, MeshRenderer>? AddRider { get; init; }
 
+    /// <inheritdoc cref="KendaraanVisual.LeanMax"/>
+    public float LeanMax { get; init; }
+
     public Template Template => new(Assemble);
 
     private static Color RoadDust(Vector3 position, Vector3 normal) =>
@@ -69,6 +72,7 @@ internal sealed class VehicleDesign
                 WheelBase = _chassis.FrontAxle - _chassis.RearAxle,
                 Size = new(_size.Z, _size.X),
                 Height = _size.Y,
+                LeanMax = LeanMax,
             }
         );
         return root;

@@ -8,6 +8,7 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
     private const float LongestHeadingLead = 1.6f;
     private const float LostGroundHeight = 3f;
     private const float SlowestSteeredSpeed = 1f;
+    private const float Gravity = 9.81f;
 
     public readonly Variant variant = variant;
     public readonly KendaraanVisual vis = vis;
@@ -33,6 +34,7 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
     private float _pitch;
     private float _yawRate;
     private float _steer;
+    private float _lean;
 
     public SceneObject Owner => vis.Owner;
 
@@ -44,7 +46,7 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
     {
         (cur, _next, s, dead) = (lane, null, along, false);
         (cruise, speed, curveF) = (cruiseSpeed, 0.8f * cruiseSpeed, 1f);
-        _pitch = _yawRate = _steer = 0f;
+        _pitch = _yawRate = _steer = _lean = 0f;
         pos = lane.PointAt(along, out var direction).AtHeight(height);
         rot = Quaternion.Look(direction.AtHeight(0f));
         Owner.SetPose(pos, rot);
@@ -64,7 +66,7 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
         var point = cur.PointAt(s, out var direction);
         pos = point.AtHeight(FollowGround(point, direction, dt));
         TurnTowards(cur.DirectionAt(s + MathF.Min(0.3f * Length, LongestHeadingLead)), dt);
-        rb.MoveTo(pos, rot);
+        rb.MoveTo(pos, rot * Quaternion.Euler(0f, 0f, -LeanIntoBend(dt)));
         return true;
     }
 
@@ -112,6 +114,13 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
         return Scalar.Lerp(y, (rearY + frontY) / 2f, Scalar.Damping(14f, dt));
 
         bool IsNear(float? height) => height is { } found && MathF.Abs(found - y) <= LostGroundHeight;
+    }
+
+    /// <summary>Eases towards the lean that balances its turn, and gives it in degrees to the right.</summary>
+    private float LeanIntoBend(float dt)
+    {
+        var balanced = MathF.Atan(speed * _yawRate * Scalar.DegToRad / Gravity) * Scalar.RadToDeg;
+        return _lean = Scalar.Lerp(_lean, Scalar.Clamp(balanced, -vis.LeanMax, vis.LeanMax), Scalar.Damping(8f, dt));
     }
 
     private void TurnTowards(Vector2 heading, float dt)

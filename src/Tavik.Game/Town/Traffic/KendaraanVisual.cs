@@ -30,6 +30,9 @@ public sealed class KendaraanVisual : Component
     /// <summary>Degrees; it is for the caller of <see cref="Steer"/> to keep to.</summary>
     public float SteerMax { get; init; } = 30f;
 
+    /// <summary>Degrees by which it may lean into a bend; 0 for anything on four wheels.</summary>
+    public float LeanMax { get; init; }
+
     public void Steer(float degrees)
     {
         foreach (var pivot in SteerPivots)
