@@ -51,6 +51,7 @@ internal static class DownhillScene
         RideRig.AddScreens();
 
         DownhillWorld.Place(new("Gunung"));
+        TrailSpectators.Place(new("Keramaian"));
         new SceneObject("Peta").Add(
             new MiniMap
             {

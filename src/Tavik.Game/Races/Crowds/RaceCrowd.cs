@@ -1,5 +1,3 @@
-using Tavik.Game.Items;
-using Tavik.Game.Items.Appearance;
 using Tavik.Game.Races.Routes;
 
 namespace Tavik.Game.Races.Crowds;
@@ -48,10 +46,7 @@ internal sealed class RaceCrowd
         {
             var position = SidePoint(line + place.X, place.Y);
             var yaw = (group.Position - position).Yaw + _random.Range(-Glance, Glance);
-            var person = _spectators.Template.Create(position, Quaternion.FromYaw(yaw), group);
-            person.Name = "Orang";
-            NpcAppearance.PrepareBystander(person, ItemCatalog.Loaded);
-            person.Add(new RaceBystander(_spectators.Clips));
+            _spectators.AddOne(group, position, yaw);
         }
     }
 

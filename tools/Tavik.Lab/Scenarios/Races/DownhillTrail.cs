@@ -23,6 +23,7 @@ internal sealed class DownhillTrail : Scenario
         122,
         176,
         266,
+        276,
         294,
         306,
         356,
