@@ -22,7 +22,7 @@ internal static class GarageLights
             {
                 Fog = false,
                 AmbientSky = new(0.68f, 0.68f, 0.73f),
-                AmbientGround = new(0.69f, 0.62f, 0.54f),
+                AmbientGround = new(0.56f, 0.49f, 0.41f),
                 ReflectionStrength = 1.3f,
             }
         );

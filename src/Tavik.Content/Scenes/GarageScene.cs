@@ -18,6 +18,9 @@ namespace Tavik.Content.Scenes;
 /// <summary>The garage: the room, the show bike, the player at home, and the screens over them.</summary>
 internal static class GarageScene
 {
+    /// <summary>Narrower than the menu's, so that the part in hand fills the view and the room recedes.</summary>
+    private const float PartViewFov = 47f;
+
     private const float PhoneLength = 0.17f;
 
     /// <summary>Held by its lower end, or the hand would hide it from the menu's camera.</summary>
@@ -26,8 +29,8 @@ internal static class GarageScene
     /// <summary>From the seat to where one passes the chair on its left.</summary>
     private static readonly Vector3 BesideChair = new(-0.75f, 0f, -0.12f);
 
-    private static readonly FixedView MenuView = new(new(-0.55f, 1.06f, -2.5f), Pitch: 5.5f, Yaw: 339f, 2.8f);
-    private static readonly FixedView RideView = new(new(0.8f, 1.15f, 0.35f), Pitch: 5f, Yaw: 246f, 3f);
+    private static readonly FixedView MenuView = new(new(-0.55f, 1.06f, -2.5f), Pitch: 6.5f, Yaw: 339f, 2.8f);
+    private static readonly FixedView RideView = new(new(0.8f, 1.15f, 0.35f), Pitch: 5f, Yaw: 251f, 3f);
 
     /// <summary>All that is slow to make the first time. The last two spare the first mount a hitch.</summary>
     private static readonly Func<object>[] Ingredients =
@@ -106,7 +109,7 @@ internal static class GarageScene
     private static GarageOrbitCamera AddCamera()
     {
         var owner = new SceneObject("Kamera") { Tag = Camera.MainTag };
-        owner.Add(new Camera { FarClip = 100f, KeepsCanvasesSharp = true });
+        owner.Add(new Camera { FieldOfView = PartViewFov, FarClip = 100f, KeepsCanvasesSharp = true });
         return owner.Add<GarageOrbitCamera>();
     }
 

@@ -10,7 +10,7 @@ namespace Tavik.Game.Garage;
 // Where the camera looks, and what the character does, on each screen. Distances are metres and angles degrees.
 public sealed partial class GarageController
 {
-    private readonly float _characterDistance = 2.1f;
+    private readonly float _characterDistance = 2.65f;
     private readonly float _bikeDistance = 1.9f;
     private readonly float _hairDistance = 1.1f;
     private readonly float _faceDistance = 0.8f;
@@ -33,7 +33,7 @@ public sealed partial class GarageController
 
     private readonly Vector3 _characterFocus = new(0f, 0.9f, 0f);
     private static readonly Vector3 HeadFocus = new(0f, 0.08f, 0f);
-    private readonly Vector3 _bikeFocus = new(0f, 0.5f, 0f);
+    private readonly Vector3 _bikeFocus = new(0f, 0.62f, 0f);
 
     private bool _menuShown;
 

@@ -143,13 +143,14 @@ public sealed partial class GarageOrbitCamera : Component
 
     protected override void LateFrame(float dt)
     {
-        var focusShare = Scalar.Damping(_focusSmoothing, dt);
+        // The very first view is not flown into.
+        var isFirst = _focus is null;
+        var focusShare = isFirst ? 1f : Scalar.Damping(_focusSmoothing, dt);
         Camera.FieldOfView = Scalar.Lerp(Camera.FieldOfView, _targetFov, focusShare);
         if (_target is null)
             return;
 
-        // The very first view is not flown into.
-        var share = _focus is null ? 1f : Scalar.Damping(_smoothing, dt);
+        var share = isFirst ? 1f : Scalar.Damping(_smoothing, dt);
         _curYaw = Scalar.LerpAngle(_curYaw, _targetYaw, share);
         _curPitch = Scalar.Lerp(_curPitch, _targetPitch, share);
         _curDistance = Scalar.Lerp(_curDistance, Distance, share);
