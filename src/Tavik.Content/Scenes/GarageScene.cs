@@ -109,7 +109,14 @@ internal static class GarageScene
     private static GarageOrbitCamera AddCamera()
     {
         var owner = new SceneObject("Kamera") { Tag = Camera.MainTag };
-        owner.Add(new Camera { FieldOfView = PartViewFov, FarClip = 100f, KeepsCanvasesSharp = true });
+        owner.Add(
+            new Camera
+            {
+                FieldOfView = PartViewFov,
+                FarClip = 100f,
+                KeepsCanvasesSharp = true,
+            }
+        );
         return owner.Add<GarageOrbitCamera>();
     }
 
