@@ -10,6 +10,9 @@ internal sealed class Benchmark(int drawEvery)
 {
     private const int WarmUpFrames = 60;
 
+    /// <summary>The renderer settles into a scene over so many frames, which are therefore always drawn.</summary>
+    private const int SettlingFrames = 2;
+
     private readonly List<double> _frameMs = [];
     private readonly List<double> _simMs = [];
     private int _framesSeen;
@@ -33,7 +36,7 @@ internal sealed class Benchmark(int drawEvery)
 
     public void Step(float seconds, GL? gl)
     {
-        var drawn = gl is null || (!_stopped && _framesSeen % drawEvery == 0);
+        var drawn = gl is null || (!_stopped && (_framesSeen < SettlingFrames || _framesSeen % drawEvery == 0));
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
         var start = Stopwatch.GetTimestamp();
         Engine.Simulate(seconds);

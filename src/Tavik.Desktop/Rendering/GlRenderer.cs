@@ -16,8 +16,11 @@ namespace Tavik.Desktop.Rendering;
 /// </summary>
 public sealed class GlRenderer : IRenderer
 {
-    /// <summary>Not the very first, which the player is waiting for when the program starts.</summary>
-    private const int RehearsalFrame = 1;
+    /// <summary>
+    /// A scene's slow chores wait for its second frame: that is still behind the loading screen, and at start-up
+    /// the player is waiting for the first.
+    /// </summary>
+    private const int SettlingFrame = 1;
 
     private readonly GlDevice _device;
     private readonly WorldPainter _world;
@@ -45,6 +48,8 @@ public sealed class GlRenderer : IRenderer
     public void DrawFrame()
     {
         NoticeSceneChange();
+        if (_framesOfScene == SettlingFrame)
+            ShedMemory();
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -121,7 +126,7 @@ public sealed class GlRenderer : IRenderer
         // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
         var viewpoint = Viewpoint.Of(camera);
-        _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == RehearsalFrame && camera.Target is null);
+        _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
         if (!canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)
@@ -134,6 +139,13 @@ public sealed class GlRenderer : IRenderer
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
 
         int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
+    }
+
+    /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
+    private void ShedMemory()
+    {
+        _device.Textures.PackOriginals();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void NoticeSceneChange()

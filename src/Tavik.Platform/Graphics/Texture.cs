@@ -1,13 +1,15 @@
 namespace Tavik.Platform.Graphics;
 
 /// <summary>A picture in memory, row 0 at the bottom, straight alpha. Call <see cref="Changed"/> after painting.</summary>
-public class Texture
+public partial class Texture
 {
+    private Pixel[]? _pixels;
+
     public Texture(string name, int width, int height)
         : this(name, width, height, new Pixel[width * height]) { }
 
     public Texture(string name, int width, int height, Pixel[] pixels) =>
-        (Name, Width, Height, Pixels) = (name, width, height, pixels);
+        (Name, Width, Height, _pixels) = (name, width, height, pixels);
 
     public string Name { get; set; }
 
@@ -15,7 +17,7 @@ public class Texture
 
     public int Height { get; }
 
-    public Pixel[] Pixels { get; }
+    public Pixel[] Pixels => _pixels ?? Unpack();
 
     /// <summary>Tiles beyond its edges; otherwise the edge pixels stretch on.</summary>
     public bool Repeats { get; set; } = true;
@@ -43,7 +45,7 @@ public class Texture
         return texture;
     }
 
-    public void Changed() => Version++;
+    public void Changed() => (_pixels, Version) = (Pixels, Version + 1);
 
     /// <summary>Lets the renderer free its copy.</summary>
     public void Destroy() => IsDestroyed = true;

@@ -16,6 +16,8 @@ internal sealed class GpuCache<TKey, TValue>(
     private readonly Dictionary<TKey, (TValue Value, int LastUsed)> _entries = [];
     private int _frame;
 
+    public IEnumerable<TKey> Keys => _entries.Keys;
+
     public TValue this[TKey key]
     {
         get

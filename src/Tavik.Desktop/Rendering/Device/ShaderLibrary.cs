@@ -9,6 +9,7 @@ namespace Tavik.Desktop.Rendering.Device;
 internal sealed partial class ShaderLibrary(GlDevice device)
 {
     private readonly Dictionary<(string Name, ShaderVariant Variant), ShaderProgram> _programs = [];
+    private readonly Dictionary<string, string> _sources = [];
 
     /// <param name="name">The file's name, without folder or extension.</param>
     public ShaderProgram Get(string name, ShaderVariant variant = default)
@@ -26,7 +27,9 @@ internal sealed partial class ShaderLibrary(GlDevice device)
         return program;
     }
 
-    private static string Read(string name)
+    private string Read(string name) => _sources.GetValueOrDefault(name) ?? (_sources[name] = Expand(name));
+
+    private string Expand(string name)
     {
         using var stream =
             typeof(ShaderLibrary).Assembly.GetManifestResourceStream($"{name}.glsl")

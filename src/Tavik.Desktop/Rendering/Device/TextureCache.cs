@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tavik.Platform.Graphics;
 using Texture = Tavik.Platform.Graphics.Texture;
@@ -7,7 +8,9 @@ namespace Tavik.Desktop.Rendering.Device;
 /// <summary>The GPU's copies of textures, kept up to date. They hold the stored bytes: shaders decode sRGB themselves.</summary>
 internal sealed class TextureCache
 {
+    private const TextureTarget Kind = TextureTarget.Texture2D;
     private const float Anisotropy = 8f;
+    private const int PixelsWorthPacking = 512 * 512;
 
     // Stands in for anisotropic filtering, without which a road is a blur a few metres ahead.
     private const float SharperMipmaps = -0.75f;
@@ -55,6 +58,15 @@ internal sealed class TextureCache
         _targets.EndFrame();
     }
 
+    /// <summary>Compresses the originals of the large, finished pictures that the GPU now holds.</summary>
+    public void PackOriginals() =>
+        Parallel.ForEach(
+            _uploads.Keys.Where(texture =>
+                texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthPacking
+            ),
+            static texture => texture.Pack()
+        );
+
     public void ForgetScene()
     {
         _uploads.Clear();
@@ -63,22 +75,13 @@ internal sealed class TextureCache
 
     private void Fill(uint handle, Texture texture)
     {
-        const TextureTarget Kind = TextureTarget.Texture2D;
         _gl.BindForUpload(Kind, handle);
         // Told of the mipmaps first, the driver makes room for them at once, and need not move the picture later.
         _gl.SetSampling(Kind, texture.Mipmaps, texture.Repeats);
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        _gl.TexImage2D(
-            Kind,
-            0,
-            InternalFormat.Rgba8,
-            width,
-            height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            in texture.Pixels[0]
-        );
+        if (texture.IsPacked)
+            SendUnpacked(texture);
+        else
+            Send(texture, texture.Pixels);
         if (!texture.Mipmaps)
             return;
 
@@ -89,6 +92,38 @@ internal sealed class TextureCache
             _gl.TexParameter(Kind, GLEnum.TextureMaxAnisotropy, Anisotropy);
         else
             _gl.TexParameter(Kind, GLEnum.TextureLodBias, SharperMipmaps);
+    }
+
+    /// <summary>Through native memory, which is given back at once.</summary>
+    private unsafe void SendUnpacked(Texture texture)
+    {
+        var count = texture.Width * texture.Height;
+        var room = NativeMemory.Alloc((nuint)(count * sizeof(Pixel)));
+        try
+        {
+            texture.UnpackTo(new(room, count));
+            Send(texture, new(room, count));
+        }
+        finally
+        {
+            NativeMemory.Free(room);
+        }
+    }
+
+    private void Send(Texture texture, ReadOnlySpan<Pixel> pixels)
+    {
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        _gl.TexImage2D(
+            Kind,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
     }
 
     private sealed class Upload(GL gl) : IDisposable

@@ -38,7 +38,13 @@ internal sealed class SunShadows(ShadowMaps maps)
         (view.SunShadowTexel, view.ShadowDistance) = (1f / size, distance);
 
         var hasSceneryMap = (pass.Features & ShaderFeatures.SceneryShadows) != 0;
-        var zone = new CascadeZone(new Frustum(viewpoint.ViewProjection), view.ToSun, default, default);
+        var zone = new CascadeZone(
+            new Frustum(viewpoint.ViewProjection),
+            viewpoint.Eye.Y,
+            view.ToSun,
+            default,
+            default
+        );
         for (var i = 0; i < reaches.Length; i++)
         {
             var reach = reaches[i] * distance;

@@ -6,9 +6,9 @@ namespace Tavik.Desktop.Rendering.World;
 /// </summary>
 /// <param name="Ball">Centre in the world, and radius.</param>
 /// <param name="Inner">Likewise; zero for the first cascade.</param>
-internal readonly record struct CascadeZone(Frustum View, Vector3 ToSun, Vector4 Ball, Vector4 Inner)
+internal readonly record struct CascadeZone(Frustum View, float EyeHeight, Vector3 ToSun, Vector4 Ball, Vector4 Inner)
 {
-    /// <summary>How far below a thing's own bottom its shadow is looked for: down a slope, or under a jump.</summary>
+    /// <summary>How far below both a thing and the eye its shadow is looked for: down a slope, or under a jump.</summary>
     private const float Drop = 2.5f;
 
     private const float LowestSun = 0.1f;
@@ -18,7 +18,8 @@ internal readonly record struct CascadeZone(Frustum View, Vector3 ToSun, Vector4
 
     public bool MayShowShadowOf(in Bounds bounds)
     {
-        var thrown = -ToSun * ((bounds.Size.Y + Drop) / MathF.Max(ToSun.Y, LowestSun));
+        var ground = MathF.Min(bounds.Min.Y, EyeHeight) - Drop;
+        var thrown = -ToSun * ((bounds.Max.Y - ground) / MathF.Max(ToSun.Y, LowestSun));
         var swept = Bounds.FromCenter(bounds.Center + thrown / 2f, bounds.Size + Vector3.Abs(thrown));
         var (centre, innerCentre) = (Ball.AsVector3(), Inner.AsVector3());
         var farthest = MathF.Max(

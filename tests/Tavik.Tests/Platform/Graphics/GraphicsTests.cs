@@ -39,6 +39,23 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void A_packed_texture_keeps_its_pixels_and_what_is_painted_into_a_kept_array()
+    {
+        var (forgotten, held) = (Gradient(), Gradient());
+        var kept = held.Pixels;
+        forgotten.Pack();
+        held.Pack();
+        GC.Collect();
+
+        kept[0] = Color.White;
+        held.Changed();
+        Assert.Equal(Gradient().Pixels, forgotten.Pixels);
+        Assert.Equal((Pixel)Color.White, held[0, 0]);
+
+        static Texture Gradient() => Texture.Generate("Gradient", 64, 32, (x, y) => new(x / 64f, y / 32f, 0f));
+    }
+
+    [Fact]
     public void A_higher_volume_overrides_only_what_it_sets_and_only_while_it_runs()
     {
         var owner = new SceneObject("Grading");

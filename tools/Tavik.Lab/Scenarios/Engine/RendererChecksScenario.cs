@@ -71,6 +71,9 @@ internal sealed class RendererChecksScenario : Scenario
             card.IsStatic = true;
         cards[1].Owner.LocalScale = new(-1f, 1f, 1f);
         ExpectColor(play, Orange, SeenAt(cards[1].Owner.Position), "a mirrored copy");
+
+        // A scene's second frame also holds the rehearsal of its shaders.
+        Draw();
         play.ExpectEqual(new RenderStats(1, 10), Draw());
 
         cards[2].Enabled = false;
