@@ -30,7 +30,9 @@ internal static class Footway
             {
                 var step = new Vector2(i % 3 - 1, i / 3 - 1);
                 var next = cell + step;
-                if (reached.ContainsKey(next) || FootingAt(PointOf(next).AtHeight(height)) is not { } ground)
+                if (reached.ContainsKey(next) || EntersWall(PointOf(cell).AtHeight(height), step * Cell))
+                    continue;
+                if (FootingAt(PointOf(next).AtHeight(height)) is not { } ground)
                     continue;
                 reached[next] = (cell, ground, walked + step.Length() * Cell);
                 frontier.Enqueue(next, reached[next].Walked + Vector2.Distance(PointOf(next), goal.XZ));
@@ -50,6 +52,10 @@ internal static class Footway
             return corners;
         }
     }
+
+    /// <summary>Walls are hollow and have no inner faces, so there would seem to be room within one.</summary>
+    private static bool EntersWall(Vector3 from, Vector2 step) =>
+        Casts.RayAtScenery(from + Vector3.Up * 0.7f, step.Normalized.AtHeight(0f), step.Length()) is not null;
 
     /// <summary>The height of the ground that a step to here would land on, if a body has room there.</summary>
     private static float? FootingAt(Vector3 point)

@@ -68,7 +68,7 @@ internal static class Gym
         {
             site.Solid(new(side * jamb, -0.5f, -0.25f), new(side * edge, DoorHeight, 0f));
             site.Use(Finishes.Brick)
-                .Block(new(side * jamb, -0.5f, -0.25f), new(side * edge, 0.8f, 0.02f))
+                .Block(new(side * (jamb + 0.2f), -0.5f, -0.25f), new(side * edge, 0.8f, 0.02f))
                 .Block(new(side * (edge - 0.6f), 0.8f, -0.25f), new(side * edge, DoorHeight, 0.02f));
             site.Paint(Lime).Block(new(side * jamb, 0f, -0.3f), new(side * (jamb + 0.45f), DoorHeight, 0.1f));
             foreach (var x in Shapes.BayEnds(6.2f, 1.55f))
