@@ -3,7 +3,7 @@ using Tavik.Platform.Physics;
 namespace Tavik.Game.Town.Traffic;
 
 /// <summary>One pooled vehicle: where it is on its lane, and how it sits on the road there.</summary>
-internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
+internal sealed partial class Car(Variant variant, KendaraanVisual vis, Body rb)
 {
     private const float LongestHeadingLead = 1.6f;
     private const float LostGroundHeight = 3f;
@@ -29,8 +29,6 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
     public Vector3 pos;
     public Quaternion rot;
 
-    private readonly Lane _conn = Lane.NewConn();
-    private Lane? _next;
     private float _pitch;
     private float _yawRate;
     private float _steer;
@@ -44,7 +42,8 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
 
     public void Activate(Lane lane, float along, float height, float cruiseSpeed)
     {
-        (cur, _next, s, dead) = (lane, null, along, false);
+        (cur, s, dead) = (lane, along, false);
+        ForgetJunction();
         (cruise, speed, curveF) = (cruiseSpeed, 0.8f * cruiseSpeed, 1f);
         _pitch = _yawRate = _steer = _lean = 0f;
         pos = lane.PointAt(along, out var direction).AtHeight(height);
@@ -60,7 +59,8 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
     public bool Advance(LaneNetwork lanes, float dt)
     {
         s += speed * dt;
-        if (s >= cur.Length && !TakeOnwardLane(lanes))
+        PlanJunction(lanes, dt);
+        if (s >= cur.Length && !TakeOnwardLane())
             return false;
 
         var point = cur.PointAt(s, out var direction);
@@ -79,21 +79,6 @@ internal sealed class Car(Variant variant, KendaraanVisual vis, Body rb)
                 : 0f;
         _steer = Scalar.Lerp(_steer, Scalar.Clamp(angle, -vis.SteerMax, vis.SteerMax), Scalar.Damping(14f, dt));
         vis.Steer(_steer);
-    }
-
-    private bool TakeOnwardLane(LaneNetwork lanes)
-    {
-        if (_next is not null)
-        {
-            (cur, _next, s) = (_next, null, 0f);
-            return true;
-        }
-
-        if (lanes.PickNext(cur, variant.MainRoadOnly) is not { } onward)
-            return false;
-        _conn.BuildConnector(cur, onward);
-        (cur, _next, s) = (_conn, onward, 0f);
-        return true;
     }
 
     /// <summary>Eases its pitch towards the slope between its axles, and gives its new height.</summary>

@@ -3,7 +3,7 @@ using Tavik.Game.Player.Mounting;
 
 namespace Tavik.Game.Town.Traffic;
 
-// How fast each vehicle drives. Nobody gives way at a junction, so none can lock up.
+// How fast each vehicle drives.
 public sealed partial class LaluLintasKota
 {
     private const float OpenRoad = 999f;
@@ -68,15 +68,20 @@ public sealed partial class LaluLintasKota
             ? BrakingCaution * MathF.Sqrt(2f * _brake * MathF.Max(0f, gap - _followGap))
             : float.PositiveInfinity;
 
-    /// <summary>From its front bumper to the nearest rear one on its lane. A connector is never shared.</summary>
+    /// <summary>From its front bumper to the nearest rear one on its way, or to a junction where it has to wait.</summary>
     private float GapAhead(Car car)
     {
         var nearest = OpenRoad;
         foreach (var other in _cars)
         {
-            var gap = other.s - car.s - (car.Length + other.Length) / 2f;
-            if (other != car && other.cur == car.cur && gap >= -SeenOverlap && other.Active)
+            if (other == car || !other.Active)
+                continue;
+            if (car.DistanceTo(other) - (car.Length + other.Length) / 2f is { } gap and >= -SeenOverlap)
                 nearest = MathF.Min(nearest, gap);
+
+            // It pulls right up to the junction, with none of the gap that it would leave to a vehicle.
+            if (car.GivesWayTo(other))
+                nearest = MathF.Min(nearest, car.ToJunction - car.Length / 2f + _followGap);
         }
         return nearest;
     }

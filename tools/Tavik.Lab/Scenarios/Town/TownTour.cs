@@ -2,6 +2,7 @@ using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Content.Town.Vegetation;
 using Tavik.Game;
+using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Town.Plants;
 using Tavik.Game.Town.Traffic;
@@ -107,6 +108,16 @@ internal sealed class TownTour : Scenario
         play.Picture("rain-wet");
     }
 
+    private static void ShowLean(Playthrough play, LaluLintasKota traffic)
+    {
+        SceneObject? scooter = null;
+        play.Until(() => (scooter = traffic.Members().FirstOrDefault(vehicle => MathF.Abs(vehicle.Right.Y) > 0.3f)) is not null, 60f);
+        var (yaw, toTheRight) = (scooter!.Forward.Yaw, -scooter.Right.Y);
+        play.Picture("traffic-lean", new(scooter.Position + scooter.Forward * 6f + Vector3.Up * 1.6f, scooter.Position + Vector3.Up, 50f));
+        play.Frames(3);
+        play.Expect(Scalar.DeltaAngle(yaw, scooter.Forward.Yaw) * toTheRight > 0f, "a scooter leans into its turn");
+    }
+
     private static void ShowStreetLife(Playthrough play)
     {
         Vector2 crossroads = new(-290f, 110f);
@@ -118,8 +129,11 @@ internal sealed class TownTour : Scenario
         play.Picture("traffic-saddle");
         play.Picture("traffic-junction", new(junction + new Vector3(17f, 6f, -3f), junction, 55f));
 
+        ShowLean(play, traffic);
+
         var walker = play.Find<PejalanKota>()
             .Members()
+            .Where(person => person.Require<TownsfolkAppearance>().Kind is { Title: "Bu" or "Mbak" })
             .MinBy(person => Vector3.Distance(person.Position, junction + Vector3.Left * 30f))!;
         play.Picture("pedestrians", new(walker.PointToWorld(new(0.6f, 1.5f, 4f)), walker.Position + Vector3.Up, 55f));
         play.Strip(

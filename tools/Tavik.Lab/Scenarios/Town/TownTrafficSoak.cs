@@ -17,6 +17,9 @@ internal sealed class TownTrafficSoak : Scenario
     private const float HeightTolerance = 0.1f;
     private const float WayTolerance = 0.5f;
 
+    /// <summary>Patience runs out, so a few remain; with nobody giving way there are about a hundred.</summary>
+    private const int MostOverlaps = 40;
+
     // csharpier-ignore
     private static readonly Vector2[] Posts =
     [
@@ -37,7 +40,7 @@ internal sealed class TownTrafficSoak : Scenario
         play.BootInTown(() => GraphicsQuality.SetLevel(GraphicsLevel.Max));
         _lastMoved.Clear();
         var (traffic, people) = (play.Find<LaluLintasKota>(), play.Find<PejalanKota>());
-        var (mostVehicles, mostPeople) = (0, 0);
+        var (mostVehicles, mostPeople, overlaps) = (0, 0, 0);
         foreach (var post in Posts)
         {
             var (road, along, _) = Roads.Nearest(post);
@@ -47,6 +50,7 @@ internal sealed class TownTrafficSoak : Scenario
                 play.Seconds(LookEvery);
                 foreach (var vehicle in traffic.Members())
                     Watch(play, vehicle, KeepsLeft(vehicle));
+                overlaps += Overlaps([.. traffic.Members().Select(vehicle => vehicle.Require<KendaraanVisual>())]);
                 foreach (var person in people.Members())
                     Watch(play, person, KeepsToTheFootpath(person));
                 (mostVehicles, mostPeople) = (
@@ -58,7 +62,20 @@ internal sealed class TownTrafficSoak : Scenario
         }
         play.ExpectBetween(20, 24, mostVehicles);
         play.ExpectBetween(20, 24, mostPeople);
+        play.ExpectBetween(0, MostOverlaps, overlaps, "the sightings of one vehicle inside another");
     }
+
+    /// <summary>How many pairs have the nose, middle or tail of one inside the other.</summary>
+    private static int Overlaps(KendaraanVisual[] vehicles) =>
+        vehicles.Index().Sum(one => vehicles[..one.Index].Count(other => Pokes(one.Item, other) || Pokes(other, one.Item)));
+
+    private static bool Pokes(KendaraanVisual one, KendaraanVisual other) =>
+        ((float[])[-0.5f, 0f, 0.5f]).Any(share =>
+        {
+            var point = one.Owner.PointToWorld(Vector3.Forward * (share * one.Size.X));
+            var inOther = Vector3.Abs(other.Owner.Rotation.Inverted * (point - other.Owner.Position));
+            return inOther.Z < other.Size.X / 2f && inOther.X < other.Size.Y / 2f;
+        });
 
     /// <summary>On the tarmac, and between junctions in the left half of it.</summary>
     private static bool KeepsLeft(SceneObject vehicle)
