@@ -111,9 +111,16 @@ internal sealed class TownTour : Scenario
     private static void ShowLean(Playthrough play, LaluLintasKota traffic)
     {
         SceneObject? scooter = null;
-        play.Until(() => (scooter = traffic.Members().FirstOrDefault(vehicle => MathF.Abs(vehicle.Right.Y) > 0.3f)) is not null, 60f);
+        play.Until(
+            () =>
+                (scooter = traffic.Members().FirstOrDefault(vehicle => MathF.Abs(vehicle.Right.Y) > 0.3f)) is not null,
+            60f
+        );
         var (yaw, toTheRight) = (scooter!.Forward.Yaw, -scooter.Right.Y);
-        play.Picture("traffic-lean", new(scooter.Position + scooter.Forward * 6f + Vector3.Up * 1.6f, scooter.Position + Vector3.Up, 50f));
+        play.Picture(
+            "traffic-lean",
+            new(scooter.Position + scooter.Forward * 6f + Vector3.Up * 1.6f, scooter.Position + Vector3.Up, 50f)
+        );
         play.Frames(3);
         play.Expect(Scalar.DeltaAngle(yaw, scooter.Forward.Yaw) * toTheRight > 0f, "a scooter leans into its turn");
     }

@@ -67,7 +67,9 @@ internal sealed class TownTrafficSoak : Scenario
 
     /// <summary>How many pairs have the nose, middle or tail of one inside the other.</summary>
     private static int Overlaps(KendaraanVisual[] vehicles) =>
-        vehicles.Index().Sum(one => vehicles[..one.Index].Count(other => Pokes(one.Item, other) || Pokes(other, one.Item)));
+        vehicles
+            .Index()
+            .Sum(one => vehicles[..one.Index].Count(other => Pokes(one.Item, other) || Pokes(other, one.Item)));
 
     private static bool Pokes(KendaraanVisual one, KendaraanVisual other) =>
         ((float[])[-0.5f, 0f, 0.5f]).Any(share =>
