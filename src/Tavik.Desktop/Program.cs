@@ -3,7 +3,6 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
-using Tavik.Desktop.Rendering.Sky;
 using Tavik.Desktop.Windowing;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
@@ -76,8 +75,7 @@ internal static class Program
         // The runtime notes which code a start needs, and compiles that in the background the next time.
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("startup.profile");
-        Precompiler.Begin();
-        Task.Run(() => CloudPanorama.Texture);
+        HeadStart.Begin();
         if (options.Scene is null)
             GameContent.PrepareFirstScene();
     }
@@ -105,6 +103,9 @@ internal static class Program
             Engine.EndFrame();
             if (!minimised)
                 window.Present();
+            // Any sooner, and it would take cores from the first frame.
+            if (Clock.FrameCount == 1)
+                Precompiler.Begin();
             HoldToFrameRate(minimised ? MinimisedFrameRate : Clock.FrameRateCap, start);
         }
     }

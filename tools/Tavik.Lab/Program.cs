@@ -1,6 +1,5 @@
 using Tavik.Content;
 using Tavik.Desktop;
-using Tavik.Desktop.Rendering.Sky;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
@@ -82,9 +81,9 @@ internal static class Program
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
         line.ExpectEnd();
 
-        // The head start that the real program gives itself.
+        // As in the program, where the code is compiled by the time that a player leaves the garage.
+        HeadStart.Begin();
         Precompiler.Begin();
-        Task.Run(() => CloudPanorama.Texture);
         var exitCode = Play(scenario.Name, settings, scenario.Play);
         Console.WriteLine(benchmark.ToJson());
         return exitCode;

@@ -1,3 +1,4 @@
+using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.World;
@@ -18,6 +19,7 @@ internal static class Rehearsal
     public static IEnumerable<Sighting> StandIns(Vector3 eye)
     {
         HashSet<(Material, Mesh, bool, bool)> looks = [];
+        var isOutdoors = SceneLights.FindSun() is not null;
         var bounds = Bounds.FromCenter(eye, new Vector3(Everywhere));
         foreach (var renderer in Stage.All<MeshRenderer>(includeInactive: true))
         {
@@ -30,8 +32,9 @@ internal static class Rehearsal
                 if (looks.Count == known)
                     continue;
                 yield return new(renderer, mesh, materials!, bounds, 0f);
-                // Beyond the shadows' reach, and in a mirror, it takes a shader without them.
-                yield return new(renderer, mesh, materials!, bounds, Everywhere);
+                // Beyond the reach of the sun's shadows it takes a shader without them.
+                if (isOutdoors)
+                    yield return new(renderer, mesh, materials!, bounds, Everywhere);
             }
         }
     }
