@@ -83,8 +83,8 @@ internal sealed class CatalogSheet : Scenario
                 set(Dress(bike), cell % 2 == 0 ? -FitRange.Max : FitRange.Max);
                 return view;
             },
-            330,
-            250
+            480,
+            360
         );
 
         ShowDecals(play, bike);
