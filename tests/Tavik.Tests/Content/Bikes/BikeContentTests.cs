@@ -4,6 +4,7 @@ using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
+using Tavik.Game.Town.Anomalies;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Tests.Content.Bikes;
@@ -43,7 +44,10 @@ public sealed class BikeContentTests : EngineTest
         foreach (var id in (string[])["velg_depan_jari2", "velg_belakang_jari2"])
             Assert.Equal(5, PartTextures.ForSlot(CustomSlot.VelgDepan, id).Count(texture => texture.id.Contains(id)));
         Assert.True(Catalog.Find("base_rangka_api")!.ownTexture);
-        Assert.True(Catalog.Find("base_rangka_hantu")!.exclusive);
+        Assert.All(
+            AnomalyHunt.Categories.Where(category => category.rewardItemId.Length > 0),
+            category => Assert.True(Catalog.Find(category.rewardItemId) is { exclusive: true }, category.id)
+        );
         Assert.Equal(CustomSlot.GearBelakang, Catalog.Find("gearb_tawon")!.slot);
     }
 
