@@ -67,21 +67,27 @@ internal sealed class FrameJig(PartPen pen, FrameGeometry geometry)
     public void Web(float thickness, params Vector3[] corners) =>
         pen.Plate(0f, thickness, Array.ConvertAll(corners, corner => new Vector2(corner.Z, corner.Y)));
 
-    /// <summary>Stunt pegs on the rear axle.</summary>
-    public void Pegs() =>
-        pen.BothSides(() =>
-            pen.Turned(
-                RearAxle.WithX(DropoutX + 0.003f),
-                14,
-                new(0f, 0f),
-                new(0.017f, 0f),
-                new(0.017f, 0.073f),
-                new(0.015f, 0.076f),
-                new(0.012f, 0.076f),
-                new(0.012f, 0.03f),
-                new(0f, 0.03f)
-            )
-        );
+    /// <summary>Steel stunt pegs on the rear axle, which no paint covers.</summary>
+    public void Pegs()
+    {
+        const float Length = 0.076f;
+        const float Radius = 0.017f;
+
+        using (pen.Shaded(PartPen.Dark))
+        {
+            pen.BothSides(() =>
+                pen.Turned(
+                    RearAxle.WithX(DropoutX + 0.003f),
+                    14,
+                    new(0f, 0f),
+                    new(Radius, 0f),
+                    new(Radius, Length - 0.004f),
+                    new(Radius - 0.004f, Length),
+                    new(0f, Length)
+                )
+            );
+        }
+    }
 
     private Vector3[] Run(Vector3[] points) => points.Length > 2 ? pen.Curve(points) : points;
 

@@ -4,6 +4,7 @@ using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
+using Tavik.Game.Town.Anomalies;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Tests.Content.Bikes;
@@ -43,8 +44,44 @@ public sealed class BikeContentTests : EngineTest
         foreach (var id in (string[])["velg_depan_jari2", "velg_belakang_jari2"])
             Assert.Equal(5, PartTextures.ForSlot(CustomSlot.VelgDepan, id).Count(texture => texture.id.Contains(id)));
         Assert.True(Catalog.Find("base_rangka_api")!.ownTexture);
-        Assert.True(Catalog.Find("base_rangka_hantu")!.exclusive);
+        Assert.All(
+            AnomalyHunt.Categories.Where(category => category.rewardItemId.Length > 0),
+            category => Assert.True(Catalog.Find(category.rewardItemId) is { exclusive: true }, category.id)
+        );
         Assert.Equal(CustomSlot.GearBelakang, Catalog.Find("gearb_tawon")!.slot);
+    }
+
+    [Fact]
+    public void Every_slot_offers_enough_to_save_up_for()
+    {
+        (CustomSlot Slot, int Count)[] least =
+        [
+            (CustomSlot.Base, 6),
+            (CustomSlot.Stang, 5),
+            (CustomSlot.Stem, 3),
+            (CustomSlot.Grip, 4),
+            (CustomSlot.Shock, 3),
+            (CustomSlot.VelgDepan, 5),
+            (CustomSlot.VelgBelakang, 5),
+            (CustomSlot.BanDepan, 4),
+            (CustomSlot.BanBelakang, 4),
+            (CustomSlot.Jok, 4),
+            (CustomSlot.Gear, 3),
+            (CustomSlot.GearBelakang, 3),
+            (CustomSlot.Crank, 3),
+            (CustomSlot.Pedal, 3),
+            (CustomSlot.Rambut, 6),
+            (CustomSlot.Aksesoris, 5),
+            (CustomSlot.Baju, 8),
+            (CustomSlot.Wajah, 4),
+        ];
+        foreach (var (slot, count) in least)
+            Assert.True(Catalog.GetItems(slot).Count(item => !item.none) >= count, $"{slot}");
+        foreach (var slot in (CustomSlot[])[CustomSlot.Jok, CustomSlot.Aksesoris])
+            Assert.Single(Catalog.GetItems(slot), item => item.none);
+        Assert.True(Catalog.GetDefault(CustomSlot.Aksesoris) is { none: true, objectName: "" });
+        foreach (var frame in (string[])["bmx", "mini", "jengki", "cruiser", "drag", "api"])
+            Assert.NotNull(Catalog.Find("base_rangka_" + frame));
     }
 
     [Theory]

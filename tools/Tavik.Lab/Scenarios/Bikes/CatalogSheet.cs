@@ -32,7 +32,7 @@ internal sealed class CatalogSheet : Scenario
         (BanDepan, Studio.View(new(0f, 0.42f, 0.66f), 0.3f, 40f, 15f)),
         (Jok, Saddle),
         (Gear, Studio.View(BikeGeometry.BottomBracket, 0.24f, 75f)),
-        (GearBelakang, Studio.View(BikeGeometry.RearAxle.WithX(0.05f), 0.16f, 125f, 15f)),
+        (GearBelakang, Studio.View(BikeGeometry.RearAxle.WithX(0.035f), 0.16f, 120f, 38f)),
         (Crank, Drive),
         (Pedal, Studio.View(new(0.14f, 0.486f, -0.12f), 0.16f, 50f, 30f)),
     ];
@@ -83,8 +83,8 @@ internal sealed class CatalogSheet : Scenario
                 set(Dress(bike), cell % 2 == 0 ? -FitRange.Max : FitRange.Max);
                 return view;
             },
-            330,
-            250
+            480,
+            360
         );
 
         ShowDecals(play, bike);
