@@ -14,6 +14,9 @@ public sealed class SpeedHud : Component
     private readonly int _unitSize = 15;
     private readonly float _bottomOffset = 14f;
 
+    /// <summary>Keeps the figures apart from a bright road, and from the handlebar in first person.</summary>
+    private static readonly Silhouette Edge = new(Color.Black.WithAlpha(0.35f), 1f, 1f);
+
     private BikeController? _bike;
     private BikeDismount? _dismount;
     private Label _number = null!;
@@ -53,5 +56,6 @@ public sealed class SpeedHud : Component
             Font = HudStyle.FontOr(font),
             Overflows = true,
             Shadow = HudStyle.TextShadow,
+            Outline = Edge,
         };
 }

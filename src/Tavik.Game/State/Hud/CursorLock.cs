@@ -1,3 +1,4 @@
+using Tavik.Game.Screens.Pause;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
@@ -19,7 +20,8 @@ public sealed class CursorLock : Component
 
     protected override void Frame(float dt)
     {
-        if (Suspended)
+        // The pause screen covers the world, but a click must not capture the cursor even where it does not.
+        if (Suspended || PauseMenu.IsPaused)
             return;
         if (Devices.Keyboard.Pressed(Key.Escape))
             SetLocked(false);

@@ -1,5 +1,6 @@
 using Tavik.Game.Screens.Hud;
 using Tavik.Game.State.Hud;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Tests.Game.Player;
 using static Tavik.Tests.Game.Screens.Shown;
@@ -36,5 +37,22 @@ public sealed class GaugeTests : OnFootTest
         var ridden = Root.Position.Z;
         Click("Respawn");
         Assert.True(Root.Position.Z > ridden);
+    }
+
+    [Fact]
+    public void The_respawn_button_is_away_while_paused_and_on_foot()
+    {
+        RespawnButton.Init();
+        Frames();
+        Assert.True(RespawnButton.Visible);
+        Press(Key.Escape);
+        Assert.False(RespawnButton.Visible);
+        Assert.DoesNotContain("Respawn", VisibleWidgets.All.Select(widget => widget.Name));
+
+        Press(Key.Escape);
+        Assert.True(RespawnButton.Visible);
+        StandAt(3f);
+        Frames();
+        Assert.False(RespawnButton.Visible);
     }
 }

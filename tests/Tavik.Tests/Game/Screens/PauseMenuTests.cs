@@ -4,6 +4,7 @@ using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Cloud;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 using Tavik.Tests.Game.Player;
 using static Tavik.Tests.Game.Screens.Shown;
 
@@ -23,6 +24,11 @@ public sealed class PauseMenuTests : OnFootTest
         Click("LANJUTKAN");
         Click("Pause");
         Assert.True(PauseMenu.IsPaused);
+        Assert.False(Devices.Mouse.CursorLocked);
+
+        // As when the screen is left out of a picture.
+        ((Canvas)Find("JedaCanvas")).Enabled = false;
+        ClickAt(new(5f, 300f));
         Assert.False(Devices.Mouse.CursorLocked);
     }
 

@@ -40,6 +40,7 @@ internal sealed class PhoneApps : Scenario
             Teleport(play, tab, play.Find<DragRace>());
 
         play.GetOff();
+        ReadPagesOnFoot(play);
         RedeemCode(play, "sepeda77jayakita", "redeem-on-foot");
         TakeOrder(play, "courier-on-foot");
         Teleport(play, "LARI", play.Find<FootRace>());
@@ -59,6 +60,10 @@ internal sealed class PhoneApps : Scenario
         VaverovStats.Record("PakDarmo", 124_000, stars: 4, late: false);
         for (var win = 0; win < RaceLimits.PerDay; win++)
             RaceLimits.AddWin(RaceCatalog.Drag[1].length);
+
+        // One mission for each way of holding the phone.
+        var second = DailyMissions.Definition(1)!;
+        DailyMissions.Report(second.kind, second.target);
     }
 
     private static void ReadPages(Playthrough play)
@@ -73,6 +78,37 @@ internal sealed class PhoneApps : Scenario
         play.ExpectPage("news", "Mode Story");
         play.ScrollToEnd("Mode Story");
         play.ExpectPage("news-end", "Rangka dan gear bikin ngebut");
+    }
+
+    /// <summary>The apps that the walk below does not use, each opened once more with the phone in a walker's hand.</summary>
+    private static void ReadPagesOnFoot(Playthrough play)
+    {
+        var music = MusicPlayer.Instance;
+        play.OpenApp("Akun");
+        play.ExpectPage("account-on-foot", "STATISTIK");
+        play.OpenApp("Toko");
+        play.ExpectText("Segera Hadir");
+        play.OpenApp("News");
+        play.ExpectText("Mode Story");
+        play.OpenApp("Anomali");
+        play.ExpectPage("anomalies-on-foot", "3 / 10 ditemukan");
+        play.OpenApp("Musik");
+        play.Click(music.Title(0), within: "DaftarLagu");
+        play.ExpectEqual(0, music.Index);
+        play.ExpectPage("music-on-foot", $"Lagu 1 dari {music.Count}");
+
+        var due = PlayerWallet.Coins + DailyMissions.Definition(1)!.reward;
+        play.OpenApp("Misi");
+        play.Click("AMBIL", within: "Misi 2");
+        play.ExpectEqual(due, PlayerWallet.Coins);
+        play.Seconds(0.6f);
+        play.ExpectPage("missions-on-foot", "SELESAI");
+
+        play.OpenApp("Gym");
+        play.Click("PETUNJUK KE GYM");
+        play.Expect(play.Find<GymGuide>().IsOn);
+        play.Click("BATAL PETUNJUK");
+        play.Expect(!play.Find<GymGuide>().IsOn);
     }
 
     private static void BrowseAnomalies(Playthrough play)
