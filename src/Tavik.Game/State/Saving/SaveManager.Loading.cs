@@ -8,7 +8,8 @@ namespace Tavik.Game.State.Saving;
 
 public static partial class SaveManager
 {
-    private static bool _unreadableFilesRemain;
+    /// <summary>Files found unreadable, to be moved out of the way before anything is written over them.</summary>
+    private static string[] _unreadableFiles = [];
 
     /// <summary>Parses and verifies a save without applying it.</summary>
     public static bool TryParseBytes(byte[]? bytes, [NotNullWhen(true)] out SaveData? save)
@@ -27,12 +28,13 @@ public static partial class SaveManager
         if (TryRead(BackupPath, out _data))
         {
             Log.Warning("SaveManager: file utama rusak, memakai cadangan.");
+            _unreadableFiles = [Path];
             return _data;
         }
 
         if (Engine.Files.Exists(Path))
             Log.Warning("SaveManager: file simpanan tidak terbaca dan tidak ada cadangan; mulai dari awal.");
-        _unreadableFilesRemain = true;
+        _unreadableFiles = [Path, BackupPath];
         _data = LegacySave.Migrate(withLoadoutFile: !IsRedirected);
         Save();
         return _data;
@@ -68,14 +70,13 @@ public static partial class SaveManager
         return save is not null;
     }
 
-    // The read may have failed only for a moment, so nothing is written until those files are out of harm's way.
+    // The read may have failed only for a moment, and the main file may be newer than its backup, so nothing is
+    // written until those files are out of harm's way.
     private static void SetUnreadableFilesAside(IFileStore files)
     {
-        if (!_unreadableFilesRemain)
-            return;
-        SetAside(files, Path);
-        SetAside(files, BackupPath);
-        _unreadableFilesRemain = false;
+        foreach (var path in _unreadableFiles)
+            SetAside(files, path);
+        _unreadableFiles = [];
     }
 
     private static void SetAside(IFileStore files, string path)

@@ -89,7 +89,7 @@ public static partial class SaveManager
     private static void Forget()
     {
         _autoSave?.Wait();
-        (_data, _autoSave, _lastWritten, IsDirty, _unreadableFilesRemain) = (null, null, null, false, false);
+        (_data, _autoSave, _lastWritten, IsDirty, _unreadableFiles) = (null, null, null, false, []);
     }
 
     private static void WriteLater()

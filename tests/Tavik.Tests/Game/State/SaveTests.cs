@@ -64,14 +64,28 @@ public sealed class SaveTests : StateTest
     public void A_damaged_save_gives_way_to_its_backup_and_never_replaces_it(string damage)
     {
         SaveTwice();
-        Disk.ReplaceText(Main, Damages[damage](Disk.ReadText(Main)));
+        var damaged = Damages[damage](Disk.ReadText(Main));
+        Disk.ReplaceText(Main, damaged);
 
         Restart();
         Assert.Equal(1, PlayerWallet.Coins);
         Assert.Equal(["SaveManager: file utama rusak, memakai cadangan."], Warnings);
 
         PlayerWallet.Coins = 5;
-        Assert.Equal((5, 1), (CoinsIn(Main), CoinsIn(Backup)));
+        Assert.Equal((5, 1, damaged), (CoinsIn(Main), CoinsIn(Backup), Disk.ReadText(Main + ".damaged")));
+    }
+
+    [Fact]
+    public void A_newer_file_that_could_not_be_read_for_a_moment_is_kept_beside_its_backup()
+    {
+        SaveTwice();
+        Disk.Locked.Add(Main);
+        Restart();
+        Assert.Equal(1, PlayerWallet.Coins);
+
+        Disk.Locked.Clear();
+        PlayerWallet.Coins = 7;
+        Assert.Equal((7, 1, 2), (CoinsIn(Main), CoinsIn(Backup), CoinsIn(Main + ".damaged")));
     }
 
     [Fact]

@@ -130,6 +130,39 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(5f, lower.Position.Y, 0.011f);
     }
 
+    [Fact]
+    public void Two_runs_with_one_seed_end_in_the_same_state()
+    {
+        var first = Pile(seed: 7);
+        Assert.Equal(first, Pile(seed: 7));
+        Assert.NotEqual(first, Pile(seed: 8));
+    }
+
+    /// <summary>Things thrown into a bowl and onto each other at uneven frame lengths, all drawn from the dice.</summary>
+    private static List<(Vector3, Quaternion)> Pile(int seed)
+    {
+        Boot(new Host { Seed = seed });
+        Scenery.Solid(Scenery.Terrain(16, 1f, static (x, z) => (x * x + z * z) * 0.05f));
+        List<Body> bodies = [];
+        for (var i = 0; i < 24; i++)
+        {
+            var thing = new SceneObject("Thing")
+            {
+                Position = new(Dice.Range(-4f, 4f), Dice.Range(1f, 6f), Dice.Range(-4f, 4f)),
+                Rotation = Quaternion.Euler(0f, Dice.Range(0f, 360f), 0f),
+            };
+            thing.Add<Collider>(
+                i % 2 == 0 ? new SphereCollider { Radius = 0.3f } : new BoxCollider { Size = new(0.5f, 0.4f, 0.7f) }
+            );
+            var body = thing.Add(new Body());
+            body.Velocity = new(Dice.Range(-3f, 3f), 0f, Dice.Range(-3f, 3f));
+            bodies.Add(body);
+        }
+        for (var frame = 0; frame < 180; frame++)
+            Frames(1, Dice.Range(0.005f, 0.04f));
+        return [.. bodies.Select(body => (body.Position, body.Rotation))];
+    }
+
     private static Body Ball(Vector3 position)
     {
         var ball = new SceneObject("Ball") { Position = position };
