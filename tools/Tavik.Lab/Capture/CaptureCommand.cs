@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Tavik.Desktop;
 using Tavik.Game.Photo.Capture;
 using Tavik.Game.Photo.Capture.Sets;
+using Tavik.Game.State.Saving;
 
 namespace Tavik.Lab.Capture;
 
@@ -59,8 +60,14 @@ internal sealed class CaptureCommand
         recorder.Fps = _fps ?? recorder.Fps;
         recorder.OutputRoot = Path.GetFullPath(_folder ?? recorder.Folder);
 
+        SaveManager.Save();
+        var save = play.Host.Files.Read(SaveManager.FileName);
         play.Record(recorder, () => Watch(recorder));
         TikTokCaptureSetup.Info.Concat(recorder.Report).ToList().ForEach(Console.WriteLine);
+
+        // However the run ended, what the shots won or spent went to a copy.
+        if (!save.AsSpan().SequenceEqual(play.Host.Files.Read(SaveManager.FileName)))
+            play.Fail("The run changed the player's save.");
         if (_interrupted)
             play.Fail("Interrupted.");
         else if (_shown is null)

@@ -51,6 +51,9 @@ public sealed class CaptureTests : StateTest
     {
         _capture.SaveJpg = jpg;
         var cameraX = 0f;
+        List<string> said = [];
+        Action<Severity, string> listen = (_, line) => said.Add(line);
+        Log.Written += listen;
         Record(
             new()
             {
@@ -60,9 +63,13 @@ public sealed class CaptureTests : StateTest
             },
             _ => cameraX = _camera.Owner.Position.X
         );
+        Log.Written -= listen;
 
         Assert.Equal((files, last, lastCameraX), (FilesOf("shot").Count, FilesOf("shot")[^1], cameraX));
         Assert.Equal((16, 8), ImageCodec.ReadSize(File.ReadAllBytes(Path.Combine(Root, "shot", last))));
+
+        // The closing line tells how to join the frames, which have the extension of their kind.
+        Assert.Contains(said, line => line.Contains($"-i <shot>/f_%05d{Path.GetExtension(last)} "));
     }
 
     [Theory]
@@ -297,11 +304,16 @@ public sealed class CaptureTests : StateTest
     }
 
     [Fact]
-    public void The_bike_is_set_down_under_a_roof_and_unknown_items_are_reported()
+    public void The_bike_is_set_down_under_a_roof_or_on_a_rise_and_unknown_items_are_reported()
     {
         new SceneObject("Roof").Add(new BoxCollider { Center = Vector3.Up * 5f, Size = new(9f, 0.2f, 9f) });
         TikTokCaptureSetup.Build(_capture, "A2");
         Assert.Equal(0.1f, _capture.Shots[0].bikePos.Y, 0.001f);
+
+        // The gym stands on a rise, which is not a roof over its forecourt.
+        new SceneObject("Rise").Add(new BoxCollider { Center = new(-209f, 9f, 170f), Size = new(20f, 2f, 20f) });
+        TikTokCaptureSetup.Build(_capture, "B");
+        Assert.All(_capture.Shots, shot => Assert.Equal(10.1f, shot.bikePos.Y, 0.001f));
 
         Assert.False(TikTokCaptureSetup.Equip("base_kayu"));
         Assert.Equal("item tidak ada: base_kayu", TikTokCaptureSetup.Info[^1]);

@@ -8,7 +8,7 @@ namespace Tavik.Game.Photo.Capture.Sets;
 /// </summary>
 public sealed class TutorialCaptureSetup
 {
-    /// <summary>The bike runs this far to the right of the line through the player.</summary>
+    /// <summary>The bike runs 2 m to the left of the line through the player.</summary>
     private const float Lane = -2f;
 
     private const float RunUp = -55f;
