@@ -91,6 +91,27 @@ public sealed class BikeCameraTests : OnFootTest
         Assert.Equal(atTopSpeed, View.FieldOfView, 0.1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Uneven_frames_do_not_shake_the_riding_bike_on_screen(bool firstPerson)
+    {
+        if (firstPerson)
+            Press(Key.C);
+        Cruise(8f);
+        Seconds(3f);
+
+        // A point of the frame that the pedalling does not rock; the rider's bob may move it, but smoothly.
+        Vector3 Seen() => View.WorldToScreen(Root.PointToWorld(new(0f, 0.5f, 0.8f))).WithZ(0f);
+        var (last, largestStep) = (Seen(), 0f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames(1, frame % 3 == 0 ? 0.05f : 0.007f);
+            largestStep = MathF.Max(largestStep, Vector3.Distance(last, last = Seen()));
+        }
+        Assert.InRange(largestStep, 0f, 1f);
+    }
+
     [Fact]
     public void Wheel_and_pinch_multiply_the_distance_within_its_limits()
     {
