@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Cameras;
+using Tavik.Game.Player.Crashes;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -32,6 +33,23 @@ public sealed class BikeCameraTests : OnFootTest
         Bike.SetDown(false);
         Seconds(0.4f);
         Assert.Equal((true, true), (SeesFromTheHead, HeadIsHidden));
+    }
+
+    [Fact]
+    public void A_crash_in_first_person_throws_a_rider_of_normal_size_who_keeps_his_head()
+    {
+        var size = Head.LocalScale;
+        Press(Key.C);
+        Seconds(0.4f);
+        Root.Require<BikeCrash>().TriggerCrash(1f);
+        Seconds(1f);
+        Assert.All(Rider.Owner.AllBelow<Collider>(), limb => Assert.InRange(limb.Bounds.Size.Length(), 0f, 1f));
+
+        Seconds(4f);
+        Assert.True(SeesFromTheHead && HeadIsHidden);
+        Press(Key.C);
+        Seconds(0.4f);
+        Assert.Equal(size, Head.LocalScale);
     }
 
     [Fact]
