@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Cameras;
+using Tavik.Game.Player.Crashes;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -32,6 +33,23 @@ public sealed class BikeCameraTests : OnFootTest
         Bike.SetDown(false);
         Seconds(0.4f);
         Assert.Equal((true, true), (SeesFromTheHead, HeadIsHidden));
+    }
+
+    [Fact]
+    public void A_crash_in_first_person_throws_a_rider_of_normal_size_who_keeps_his_head()
+    {
+        var size = Head.LocalScale;
+        Press(Key.C);
+        Seconds(0.4f);
+        Root.Require<BikeCrash>().TriggerCrash(1f);
+        Seconds(1f);
+        Assert.All(Rider.Owner.AllBelow<Collider>(), limb => Assert.InRange(limb.Bounds.Size.Length(), 0f, 1f));
+
+        Seconds(4f);
+        Assert.True(SeesFromTheHead && HeadIsHidden);
+        Press(Key.C);
+        Seconds(0.4f);
+        Assert.Equal(size, Head.LocalScale);
     }
 
     [Fact]
@@ -89,6 +107,27 @@ public sealed class BikeCameraTests : OnFootTest
         Cruise(10f);
         Seconds(3f);
         Assert.Equal(atTopSpeed, View.FieldOfView, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Uneven_frames_do_not_shake_the_riding_bike_on_screen(bool firstPerson)
+    {
+        if (firstPerson)
+            Press(Key.C);
+        Cruise(8f);
+        Seconds(3f);
+
+        // A point of the frame that the pedalling does not rock; the rider's bob may move it, but smoothly.
+        Vector3 Seen() => View.WorldToScreen(Root.PointToWorld(new(0f, 0.5f, 0.8f))).WithZ(0f);
+        var (last, largestStep) = (Seen(), 0f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames(1, frame % 3 == 0 ? 0.05f : 0.007f);
+            largestStep = MathF.Max(largestStep, Vector3.Distance(last, last = Seen()));
+        }
+        Assert.InRange(largestStep, 0f, 1f);
     }
 
     [Fact]

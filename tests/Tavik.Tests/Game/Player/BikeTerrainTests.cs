@@ -168,6 +168,18 @@ public sealed class BikeTerrainTests : RidingTest
     }
 
     [Fact]
+    public void A_deck_over_lower_ground_is_judged_by_the_deck_and_respawned_on()
+    {
+        Scenery.Floor();
+        Scenery.Box(new(0f, 2.9f, 60f), new(9f, 0.2f, 130f));
+        Bike.Place(Vector3.Up * 3.1f, Quaternion.Identity);
+        Hold(5f, Key.W);
+        Assert.True(Crash.RespawnToSafe(3f));
+        Assert.InRange(Body.Position.Z, 3.5f, 6f);
+        Assert.Equal(3.15f, Body.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void An_impact_with_nobody_on_the_bike_only_lays_it_down_until_it_recovers()
     {
         Scenery.Floor();

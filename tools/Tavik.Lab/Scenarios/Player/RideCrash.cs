@@ -24,6 +24,7 @@ internal sealed class RideCrash : Scenario
         var bike = TestGround.Ride(play, TestGround.WallLane);
         List<float> crashes = [];
         bike.Crashed += crashes.Add;
+        TestGround.OutwaitKeyHint(play, "PetunjukKeyboard");
 
         RollIntoWall(play, bike, runUp: 2.5f);
         play.ExpectEqual(0, crashes.Count);

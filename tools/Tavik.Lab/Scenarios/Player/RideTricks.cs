@@ -37,6 +37,7 @@ internal sealed class RideTricks : Scenario
         Stage.Find("Koin")!.Active = false;
         _rider = play.Find<RiderHumanoid>();
         _watch = _bike.Owner.Add<RiderWatch>();
+        TestGround.OutwaitKeyHint(play, "PetunjukKeyboard");
 
         Action[] tricks = [Rest, Pedal, Turn, Boost, Brake, Reverse, Drift, Wheelie, RearLift, Jump, FirstPerson];
         foreach (var trick in tricks)

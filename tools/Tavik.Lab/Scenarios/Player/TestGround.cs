@@ -2,6 +2,7 @@ using Tavik.Content.Bikes;
 using Tavik.Content.Modelling;
 using Tavik.Content.Scenes;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Controls;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 
@@ -62,6 +63,16 @@ internal static class TestGround
         );
         play.Seconds(0.2f);
         return play.Find<BikeController>();
+    }
+
+    /// <summary>
+    /// Plays on until the strip of keys that the game shows for the first seconds of riding or of walking has gone,
+    /// since it would lie across the feet in pictures of the body.
+    /// </summary>
+    public static void OutwaitKeyHint(Playthrough play, string hint)
+    {
+        var strip = play.Find<TouchControls>().Owner.FindBelow(hint)!;
+        play.Until(() => !strip.Active, withinSeconds: 20f);
     }
 
     public static void Build()

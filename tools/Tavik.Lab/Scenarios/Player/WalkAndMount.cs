@@ -41,6 +41,7 @@ internal sealed class WalkAndMount : Scenario
         play.ExpectNoText("rem/mundur");
         play.ExpectTidyText();
         play.Picture("walking-hint");
+        TestGround.OutwaitKeyHint(play, "PetunjukJalan");
         Mount(side: -1f, "mount-left");
         play.GetOff();
         Mount(side: 1f, "mount-right");
