@@ -21,6 +21,9 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Component
 
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>Casts its shadow while no camera sees it.</summary>
+    public bool ShadowOnly { get; set; }
+
     /// <summary>Promises that it stays where it is, so that it can share one draw with others of its material.</summary>
     public bool IsStatic { get; set; }
 

@@ -21,7 +21,7 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         var frustum = new Frustum(viewpoint.ViewProjection);
         foreach (ref readonly var sighting in visible.Sightings)
         {
-            if (frustum.Touches(sighting.Bounds))
+            if (!sighting.Renderer.ShadowOnly && frustum.Touches(sighting.Bounds))
                 Add(sighting, viewpoint.Eye, asCaster: false);
         }
         foreach (var draw in InstancedDraws.ThisFrame)

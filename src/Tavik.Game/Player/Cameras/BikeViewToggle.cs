@@ -40,6 +40,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
     private SceneObject? _head;
     private SceneObject? _neck;
     private Vector3 _headScale;
+    private HeadShadow? _headShadow;
     private bool _wantFirstPerson;
     private bool _active;
     private float _hideHeadAt;
@@ -68,6 +69,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
     {
         if (_head is not null && _head.LocalScale != _headScale)
             _head.LocalScale = _headScale;
+        _headShadow?.Stop();
     }
 
     protected override void Wake()
@@ -136,13 +138,26 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
         // An eye that stayed beside or behind the head would look at its own neck.
         var rearmost = _head is null ? eye.Z : Owner.PointToLocal(_head.Position).Z + LeastAheadOfHead;
         _eyeLocal = new(eye.X, calmed.Y, MathF.Max(calmed.Z, rearmost));
-        if (Clock.Time >= _hideHeadAt)
-            _head?.LocalScale = new(HiddenHeadScale);
+        if (Clock.Time >= _hideHeadAt && _head is not null)
+            HideHead(_head);
     }
 
     protected override void SwitchedOff() => ShowHead();
 
-    protected override void Destroyed() => _camera?.Owner.Destroy();
+    protected override void Destroyed()
+    {
+        _camera?.Owner.Destroy();
+        _headShadow?.Destroy();
+    }
+
+    /// <summary>So that it never blocks the view; its shadow stays on the road all the same.</summary>
+    private void HideHead(SceneObject head)
+    {
+        head.LocalScale = new(HiddenHeadScale);
+        if (_headShadow is null or { IsGone: true } && _rider is not null)
+            _headShadow = HeadShadow.Of(_rider.Owner, head);
+        _headShadow?.Cast(_headScale);
+    }
 
     private void Switch(bool active)
     {

@@ -18,21 +18,36 @@ public sealed class BikeCameraTests : OnFootTest
 
     private bool HeadIsHidden => Head.LocalScale.X < 0.01f;
 
+    /// <summary>One body casts the rider's shadow, and its head is full size; the eye sees only the real body.</summary>
+    private bool ShadowHasItsHead
+    {
+        get
+        {
+            var bodies = Stage
+                .All<SkinnedRenderer>()
+                .Where(body => body.Bones.Contains(Rider.Animator.Bone(HumanBone.Hips)));
+            return bodies.Where(body => body.CastsShadows).ToList() is [var caster]
+                && caster.Bones[(int)HumanBone.Head].WorldScale.X > 0.5f
+                && bodies.Single(body => !body.ShadowOnly).Enabled;
+        }
+    }
+
     [Fact]
     public void First_person_hides_the_head_once_the_camera_is_in_it_and_gives_way_to_a_crash()
     {
         Press(Key.C);
         Assert.False(HeadIsHidden);
+        Assert.True(ShadowHasItsHead);
         Seconds(0.4f);
-        Assert.Equal((true, true), (SeesFromTheHead, HeadIsHidden));
+        Assert.Equal((true, true, true), (SeesFromTheHead, HeadIsHidden, ShadowHasItsHead));
 
         Bike.SetDown(true);
         Seconds(0.4f);
-        Assert.Equal((false, false), (SeesFromTheHead, HeadIsHidden));
+        Assert.Equal((false, false, true), (SeesFromTheHead, HeadIsHidden, ShadowHasItsHead));
 
         Bike.SetDown(false);
         Seconds(0.4f);
-        Assert.Equal((true, true), (SeesFromTheHead, HeadIsHidden));
+        Assert.Equal((true, true, true), (SeesFromTheHead, HeadIsHidden, ShadowHasItsHead));
     }
 
     [Fact]
