@@ -60,6 +60,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Multiplies the opacity, by age from 0 to 1.</summary>
     public Func<float, float> AlphaOverLife { get; init; } = static _ => 1f;
 
+    /// <summary>Metres from the eye within which a particle fades away, so that it never blots out the view.</summary>
+    public float NearFade { get; init; } = 0.8f;
+
     /// <summary>From where a particle is born, the height under which it is gone.</summary>
     public Func<Vector3, float> FloorUnder { get; init; } = static _ => float.NegativeInfinity;
 

@@ -8,9 +8,6 @@ namespace Tavik.Desktop.Rendering.World;
 /// <summary>Draws each emitter's particles as one batch of quads turned to the eye.</summary>
 internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
 {
-    /// <summary>A particle fades within this many metres of the eye, where it would blot out the view.</summary>
-    private const float NearFade = 0.8f;
-
     private readonly GeometryBuffer _buffer = new(device.Gl);
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indexes = [];
@@ -48,20 +45,22 @@ internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
                 along = velocity.Normalized * particle.Length + velocity * emitter.StreakSeconds;
             }
             var across = Vector3.Cross(toEye, along).Normalized * size;
-            var alpha =
-                particle.Color.A * emitter.AlphaOverLife(particle.Age) * Scalar.Smooth(toEye.Length() / NearFade);
-            AddQuad(centre, across, along, particle.Color.WithAlpha(alpha));
+            var alpha = particle.Color.A * emitter.AlphaOverLife(particle.Age);
+            AddQuad(centre, across, along, particle.Color.WithAlpha(alpha), viewpoint.Eye, emitter.NearFade);
         }
     }
 
-    private void AddQuad(Vector3 centre, Vector3 across, Vector3 along, Pixel color)
+    /// <summary>Each end fades by its own distance from the eye, so a streak that reaches past the eye thins out.</summary>
+    private void AddQuad(Vector3 centre, Vector3 across, Vector3 along, Color color, Vector3 eye, float nearFade)
     {
         var first = _vertices.Count;
         _indexes.AddRange([first, first + 2, first + 1, first + 1, first + 2, first + 3]);
-        for (var corner = 0; corner < 4; corner++)
+        for (var end = 0; end < 2; end++)
         {
-            var uv = new Vector2(corner & 1, corner >> 1);
-            _vertices.Add(new(centre + across * (uv.X - 0.5f) + along * (uv.Y - 0.5f), Vector3.Up, uv, color));
+            var middle = centre + along * (end - 0.5f);
+            Pixel shade = color.WithAlpha(color.A * Scalar.Smooth(Vector3.Distance(middle, eye) / nearFade));
+            for (var side = 0; side < 2; side++)
+                _vertices.Add(new(middle + across * (side - 0.5f), Vector3.Up, new(side, end), shade));
         }
     }
 }

@@ -7,6 +7,12 @@ namespace Tavik.Game.Player.Effects;
 /// <summary>Speed lines that stream past the rider while boosting at speed.</summary>
 public sealed class BikeWindFx : Component
 {
+    /// <summary>
+    /// Metres from the eye within which a line fades out: the lines stream past the rider, and do not sweep over the
+    /// camera into the sky like vapour trails.
+    /// </summary>
+    private const float NearCameraFade = 10f;
+
     private readonly Color _color = new(1f, 1f, 1f, 0.7f);
     private readonly float _maxRate = 170f;
     private readonly float _minSpeed01 = 0.3f;
@@ -39,6 +45,7 @@ public sealed class BikeWindFx : Component
                 StreakSeconds = _lineLength,
                 Colors = (_color, _color),
                 AlphaOverLife = static age => Scalar.Clamp01(MathF.Min(age / 0.25f, (1f - age) / 0.3f)),
+                NearFade = NearCameraFade,
             }
         );
     }
