@@ -116,7 +116,7 @@ public sealed class StaminaBar : Component
 
     private void FadeWhenIdle(BikeController bike, float dt)
     {
-        var inUse = bike.IsExhausted || bike.IsBoosting || bike.Stamina < Full;
+        var inUse = bike.IsExhausted || bike.IsBoosting || bike.Stamina < Full || _arc.Ghost > bike.Stamina + 0.001f;
         _idleTimer = inUse ? 0f : _idleTimer + dt;
         _canvas.Opacity = Scalar.MoveTowards(_canvas.Opacity, _idleTimer > _hideDelay ? 0f : 1f, _fadeSpeed * dt);
     }
