@@ -4,14 +4,16 @@ using Tavik.Content.Town.Vegetation;
 using Tavik.Game;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Plants;
 using Tavik.Game.Town.Traffic;
 using Tavik.Game.Town.Weather;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Town;
 
-/// <summary>Each region of the town, from the saddle and from above.</summary>
+/// <summary>Each region of the town, from the saddle and from above; both maps, plants, street life and rain.</summary>
 internal sealed class TownTour : Scenario
 {
     private const float SaddleHeight = 1.9f;
@@ -58,9 +60,29 @@ internal sealed class TownTour : Scenario
 
         if (play.WantsPicture("map"))
             play.SavePicture("map", TownMapPicture.Texture);
+        ShowMaps(play);
         ShowPlants(play);
         ShowStreetLife(play);
         ShowRain(play);
+    }
+
+    /// <summary>The guide to the gym, switched on from the full map, and its route on both maps.</summary>
+    private static void ShowMaps(Playthrough play)
+    {
+        new Cyclist(play).StartAt(new(160f, 112f), yaw: 272f);
+        play.Seconds(0.5f);
+        play.Tap(Key.M);
+        play.Click("PETUNJUK KE GYM");
+        play.Frames(10);
+        play.Expect(play.Find<MiniMap>().Route.Count > 1, "a route to the gym");
+        play.Picture("full-map");
+        play.Tap(Key.M);
+        play.Frames(10);
+        play.Picture("minimap-route");
+        play.Tap(Key.M);
+        play.Click("BATAL PETUNJUK");
+        play.Tap(Key.M);
+        play.Expect(!MiniMap.IsFullOpen && play.Find<MiniMap>().Route.Count == 0, "the guide switched off");
     }
 
     private static void ShowPlants(Playthrough play)
