@@ -17,6 +17,9 @@ namespace Tavik.Lab.Scenarios.Town;
 internal sealed class TownTour : Scenario
 {
     private const float SaddleHeight = 1.9f;
+    private const float BehindTheView = 4f;
+    private const float WarmUpBehind = 60f;
+    private const float SecondsForLife = 6f;
 
     // csharpier-ignore
     private static readonly (string Name, Vector2 Point, float Yaw)[] Stops =
@@ -53,6 +56,8 @@ internal sealed class TownTour : Scenario
         foreach (var (name, point, yaw) in Stops)
         {
             var (ground, ahead) = (TownLayout.Shared.OnGround(point), Vector3.FromYaw(yaw));
+
+            GatherStreetLife(play, point, ahead.XZ);
             var saddle = ground + Vector3.Up * SaddleHeight;
             play.Picture($"{name}-saddle", new(saddle, saddle + ahead - Vector3.Up * 0.08f, 60f));
             play.Picture($"{name}-above", new(ground - ahead * 50f + Vector3.Up * 48f, ground + ahead * 70f, 55f));
@@ -64,6 +69,20 @@ internal sealed class TownTour : Scenario
         ShowPlants(play);
         ShowStreetLife(play);
         ShowRain(play);
+    }
+
+    /// <summary>
+    /// People and vehicles come to life in a ring around the rider, farther ahead than behind, so the bike waits on the
+    /// nearest road some way back before it is put just behind the view; the minimap then shows the place as well.
+    /// </summary>
+    private static void GatherStreetLife(Playthrough play, Vector2 point, Vector2 ahead)
+    {
+        var cyclist = new Cyclist(play);
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(point - ahead * WarmUpBehind);
+        var heading = road.Line.DirectionAt(along);
+        cyclist.StartAt(road.Line.At(along), (Vector2.Dot(heading, ahead) >= 0f ? heading : -heading).Yaw);
+        play.Seconds(SecondsForLife);
+        cyclist.StartAt(point - ahead * BehindTheView, ahead.Yaw);
     }
 
     /// <summary>The guide to the gym, switched on from the full map, and its route on both maps.</summary>
