@@ -52,6 +52,9 @@ internal sealed class TownTour : Scenario
     public override void Play(Playthrough play)
     {
         play.BootInTown();
+
+        // The sun stays out until the rain is called for at the end.
+        play.Find<WeatherSystem>().autoSwitch = false;
         play.Seconds(0.5f);
         foreach (var (name, point, yaw) in Stops)
         {
