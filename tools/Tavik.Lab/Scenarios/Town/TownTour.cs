@@ -4,17 +4,22 @@ using Tavik.Content.Town.Vegetation;
 using Tavik.Game;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Plants;
 using Tavik.Game.Town.Traffic;
 using Tavik.Game.Town.Weather;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Town;
 
-/// <summary>Each region of the town, from the saddle and from above.</summary>
+/// <summary>Each region of the town, from the saddle and from above; both maps, plants, street life and rain.</summary>
 internal sealed class TownTour : Scenario
 {
     private const float SaddleHeight = 1.9f;
+    private const float BehindTheView = 4f;
+    private const float WarmUpBehind = 60f;
+    private const float SecondsForLife = 6f;
 
     // csharpier-ignore
     private static readonly (string Name, Vector2 Point, float Yaw)[] Stops =
@@ -47,10 +52,15 @@ internal sealed class TownTour : Scenario
     public override void Play(Playthrough play)
     {
         play.BootInTown();
+
+        // The sun stays out until the rain is called for at the end.
+        play.Find<WeatherSystem>().autoSwitch = false;
         play.Seconds(0.5f);
         foreach (var (name, point, yaw) in Stops)
         {
             var (ground, ahead) = (TownLayout.Shared.OnGround(point), Vector3.FromYaw(yaw));
+
+            GatherStreetLife(play, point, ahead.XZ);
             var saddle = ground + Vector3.Up * SaddleHeight;
             play.Picture($"{name}-saddle", new(saddle, saddle + ahead - Vector3.Up * 0.08f, 60f));
             play.Picture($"{name}-above", new(ground - ahead * 50f + Vector3.Up * 48f, ground + ahead * 70f, 55f));
@@ -58,9 +68,43 @@ internal sealed class TownTour : Scenario
 
         if (play.WantsPicture("map"))
             play.SavePicture("map", TownMapPicture.Texture);
+        ShowMaps(play);
         ShowPlants(play);
         ShowStreetLife(play);
         ShowRain(play);
+    }
+
+    /// <summary>
+    /// People and vehicles come to life in a ring around the rider, farther ahead than behind, so the bike waits on the
+    /// nearest road some way back before it is put just behind the view; the minimap then shows the place as well.
+    /// </summary>
+    private static void GatherStreetLife(Playthrough play, Vector2 point, Vector2 ahead)
+    {
+        var cyclist = new Cyclist(play);
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(point - ahead * WarmUpBehind);
+        var heading = road.Line.DirectionAt(along);
+        cyclist.StartAt(road.Line.At(along), (Vector2.Dot(heading, ahead) >= 0f ? heading : -heading).Yaw);
+        play.Seconds(SecondsForLife);
+        cyclist.StartAt(point - ahead * BehindTheView, ahead.Yaw);
+    }
+
+    /// <summary>The guide to the gym, switched on from the full map, and its route on both maps.</summary>
+    private static void ShowMaps(Playthrough play)
+    {
+        new Cyclist(play).StartAt(new(160f, 112f), yaw: 272f);
+        play.Seconds(0.5f);
+        play.Tap(Key.M);
+        play.Click("PETUNJUK KE GYM");
+        play.Frames(10);
+        play.Expect(play.Find<MiniMap>().Route.Count > 1, "a route to the gym");
+        play.Picture("full-map");
+        play.Tap(Key.M);
+        play.Frames(10);
+        play.Picture("minimap-route");
+        play.Tap(Key.M);
+        play.Click("BATAL PETUNJUK");
+        play.Tap(Key.M);
+        play.Expect(!MiniMap.IsFullOpen && play.Find<MiniMap>().Route.Count == 0, "the guide switched off");
     }
 
     private static void ShowPlants(Playthrough play)

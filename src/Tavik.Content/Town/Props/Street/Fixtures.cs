@@ -45,7 +45,7 @@ internal static class Fixtures
                 site.Paint(0x26262A)
                     .Tube(
                         Curves.Sample(site.IsNear ? 7 : 5, along => Flags.Sagging(from, to, along, sag)),
-                        site.IsNear ? 0.016f : 0.026f,
+                        site.IsNear ? 0.024f : 0.045f,
                         3,
                         capped: false
                     );
