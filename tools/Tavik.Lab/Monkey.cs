@@ -27,7 +27,10 @@ internal sealed class Monkey(Playthrough play, int seed)
 {
     private const float SecondsBetweenChecks = 10f;
 
-    /// <summary>A run this long changes scene often enough to play in every one.</summary>
+    /// <summary>However the dice fall, a run moves on this often, to the scene that it has played least.</summary>
+    private const int ChecksBetweenMoves = 12;
+
+    /// <summary>A run this long has moved often enough to play in every scene.</summary>
     private const float MinutesToSeeEveryScene = 5f;
 
     /// <summary>Longer than any fall that the game allows before it puts the player back.</summary>
@@ -118,31 +121,39 @@ internal sealed class Monkey(Playthrough play, int seed)
             (6, "resizes", Resize),
             (4, "backgrounds", Engine.SendToBackground),
             (1, "calendar jumps", () => play.Calendar.Now += TimeSpan.FromHours(_random.Next(-30, 60))),
+            // The last two are how the monkey moves on.
             (1, "scene changes", () => SceneLoader.Load(LeastPlayedScene(), null, 0.35f)),
             (1, "restarts", () => play.Restart(LeastPlayedScene())),
         ];
         var bag = habits.SelectMany(habit => Enumerable.Repeat(habit, habit.Weight)).ToArray();
+        var moves = habits[^2..];
         Dictionary<string, int> done = [];
 
         for (var check = 1; check <= minutes * 60f / SecondsBetweenChecks; check++)
         {
             while (play.PlayedSeconds < check * SecondsBetweenChecks)
             {
-                var before = play.PlayedSeconds;
-                var habit = _random.Pick(bag);
-                habit.Act();
-                done[habit.Name] = done.GetValueOrDefault(habit.Name) + 1;
-                Tally(play.PlayedSeconds - before);
+                Do(_random.Pick(bag));
                 if (Engine.QuitRequested)
                     play.Restart();
             }
             play.Picture($"monkey-{check:000}");
             ExpectPlayerInTheWorld();
+            if (check % ChecksBetweenMoves == 0)
+                Do(_random.Pick(moves));
         }
         Console.WriteLine(
             $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
         );
         Console.WriteLine($"monkey: {Summary(done)}");
+
+        void Do((int, string Name, Action Act) habit)
+        {
+            var before = play.PlayedSeconds;
+            habit.Act();
+            done[habit.Name] = done.GetValueOrDefault(habit.Name) + 1;
+            Tally(play.PlayedSeconds - before);
+        }
         ExpectEveryScenePlayed(minutes);
         ExpectSoundSaveAndARide();
     }
