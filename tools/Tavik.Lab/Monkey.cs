@@ -146,6 +146,8 @@ internal sealed class Monkey(Playthrough play, int seed)
             $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
         );
         Console.WriteLine($"monkey: {Summary(done)}");
+        ExpectEveryScenePlayed(minutes);
+        ExpectSoundSaveAndARide();
 
         void Do((int, string Name, Action Act) habit)
         {
@@ -154,8 +156,6 @@ internal sealed class Monkey(Playthrough play, int seed)
             done[habit.Name] = done.GetValueOrDefault(habit.Name) + 1;
             Tally(play.PlayedSeconds - before);
         }
-        ExpectEveryScenePlayed(minutes);
-        ExpectSoundSaveAndARide();
     }
 
     // Half of everything, so that the garage shows what is owned beside what is not, and the hunt is well begun.
