@@ -1,12 +1,16 @@
 using Tavik.Content;
+using Tavik.Content.Bikes;
 using Tavik.Game;
+using Tavik.Game.Items;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Races;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Map;
+using Tavik.Lab.Scenarios.Garage;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -22,6 +26,12 @@ namespace Tavik.Lab;
 internal sealed class Monkey(Playthrough play, int seed)
 {
     private const float SecondsBetweenChecks = 10f;
+
+    /// <summary>However the dice fall, a run moves on this often, to the scene that it has played least.</summary>
+    private const int ChecksBetweenMoves = 12;
+
+    /// <summary>A run this long has moved often enough to play in every scene.</summary>
+    private const float MinutesToSeeEveryScene = 5f;
 
     /// <summary>Longer than any fall that the game allows before it puts the player back.</summary>
     private const float LongestFallSeconds = 6f;
@@ -75,6 +85,8 @@ internal sealed class Monkey(Playthrough play, int seed)
 
     private readonly Random _random = new(seed);
     private readonly string[] _scenes = [.. GameContent.Definition.Scenes.Keys];
+    private readonly Dictionary<string, double> _secondsIn = [];
+    private double _pausedSeconds;
 
     private Vector2 AnyPixel => new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size;
 
@@ -83,48 +95,104 @@ internal sealed class Monkey(Playthrough play, int seed)
         play.Host = play.Host with { HasTouchscreen = seed % 5 == 4 };
         play.Boot(_scenes[Math.Abs(seed % _scenes.Length)], seed % 4 == 1 ? null : MakeRich);
 
-        (int Weight, Action Act)[] habits =
+        (int Weight, string Name, Action Act)[] habits =
         [
-            (250, ClickSomeControl),
-            (150, () => play.Tap(_random.Pick(CommandKeys))),
-            (120, () => play.SetKey(_random.Pick(HeldKeys), _random.Chance(0.55f))),
-            (120, () => play.Seconds(_random.Range(0.05f, 1.5f))),
-            (40, Sprint),
-            (50, () => play.Tap(_random.Pick(Enum.GetValues<Key>()))),
-            (50, () => play.ClickAt(AnyPixel)),
-            (50, () => play.Drag(AnyPixel, AnyPixel, _random.Next(1, 8), (MouseButton)_random.Next(3))),
-            (30, () => play.Finger(_random.Next(3), AnyPixel, play.Host.HasTouchscreen && _random.Chance(0.6f))),
-            (30, () => play.Scroll(_random.Next(-3, 4))),
-            (30, () => play.Type(play.Shell.Clipboard = _random.Pick(Texts))),
-            (12, GoToSomeMarker),
-            (10, () => play.FrameSeconds = _random.Pick([1f / 60f, 1f / 60f, 1f / 144f, 1f / 30f, 0.15f])),
-            (6, Resize),
-            (4, Engine.SendToBackground),
-            (1, () => play.Calendar.Now += TimeSpan.FromHours(_random.Next(-30, 60))),
-            (1, () => SceneLoader.Load(_random.Pick(_scenes), null, 0.35f)),
-            (1, () => play.Restart(_random.Pick(_scenes))),
+            (250, "control clicks", ClickSomeControl),
+            (150, "commands", () => play.Tap(_random.Pick(CommandKeys))),
+            (120, "held keys", () => play.SetKey(_random.Pick(HeldKeys), _random.Chance(0.55f))),
+            (120, "waits", () => play.Seconds(_random.Range(0.05f, 1.5f))),
+            (40, "sprints", Sprint),
+            (50, "any keys", () => play.Tap(_random.Pick(Enum.GetValues<Key>()))),
+            (50, "clicks", () => play.ClickAt(AnyPixel)),
+            (50, "drags", () => play.Drag(AnyPixel, AnyPixel, _random.Next(1, 8), (MouseButton)_random.Next(3))),
+            (
+                30,
+                "fingers",
+                () => play.Finger(_random.Next(3), AnyPixel, play.Host.HasTouchscreen && _random.Chance(0.6f))
+            ),
+            (30, "scrolls", () => play.Scroll(_random.Next(-3, 4))),
+            (30, "texts", () => play.Type(play.Shell.Clipboard = _random.Pick(Texts))),
+            (12, "warps", GoToSomeMarker),
+            (
+                10,
+                "frame rates",
+                () => play.FrameSeconds = _random.Pick([1f / 60f, 1f / 60f, 1f / 144f, 1f / 30f, 0.15f])
+            ),
+            (6, "resizes", Resize),
+            (4, "backgrounds", Engine.SendToBackground),
+            (1, "calendar jumps", () => play.Calendar.Now += TimeSpan.FromHours(_random.Next(-30, 60))),
+            // The last two are how the monkey moves on.
+            (1, "scene changes", () => SceneLoader.Load(LeastPlayedScene(), null, 0.35f)),
+            (1, "restarts", () => play.Restart(LeastPlayedScene())),
         ];
-        var bag = habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight)).ToArray();
+        var bag = habits.SelectMany(habit => Enumerable.Repeat(habit, habit.Weight)).ToArray();
+        var moves = habits[^2..];
+        Dictionary<string, int> done = [];
 
         for (var check = 1; check <= minutes * 60f / SecondsBetweenChecks; check++)
         {
             while (play.PlayedSeconds < check * SecondsBetweenChecks)
             {
-                _random.Pick(bag)();
+                Do(_random.Pick(bag));
                 if (Engine.QuitRequested)
                     play.Restart();
             }
             play.Picture($"monkey-{check:000}");
             ExpectPlayerInTheWorld();
+            if (check % ChecksBetweenMoves == 0)
+                Do(_random.Pick(moves));
         }
+        Console.WriteLine(
+            $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
+        );
+        Console.WriteLine($"monkey: {Summary(done)}");
+        ExpectEveryScenePlayed(minutes);
         ExpectSoundSaveAndARide();
+
+        void Do((int, string Name, Action Act) habit)
+        {
+            var before = play.PlayedSeconds;
+            habit.Act();
+            done[habit.Name] = done.GetValueOrDefault(habit.Name) + 1;
+            Tally(play.PlayedSeconds - before);
+        }
     }
 
-    private static void MakeRich()
+    // Half of everything, so that the garage shows what is owned beside what is not, and the hunt is well begun.
+    private void MakeRich()
     {
-        PlayerProfile.SetTutorialDone(true);
+        RegularPlayer.Arrange();
         PlayerProfile.AddXp(20_000);
         PlayerWallet.AddCoins(500_000_000);
+        foreach (var item in GameCatalog.Items.Items.Where(_ => _random.Chance(0.5f)))
+            ItemShop.Buy(item, GameCatalog.Items);
+        foreach (var spot in AnomalyHunt.Categories.SelectMany(category => category.spots))
+            if (_random.Chance(0.5f))
+                AnomalyHunt.Collect(spot.id);
+    }
+
+    private static string Summary<T>(Dictionary<string, T> counts) =>
+        string.Join(
+            ", ",
+            counts.OrderBy(count => count.Key, StringComparer.Ordinal).Select(count => $"{count.Key} {count.Value:0}")
+        );
+
+    private void Tally(double seconds)
+    {
+        _secondsIn[Stage.Current.Name] = _secondsIn.GetValueOrDefault(Stage.Current.Name) + seconds;
+        if (Clock.Scale == 0f)
+            _pausedSeconds += seconds;
+    }
+
+    /// <summary>Scene changes and restarts go where the monkey has been least, so that a long run sees every scene.</summary>
+    private string LeastPlayedScene() =>
+        _scenes.OrderBy(scene => _secondsIn.GetValueOrDefault(scene)).ThenBy(_ => _random.Next()).First();
+
+    private void ExpectEveryScenePlayed(float minutes)
+    {
+        if (minutes >= MinutesToSeeEveryScene)
+            foreach (var scene in _scenes.Where(scene => _secondsIn.GetValueOrDefault(scene) == 0))
+                play.Fail($"The monkey never played in \"{scene}\".");
     }
 
     private static bool IsOverGround(SceneObject player) =>

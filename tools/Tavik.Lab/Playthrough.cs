@@ -63,6 +63,8 @@ internal sealed partial class Playthrough : IDisposable
     /// <summary>The real time played, over all boots.</summary>
     public double PlayedSeconds { get; private set; }
 
+    public int FramesPlayed { get; private set; }
+
     /// <summary>Switch it off before booting where a passing vehicle could spoil the scenario by chance.</summary>
     public bool HasTraffic { get; set; } = true;
 
@@ -111,6 +113,7 @@ internal sealed partial class Playthrough : IDisposable
         for (var i = 0; i < count; i++)
         {
             PlayedSeconds += FrameSeconds;
+            FramesPlayed++;
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             if (_settings.Benchmark is { } benchmark)
             {

@@ -16,11 +16,15 @@ internal static class Program
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
                ./lab.sh monkey --seed N --minutes M [--pictures DIR]
                ./lab.sh skip-tutorial DATA-DIR
+               ./lab.sh earn DATA-DIR [--seed N]
                ./lab.sh capture trailer A|A2|R|B|C|all [--sun DEGREES] [CAPTURE OPTIONS]
                ./lab.sh capture tutorial [--sun DEGREES] [CAPTURE OPTIONS]
                ./lab.sh capture garage [CAPTURE OPTIONS]
         capture options: [--dry-run] [--out DIR] [--shots NAME,NAME] [--size WxH] [--fps N] [--draw-every N] [--png]
         """;
+
+    /// <summary>Where an earner that nobody killed stops.</summary>
+    private const int EarningsBeforeRest = 20_000;
 
     private static int Main(string[] arguments)
     {
@@ -36,6 +40,7 @@ internal static class Program
                 "monkey" => RunMonkey(line),
                 "capture" => Capture(line),
                 "skip-tutorial" => SkipTutorial(line),
+                "earn" => Earn(line),
                 var other => throw new UsageException($"Unknown command \"{other}\"."),
             };
         }
@@ -107,6 +112,50 @@ internal static class Program
         PlayerProfile.SetTutorialDone(true);
         Engine.Shutdown();
         return SaveManager.IsDirty ? throw new StartupException("The save could not be written there.") : 0;
+    }
+
+    /// <summary>
+    /// Buys and earns in a data folder, as the program would, until it is killed; after each purchase or reward it
+    /// prints what the save holds.
+    /// </summary>
+    private static int Earn(CommandLine line)
+    {
+        var folder = line.Word("a data folder");
+        var seed = line.Number<int>("--seed") ?? 1;
+        line.ExpectEnd();
+        LabCalendar calendar = new();
+        var host = new Host
+        {
+            Files = new DiskFileStore(folder),
+            Calendar = calendar,
+            Seed = seed,
+            Repeatable = false,
+        };
+        var game = GameContent.Definition.OpeningIn("Lab", static () => { });
+        Engine.Boot(
+            host,
+            game with
+            {
+                BeforeFirstScene = game.BeforeFirstScene + (() => PlayerProfile.SetTutorialDone(true)),
+            }
+        );
+        Console.WriteLine($"booted\t{Holdings.Now.ToLine()}");
+
+        Earner earner = new(seed);
+        Random frames = new(seed);
+        for (var step = 0; step < EarningsBeforeRest; step++)
+        {
+            var what = earner.Next();
+            Console.WriteLine($"{what}\t{Holdings.Now.ToLine()}");
+            for (var frame = frames.Next(3); frame > 0; frame--)
+            {
+                calendar.Now += TimeSpan.FromSeconds(1.0 / 60.0);
+                Engine.Simulate(1f / 60f);
+                Engine.EndFrame();
+            }
+        }
+        Engine.Shutdown();
+        return 0;
     }
 
     private static int Capture(CommandLine line)

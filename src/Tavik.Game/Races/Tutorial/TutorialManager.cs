@@ -100,8 +100,13 @@ public sealed partial class TutorialManager : Component
 
     private IEnumerable<Wait> Begin()
     {
+        // The first lesson takes the player off the bike itself, and cannot begin while they are getting off.
+        var rider =
+            PlayerProfile.TutorialDone && !ForceRun ? null : Stage.First<BikeController>()?.Owner.Get<BikeDismount>();
+        rider?.DismountLocked = true;
         for (var frame = 0; frame < FramesBeforeStart; frame++)
             yield return Wait.NextFrame;
+        rider?.DismountLocked = false;
         if ((PlayerProfile.TutorialDone && !ForceRun) || !TrySetScene())
         {
             Enabled = false;

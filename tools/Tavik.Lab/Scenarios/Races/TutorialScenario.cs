@@ -26,6 +26,9 @@ internal sealed class TutorialScenario : Scenario
     {
         play.HasTraffic = false;
         play.Boot(SceneNames.Town);
+        // Getting off as the town appears must not leave the lesson on foot without anybody on foot.
+        play.Tap(Key.E);
+        play.Until(() => TutorialManager.Running, withinSeconds: 1f);
         PassGateBySpace(play);
         play.Restart();
         PlayLessons(play);

@@ -1,0 +1,177 @@
+using System.Text.Json;
+using Tavik.Content.Bikes;
+using Tavik.Game.Items;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
+using Tavik.Game.State.Saving;
+using Tavik.Game.Town.Anomalies;
+using Tavik.Game.Town.Courier;
+
+namespace Tavik.Lab;
+
+/// <summary>
+/// Buys and earns at random, through the calls that the shop, the races, the courier, the hunt, the gift codes, the
+/// daily missions and the gym make. The game saves each purchase and reward before the call returns.
+/// </summary>
+internal sealed class Earner(int seed)
+{
+    private readonly Random _random = new(seed);
+
+    private static ItemCatalog Catalog => GameCatalog.Items;
+
+    /// <summary>Makes one purchase or reward, and says which.</summary>
+    /// <remarks>
+    /// Each is counted in the save's jumps, which nothing else here changes: so a file on disk tells how many of them
+    /// it holds.
+    /// </remarks>
+    public string Next()
+    {
+        PlayerProfile.AddJump();
+        Func<string?>[] kinds = [Buy, WinRace, Deliver, FindAnomaly, RedeemCode, ClaimMission, Train, Gift];
+        return _random.Pick(kinds)() ?? WinRace();
+    }
+
+    private string? Buy()
+    {
+        var item = AnyOf([
+            .. Catalog.Items.Where(item => !ItemShop.IsOwned(item, Catalog) && ItemShop.CanAfford(item)),
+        ]);
+        return item is not null && ItemShop.Buy(item, Catalog) ? $"bought {item.id}" : null;
+    }
+
+    // As a town race pays its winner.
+    private string WinRace()
+    {
+        var reward = _random.Next(100, 5000);
+        Progression.ReportRace(reward, won: true);
+        PlayerWallet.AddCoins(reward);
+        RaceLimits.AddWin(_random.Pick([100f, 200f, 400f]));
+        return $"won {reward} coins in a race";
+    }
+
+    // As a delivery pays the courier.
+    private string Deliver()
+    {
+        var total = _random.Next(50, 900);
+        PlayerWallet.AddCoins(total);
+        VaverovStats.Record("Bu Sari", total, _random.Next(1, 6), late: _random.Chance(0.2f));
+        return $"delivered for {total} coins";
+    }
+
+    private string? FindAnomaly()
+    {
+        var spot = AnyOf([
+            .. AnomalyHunt
+                .Categories.Where(category => category.ready)
+                .SelectMany(category => category.spots)
+                .Where(spot => !AnomalyHunt.IsFound(spot.id)),
+        ]);
+        return spot is not null && AnomalyHunt.Collect(spot.id) ? $"found anomaly {spot.id}" : null;
+    }
+
+    private string? RedeemCode()
+    {
+        foreach (var entry in RedeemCodes.Codes.codes.OrderBy(_ => _random.Next()))
+            if (RedeemCodes.Redeem(entry.code).Ok)
+                return $"redeemed {entry.code}";
+        return null;
+    }
+
+    private string? ClaimMission()
+    {
+        for (var index = 0; index < DailyMissions.Count; index++)
+        {
+            if (DailyMissions.IsClaimed(index) || DailyMissions.Definition(index) is not { } mission)
+                continue;
+            DailyMissions.Report(mission.kind, mission.target);
+            return DailyMissions.ClaimMission(index) > 0 ? $"claimed mission {mission.id}" : null;
+        }
+        return null;
+    }
+
+    private string? Train() =>
+        !TrainingStats.AtCap && TrainingStats.Add(TrainingStats.CostNext + 1f) > 0
+            ? $"trained to {TrainingStats.Level}"
+            : null;
+
+    private string? Gift()
+    {
+        var item = AnyOf([.. Catalog.Items.Where(item => item.exclusive && !ItemShop.IsOwned(item, Catalog))]);
+        if (item is null)
+            return null;
+        ItemShop.Grant(item);
+        return $"was given {item.id}";
+    }
+
+    private T? AnyOf<T>(IReadOnlyList<T> items)
+        where T : class => items.Count == 0 ? null : _random.Pick(items);
+}
+
+/// <summary>What purchases and rewards leave in a save, on one line.</summary>
+internal sealed record Holdings(
+    int Count,
+    int Coins,
+    int Diamonds,
+    int Xp,
+    int TrainingLevel,
+    int Deliveries,
+    string[] Owned,
+    string[] Anomalies,
+    string[] Codes,
+    string[] Missions,
+    int[] RaceWins
+)
+{
+    public static Holdings Now
+    {
+        get
+        {
+            var save = SaveManager.Data;
+            return new(
+                save.stats.jumps,
+                save.wallet.coins,
+                save.wallet.diamonds,
+                save.profile.xp,
+                save.training.points,
+                save.vaverov.count,
+                [.. save.shop.owned],
+                [.. save.anomaly.found, .. save.anomaly.claimed],
+                [.. save.redeem.used],
+                [.. save.daily.missions.Where(mission => mission.claimed).Select(mission => mission.id)],
+                [.. save.daily.race.Select(wins => wins.used)]
+            );
+        }
+    }
+
+    public string ToLine() => JsonSerializer.Serialize(this);
+
+    public static Holdings? Parse(string? line)
+    {
+        try
+        {
+            return line is null ? null : JsonSerializer.Deserialize<Holdings>(line);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with this save, found on disk, when <paramref name="done"/> were the last holdings reported: it
+    /// holds them exactly, or they and the purchase or reward that was under way. Null when nothing is.
+    /// </summary>
+    public string? FaultAgainst(Holdings done)
+    {
+        if (Count == done.Count)
+            return ToLine() == done.ToLine()
+                ? null
+                : $"The save holds {ToLine()}\n  where it should hold {done.ToLine()}";
+        if (Count != done.Count + 1)
+            return $"The save holds {Count} purchases and rewards, where {done.Count} or one more were made.";
+        var lost = done.Owned.Except(Owned).Concat(done.Anomalies.Except(Anomalies)).Concat(done.Codes.Except(Codes));
+        return lost.Any() || Xp < done.Xp || Deliveries < done.Deliveries || TrainingLevel < done.TrainingLevel
+            ? $"The save lost what it held: {ToLine()}\n  after {done.ToLine()}"
+            : null;
+    }
+}
