@@ -55,7 +55,23 @@ internal sealed class TutorialScenario : Scenario
     private static void Show(Playthrough play, string picture)
     {
         play.ExpectTidyText();
+        ExpectTheCornerButtonsClear();
         play.Picture("tutorial-" + picture);
+
+        // The lesson lies in the top row, where the corner buttons would show through it.
+        void ExpectTheCornerButtonsClear()
+        {
+            var shown = VisibleWidgets.All.ToList();
+            var respawn = shown.FirstOrDefault(widget => widget.Name == "Respawn");
+            var lesson = shown.Where(widget =>
+                widget.Name is "Panel" or "PetunjukBalap" && widget.Canvas?.Name == "TutorialCanvas"
+            );
+            foreach (var panel in respawn is null ? [] : lesson)
+                play.Expect(
+                    panel.ScreenRect.Intersection(respawn!.ScreenRect).IsEmpty,
+                    $"{panel.Name} lies over the respawn button"
+                );
+        }
     }
 
     private static void PassGateBySpace(Playthrough play)
