@@ -2,6 +2,7 @@ using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Tutorial;
@@ -137,6 +138,15 @@ internal sealed class TutorialScenario : Scenario
         play.GetOn();
         play.Frames(2);
         play.ExpectEqual(Energi, tutorial.Step);
+
+        // Enter under the phone is the phone's.
+        play.Tap(Key.P);
+        play.Until(() => HeldPhone.AnyIsOpen);
+        play.Tap(Key.Enter);
+        play.ExpectEqual(Energi, tutorial.Step);
+        play.Tap(Key.P);
+        play.Until(() => !HeldPhone.AnyIsOpen);
+
         play.Tap(Key.Enter);
         play.ExpectEqual(KeBalap, tutorial.Step);
     }
