@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Crowds;
 using Tavik.Game.Races.Intro;
 using Tavik.Game.Races.Markers;
@@ -92,7 +93,7 @@ public abstract partial class TownRace : Component
         switch (Current)
         {
             case RaceState.Idle:
-                Prompt.Offer(IsAnyTeleporting ? null : FindOffer());
+                Prompt.Offer(IsAnyTeleporting || HeldPhone.AnyIsOpen ? null : FindOffer());
                 break;
             case RaceState.Intro:
                 UpdateIntro();

@@ -14,6 +14,16 @@ internal sealed class TutorialHud
     private const float TallPanel = 116f;
     private const int LongestShortHint = 150;
 
+    /// <summary>Right of the minimap, with a gap.</summary>
+    private const float LeftReach = 190f;
+
+    /// <summary>From the right edge, the corner row as far as the respawn button, with a gap.</summary>
+    private const float RightReach = 400f;
+
+    /// <summary>A longest hint still fits in three lines.</summary>
+    private const float NarrowestPanel = 480f;
+
+    private readonly Widget _safe;
     private readonly Image _panel;
     private readonly Label _kicker;
     private readonly Label _body;
@@ -25,7 +35,7 @@ internal sealed class TutorialHud
 
     public TutorialHud(SceneObject owner, Action energyUnderstood)
     {
-        var safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
+        var safe = _safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
         _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, y: Top);
         _panel.Add<ToastObstacle>();
         _kicker = RaceStyle
@@ -60,16 +70,30 @@ internal sealed class TutorialHud
         _kicker.Write($"TUTORIAL  {Math.Min((int)step + 1, StepCount)}/{StepCount}");
         _body.Text = hint;
         var height = hint.Length <= LongestShortHint ? ShortPanel : TallPanel;
-        _panel.Extent = new(Width, height);
+        var x = Fit(_panel, height);
         _bar.Active = progress is not null;
         _fill.Fill = progress ?? 0f;
         _okButton.Active = shown && step == TutorialStep.Energi;
-        _okButton.Offset = new(0f, Top - height - 8f);
+        _okButton.Offset = new(x, Top - height - 8f);
     }
 
     public void ShowRaceHint(string? hint)
     {
         _racePill.Active = hint is not null;
         _raceHint.Text = hint ?? "";
+        Fit(_racePill, _racePill.Extent.Y);
+    }
+
+    /// <summary>
+    /// Sizes a panel of the top row and moves it, from the middle if need be, to where it covers neither the minimap nor
+    /// the buttons in the top right corner. Returns how far it has moved.
+    /// </summary>
+    private float Fit(Widget panel, float height)
+    {
+        var across = _safe.Size.X;
+        var width = Math.Clamp(across - LeftReach - RightReach, NarrowestPanel, Width);
+        var x = MathF.Min(0f, across / 2f - RightReach - width / 2f);
+        (panel.Extent, panel.Offset) = (new(width, height), new(x, Top));
+        return x;
     }
 }

@@ -71,7 +71,13 @@ public sealed partial class TutorialManager
             _raceStart = found;
 
         if (Step is KeSepeda or Naik)
-            pointer.Mark("SEPEDA", _bike.Owner.Position, _dismount.Avatar.Position, camera);
+            pointer.Mark(
+                "SEPEDA",
+                _bike.Owner.Position,
+                _dismount.Avatar.Position,
+                camera,
+                TutorialPointer.LowMarkerHeight
+            );
         else if (Step == KeBalap && _raceStart is { } start)
             pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
 

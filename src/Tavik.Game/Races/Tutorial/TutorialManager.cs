@@ -2,6 +2,7 @@ using Tavik.Game.Photo;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Pause;
@@ -45,7 +46,8 @@ public sealed partial class TutorialManager : Component
     /// <summary>Enter and Space belong to whatever screen has stopped the world.</summary>
     private static bool IsCovered => PauseMenu.IsPaused || MiniMap.IsFullOpen || PhotoMode.IsActive;
 
-    private static bool EnterPressed => !IsCovered && Devices.Keyboard.EnterPressed;
+    /// <summary>Under the phone, Enter is the phone's.</summary>
+    private static bool EnterPressed => !IsCovered && !HeldPhone.AnyIsOpen && Devices.Keyboard.EnterPressed;
 
     private bool RaceBusy => _race.Current != RaceState.Idle;
 

@@ -9,6 +9,9 @@ namespace Tavik.Game.Races.Tutorial;
 internal sealed class TutorialPointer
 {
     private const float MarkerHeight = 2.5f;
+
+    /// <summary>Over a bike: just clear of its handlebar.</summary>
+    public const float LowMarkerHeight = 1.8f;
     private const float ArrowGap = 38f;
 
     /// <summary>A control this near the screen's centre is pointed at from above.</summary>
@@ -39,9 +42,11 @@ internal sealed class TutorialPointer
     public void Clear() => _marker.Active = _arrow.Active = false;
 
     /// <summary>Marks a place and points at it. One behind the camera is pinned to the bottom of the screen.</summary>
-    public void Mark(string label, Vector3 target, Vector3 player, Camera camera)
+    /// <param name="height">How high over the place the diamond floats. Over something small and near, a high one seems
+    /// to mark whatever stands behind it.</param>
+    public void Mark(string label, Vector3 target, Vector3 player, Camera camera, float height = MarkerHeight)
     {
-        var seen = camera.WorldToScreen(target + Vector3.Up * MarkerHeight);
+        var seen = camera.WorldToScreen(target + Vector3.Up * height);
         var place = _safe.ScreenToLocal(seen.Z < 0f ? new(Screen.Width - seen.X, 0f) : seen.AsVector2());
         var half = _safe.Size / 2f;
         var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);

@@ -1,4 +1,5 @@
 using Tavik.Game.Photo;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
@@ -56,7 +57,12 @@ internal sealed class WorldPrompt : Widget
 
     /// <summary>The player cannot see the prompt under one of these, and whatever it began would find time stopped.</summary>
     private static bool GameIsCovered =>
-        Clock.Delta <= 0f || PauseMenu.IsPaused || MiniMap.IsFullOpen || PhotoMode.IsActive || SceneLoader.IsLoading;
+        Clock.Delta <= 0f
+        || PauseMenu.IsPaused
+        || MiniMap.IsFullOpen
+        || PhotoMode.IsActive
+        || HeldPhone.AnyIsOpen
+        || SceneLoader.IsLoading;
 
     /// <summary>A button in the prompts' style that fills its parent.</summary>
     public static Button MakeButton(Widget parent, string caption, Color fill, Color ink, Action onClick)

@@ -1,10 +1,12 @@
 using Tavik.Content.Bikes;
 using Tavik.Content.People;
 using Tavik.Content.Races;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Routes;
+using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
@@ -154,6 +156,30 @@ public sealed class TownRaceTests : OnFootTest
         StandAt(2f, z: -25f);
         Seconds(0.3f);
         Assert.True(Sees("MULAI LARI 50 M RINTANGAN") && !Sees("MULAI DRAG"));
+    }
+
+    [Theory]
+    [InlineData(false, Key.P)]
+    [InlineData(true, Key.P)]
+    [InlineData(true, Key.M)]
+    [InlineData(true, Key.Escape)]
+    public void Enter_starts_no_race_under_another_screen(bool onFoot, Key opensScreen)
+    {
+        if (onFoot)
+            StandAt(2f, z: -25f);
+        else
+            Bike.CarryTo(new(0f, 0f, -25f), Vector3.Forward);
+        Seconds(0.3f);
+        var prompt = onFoot ? "MULAI LARI" : "MULAI DRAG";
+        Assert.True(Sees(prompt));
+
+        Press(opensScreen);
+        Seconds(1f);
+        Assert.True(HeldPhone.AnyIsOpen || MiniMap.IsFullOpen || PauseMenu.IsPaused);
+        Assert.False(Sees(prompt) && !PauseMenu.IsPaused);
+        Press(Key.Enter);
+        Seconds(0.5f);
+        Assert.False(AnyRace.IsActive);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Tutorial;
@@ -58,7 +59,23 @@ internal sealed class TutorialScenario : Scenario
     private static void Show(Playthrough play, string picture)
     {
         play.ExpectTidyText();
+        ExpectTheCornerButtonsClear();
         play.Picture("tutorial-" + picture);
+
+        // The lesson lies in the top row, where the corner buttons would show through it.
+        void ExpectTheCornerButtonsClear()
+        {
+            var shown = VisibleWidgets.All.ToList();
+            var respawn = shown.FirstOrDefault(widget => widget.Name == "Respawn");
+            var lesson = shown.Where(widget =>
+                widget.Name is "Panel" or "PetunjukBalap" && widget.Canvas?.Name == "TutorialCanvas"
+            );
+            foreach (var panel in respawn is null ? [] : lesson)
+                play.Expect(
+                    panel.ScreenRect.Intersection(respawn!.ScreenRect).IsEmpty,
+                    $"{panel.Name} lies over the respawn button"
+                );
+        }
     }
 
     private static void PassGateBySpace(Playthrough play)
@@ -124,6 +141,15 @@ internal sealed class TutorialScenario : Scenario
         play.GetOn();
         play.Frames(2);
         play.ExpectEqual(Energi, tutorial.Step);
+
+        // Enter under the phone is the phone's.
+        play.Tap(Key.P);
+        play.Until(() => HeldPhone.AnyIsOpen);
+        play.Tap(Key.Enter);
+        play.ExpectEqual(Energi, tutorial.Step);
+        play.Tap(Key.P);
+        play.Until(() => !HeldPhone.AnyIsOpen);
+
         play.Tap(Key.Enter);
         play.ExpectEqual(KeBalap, tutorial.Step);
     }
