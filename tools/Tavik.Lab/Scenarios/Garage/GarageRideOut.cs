@@ -32,8 +32,12 @@ internal sealed class GarageRideOut : Scenario
         MountAndDismount(play);
         EditDuringTheDismount(play);
 
+        // The benchmark: riding out while the town loads. The warm-up is spent sitting on the bike.
+        play.MeasureFromHere();
+        play.Seconds(1f);
         play.Click("STORY");
         RideThroughTheDoor(play, watch);
+        play.MeasureUpToHere();
         play.ExpectEqual(16, watch.Swaps);
         Arrive(play, SceneNames.Town, "story");
         play.Expect(!AnyRace.IsActive);
