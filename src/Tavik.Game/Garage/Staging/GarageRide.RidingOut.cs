@@ -23,6 +23,9 @@ public sealed partial class GarageRide
     private bool _rideOutQueued;
     private Action? _rideOutDone;
 
+    /// <summary>Looked for as the scene starts, and not in the frame that the bike sets off in.</summary>
+    private RollerDoor? _door;
+
     /// <summary>Rides out through the door, once mounted. It always calls back: at once, if nothing can ride.</summary>
     public void RideOut(Action? beforeFade)
     {
@@ -39,8 +42,8 @@ public sealed partial class GarageRide
     private void StartRidingOut()
     {
         (_state, _rideOutQueued, _rider.LookAlongBar) = (State.RidingOut, false, false);
-        if (RollerDoor.Find() is { } door)
-            Run(door.Open(_doorOpenTime, keepShown: _bike!));
+        if (_door is not null)
+            Run(_door.Open(_doorOpenTime, keepShown: _bike!));
 
         _bike!.Get<Body>()?.IsKinematic = false;
         foreach (var part in _bike.AllBelow<Component>(includeInactive: true))
