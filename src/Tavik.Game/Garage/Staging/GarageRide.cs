@@ -92,6 +92,8 @@ public sealed partial class GarageRide(GarageController garage, Template? bikeTe
         RestoreShowBike();
     }
 
+    protected override void Start() => _door = RollerDoor.Find();
+
     protected override void Destroyed() => DestroyRideBike();
 
     private void SwapInRideBike()

@@ -17,23 +17,25 @@ public sealed class RollerDoor
 
     private readonly SceneObject _door;
     private readonly Bounds _opening;
+    private readonly MeshRenderer? _wall;
     private readonly (SceneObject Rib, float Height)[] _ribs;
 
     private RollerDoor(MeshRenderer door)
     {
         (_door, _opening) = (door.Owner, door.WorldBounds);
+        _wall = Stage.Find(WallName)?.Get<MeshRenderer>();
         _ribs = [.. Stage.Objects(found => found.Name == RibName).Select(rib => (rib, rib.Position.Y))];
     }
 
+    /// <summary>It searches the whole scene, which takes a good part of a frame in the furnished garage.</summary>
     internal static RollerDoor? Find() => Stage.Find(DoorName)?.Get<MeshRenderer>() is { } door ? new(door) : null;
 
     /// <param name="keepShown">Stays in sight even if it is beyond the wall.</param>
     internal IEnumerable<Wait> Open(float seconds, SceneObject keepShown)
     {
-        var wall = Stage.Find(WallName)?.Get<MeshRenderer>();
-        HideAllBeyond(wall?.WorldBounds.Center.Z ?? _door.Position.Z, keepShown);
-        if (wall is not null)
-            CutOpening(wall);
+        HideAllBeyond(_wall?.WorldBounds.Center.Z ?? _door.Position.Z, keepShown);
+        if (_wall is not null)
+            CutOpening(_wall);
 
         for (var t = 0f; t < seconds; t += Clock.Delta)
         {

@@ -100,6 +100,23 @@ public sealed class GarageStagingTests : EngineTest
         Assert.Equal(2, calls);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_bike_stays_in_sight_all_the_way_to_the_door(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Mount();
+        var (bike, camera) = (BikeController.Player!.Owner, Camera.Main!);
+        _ride.RideOut(null);
+        Until(() =>
+        {
+            var seen = camera.WorldToScreen(bike.PointToWorld(new(0f, 0.6f, 0f)));
+            Assert.InRange(seen.X, 0f, width);
+            return bike.Position.Z < GaragePlan.Doorway.Max.Z;
+        });
+    }
+
     [Fact]
     public void The_open_door_leaves_a_hole_of_its_own_size_with_the_street_beyond()
     {

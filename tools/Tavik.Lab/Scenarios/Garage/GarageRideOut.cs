@@ -32,6 +32,9 @@ internal sealed class GarageRideOut : Scenario
         MountAndDismount(play);
         EditDuringTheDismount(play);
 
+        // The benchmark: riding out while the town loads, up to the fade. The warm-up is spent sitting on the bike.
+        play.MeasureFromHere();
+        play.Seconds(1f);
         play.Click("STORY");
         RideThroughTheDoor(play, watch);
         play.ExpectEqual(16, watch.Swaps);
@@ -115,6 +118,7 @@ internal sealed class GarageRideOut : Scenario
         var (bike, doorway) = (BikeController.Player!.Owner, GaragePlan.Doorway);
         var door = Stage.Find(RollerDoor.DoorName)!;
         play.Sheet("ride-out", 6, 3, _ => After(play, 0.2f, ExpectToClearTheDoor), 640, 360);
+        play.MeasureUpToHere();
         play.Picture("street");
         play.Until(() => bike.IsDestroyed, eachFrame: ExpectToClearTheDoor);
 
