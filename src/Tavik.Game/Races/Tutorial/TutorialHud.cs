@@ -10,6 +10,9 @@ internal sealed class TutorialHud
     private const int StepCount = (int)TutorialStep.Selesai;
     private const float Width = 620f;
     private const float Top = -16f;
+
+    // Left of the middle, so that the corner buttons at the top right stay clear of the panel.
+    private const float Left = -72f;
     private const float ShortPanel = 84f;
     private const float TallPanel = 116f;
     private const int LongestShortHint = 150;
@@ -26,7 +29,7 @@ internal sealed class TutorialHud
     public TutorialHud(SceneObject owner, Action energyUnderstood)
     {
         var safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
-        _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, y: Top);
+        _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, x: Left, y: Top);
         _panel.Add<ToastObstacle>();
         _kicker = RaceStyle
             .NewText(_panel, "Judul", 14, HudStyle.Accent, Align.UpperLeft)
@@ -38,7 +41,7 @@ internal sealed class TutorialHud
         _bar = Image.Box("BarLatar", _panel, Color.White.WithAlpha(0.15f)).AlongBottom(4f);
         _fill = Image.Box("BarIsi", _bar, HudStyle.Accent);
 
-        _racePill = Image.Box("PetunjukBalap", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, 52f, y: Top);
+        _racePill = Image.Box("PetunjukBalap", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, 52f, x: Left, y: Top);
         _racePill.Add<ToastObstacle>();
         _raceHint = RaceStyle.NewText(_racePill, "Isi", 24, Color.White);
         Pointer = new TutorialPointer(safe);
@@ -46,7 +49,7 @@ internal sealed class TutorialHud
         var buttons = HudStyle.MakeCanvas(owner, "TutorialTombol", 61, takesPointer: true);
         _okButton = RaceStyle
             .NewMenuButton(buttons, "MENGERTI", HudStyle.Accent, HudStyle.Dark, energyUnderstood)
-            .Anchor(0.5f, 1f, 220f, 46f);
+            .Anchor(0.5f, 1f, 220f, 46f, x: Left);
         (_okButton.Name, _okButton.Label.FontSize) = ("Mengerti", 20);
         _panel.Active = _racePill.Active = _okButton.Active = false;
     }
@@ -64,7 +67,7 @@ internal sealed class TutorialHud
         _bar.Active = progress is not null;
         _fill.Fill = progress ?? 0f;
         _okButton.Active = shown && step == TutorialStep.Energi;
-        _okButton.Offset = new(0f, Top - height - 8f);
+        _okButton.Offset = new(Left, Top - height - 8f);
     }
 
     public void ShowRaceHint(string? hint)
