@@ -9,6 +9,7 @@ using Tavik.Game.Races.Tutorial;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Ui;
@@ -34,9 +35,16 @@ internal sealed class TutorialScenario : Scenario
         play.Restart();
         PlayLessons(play);
 
+        // The lesson's race paid and taught, but took none of the day's wins.
+        var (coins, xp) = (PlayerWallet.Coins, PlayerProfile.Xp);
+        play.Expect(coins > 0 && xp > 0, "a paid win");
         play.Restart();
         play.Seconds(0.5f);
         play.Expect(PlayerProfile.TutorialDone && !TutorialManager.Running && !play.Find<BikeDismount>().IsWalkMode);
+        play.ExpectEqual(
+            (coins, xp, 0),
+            (PlayerWallet.Coins, PlayerProfile.Xp, RaceLimits.Used(RaceCatalog.Drag[0].length))
+        );
     }
 
     /// <summary>From arriving in town to its streets being open.</summary>
