@@ -6,7 +6,10 @@ using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Races.Tutorial;
 
-/// <summary>Parks the bike before the garage, and stands the player beside it, facing it.</summary>
+/// <summary>
+/// Parks the bike before the garage, and stands the player beside it, facing the street: the first lessons walk,
+/// run and jump, and a player facing the bike would walk straight into it.
+/// </summary>
 internal static class TutorialOpening
 {
     private const float GarageFront = 3.4f;
@@ -36,7 +39,7 @@ internal static class TutorialOpening
             return (BikeWithoutGarage, WalkerWithoutGarage);
         var front = door.Outside(GarageFront) + Vector3.Up;
         var side = Vector3.Cross(Vector3.Up, door.Outward);
-        return (new(front, door.Outward.Yaw), new(front + side * GarageSide, (-side).Yaw));
+        return (new(front, door.Outward.Yaw), new(front + side * GarageSide, door.Outward.Yaw));
     }
 
     private static Vector3 GroundAt(Vector3 point, float lift, BikeController bike) =>
