@@ -22,8 +22,12 @@ public sealed partial class TouchControls
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     private static readonly Vector2 GasPlace = new(-130f, 140f);
-    private static readonly Vector2 AutoPlace = new(-350f, -58f);
-    private static readonly Vector2 AutoBesideRespawn = new(-446f, -58f);
+
+    // Places in the row along the top right, which the respawn button shares.
+    private const int ViewPlace = 1;
+    private const int PhotoPlace = 2;
+    private const int AutoPlace = 3;
+    private const int AutoBesideRespawn = 4;
 
     private readonly float _buttonScale = 1f;
     private readonly float _lookPadWidth = 0.5f;
@@ -72,7 +76,7 @@ public sealed partial class TouchControls
         _lookPad = new Image("AreaKamera", area, Color.Clear).Span(1f - _lookPadWidth, 0f, 1f, 1f).Add<LookPad>();
         BuildBikeButtons();
         BuildWalkControls();
-        _photo = MakeButton("Foto", TopRight, new(-254f, -58f), SmallSize, "foto");
+        _photo = MakeButton("Foto", TopRight, Vector2.Zero, SmallSize, "foto");
         _emote = MakeButton("Emote", MiddleLeft, new(62f, 60f), SmallSize, "emote");
         _phone = MakeButton("HP", MiddleLeft, new(62f, -50f), SmallSize, "hp");
         ShowControlsOfTheMoment();
@@ -88,8 +92,8 @@ public sealed partial class TouchControls
         _jump = MakeButton("Lompat", BottomRight, RoundGas(90f), FanSize, "lompat", "LOMPAT");
         _frontBrake = MakeButton("RemDepan", BottomRight, RoundGas(180f, 345f), FanSize, "rem", FrontBrakeLabel);
         _getOff = MakeButton("Turun", BottomRight, RoundGas(90f, 320f), 96f, "turun");
-        _view = MakeButton("Kamera", TopRight, new(-158f, -58f), SmallSize, "kamera");
-        _auto = MakeButton("Auto", TopRight, AutoPlace, SmallSize, icon: null, "AUTO");
+        _view = MakeButton("Kamera", TopRight, Vector2.Zero, SmallSize, "kamera");
+        _auto = MakeButton("Auto", TopRight, Vector2.Zero, SmallSize, icon: null, "AUTO");
         _bikeButtons = [_left, _right, _brake, _wheelie, _frontBrake, _getOff, _view, _auto];
 
         _left.ReleaseOnExit = _right.ReleaseOnExit = true;

@@ -21,7 +21,9 @@ public sealed partial class TouchControls
         _walkJump.Widget.Active = _sprint.Widget.Active = walking && !running;
         _mount.Widget.Active = _dismount is { CanMountNow: true };
         _phone.Widget.Active = Phone is { CanOpen: true };
-        _auto.Widget.Offset = RespawnButton.Visible ? AutoBesideRespawn : AutoPlace;
+        TopRow.Follow(_view.Widget, ViewPlace);
+        TopRow.Follow(_photo.Widget, PhotoPlace);
+        TopRow.Follow(_auto.Widget, RespawnButton.Visible ? AutoBesideRespawn : AutoPlace);
         _joystick.Active = walking;
         if (!walking)
             _joystick.LetGo();
