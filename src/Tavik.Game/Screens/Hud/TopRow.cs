@@ -16,6 +16,9 @@ public static class TopRow
     private const float FromTop = 58f;
     private const float GapToLeftSide = 4f;
 
+    /// <summary>Pause, camera, photo, respawn and auto boost.</summary>
+    private const int MostPlaces = 5;
+
     /// <summary>How far the coin display, or else nothing, holds the top left, in canvas units.</summary>
     public static float HeldFromLeft => CoinHud.Instance is { IsRunning: true } coins ? coins.Right : 0f;
 
@@ -26,6 +29,14 @@ public static class TopRow
         var perRow = Math.Max(1, (int)MathF.Floor(room / Pitch) + 1);
         var (row, column) = Math.DivRem(place, perRow);
         return new(-(FirstFromRight + column * Pitch), -(FromTop + row * Pitch));
+    }
+
+    /// <summary>How far down the row and the coin display reach in an area that wide, from its top.</summary>
+    public static float Foot(float areaWidth)
+    {
+        var coins = CoinHud.Instance is { IsRunning: true } shown ? shown.Foot : 0f;
+        var lowest = Offset(MostPlaces - 1, areaWidth, HeldFromLeft);
+        return MathF.Max(coins, -lowest.Y + Across / 2f);
     }
 
     /// <summary>Keeps a widget at its place while the window changes.</summary>
