@@ -12,6 +12,8 @@ public sealed partial class TouchControls
     private const float MainSize = 210f;
     private const float ArrowSize = 160f;
     private const float FanSize = 140f;
+    private const float FrontBrakeFromGas = 345f;
+    private const float ArrowsGap = 10f;
     private const float SmallSize = 84f;
     private const float JoystickSize = 256f;
 
@@ -22,6 +24,8 @@ public sealed partial class TouchControls
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     private static readonly Vector2 GasPlace = new(-130f, 140f);
+    private static readonly Vector2 LeftArrowPlace = new(120f, 120f);
+    private static readonly Vector2 RightArrowPlace = new(290f, 120f);
 
     // Places in the row along the top right, which the respawn button shares.
     private const int ViewPlace = 1;
@@ -84,13 +88,20 @@ public sealed partial class TouchControls
 
     private void BuildBikeButtons()
     {
-        _left = MakeButton("Kiri", BottomLeft, new(120f, 120f), ArrowSize, "panah");
-        _right = MakeButton("Kanan", BottomLeft, new(290f, 120f), ArrowSize, "panah");
+        _left = MakeButton("Kiri", BottomLeft, LeftArrowPlace, ArrowSize, "panah");
+        _right = MakeButton("Kanan", BottomLeft, RightArrowPlace, ArrowSize, "panah");
         _gas = MakeButton("Gas", BottomRight, GasPlace, MainSize, "gas", GasLabel);
         _brake = MakeButton("Rem", BottomRight, RoundGas(180f), FanSize, "rem", RearBrakeLabel);
         _wheelie = MakeButton("Standing", BottomRight, RoundGas(135f), FanSize, "wheelie", "STANDING");
         _jump = MakeButton("Lompat", BottomRight, RoundGas(90f), FanSize, "lompat", "LOMPAT");
-        _frontBrake = MakeButton("RemDepan", BottomRight, RoundGas(180f, 345f), FanSize, "rem", FrontBrakeLabel);
+        _frontBrake = MakeButton(
+            "RemDepan",
+            BottomRight,
+            RoundGas(180f, FrontBrakeFromGas),
+            FanSize,
+            "rem",
+            FrontBrakeLabel
+        );
         _getOff = MakeButton("Turun", BottomRight, RoundGas(90f, 320f), 96f, "turun");
         _view = MakeButton("Kamera", TopRight, Vector2.Zero, SmallSize, "kamera");
         _auto = MakeButton("Auto", TopRight, Vector2.Zero, SmallSize, icon: null, "AUTO");
