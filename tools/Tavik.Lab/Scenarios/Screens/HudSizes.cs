@@ -27,6 +27,11 @@ internal sealed class HudSizes : Scenario
         "Auto",
     ];
 
+    private static readonly string[] Arrows = ["Kiri", "Kanan"];
+
+    /// <summary>The buttons round the gas, whose boxes overlap one another's corners, though their diamonds do not.</summary>
+    private static readonly string[] Fan = ["Gas", "Rem", "Standing", "Lompat", "RemDepan", "Turun"];
+
     private static readonly string[] Hints = ["PetunjukKeyboard", "PetunjukJalan"];
 
     public override string Name => "hud-sizes";
@@ -57,21 +62,21 @@ internal sealed class HudSizes : Scenario
             play.Resize(width, height);
             play.Frames(3);
             var where = $"{name} at {width}x{height}";
-            ExpectApart(play, where);
+            ExpectApart(play, where, TopRow, TopRow);
+            ExpectApart(play, where, Arrows, Fan);
             ExpectHintsOnScreen(play, where);
             play.ExpectTidyText();
             play.Picture($"{name}-{width}x{height}");
         }
     }
 
-    private static void ExpectApart(Playthrough play, string where)
+    private static void ExpectApart(Playthrough play, string where, string[] these, string[] those)
     {
-        var shown = VisibleWidgets.All.Where(widget => TopRow.Contains(widget.Name)).ToList();
-        for (var i = 0; i < shown.Count; i++)
+        var shown = VisibleWidgets.All.ToList();
+        foreach (var a in shown.Where(widget => these.Contains(widget.Name)))
         {
-            for (var j = i + 1; j < shown.Count; j++)
+            foreach (var b in shown.Where(widget => widget != a && those.Contains(widget.Name)))
             {
-                var (a, b) = (shown[i], shown[j]);
                 play.Expect(
                     a.ScreenRect.Intersection(b.ScreenRect).IsEmpty,
                     $"{where}: \"{a.Name}\" {a.ScreenRect} clear of \"{b.Name}\" {b.ScreenRect}"
