@@ -7,7 +7,7 @@ namespace Tavik.Game.Screens.Hud;
 /// The places of the diamond buttons along the top right, counted from the right. Where the screen is too narrow for a
 /// place beside the coin display, the row goes on under itself, again from the right, rather than over the coins.
 /// </summary>
-public static class TopRow
+internal static class TopRow
 {
     public const float Across = 84f;
 

@@ -3,7 +3,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>On a window: where the screen is smaller than it, it is drawn smaller, so that none of it is cut off.</summary>
-public sealed class ShrinksToFit : Component
+internal sealed class ShrinksToFit : Component
 {
     private const float Margin = 12f;
 
