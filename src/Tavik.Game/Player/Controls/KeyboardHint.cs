@@ -3,6 +3,7 @@ using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Player.Controls;
@@ -27,6 +28,9 @@ internal sealed class KeyboardHint(
 
     /// <summary>Two lines fit between the speed readout and the prompts.</summary>
     private const float Height = 78f;
+
+    /// <summary>Just over the speed readout, where a strip of more lines sinks to stay under the prompts.</summary>
+    private const float LowestHeight = 64f;
 
     private const float SidePadding = 22f;
     private const float ScreenMargin = 12f;
@@ -133,9 +137,17 @@ internal sealed class KeyboardHint(
             return;
         var room = ((Widget)strip.Parent!).Width - 2f * (ScreenMargin + SidePadding);
         if (room != _laidOutFor)
-            (text.Text, _laidOutFor) = (Flow(lines, text.Font, room), room);
+            LayOut(room);
         _secondsLeft -= dt;
         strip.Opacity = FullOpacity * Scalar.Clamp01(_secondsLeft / FadeSeconds);
+    }
+
+    private void LayOut(float room)
+    {
+        (text.Text, _laidOutFor) = (Flow(lines, text.Font, room), room);
+        strip.LayOut();
+        var height = Scalar.Clamp(WorldPrompt.Foot - strip.Height, LowestHeight, Height);
+        strip.Offset = strip.Offset with { Y = height };
     }
 
     /// <summary>Which entries begin a line, when each line takes as many as fit.</summary>
