@@ -1,55 +1,81 @@
+using System.Text;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Player.Controls;
 
-/// <summary>A strip of keys at the bottom of the screen, which fades for good once it has been up for a while.</summary>
+/// <summary>
+/// A strip of keys at the bottom of the screen, which fades for good once it has been up for a while. Where the
+/// screen is too narrow for its lines, they break between keys into more lines.
+/// </summary>
 /// <param name="applies">Whether its keys are the ones of the moment.</param>
-internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> applies) : Component
+internal sealed class KeyboardHint(
+    Widget strip,
+    Label text,
+    KeyboardHint.Entry[][] lines,
+    float seconds,
+    Func<bool> applies
+) : Component
 {
+    public const int FontSize = 16;
+
     private const float FullOpacity = 0.7f;
     private const float FadeSeconds = 2f;
 
     /// <summary>Two lines fit between the speed readout and the prompts.</summary>
     private const float Height = 78f;
 
-    private static readonly string RidingKeys =
-        Line(
-            ("W", "gas"),
-            ("S", "rem/mundur"),
-            ("A D", "belok"),
-            ("SPASI", "rem belakang"),
-            ("X", "rem depan / gaya (diam)"),
-            ("R", "wheelie"),
-            ("F", "tahan, lepas = lompat")
-        )
-        + "\n"
-        + Line(
-            ("E", "turun dari sepeda"),
-            ("P", "HP"),
-            ("B", "emote"),
-            ("M", "peta"),
-            ("C", "kamera"),
-            ("V", "foto"),
-            ("ESC", "jeda")
-        );
+    /// <summary>Just over the speed readout, where a strip of more lines sinks to stay under the prompts.</summary>
+    private const float LowestHeight = 64f;
 
-    private static readonly string WalkingKeys = Line(
-        ("W A S D", "jalan"),
-        ("SHIFT", "lari"),
-        ("SPASI", "lompat"),
-        ("E", "naik sepeda"),
-        ("P", "HP"),
-        ("B", "emote"),
-        ("M", "peta"),
-        ("V", "foto"),
-        ("ESC", "jeda")
-    );
+    private const float SidePadding = 22f;
+    private const float ScreenMargin = 12f;
+    private const string Separator = "     ";
+    private const string KeyGap = "  ";
+
+    internal static readonly Entry[][] RidingKeys =
+    [
+        [
+            new("W", "gas"),
+            new("S", "rem/mundur"),
+            new("A D", "belok"),
+            new("SPASI", "rem belakang"),
+            new("X", "rem depan / gaya (diam)"),
+            new("R", "wheelie"),
+            new("F", "tahan, lepas = lompat"),
+        ],
+        [
+            new("E", "turun dari sepeda"),
+            new("P", "HP"),
+            new("B", "emote"),
+            new("M", "peta"),
+            new("C", "kamera"),
+            new("V", "foto"),
+            new("ESC", "jeda"),
+        ],
+    ];
+
+    internal static readonly Entry[][] WalkingKeys =
+    [
+        [
+            new("W A S D", "jalan"),
+            new("SHIFT", "lari"),
+            new("SPASI", "lompat"),
+            new("E", "naik sepeda"),
+            new("P", "HP"),
+            new("B", "emote"),
+            new("M", "peta"),
+            new("V", "foto"),
+            new("ESC", "jeda"),
+        ],
+    ];
 
     private float _secondsLeft = seconds;
+    private float _laidOutFor = -1f;
 
     /// <summary>The tutorial and the foot race show keys of their own, and the phone would lie across the strip.</summary>
     private static bool HasTheFloor =>
@@ -58,17 +84,50 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
     /// <summary>One hint for riding and one for walking, each with its own time.</summary>
     public static void AddTo(Widget area, Font font, float seconds, Func<bool> isWalking)
     {
-        area.Add(new KeyboardHint(MakeStrip("PetunjukKeyboard", RidingKeys), seconds, () => !isWalking()));
-        area.Add(new KeyboardHint(MakeStrip("PetunjukJalan", WalkingKeys), seconds, isWalking));
+        Add("PetunjukKeyboard", RidingKeys, () => !isWalking());
+        Add("PetunjukJalan", WalkingKeys, isWalking);
 
-        Widget MakeStrip(string name, string text)
+        void Add(string name, Entry[][] lines, Func<bool> applies)
         {
             var strip = Image.Box(name, area, HudStyle.Glass.WithAlpha(0.55f)).Anchor(0.5f, 0f, 0f, 0f, y: Height);
-            strip.Layout = new RowLayout { Padding = new(22f, 8f, 22f, 8f) };
+            strip.Layout = new RowLayout { Padding = new(SidePadding, 8f, SidePadding, 8f) };
             (strip.FitWidth, strip.FitHeight, strip.Active) = (true, true, false);
-            new Label("Teks", strip, 16, Align.MiddleCenter, Color.White.WithAlpha(0.85f), text).Font = font;
-            return strip;
+            var text = new Label("Teks", strip, FontSize, Align.MiddleCenter, Color.White.WithAlpha(0.85f))
+            {
+                Font = font,
+            };
+            area.Add(new KeyboardHint(strip, text, lines, seconds, applies));
         }
+    }
+
+    /// <summary>
+    /// The text of the lines, each broken between keys where it would be wider than <paramref name="room"/>, into as
+    /// few lines of as even a width as it can; a key stays with what it does.
+    /// </summary>
+    public static string Flow(Entry[][] lines, Font font, float room)
+    {
+        const int Steps = 12;
+        var (text, separator) = (new StringBuilder(), Width(Separator));
+        foreach (var line in lines)
+        {
+            var widths = line.Select(entry => Width(entry.Key, bold: true) + Width(KeyGap + entry.Use)).ToArray();
+            var rows = Breaks(widths, separator, room).Count(breaks => breaks);
+            var (tooNarrow, wideEnough) = (0f, MathF.Max(room, widths.Max()));
+            for (var step = 0; step < Steps; step++)
+            {
+                var width = (tooNarrow + wideEnough) / 2f;
+                if (Breaks(widths, separator, width).Count(breaks => breaks) <= rows)
+                    wideEnough = width;
+                else
+                    tooNarrow = width;
+            }
+            var breaksBefore = Breaks(widths, separator, wideEnough);
+            for (var i = 0; i < line.Length; i++)
+                text.Append(breaksBefore[i] ? (text.Length > 0 ? "\n" : "") : Separator).Append(line[i].Marked);
+        }
+        return text.ToString();
+
+        float Width(string plain, bool bold = false) => (bold ? font.Bold : font).Measure(plain, FontSize);
     }
 
     protected override void Frame(float dt)
@@ -76,10 +135,36 @@ internal sealed class KeyboardHint(Widget strip, float seconds, Func<bool> appli
         strip.Active = _secondsLeft > 0f && HasTheFloor && applies();
         if (!strip.Active)
             return;
+        var room = ((Widget)strip.Parent!).Width - 2f * (ScreenMargin + SidePadding);
+        if (room != _laidOutFor)
+            LayOut(room);
         _secondsLeft -= dt;
         strip.Opacity = FullOpacity * Scalar.Clamp01(_secondsLeft / FadeSeconds);
     }
 
-    private static string Line(params (string Key, string Use)[] keys) =>
-        string.Join("     ", keys.Select(entry => $"<b><color=#FFD11A>{entry.Key}</color></b>  {entry.Use}"));
+    private void LayOut(float room)
+    {
+        (text.Text, _laidOutFor) = (Flow(lines, text.Font, room), room);
+        strip.LayOut();
+        var height = Scalar.Clamp(WorldPrompt.Foot - strip.Height, LowestHeight, Height);
+        strip.Offset = strip.Offset with { Y = height };
+    }
+
+    /// <summary>Which entries begin a line, when each line takes as many as fit.</summary>
+    private static bool[] Breaks(float[] widths, float separator, float room)
+    {
+        var (breaks, used) = (new bool[widths.Length], 0f);
+        for (var i = 0; i < widths.Length; i++)
+        {
+            breaks[i] = i == 0 || used + separator + widths[i] > room;
+            used = breaks[i] ? widths[i] : used + separator + widths[i];
+        }
+        return breaks;
+    }
+
+    /// <summary>A key, or keys pressed together or in turn, and what they do.</summary>
+    public readonly record struct Entry(string Key, string Use)
+    {
+        public string Marked => $"<b><color=#FFD11A>{Key}</color></b>{KeyGap}{Use}";
+    }
 }

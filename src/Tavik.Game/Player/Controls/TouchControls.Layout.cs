@@ -12,6 +12,8 @@ public sealed partial class TouchControls
     private const float MainSize = 210f;
     private const float ArrowSize = 160f;
     private const float FanSize = 140f;
+    private const float FrontBrakeFromGas = 345f;
+    private const float ArrowsGap = 10f;
     private const float SmallSize = 84f;
     private const float JoystickSize = 256f;
 
@@ -22,8 +24,14 @@ public sealed partial class TouchControls
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     private static readonly Vector2 GasPlace = new(-130f, 140f);
-    private static readonly Vector2 AutoPlace = new(-350f, -58f);
-    private static readonly Vector2 AutoBesideRespawn = new(-446f, -58f);
+    private static readonly Vector2 LeftArrowPlace = new(120f, 120f);
+    private static readonly Vector2 RightArrowPlace = new(290f, 120f);
+
+    // Places in the row along the top right, which the respawn button shares.
+    private const int ViewPlace = 1;
+    private const int PhotoPlace = 2;
+    private const int AutoPlace = 3;
+    private const int AutoBesideRespawn = 4;
 
     private readonly float _buttonScale = 1f;
     private readonly float _lookPadWidth = 0.5f;
@@ -72,7 +80,7 @@ public sealed partial class TouchControls
         _lookPad = new Image("AreaKamera", area, Color.Clear).Span(1f - _lookPadWidth, 0f, 1f, 1f).Add<LookPad>();
         BuildBikeButtons();
         BuildWalkControls();
-        _photo = MakeButton("Foto", TopRight, new(-254f, -58f), SmallSize, "foto");
+        _photo = MakeButton("Foto", TopRight, Vector2.Zero, SmallSize, "foto");
         _emote = MakeButton("Emote", MiddleLeft, new(62f, 60f), SmallSize, "emote");
         _phone = MakeButton("HP", MiddleLeft, new(62f, -50f), SmallSize, "hp");
         ShowControlsOfTheMoment();
@@ -80,16 +88,23 @@ public sealed partial class TouchControls
 
     private void BuildBikeButtons()
     {
-        _left = MakeButton("Kiri", BottomLeft, new(120f, 120f), ArrowSize, "panah");
-        _right = MakeButton("Kanan", BottomLeft, new(290f, 120f), ArrowSize, "panah");
+        _left = MakeButton("Kiri", BottomLeft, LeftArrowPlace, ArrowSize, "panah");
+        _right = MakeButton("Kanan", BottomLeft, RightArrowPlace, ArrowSize, "panah");
         _gas = MakeButton("Gas", BottomRight, GasPlace, MainSize, "gas", GasLabel);
         _brake = MakeButton("Rem", BottomRight, RoundGas(180f), FanSize, "rem", RearBrakeLabel);
         _wheelie = MakeButton("Standing", BottomRight, RoundGas(135f), FanSize, "wheelie", "STANDING");
         _jump = MakeButton("Lompat", BottomRight, RoundGas(90f), FanSize, "lompat", "LOMPAT");
-        _frontBrake = MakeButton("RemDepan", BottomRight, RoundGas(180f, 345f), FanSize, "rem", FrontBrakeLabel);
+        _frontBrake = MakeButton(
+            "RemDepan",
+            BottomRight,
+            RoundGas(180f, FrontBrakeFromGas),
+            FanSize,
+            "rem",
+            FrontBrakeLabel
+        );
         _getOff = MakeButton("Turun", BottomRight, RoundGas(90f, 320f), 96f, "turun");
-        _view = MakeButton("Kamera", TopRight, new(-158f, -58f), SmallSize, "kamera");
-        _auto = MakeButton("Auto", TopRight, AutoPlace, SmallSize, icon: null, "AUTO");
+        _view = MakeButton("Kamera", TopRight, Vector2.Zero, SmallSize, "kamera");
+        _auto = MakeButton("Auto", TopRight, Vector2.Zero, SmallSize, icon: null, "AUTO");
         _bikeButtons = [_left, _right, _brake, _wheelie, _frontBrake, _getOff, _view, _auto];
 
         _left.ReleaseOnExit = _right.ReleaseOnExit = true;

@@ -21,10 +21,26 @@ public sealed partial class TouchControls
         _walkJump.Widget.Active = _sprint.Widget.Active = walking && !running;
         _mount.Widget.Active = _dismount is { CanMountNow: true };
         _phone.Widget.Active = Phone is { CanOpen: true };
-        _auto.Widget.Offset = RespawnButton.Visible ? AutoBesideRespawn : AutoPlace;
+        KeepArrowsClearOfTheFan();
+        TopRow.Follow(_view.Widget, ViewPlace);
+        TopRow.Follow(_photo.Widget, PhotoPlace);
+        TopRow.Follow(_auto.Widget, RespawnButton.Visible ? AutoBesideRespawn : AutoPlace);
         _joystick.Active = walking;
         if (!walking)
             _joystick.LetGo();
+    }
+
+    /// <summary>Where the screen is too narrow for the steering arrows beside the brakes, they rise above them.</summary>
+    private void KeepArrowsClearOfTheFan()
+    {
+        var arrowsRight = RightArrowPlace.X + ArrowSize * _buttonScale / 2f;
+        var fanLeft = _area.Width + GasPlace.X - FrontBrakeFromGas - FanSize * _buttonScale / 2f;
+        var rise =
+            fanLeft >= arrowsRight + ArrowsGap
+                ? 0f
+                : GasPlace.Y + (FanSize + ArrowSize) * _buttonScale / 2f + ArrowsGap - RightArrowPlace.Y;
+        _left.Widget.Offset = LeftArrowPlace + new Vector2(0f, rise);
+        _right.Widget.Offset = RightArrowPlace + new Vector2(0f, rise);
     }
 
     private void Repaint()

@@ -37,7 +37,7 @@ public sealed class RespawnButton : Component
         var bike = Stage.First<BikeController>()?.Owner;
         (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
         var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", SortOrder, takesPointer: true);
-        _button = new("Respawn", area, "reset", fromRight: 350f, Respawn);
+        _button = new("Respawn", area, "reset", place: 3, Respawn);
     }
 
     protected override void Frame(float dt) =>

@@ -80,7 +80,7 @@ public sealed class PauseMenu : Component
     {
         SoundSwitch.ApplySaved();
         var area = HudStyle.MakeCanvas(Owner, "JedaCanvas", SortOrder, takesPointer: true);
-        _pauseButton = new("Pause", area, "pause", fromRight: 62f, Pause);
+        _pauseButton = new("Pause", area, "pause", place: 0, Pause);
 
         // It takes every click, so none reaches the world and captures the cursor.
         _panel = new("LayarJeda", area.Parent, Dimming) { Active = false };

@@ -30,6 +30,7 @@ internal sealed class PauseSettings : Image
     {
         Active = false;
         var window = this.Box("Jendela", HudStyle.Slate).Centered(800, 560);
+        window.Add<ShrinksToFit>();
         window.Text("Judul", 40, MiddleCenter, White, "SETELAN").AddShadow().AlongTop(52, gap: 10);
         _tabAudioBtn = window.Button("AUDIO", 20, Off, () => ShowSettingsTab(audio: true)).At(28, 68, 200, 44);
         _tabGfxBtn = window.Button("GRAFIS", 20, Off, () => ShowSettingsTab(audio: false)).At(236, 68, 200, 44);

@@ -40,6 +40,12 @@ public sealed partial class CoinHud : Component
 
     private bool IsBuilt => _amount is not null;
 
+    /// <summary>The right edge of the block once it is built, from the left of the screen in canvas units.</summary>
+    public float Right { get; private set; }
+
+    /// <summary>The foot of the block once it is built, from the top of the screen.</summary>
+    public float Foot { get; private set; }
+
     /// <summary>The way every screen writes an amount: 1.250.000.</summary>
     public static string Format(int coins) => coins.ToString("N0", Indonesian.Numbers);
 
@@ -65,6 +71,7 @@ public sealed partial class CoinHud : Component
         var corner = Stage.First<MiniMap>() is { } map
             ? map.FrameOffset + new Vector2(map.FrameSize + GapToMiniMap, 0f)
             : CornerWithoutMiniMap;
+        (Right, Foot) = (corner.X + _width, PanelHeight - corner.Y);
         BuildCoinPanel(Panel("PanelKoin", 0f, CoinPanelHeight));
         BuildLevelPanel(Panel("PanelLevel", CoinPanelHeight + LevelGap, LevelPanelHeight));
         Refresh();

@@ -18,6 +18,7 @@ public sealed class TypingOverlay : Component
     {
         var dim = new Image("Redup", canvas, Color.Black.WithAlpha(0.55f));
         var box = new Image("Kotak", dim, new(0.06f, 0.07f, 0.09f, 0.98f)).Anchor(0.5f, 1f, 1200f, 270f, y: -20f);
+        box.Add<ShrinksToFit>();
         _title = new Label("Judul", box, 30, Align.MiddleLeft, HudStyle.Accent) { Font = font, Bold = true }.At(
             30f,
             16f,

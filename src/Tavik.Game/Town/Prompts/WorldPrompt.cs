@@ -17,6 +17,11 @@ internal sealed class WorldPrompt : Widget
     public const int SortOrder = 61;
     public const float AboveBottom = 170f;
 
+    /// <summary>How far above the bottom the key hint under a prompt reaches down.</summary>
+    public const float Foot = AboveBottom - KeyHintDrop;
+
+    private const float KeyHintDrop = 30f;
+
     private readonly Action _action;
 
     public WorldPrompt(
@@ -83,7 +88,7 @@ internal sealed class WorldPrompt : Widget
     {
         // Without a dark ground it is lost against the player's legs and the sunlit street.
         var ground = Image.Box("Petunjuk", button, HudStyle.Glass.WithAlpha(0.6f));
-        ground.Anchor(0.5f, 0f, 64f + 11f * key.Length, 22f, y: -30f).Active = !Engine.Host.IsPhone;
+        ground.Anchor(0.5f, 0f, 64f + 11f * key.Length, 22f, y: -KeyHintDrop).Active = !Engine.Host.IsPhone;
         return new("Teks", ground, 15, Align.MiddleCenter, Color.White.WithAlpha(0.85f), KeyHint(key, keyColor));
     }
 

@@ -1,3 +1,4 @@
+using Tavik.Game.Screens.Hud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
@@ -10,10 +11,15 @@ internal sealed class StatusPanel
 {
     private const float Width = 370f;
     private const float ButtonSize = 150f;
+    private const float FromCentre = 30f;
+    private const float Top = 24f;
+    private const float HintBelowTop = 78f;
+    private const float Gap = 8f;
 
     private static readonly Leg ToSeller = new("AMBIL PESANAN", "AMBIL", "oranye", SellerColor);
     private static readonly Leg ToCustomer = new("ANTAR PESANAN", "SERAHKAN", "hijau", CustomerColor);
 
+    private readonly Widget _area;
     private readonly Widget _panel;
     private readonly Label _tag;
     private readonly Label _distText;
@@ -29,7 +35,8 @@ internal sealed class StatusPanel
 
     public StatusPanel(Widget area, Action onAction)
     {
-        _panel = Image.Box("Status", area, HudStyle.Glass).Anchor(0.5f, 1f, Width, 74f, 30f, -24f);
+        _area = area;
+        _panel = Image.Box("Status", area, HudStyle.Glass).Anchor(0.5f, 1f, Width, 74f, FromCentre, -Top);
         _tag = MakeText(_panel, Font.BodyBold, 11, Align.MiddleLeft).At(16f, 6f, 200f, 16f);
         _distText = MakeText(_panel, Font.Heading, 16, Align.MiddleRight).At(210f, 4f, 150f, 20f);
         _place = MakeText(_panel, Font.BodyBold, 16, Align.MiddleLeft).At(16f, 22f, 340f, 22f);
@@ -39,7 +46,7 @@ internal sealed class StatusPanel
 
         _hintRoot = Image
             .Box("Petunjuk", area, HudStyle.Glass.WithAlpha(0.6f))
-            .Anchor(0.5f, 1f, Width, 24f, 30f, -102f);
+            .Anchor(0.5f, 1f, Width, 24f, FromCentre, -(Top + HintBelowTop));
         _hintText = MakeText(_hintRoot, Font.Body, 12, Align.MiddleCenter);
 
         _panel.Add<ToastObstacle>();
@@ -60,6 +67,7 @@ internal sealed class StatusPanel
     {
         var leg = stop.IsSeller ? ToSeller : ToCustomer;
         _panel.Active = true;
+        KeepClearOfTheTopRow();
         (_tag.Text, _tag.Color, _place.Text) = (leg.Tag, leg.Color, stop.ShownName);
         _distText.Write($"{Scalar.RoundToInt(job.TargetDistance)} M");
         ShowClock(job.TimeLeft);
@@ -71,6 +79,15 @@ internal sealed class StatusPanel
 
         _button.Active = canAct;
         (_buttonText.Text, _buttonEdge.Color) = (leg.Action, leg.Color);
+    }
+
+    /// <summary>Where the screen is too narrow for it beside the coin display, it goes under the buttons and the coins.</summary>
+    private void KeepClearOfTheTopRow()
+    {
+        var left = (_area.Width - Width) / 2f + FromCentre;
+        var top = left >= TopRow.HeldFromLeft + Gap ? Top : TopRow.Foot(_area.Width) + Gap;
+        _panel.Offset = new(FromCentre, -top);
+        _hintRoot.Offset = new(FromCentre, -(top + HintBelowTop));
     }
 
     private void ShowClock(float timeLeft)
