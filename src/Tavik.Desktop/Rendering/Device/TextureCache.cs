@@ -18,6 +18,7 @@ internal sealed class TextureCache
     private readonly Texture _white = new("White", 1, 1, [Color.White]) { Mipmaps = false };
     private readonly GL _gl;
     private readonly bool _anisotropic;
+    private readonly bool _mipmapsByHand;
     private readonly GpuCache<Texture, Upload> _uploads;
     private readonly GpuCache<RenderTarget, Framebuffer> _targets;
 
@@ -25,6 +26,8 @@ internal sealed class TextureCache
     {
         _gl = device.Gl;
         _anisotropic = !device.IsSoftware && _gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+        // A software renderer takes ten times as long to make mipmaps as plain halving does.
+        _mipmapsByHand = device.IsSoftware;
         _uploads = new(_ => new Upload(_gl), static texture => texture.IsDestroyed);
         _targets = new(
             target => new Framebuffer(_gl, new(target.Width, target.Height, HasDepth: true)),
@@ -85,7 +88,8 @@ internal sealed class TextureCache
         if (!texture.Mipmaps)
             return;
 
-        _gl.GenerateMipmap(Kind);
+        if (!_mipmapsByHand)
+            _gl.GenerateMipmap(Kind);
         if (texture.IsData)
             return;
         if (_anisotropic)
@@ -112,19 +116,23 @@ internal sealed class TextureCache
 
     private void Send(Texture texture, ReadOnlySpan<Pixel> pixels)
     {
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        SendLevel(0, texture.Width, texture.Height, pixels);
+        if (texture.Mipmaps && _mipmapsByHand)
+            Mipmaps.Make(pixels, texture.Width, texture.Height, SendLevel);
+    }
+
+    private void SendLevel(int level, int width, int height, ReadOnlySpan<Pixel> pixels) =>
         _gl.TexImage2D(
             Kind,
-            0,
+            level,
             InternalFormat.Rgba8,
-            width,
-            height,
+            (uint)width,
+            (uint)height,
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
             pixels
         );
-    }
 
     private sealed class Upload(GL gl) : IDisposable
     {
