@@ -38,7 +38,7 @@ internal sealed class RaceInterruptions : Scenario
         play.GoToStart(foot, category: 0);
         EnterStartsNothingUnder(play, foot, Key.Escape);
         EnterStartsNothingUnder(play, foot, Key.V);
-        StartWithThePhoneUp(play, foot);
+        StartAfterThePhone(play, foot);
         QuitInEveryState(play, foot);
         play.GetOn();
         play.ExpectEqual(0, PlayerWallet.Coins);
@@ -82,11 +82,16 @@ internal sealed class RaceInterruptions : Scenario
         play.ExpectEqual(new CameraBlender().BlendSeconds, play.Find<CameraBlender>().BlendSeconds);
     }
 
-    private static void StartWithThePhoneUp(Playthrough play, FootRace race)
+    /// <summary>Enter belongs to the phone while it is up, as it may be typing a code; once it is down, Enter starts.</summary>
+    private static void StartAfterThePhone(Playthrough play, FootRace race)
     {
         play.Tap(Key.P);
         play.Seconds(0.6f);
         play.Expect(HeldPhone.AnyIsOpen);
+        play.Tap(Key.Enter);
+        play.ExpectEqual(RaceState.Idle, race.Current);
+        play.Tap(Key.P);
+        play.Until(() => !HeldPhone.AnyIsOpen);
         play.StartQuickly(race);
         play.Expect(!HeldPhone.AnyIsOpen && race.Player.Walker.JumpLocked);
         Choose(play, "KELUAR BALAPAN");
