@@ -8,6 +8,18 @@ public sealed class OrbitCamera : VirtualCamera
     private const float RestPitch = 11f;
     private const float ClearanceRadius = 0.22f;
     private const float NearestDistance = 0.45f;
+
+    /// <summary>How far behind a prop the view keeps, beyond the clearance.</summary>
+    private const float PropBackOff = 0.3f;
+
+    /// <summary>How much further out than wanted the view may back off to keep clear of a prop.</summary>
+    private const float PropReach = 1.2f;
+
+    /// <summary>The view rises by up to this many degrees, in these steps, to look over a prop that it would sit in.</summary>
+    private const float HighestLift = 30f;
+
+    private const float LiftStep = 6f;
+    private const float LiftRate = 5f;
     private const float BackOutRate = 3f;
     private const float HandOverRate = 5f;
     private const float SlopeRate = 1.2f;
@@ -28,6 +40,7 @@ public sealed class OrbitCamera : VirtualCamera
     private Vector3 _handOver;
     private float _slopePitch;
     private float _freeShare = 1f;
+    private float _lift;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -62,9 +75,12 @@ public sealed class OrbitCamera : VirtualCamera
         SwingBehind(Follow, velocity, dt);
 
         var pivot = _lastTarget + _trail + _handOver + Vector3.Up * PivotHeight;
-        var rotation = Quaternion.Euler(Pitch.Value + _slopePitch, Heading.Value, 0f);
-        var back = rotation * Vector3.Back;
         var wanted = Radius * Zoom.Value;
+        var pitch = Pitch.Value + _slopePitch;
+        var lift = LiftOverProps(pivot, pitch, wanted);
+        _lift = _warped ? lift : float.Lerp(_lift, lift, Scalar.Damping(LiftRate, dt));
+        var rotation = Quaternion.Euler(MathF.Min(pitch + _lift, Pitch.Max), Heading.Value, 0f);
+        var back = rotation * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted) / wanted;
 
         // It ducks in front of a wall at once, but takes its time to back out again.
@@ -114,15 +130,64 @@ public sealed class OrbitCamera : VirtualCamera
         );
     }
 
-    /// <summary>Only fixed scenery is in the way: riders, walkers, traffic and props would make the view twitch.</summary>
+    /// <summary>The fewest degrees that take the view over the parked props that it would sit in; 0 when none do.</summary>
+    private float LiftOverProps(Vector3 pivot, float pitch, float wanted)
+    {
+        for (var lift = 0f; lift <= HighestLift && pitch + lift <= Pitch.Max; lift += LiftStep)
+        {
+            var back = Quaternion.Euler(pitch + lift, Heading.Value, 0f) * Vector3.Back;
+            if (PropAtView(pivot, back, MathF.Min(wanted, WallDistance(pivot, back, wanted))) is null)
+                return lift;
+        }
+        return 0f;
+    }
+
+    /// <summary>
+    /// Walls and the ground bring the view in. A parked prop between it and the target is looked past, as ducking for
+    /// each post would make the view twitch; but the view never sits inside a prop or just behind it, where the prop
+    /// would fill the screen: it backs off past a short one, and comes in front of one that it cannot clear. Riders,
+    /// walkers and traffic are never in the way.
+    /// </summary>
     private float FreeDistance(Vector3 pivot, Vector3 direction, float wanted)
     {
-        var count = Casts.SphereAll(pivot, ClearanceRadius, direction, wanted, _hits, ~Layers.Mask(Layers.Props));
+        var wall = WallDistance(pivot, direction, wanted);
+        var free = MathF.Min(wanted, wall);
+        if (PropAtView(pivot, direction, free) is not var (entry, exit))
+            return free;
+        var behind = exit + PropBackOff;
+        return behind <= MathF.Min(wall, free + PropReach) ? behind : MathF.Max(entry, NearestDistance);
+    }
+
+    /// <summary>How far out the view may go before a wall, looking as far as it might back off.</summary>
+    private float WallDistance(Vector3 pivot, Vector3 direction, float wanted) =>
+        StillHit(pivot, direction, wanted + PropReach, ~Layers.Mask(Layers.Props)) is { } found
+            ? MathF.Max(found, NearestDistance)
+            : float.MaxValue;
+
+    /// <summary>Where the props begin and end that a view so far out would sit in or just behind; none when it is clear.</summary>
+    private (float Entry, float Exit)? PropAtView(Vector3 pivot, Vector3 direction, float distance)
+    {
+        var props = Layers.Mask(Layers.Props);
+        if (StillHit(pivot, direction, distance, props) is not { } entry)
+            return null;
+
+        // Cast back from beyond the view to find where the props in the way end.
+        var beyond = distance + PropReach;
+        var exit = StillHit(pivot + direction * beyond, -direction, beyond - entry, props) is { } back
+            ? beyond - back
+            : float.MaxValue;
+        return exit <= distance - PropBackOff ? null : (entry, exit);
+    }
+
+    /// <summary>How far the sphere goes before it meets something that stands still.</summary>
+    private float? StillHit(Vector3 from, Vector3 direction, float length, int mask)
+    {
+        var count = Casts.SphereAll(from, ClearanceRadius, direction, length, _hits, mask);
         foreach (var hit in _hits.AsSpan(0, count))
         {
             if (hit.IsScenery)
-                return MathF.Max(hit.Distance, NearestDistance);
+                return hit.Distance;
         }
-        return wanted;
+        return null;
     }
 }

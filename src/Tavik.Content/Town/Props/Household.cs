@@ -12,6 +12,7 @@ internal static class Household
             return;
         var color = site.DiceAt(foot).Pick([0xF58220u, 0xF58220u, 0x2A74C8u, 0xC8CCD0u]);
         var top = foot + Vector3.Up * stand;
+        site.Obstacle(foot, new(1.2f, stand + 1.35f, 1.2f));
         site.Paint(color)
             .Turned(
                 top,

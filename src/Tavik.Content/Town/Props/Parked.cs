@@ -25,7 +25,7 @@ internal static class Parked
     /// <summary>A hawker's pushcart, with its glass case to +z.</summary>
     private static void Cart(Site site, Menu menu)
     {
-        site.Obstacle(default, new(1.9f, 1.9f, 0.9f));
+        site.Obstacle(default, new(1.9f, 2.4f, 0.9f));
         if (site.IsFar)
             return;
         site.Use(Finishes.Planks.In(menu.Color)).Box(new(0f, 0.72f, 0f), new(1.8f, 0.6f, 0.75f));
@@ -63,7 +63,8 @@ internal static class Parked
             return;
         var color = site.DiceAt(default).Pick(Palette.Bright[..5]);
         var bevel = site.IsNear ? 0.04f : 0f;
-        site.Obstacle(default, new(1.1f, 1.5f, 2.2f));
+        // Up to the top of the hood, which the camera must not enter.
+        site.Obstacle(default, new(1.1f, 1.8f, 2.2f));
         site.Use(Finishes.Planks)
             .Box(new(0f, 0.5f, 0.3f), new(0.78f, 0.32f, 0.5f))
             .Box(new(0f, 0.35f, 0.74f), new(0.78f, 0.04f, 0.46f));

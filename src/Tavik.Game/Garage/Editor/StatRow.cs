@@ -44,8 +44,11 @@ internal sealed class StatRow : Widget
         _fill.Span(0f, 0f, kept, 1f);
         _delta.Span(kept, 0f, reached, 1f).Color = now >= saved ? StatGain : StatLoss;
         _knob.CenterOn(nowShare, 0.5f, 6f, 22f);
-        _value.Text = now.ToString(format) + suffix + ChangeText(now - saved, format);
+        _value.Text = now.ToString(format) + suffix + ChangeText(Shown(now, format) - Shown(saved, format), format);
     }
+
+    /// <summary>The figure as it reads, so that the change agrees with the two numbers that the player sees.</summary>
+    private static float Shown(float value, string format) => float.Parse(value.ToString(format));
 
     private static string ChangeText(float change, string format) =>
         change >= SmallestShownChange ? $" <color=#5ad973>+{change.ToString(format)}</color>"

@@ -22,7 +22,11 @@ internal sealed class NamePopup : Popup
         AddTitle("UBAH NAMA");
         MakeText(Card, "Petunjuk", 17, Align.MiddleLeft, Dim, $"Ketik nama pemain (maksimal {Limit} huruf).")
             .AlongTop(28f, gap: 76f, inset: Padding);
-        _loginInput = new InputField("Isian", Card, GlassLight, 28, inset: 16f) { Limit = Limit };
+        _loginInput = new InputField("Isian", Card, GlassLight, 28, inset: 16f)
+        {
+            Limit = Limit,
+            KeepsKeysWithin = this,
+        };
         _loginInput.AlongTop(64f, gap: 120f, inset: Padding).Placeholder.Text = "Nama pemain...";
         _loginInput.Submitted += _ => OnLoginSubmit();
         _loginError = MakeText(Card, "Galat", 16, Align.MiddleLeft, StatLoss).AlongTop(26f, gap: 190f, inset: Padding);

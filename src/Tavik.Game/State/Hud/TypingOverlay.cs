@@ -27,6 +27,7 @@ public sealed class TypingOverlay : Component
         );
         _field = new InputField("Kolom", box, new(0.14f, 0.16f, 0.22f), 40, inset: 18f).At(30f, 70f, 1140f, 76f);
         _field.Label.Font = font;
+        _field.KeepsKeysWithin = dim;
         _field.Submitted += _ => Done();
         AddButton("BATAL", 30f, new(0.28f, 0.3f, 0.36f), Color.White, Hide);
         AddButton("OK", 870f, HudStyle.Accent, HudStyle.Dark, Done);

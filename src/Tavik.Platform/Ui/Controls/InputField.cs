@@ -58,6 +58,11 @@ public sealed partial class InputField : Control
     /// <summary>Gives the character to enter in place of a typed one, or null to refuse it.</summary>
     public Func<char, char?>? Filter { get; set; }
 
+    /// <summary>
+    /// A box, such as a dialog's veil, in which a press that no other control takes leaves the keys with this field.
+    /// </summary>
+    public Widget? KeepsKeysWithin { get; set; }
+
     public bool IsFocused => UiSystem.Focused == this;
 
     public string Text

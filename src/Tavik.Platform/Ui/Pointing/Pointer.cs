@@ -56,7 +56,7 @@ public sealed class Pointer
         PressTarget = Over?.Listener(PointerEvent.Press);
         _clickTarget = Over?.Listener(PointerEvent.Click);
         _dragTarget = Over?.Listener(PointerEvent.Drag);
-        if (PressTarget != UiSystem.Focused)
+        if (PressTarget != UiSystem.Focused && !KeepsKeys(UiSystem.Focused))
             UiSystem.Focused = null;
         PressTarget?.Raise(PointerEvent.Press, this);
     }
@@ -93,6 +93,9 @@ public sealed class Pointer
         }
         target.Raise(PointerEvent.Drag, this);
     }
+
+    private bool KeepsKeys(Control? focused) =>
+        PressTarget is null && focused is InputField { KeepsKeysWithin: { } box } && Over?.IsUnder(box) == true;
 
     private void LetGo()
     {

@@ -1,5 +1,6 @@
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Tests.Platform.Cameras;
 
@@ -29,6 +30,35 @@ public sealed class CameraTests : EngineTest
             distances.Add(_camera.WorldToScreen(_target.Position).Z);
         }
         Assert.Equal(distances.Skip(100).Min(), distances.Skip(100).Max(), 0.001f);
+    }
+
+    /// <summary>The box begins 1.5 m behind the target, and the view would be 3.1 m away.</summary>
+    [Theory]
+    [InlineData(1f, 6f, false, 3.1f, 0.89f)]
+    [InlineData(2f, 6f, false, 4.09f, 1.08f)]
+    [InlineData(4f, 6f, false, 1.3f, 0.55f)]
+    [InlineData(4f, 6f, true, 3.1f, 0.89f)]
+    [InlineData(2f, 2.3f, false, 3.1f, 1.51f)]
+    public void The_view_looks_past_or_over_a_parked_prop_but_never_sits_in_it_and_traffic_is_no_obstacle(
+        float depth,
+        float height,
+        bool moves,
+        float distance,
+        float cameraHeight
+    )
+    {
+        var prop = new SceneObject("Becak")
+        {
+            Layer = Layers.Props,
+            Position = new(0f, height / 2f - 1.2f, -1.5f - depth / 2f),
+        };
+        prop.Add(new BoxCollider { Size = new(3f, height, depth) });
+        if (moves)
+            prop.Add(new Body { IsKinematic = true });
+        Seconds(2f);
+        var camera = _camera.Owner.Position;
+        Assert.Equal(distance, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
+        Assert.Equal(cameraHeight, camera.Y, 0.05f);
     }
 
     [Fact]

@@ -149,6 +149,29 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_dialog_keeps_the_keys_on_its_field_until_another_control_or_something_outside_is_pressed()
+    {
+        var beside = new Image("Beside", Root, Color.Black).Anchor(0f, 0f, 100f, 100f);
+        var veil = new Image("Veil", Root, Color.Black).Centered(600f, 400f);
+        var field = new InputField("Field", veil, Color.Black, 20).Centered(300f, 40f, y: 100f);
+        field.KeepsKeysWithin = veil;
+        var button = NewButton(veil).Centered(100f, 40f, y: -100f);
+
+        Click(field);
+        Click(veil.ScreenRect.Center);
+        Type("Ayu");
+        Assert.Equal(("Ayu", true), (field.Text, field.IsFocused));
+
+        Click(button);
+        Type("x");
+        Assert.Equal(("Ayu", false, 1), (field.Text, field.IsFocused, _clicks));
+
+        field.Focus();
+        Click(beside);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
     public void An_overlay_button_answers_once_and_goes_when_it_is_no_longer_asked_for()
     {
         var tool = new SceneObject("Tool").Add<OverlayTool>();

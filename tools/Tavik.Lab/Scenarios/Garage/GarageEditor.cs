@@ -67,7 +67,10 @@ internal sealed class GarageEditor : Scenario
         play.Click("SIMPAN");
         play.ExpectText("Nama tidak boleh kosong.");
         Look(play, "name");
-        play.TypeInto("Isian", "Wulandari Kusumawardani");
+
+        // A click beside the box leaves the keys with the field.
+        play.ClickAt(new(10f, 10f));
+        play.Type("Wulandari Kusumawardani");
         play.Tap(Key.Enter);
         play.ExpectText("WULANDARI KUSUMA");
         play.UntilText("KOIN GRATIS +");
