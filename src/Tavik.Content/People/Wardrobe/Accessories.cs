@@ -109,6 +109,7 @@ internal static class Accessories
         return [mask.Solid([.. rings]), .. Wire(Color.White, 0.0017f, loop).OnBothSides()];
     }
 
+    /// <summary>Over-ear headphones whose padded band rides above the curls and spikes, not through them.</summary>
     public static Sculpt[] Headphones()
     {
         var (shell, pad) = (Color.Hex(0xE23B3B), Color.Hex(0x26262C));
@@ -132,7 +133,7 @@ internal static class Accessories
             {
                 var on = Oval.Point(-8f + 196f * step / Steps);
                 return new SculptPoint(
-                    new(on.X * 0.137f, 1.52f + on.Y * 0.152f, 0f),
+                    new(on.X * 0.142f, 1.52f + on.Y * 0.16f, 0f),
                     default,
                     step is > 4 and < 12 ? pad : shell
                 );
@@ -142,7 +143,7 @@ internal static class Accessories
             Sculpt.Strand(
                 [.. band],
                 6,
-                step => new(step is > 4 and < 12 ? 0.0095f : 0.005f, 0.017f),
+                step => new(step is > 4 and < 12 ? 0.012f : 0.0055f, 0.017f),
                 _ => Vector3.Forward
             ),
             .. cup.OnBothSides(),

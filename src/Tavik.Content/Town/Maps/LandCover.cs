@@ -14,8 +14,8 @@ internal readonly record struct LandCover(
 {
     private static readonly Rect BuiltUp = new(-670f, -15f, 860f, 505f);
 
-    /// <summary>Open slope below the hill road, for the view over the town.</summary>
-    private static readonly Footprint HillMeadow = new(new(268f, 232f), Vector2.UnitY, new(80f, 95f));
+    /// <summary>Open slope below the hill road, kept clear of tall trees for the view over the town.</summary>
+    public static Footprint HillMeadow { get; } = new(new(268f, 232f), Vector2.UnitY, new(80f, 95f));
 
     public static LandCover At(TownLayout town, Vector2 point)
     {
@@ -49,6 +49,22 @@ internal readonly record struct LandCover(
                 MathF.Max(MathF.Max(trodden, worn), Ramp(town.TradeAreas.DistanceTo(point), 4f, 1f))
             )
         );
+    }
+
+    /// <summary>Whether this is the open meadow, where only low bushes grow below the view from the hill road.</summary>
+    public static bool KeepsView(Vector2 point) => HillMeadow.DistanceTo(point) < 0f;
+
+    /// <summary>A trodden path that winds down the meadow from the hill road, as a share from 0 to 1.</summary>
+    public static float OnMeadowPath(Vector2 point)
+    {
+        var (meadow, offset) = (HillMeadow, point - HillMeadow.Centre);
+        var (across, ahead) = (
+            Vector2.Dot(offset, meadow.Right) / meadow.Size.X,
+            Vector2.Dot(offset, meadow.Facing) / meadow.Size.Y
+        );
+        var wind = 0.16f * MathF.Sin(ahead * 7f) + 0.05f * MathF.Sin(ahead * 17f + 1f);
+        var inside = Ramp(MathF.Abs(ahead), 0.55f, 0.45f);
+        return inside * Ramp(MathF.Abs(across - wind) * HillMeadow.Size.X, 1.7f, 0.7f);
     }
 
     /// <summary>Forest on the hills and round the edges; groves elsewhere, thickest in the gardens and along the river.</summary>

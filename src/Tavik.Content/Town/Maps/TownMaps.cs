@@ -88,13 +88,13 @@ internal sealed class TownMaps
         Planting[x, y] = new Color(cover.Woods, cover.Grass, cover.OilPalms, cover.Rice);
 
         var dryness = Noise.Layered(point.X / 26f, point.Y / 26f, 2, seed: 22);
-        var grass = Color.Mix(Meadow, DryGrass, 2.2f * (dryness - 0.42f));
+        var tussocks = Scalar.InverseLerp(0.55f, 0.8f, Noise.Layered(point.X / 7f, point.Y / 7f, 2, seed: 23));
+        var grass = Color.Mix(Color.Mix(Meadow, DryGrass, 2.2f * (dryness - 0.42f)), Undergrowth, 0.45f * tussocks);
         var shade = MathF.Max(cover.Woods, 0.7f * cover.OilPalms) * (1.35f - dryness);
         // From afar the terraces are not drawn, and the land under them stands in.
         grass = Color.Mix(grass, Rice, cover.Rice);
-        Ground[x, y] = Color
-            .Mix(grass, Undergrowth, shade)
-            .WithAlpha(cover.Bare + 0.5f * (dryness - 0.5f) * (1f - cover.Bare));
+        var bare = MathF.Max(cover.Bare, 0.8f * LandCover.OnMeadowPath(point));
+        Ground[x, y] = Color.Mix(grass, Undergrowth, shade).WithAlpha(bare + 0.5f * (dryness - 0.5f) * (1f - bare));
 
         Heights[x, y] = WithHeight(new(0f, 0f, cover.Coconuts), town.OnGround(point).Y);
     }

@@ -29,7 +29,7 @@ internal static class TownWoods
             (place, isRoomy, random) =>
             {
                 if (!random.Chance(TownMaps.Read(maps.Planting, place).R))
-                    return null;
+                    return LandCover.KeepsView(place) ? MeadowBush(place) : null;
                 var isAmongPalms = random.Chance(TownMaps.Read(maps.Heights, place).B);
                 return isRoomy ? BigTree(place, isAmongPalms, random) : Undergrowth(place, isAmongPalms, random);
             }
@@ -47,6 +47,18 @@ internal static class TownWoods
         isAmongPalms ? Coconut
         : random.Chance(0.035f) ? FlameTree
         : random.Pick(Geography.HillHeight(place) > 3f ? Upland : Lowland);
+
+    /// <summary>
+    /// Bushes and the odd banana dot the open meadow below the hill road, low enough to keep its view. They are drawn
+    /// from the place, not from the plan's random numbers, so that the trees elsewhere stay where they stand.
+    /// </summary>
+    private static Species? MeadowBush(Vector2 place)
+    {
+        var (x, y) = ((int)place.X, (int)place.Y);
+        if (Noise.Hash(x, y) > 0.3f || TownLayout.Shared.Network.DistanceToRoadside(place) < 2.5f)
+            return null;
+        return Noise.Hash(y, x) < 0.15f ? Banana : Shrub;
+    }
 
     /// <summary>It is thin under coconut palms, which stand where the view of the sea or the paddies matters.</summary>
     private static Species? Undergrowth(Vector2 place, bool isAmongPalms, Random random)

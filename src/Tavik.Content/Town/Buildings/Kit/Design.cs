@@ -78,7 +78,9 @@ internal sealed class Design
 internal sealed record Sight(float Near, float Middle, float Limit, bool CastsShadows = true)
 {
     public static readonly Sight Landmark = new(60f, 170f, 900f);
-    public static readonly Sight Building = new(44f, 125f, 480f);
+
+    // The lowest levels draw everything nearer, and the town should still fill an aerial view to the haze.
+    public static readonly Sight Building = new(44f, 125f, 760f);
     public static readonly Sight Tree = new(50f, 140f, 420f);
     public static readonly Sight Tall = new(45f, 110f, 190f);
     public static readonly Sight Small = new(35f, 90f, 90f);

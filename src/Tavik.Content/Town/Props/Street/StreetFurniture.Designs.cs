@@ -85,6 +85,10 @@ internal sealed partial class StreetFurniture
 
     private static readonly Design[] Goats = Several(2, "Kambing", 1f, Sight.Small, (site, _) => Farmyard.Goat(site));
 
+    private static readonly Design Buffalo = Thing("Kerbau", 2f, Sight.Tall, Farmyard.Buffalo);
+
+    private static readonly Design Haystack = Thing("Jerami", 2f, Sight.Tall, Farmyard.Haystack);
+
     private static readonly Design FishRack = Thing("Para-para", 2f, Sight.Small, Farmyard.FishRack);
 
     private static readonly Design[] Overgrowth = [.. Shrubs, .. Bananas, .. Bananas, .. Mangoes[..3], Coconuts[0]];
@@ -98,8 +102,8 @@ internal sealed partial class StreetFurniture
         .. Coconuts,
         .. Bananas,
         .. Banners[..2],
-        Thing("Kerbau", 2f, Sight.Tall, Farmyard.Buffalo),
-        Thing("Jerami", 2f, Sight.Tall, Farmyard.Haystack),
+        Buffalo,
+        Haystack,
         Thing("Orang-orangan", 1f, Sight.Small, site => site.Scarecrow(default)),
     ];
 

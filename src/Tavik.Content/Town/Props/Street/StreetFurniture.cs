@@ -1,5 +1,6 @@
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Layout;
+using Tavik.Content.Town.Maps;
 
 namespace Tavik.Content.Town.Props;
 
@@ -39,6 +40,7 @@ internal sealed partial class StreetFurniture(TownLayout town)
         FlankForecourt(Landmarks.GymForecourt);
         FlankForecourt(Landmarks.GarageForecourt);
         FlyKites();
+        GrazeMeadow();
         return _placed;
     }
 
@@ -142,6 +144,22 @@ internal sealed partial class StreetFurniture(TownLayout town)
             var point = coast.At(along, -_random.Range(20f, 44f));
             if (TownFrame.Map.Contains(point))
                 Plant(_random.Chance(0.14f) ? FishRack : _random.Pick(Coconuts), point);
+        }
+    }
+
+    /// <summary>Buffalo and goats graze the open meadow below the hill road, round a haystack.</summary>
+    private void GrazeMeadow()
+    {
+        var meadow = LandCover.HillMeadow;
+        Design[] herd = [Haystack, Buffalo, Buffalo, Buffalo, .. Goats, .. Goats, .. Goats];
+        foreach (var design in herd)
+        {
+            for (var attempt = 0; attempt < 6; attempt++)
+            {
+                var point = meadow.At(_random.Range(-0.4f, 0.4f), _random.Range(-0.4f, 0.4f));
+                if (town.Network.DistanceToRoadside(point) > 4f && Put(design, point, _random.Range(0f, 360f), 1.5f))
+                    break;
+            }
         }
     }
 
