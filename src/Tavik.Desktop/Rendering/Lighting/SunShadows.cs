@@ -17,9 +17,6 @@ internal sealed class SunShadows(ShadowMaps maps)
     private const float BallRadius = 0.88f;
     private const float SmallestCasterTexels = 3f;
 
-    /// <summary>Only this close, and only in the first cascade, could a shadow tell a full model from its light one.</summary>
-    private const float FineShadowsWithin = 4f;
-
     private static readonly float[] TwoReaches = [0.2f, 1f];
     private static readonly float[] ThreeReaches = [0.14f, 0.38f, 1f];
 
@@ -60,7 +57,8 @@ internal sealed class SunShadows(ShadowMaps maps)
             var filter = new CasterFilter(casters, texel * SmallestCasterTexels)
             {
                 Zone = zone,
-                LightBeyond = i == 0 ? FineShadowsWithin : 0f,
+                // Even the rider's own shadow cannot tell a light model from the full one, at any cascade's texels.
+                LightBeyond = 0f,
             };
             maps.Paint(i, view with { ViewProjection = toMap }, filter);
         }

@@ -1,8 +1,9 @@
 namespace Tavik.Desktop.Rendering.World;
 
 /// <summary>
-/// Where one of the sun's cascades is read: in view, within its ball and outside that of the finer one before it. People
-/// and vehicles keep to the ground, so it can be told where their shadows fall, and most need drawing into one cascade only.
+/// Where one of the sun's cascades is read: in view, within its ball and outside that of the finer one before it. Things
+/// stand on the ground, near the eye's height, so it can be told where their shadows fall: most people and vehicles need
+/// drawing into one cascade only, and the houses behind the camera into none.
 /// </summary>
 /// <param name="Ball">Centre in the world, and radius.</param>
 /// <param name="Inner">Likewise; zero for the first cascade.</param>

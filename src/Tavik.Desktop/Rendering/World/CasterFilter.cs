@@ -17,7 +17,7 @@ internal readonly record struct CasterFilter(Casters Kind, float Smallest = 0f, 
     /// <summary>From this many metres away, bikes and people are their light models.</summary>
     private const float LightDetail = 30f;
 
-    /// <summary>Things that move are left out unless their shadow may show there.</summary>
+    /// <summary>Things are left out unless their shadow may show there.</summary>
     public CascadeZone? Zone { get; init; }
 
     /// <summary>Metres from the eye beyond which things that move cast the shadow of their light models.</summary>
@@ -28,7 +28,7 @@ internal readonly record struct CasterFilter(Casters Kind, float Smallest = 0f, 
         && !(Kind == Casters.AllButScenery && sighting.Renderer.IsStatic)
         && sighting.Bounds.Size.Length() >= Smallest
         && Within?.Overlaps(sighting.Bounds) != false
-        && (sighting.Renderer.IsStatic || Zone?.MayShowShadowOf(sighting.Bounds) != false);
+        && Zone?.MayShowShadowOf(sighting.Bounds) != false;
 
     public Sighting Lightened(in Sighting sighting) =>
         !sighting.Renderer.IsStatic
