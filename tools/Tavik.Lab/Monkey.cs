@@ -1,6 +1,5 @@
 using Tavik.Content;
 using Tavik.Content.Bikes;
-using Tavik.Game;
 using Tavik.Game.Items;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Mounting;
@@ -11,7 +10,6 @@ using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Scenarios.Garage;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;

@@ -1,6 +1,5 @@
 using Tavik.Content.Bikes.Parts;
 using Tavik.Content.Bikes.Shaping;
-using Tavik.Content.Modelling;
 using Tavik.Content.Pictures;
 using Tavik.Game.Items;
 using Tavik.Platform.Graphics;

@@ -1,7 +1,6 @@
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Props;
-using Tavik.Content.Town.PublicPlaces;
 using static Tavik.Content.Downhill.TrailFurniture;
 
 namespace Tavik.Content.Downhill;

@@ -1,4 +1,3 @@
-using Tavik.Platform.Animation;
 using static Tavik.Platform.Animation.HumanBone;
 
 namespace Tavik.Content.People;

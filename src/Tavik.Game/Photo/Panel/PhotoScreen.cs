@@ -1,6 +1,5 @@
 using Tavik.Game.Photo.Framing;
 using Tavik.Game.Player.Controls;
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 

@@ -1,7 +1,6 @@
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Input;
 
 namespace Tavik.Game.Player.Emotes;

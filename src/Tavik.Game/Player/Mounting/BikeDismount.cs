@@ -4,7 +4,6 @@ using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Player.Walker;
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

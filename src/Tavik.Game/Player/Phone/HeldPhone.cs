@@ -1,7 +1,6 @@
 using Tavik.Game.Photo;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Screens.Phone;
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

@@ -6,7 +6,6 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Platform.Physics;
 using Tavik.Platform.Ui;
-using Tavik.Tests.Game.State;
 
 namespace Tavik.Tests.Game.Races;
 

@@ -1,4 +1,3 @@
-using Tavik.Game.Town.Map;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;

@@ -4,7 +4,6 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.People;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Activities;

@@ -8,7 +8,6 @@ using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.People;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using static Tavik.Lab.Scenarios.Activities.Delivering;
 

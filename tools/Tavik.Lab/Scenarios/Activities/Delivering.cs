@@ -5,7 +5,6 @@ using Tavik.Game.Town.Courier;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Activities;

@@ -2,7 +2,6 @@ using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Mounting;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 

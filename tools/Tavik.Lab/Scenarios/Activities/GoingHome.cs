@@ -1,7 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Activities;

@@ -1,7 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Garage;
-using Tavik.Game.Items;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Foot;
@@ -16,7 +15,6 @@ using Tavik.Lab.Scenarios.Activities;
 using Tavik.Lab.Scenarios.Photo;
 using Tavik.Lab.Scenarios.Races;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Endurance;

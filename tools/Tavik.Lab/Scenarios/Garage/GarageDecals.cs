@@ -7,7 +7,6 @@ using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Saving;
 using Tavik.Lab.Scenarios.Bikes;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Storage;

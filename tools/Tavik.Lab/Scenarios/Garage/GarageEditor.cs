@@ -7,7 +7,6 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 using static Tavik.Lab.Scenarios.Garage.GarageScreens;

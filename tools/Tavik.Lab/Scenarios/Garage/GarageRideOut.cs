@@ -7,7 +7,6 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Walker;
 using Tavik.Game.Races;
 using Tavik.Game.State.Loading;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Garage;

@@ -1,5 +1,3 @@
-using Tavik.Lab.Ui;
-
 namespace Tavik.Lab.Scenarios.Garage;
 
 internal static class GarageScreens

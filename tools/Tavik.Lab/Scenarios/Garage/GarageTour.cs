@@ -2,7 +2,6 @@ using Tavik.Content.Garage;
 using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

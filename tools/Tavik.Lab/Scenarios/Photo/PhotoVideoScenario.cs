@@ -1,7 +1,6 @@
 using Tavik.Game.Photo;
 using Tavik.Game.Photo.Framing;
 using Tavik.Lab.Scenarios.Player;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using static Tavik.Lab.Scenarios.Photo.Photographing;
 

@@ -1,5 +1,4 @@
 using Tavik.Game.Photo;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Services;

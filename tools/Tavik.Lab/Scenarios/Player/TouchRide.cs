@@ -4,7 +4,6 @@ using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Ui;
 

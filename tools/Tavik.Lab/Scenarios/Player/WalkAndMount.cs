@@ -4,7 +4,6 @@ using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 

@@ -6,7 +6,6 @@ using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
-using Tavik.Lab.Driving;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 

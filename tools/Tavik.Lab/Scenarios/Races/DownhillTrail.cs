@@ -5,7 +5,6 @@ using Tavik.Game.Races;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Races;

@@ -1,7 +1,6 @@
 using Tavik.Game.Races;
 using Tavik.Game.Races.Foot;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Races;

@@ -6,7 +6,6 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Races;

@@ -9,7 +9,6 @@ using Tavik.Game.Races.Foot;
 using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;

@@ -4,7 +4,6 @@ using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Routes;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
-using Tavik.Lab.Ui;
 
 namespace Tavik.Lab.Scenarios.Races;
 

@@ -1,4 +1,3 @@
-using Tavik.Game;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
@@ -7,7 +6,6 @@ using Tavik.Game.Races.Routes;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Lab.Driving;
-using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Races;

@@ -12,7 +12,6 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using static Tavik.Game.Races.Tutorial.TutorialStep;

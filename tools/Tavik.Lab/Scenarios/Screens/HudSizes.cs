@@ -3,9 +3,7 @@ using Tavik.Game.Player.Mounting;
 using Tavik.Game.Races;
 using Tavik.Game.State.Progress;
 using Tavik.Lab.Scenarios.Races;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
-using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Screens;
 

@@ -1,5 +1,4 @@
 using Tavik.Content.Town.Layout;
-using Tavik.Game;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Town;

@@ -1,9 +1,7 @@
 using Tavik.Content.Town.Layout;
-using Tavik.Game;
 using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Roads;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

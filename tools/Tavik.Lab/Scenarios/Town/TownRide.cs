@@ -1,5 +1,3 @@
-using Tavik.Game;
-
 namespace Tavik.Lab.Scenarios.Town;
 
 /// <summary>About a minute's ride from the garage through the centre: the town's benchmark.</summary>

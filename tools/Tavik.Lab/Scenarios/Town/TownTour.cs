@@ -1,7 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Content.Town.Vegetation;
-using Tavik.Game;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Town.Map;

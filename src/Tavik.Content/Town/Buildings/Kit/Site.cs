@@ -1,5 +1,4 @@
 using Tavik.Content.Modelling;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.Town.Buildings;
 

@@ -1,4 +1,3 @@
-using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 
