@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Rider.Direct;
 
 /// <summary>Sets both bones outright, so that the middle joint only ever bends about its own hinge.</summary>
-internal sealed class HingedLimb : Limb
+internal sealed class HingedLimb : ReachingLimb
 {
     /// <summary>The sine of about five degrees: a limb straighter than that at rest does not show its hinge.</summary>
     private const float LeastRestBend = 0.087f;

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Rider.Direct;
 
 /// <summary>Starts from the pose at rest, opens or closes the middle joint, and swings the limb onto its target.</summary>
-internal sealed class PlainLimb(LimbBones bones, SceneObject frame) : Limb(bones, frame)
+internal sealed class PlainLimb(LimbBones bones, SceneObject frame) : ReachingLimb(bones, frame)
 {
     private readonly RestBone _root = new(bones.Root);
     private readonly RestBone _mid = new(bones.Mid);

@@ -116,11 +116,18 @@ public sealed partial class RiderIK(RiderIK.RigKind kind, RiderRig rig) : Compon
         );
     }
 
-    private Limb? BuildLimb(LimbBones? bones, SceneObject frame, Vector3 hinge, float splay) =>
+    private ReachingLimb? BuildLimb(LimbBones? bones, SceneObject frame, Vector3 hinge, float splay) =>
         bones is null ? null
         : IsRigify ? new HingedLimb(bones, frame, hinge) { PoleLateral = splay }
         : new PlainLimb(bones, frame);
 
     /// <param name="Side">-1 for the left, 1 for the right.</param>
-    private sealed record Half(float Side, RiderSide Links, Limb? Leg, Limb? Arm, HandRig? Hand, RestBone? Shoulder);
+    private sealed record Half(
+        float Side,
+        RiderSide Links,
+        ReachingLimb? Leg,
+        ReachingLimb? Arm,
+        HandRig? Hand,
+        RestBone? Shoulder
+    );
 }

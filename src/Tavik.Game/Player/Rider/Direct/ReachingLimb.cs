@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Rider.Direct;
 
 /// <summary>Two bones that reach for a point. The end bone keeps the attitude to <paramref name="frame"/> that it had at rest.</summary>
-internal abstract class Limb(LimbBones bones, SceneObject frame)
+internal abstract class ReachingLimb(LimbBones bones, SceneObject frame)
 {
     /// <summary>A limb stops this short of straight, where its bend would have no direction.</summary>
     protected const float Slack = 0.001f;
