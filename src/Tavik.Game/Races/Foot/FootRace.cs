@@ -36,7 +36,7 @@ public sealed partial class FootRace() : TownRace(Rules)
         CrowdSeed = 2027,
     };
 
-    private StaminaBar _staminaBar = null!;
+    private RunnerStaminaBar _staminaBar = null!;
     private Label _toast = null!;
     private float _toastUntil;
 
@@ -142,7 +142,7 @@ public sealed partial class FootRace() : TownRace(Rules)
 
     private protected override void Open() => AfterFrames(HandOffFrames, ApplyPendingFoot);
 
-    private protected override RaceOffer? FindOffer() => PlayerCanStart ? SelectStartInReach()?.Offer : null;
+    private protected override StartOffer? FindOffer() => PlayerCanStart ? SelectStartInReach()?.Offer : null;
 
     private protected override void DriveRacers(float dt)
     {

@@ -4,7 +4,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Races.Foot;
 
 /// <summary>The runner's stamina at the bottom of the screen, under a line that tells the controls.</summary>
-internal sealed class StaminaBar : Widget
+internal sealed class RunnerStaminaBar : Widget
 {
     private const float FillInset = 2f;
 
@@ -15,7 +15,7 @@ internal sealed class StaminaBar : Widget
     private readonly Label _label;
     private readonly Image _fill;
 
-    public StaminaBar(Widget area, Color accent)
+    public RunnerStaminaBar(Widget area, Color accent)
         : base("StaminaLari", area)
     {
         this.Anchor(0.5f, 0f, 360f, 34f, y: 120f).Active = false;
