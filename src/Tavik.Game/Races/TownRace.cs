@@ -114,7 +114,7 @@ public abstract partial class TownRace : Component
     private protected abstract void Open();
 
     /// <summary>The race that the player can start here and now.</summary>
-    private protected abstract RaceOffer? FindOffer();
+    private protected abstract StartOffer? FindOffer();
 
     private protected abstract void UpdateIntro();
 

@@ -52,7 +52,7 @@ internal sealed class DownhillEntrance
     /// <summary>Level, into the track.</summary>
     public Vector3 Forward { get; }
 
-    public RaceOffer Offer { get; }
+    public StartOffer Offer { get; }
 
     public string Caption => $"{Track.FullTitle}  -  {Track.length:F0} M";
 

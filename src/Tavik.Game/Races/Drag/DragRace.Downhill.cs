@@ -54,7 +54,7 @@ public sealed partial class DragRace
     private void PerformTeleportDownhill(DownhillEntrance entrance) => MovePlayer(entrance.Arrival, entrance.Forward);
 
     /// <summary>Selects the nearest entrance within reach; of equally near ones, the later.</summary>
-    private RaceOffer? CheckDownhillNear()
+    private StartOffer? CheckDownhillNear()
     {
         var reach = DownhillTriggerRadius;
         foreach (var entrance in _entrances)

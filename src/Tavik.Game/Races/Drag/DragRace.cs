@@ -148,7 +148,7 @@ public sealed partial class DragRace() : TownRace(Rules)
         SetupDownhillEntrance();
     }
 
-    private protected override RaceOffer? FindOffer()
+    private protected override StartOffer? FindOffer()
     {
         _entranceInReach = null;
         return PlayerCanStart ? SelectStartInReach()?.Offer ?? CheckDownhillNear() : null;

@@ -4,7 +4,7 @@ namespace Tavik.Game.Races.Routes;
 
 /// <summary>A route as the town shows it: its texts, its points on the map, and what stands there while it is in use.</summary>
 /// <param name="title">The race's distance as the texts name it.</param>
-internal sealed class RaceVenue(RaceRoute route, int category, string title, RaceOffer offer)
+internal sealed class RaceVenue(RaceRoute route, int category, string title, StartOffer offer)
 {
     public RaceRoute Route { get; } = route;
 
@@ -12,7 +12,7 @@ internal sealed class RaceVenue(RaceRoute route, int category, string title, Rac
 
     public string Title { get; } = title;
 
-    public RaceOffer Offer { get; } = offer;
+    public StartOffer Offer { get; } = offer;
 
     public int StartPoi { get; set; } = -1;
 

@@ -10,7 +10,7 @@ internal sealed class StartPrompt
 {
     private readonly WorldPrompt _prompt;
     private readonly LimitPanel _limitPanel;
-    private RaceOffer? _offer;
+    private StartOffer? _offer;
 
     public StartPrompt(string name, Widget area, Color accent, Action start)
     {
@@ -23,7 +23,7 @@ internal sealed class StartPrompt
     public Widget? Shown => _prompt.ActiveInTree ? _prompt : null;
 
     /// <summary>Call it every idle frame with the race in reach, if any. Enter does what the button does.</summary>
-    public void Offer(RaceOffer? offer)
+    public void Offer(StartOffer? offer)
     {
         if (offer is not null && !ReferenceEquals(offer, _offer))
         {
