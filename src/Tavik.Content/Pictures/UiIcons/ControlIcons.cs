@@ -16,7 +16,7 @@ internal static class ControlIcons
                     .CutLine("M48 33V49", Bold)
                     .CutDot(48, 63, 5)
                     .Line("M18 21A40 40 0 0 0 18 75M78 21A40 40 0 0 1 78 75", 8f),
-            ["wheelie"] = pen => pen.At(46, 43, -32, PartIcons.Bike).Line("M10 88H86", Fine),
+            ["wheelie"] = pen => pen.At(46, 43, -32, TabIcons.Bike).Line("M10 88H86", Fine),
             ["lompat"] = pen => pen.Shape("M48 9L78 41H58V64H38V41H18Z").Line("M16 83H80"),
             ["turun"] = pen => Saddle(pen, "M73 12V38", "M73 56L57 36H89Z"),
             ["naik"] = pen => Saddle(pen, "M73 26V53", "M73 8L57 28H89Z"),
@@ -45,7 +45,7 @@ internal static class ControlIcons
 
     /// <summary>A small bike under an arrow, for getting on and off.</summary>
     private static void Saddle(IconPen pen, string shaft, string head) =>
-        pen.At(40, 64, 0, PartIcons.Bike, scale: 0.84f)
+        pen.At(40, 64, 0, TabIcons.Bike, scale: 0.84f)
             .CutLine(shaft, 20f)
             .CutLine(head, 13f)
             .Line(shaft, 11f)

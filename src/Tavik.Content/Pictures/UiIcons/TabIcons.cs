@@ -3,7 +3,7 @@ using static Tavik.Content.Pictures.UiIcons.IconPen;
 namespace Tavik.Content.Pictures.UiIcons;
 
 /// <summary>The icons of the garage's tabs.</summary>
-internal static class PartIcons
+internal static class TabIcons
 {
     public static Dictionary<string, Action<IconPen>> All { get; } =
         new()

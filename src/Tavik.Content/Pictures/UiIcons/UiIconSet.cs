@@ -8,7 +8,7 @@ internal static class UiIconSet
 {
     public static void AddTo(AssetLibrary library)
     {
-        foreach (var (name, draw) in ControlIcons.All.Concat(AppIcons.All).Concat(PartIcons.All))
+        foreach (var (name, draw) in ControlIcons.All.Concat(AppIcons.All).Concat(TabIcons.All))
             library.Add(GarageUI.IconFolder + name, () => IconPen.Paint(name, draw));
         library.Add(GarageUI.IconFolder + "koin", CurrencyIcons.Coin);
         library.Add(GarageUI.IconFolder + "diamond", CurrencyIcons.Diamond);
