@@ -172,7 +172,7 @@ internal static class Mounting
     private static Pose HandOver(Stance stance, float secondsFromSeat)
     {
         var pose = stance.Solve();
-        pose.BlendTowards(RiderMotions.Seated(steer: 0f), Easing.Ramp(HandoverSeconds, 0f, secondsFromSeat));
+        pose.BlendTowards(RiderMotions.Seated(steer: 0f), Scalar.SmoothStep(HandoverSeconds, 0f, secondsFromSeat));
         return pose;
     }
 }

@@ -143,7 +143,7 @@ internal static class Performances
     /// <summary>Palms together, and a bow at the middle of the phase.</summary>
     public static Stance Greeting(float phase)
     {
-        var bow = Easing.Ramp(0.15f, 0.42f, phase) - Easing.Ramp(0.58f, 0.85f, phase);
+        var bow = Scalar.SmoothStep(0.15f, 0.42f, phase) - Scalar.SmoothStep(0.58f, 0.85f, phase);
         return new Stance
         {
             Hips = new(0f, Stance.StandingHips - 0.004f * bow, -0.045f * bow),

@@ -28,6 +28,12 @@ public static class Scalar
         return t * t * (3f - 2f * t);
     }
 
+    /// <summary>
+    /// Eases from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, and holds there beyond either end;
+    /// <paramref name="from"/> may be the larger.
+    /// </summary>
+    public static float SmoothStep(float from, float to, float value) => Smooth(InverseLerp(from, to, value));
+
     /// <summary>Blends with an eased <paramref name="t"/>.</summary>
     public static float SmoothLerp(float from, float to, float t) => Lerp(from, to, Smooth(t));
 

@@ -7,9 +7,6 @@ internal static class Easing
 
     public static float Cos(float phase) => float.CosPi(2f * phase);
 
-    /// <summary>Eases from 0 to 1 as the value runs between the two.</summary>
-    public static float Ramp(float from, float to, float value) => Scalar.Smooth(Scalar.InverseLerp(from, to, value));
-
     /// <summary>A cubic over t from 0 to 1, with its slopes given at both ends.</summary>
     public static float Hermite(float from, float fromSlope, float to, float toSlope, float t) =>
         Scalar.SmoothLerp(from, to, t) + t * (1f - t) * (fromSlope * (1f - t) - toSlope * t);

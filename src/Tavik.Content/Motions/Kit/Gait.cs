@@ -74,7 +74,7 @@ internal sealed record Gait(float Speed, float Period, float Contact)
         {
             var planted = sinceLanding / Contact;
             var heelRise = Scalar.InverseLerp(IsRun ? 0.35f : 0.5f, 1f, planted);
-            var pitch = PushOff * heelRise * heelRise - Strike * (1f - Easing.Ramp(0f, 0.22f, planted));
+            var pitch = PushOff * heelRise * heelRise - Strike * (1f - Scalar.SmoothStep(0f, 0.22f, planted));
             return Foot.At(track, 0f, float.Lerp(front, back, planted), pitch);
         }
 

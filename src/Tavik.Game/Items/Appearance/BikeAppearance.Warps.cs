@@ -33,8 +33,6 @@ public sealed partial class BikeAppearance
     /// <summary>Rounds to a tenth of a millimetre, so that float noise rebuilds no mesh.</summary>
     private static int Key(float value) => Scalar.RoundToInt(value * 10000f);
 
-    private static float Blend(float from, float to, float value) => Scalar.Smooth(Scalar.InverseLerp(from, to, value));
-
     private static Matrix4x4 LocalMatrix(SceneObject node) =>
         Matrix4x4.Place(node.LocalPosition, node.LocalRotation, node.LocalScale);
 
@@ -82,7 +80,8 @@ public sealed partial class BikeAppearance
         }
 
         Vector3 StretchStays(Vector3 point) =>
-            point + Vector3.Back * (_rearDelta * Blend(RearBlendStart, RearBlendEnd, point.Z - _rearAxle.Z));
+            point
+            + Vector3.Back * (_rearDelta * Scalar.SmoothStep(RearBlendStart, RearBlendEnd, point.Z - _rearAxle.Z));
     }
 
     private void RefreshPostWarp(RestPose post, float extra)
@@ -107,7 +106,7 @@ public sealed partial class BikeAppearance
                 renderer,
                 key,
                 toPost,
-                point => point + up * (extra * Blend(from, to, Vector3.Dot(up, point)))
+                point => point + up * (extra * Scalar.SmoothStep(from, to, Vector3.Dot(up, point)))
             );
         }
     }
@@ -130,7 +129,7 @@ public sealed partial class BikeAppearance
             var along = Scalar.Clamp01(Vector3.Dot(point - _rearAxle, _chainDir) / _chainLength);
             var growth =
                 (point - crank.Position) * ((front - 1f) * along) + (point - _rearAxle) * ((rear - 1f) * (1f - along));
-            var back = _rearDelta * (1f - Blend(ChainBlendStart, ChainBlendEnd, along));
+            var back = _rearDelta * (1f - Scalar.SmoothStep(ChainBlendStart, ChainBlendEnd, along));
             return point + growth.WithX(0f) + Vector3.Back * back;
         }
     }

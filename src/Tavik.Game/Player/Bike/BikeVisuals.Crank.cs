@@ -89,7 +89,7 @@ public sealed partial class BikeVisuals
         var turned = (1f - (1f - _tauntT) * (1f - _tauntT)) * 360f;
         var pushArc = Scalar.Clamp(stats.tauntPushArc, 1f, 300f);
         var swingEnd = Scalar.Clamp(stats.tauntSwingEnd, pushArc + 1f, 359f);
-        var swing = Scalar.Smooth(Scalar.InverseLerp(pushArc, swingEnd, turned));
+        var swing = Scalar.SmoothStep(pushArc, swingEnd, turned);
         var pushing = _tauntFollow || turned <= pushArc;
 
         TauntFootAngle = _tauntStartAngle - (pushing ? turned : pushArc * (1f - swing));

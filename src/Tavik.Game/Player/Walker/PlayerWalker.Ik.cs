@@ -41,7 +41,7 @@ public sealed partial class PlayerWalker
 
         var active = FeetFollowGround && Controller.Enabled;
         var run = active ? Scalar.InverseLerp(Scalar.Lerp(_walkSpeed, _runSpeed, 0.6f), _runSpeed, Speed) : 0f;
-        var idle = active ? 1f - Scalar.Smooth(Scalar.InverseLerp(0.1f, 0.6f * _walkSpeed, Speed)) : 0f;
+        var idle = active ? 1f - Scalar.SmoothStep(0.1f, 0.6f * _walkSpeed, Speed) : 0f;
         FeelGround(active, sole: Stance.SoleHeight + run * Stance.RunSoleLift, pass.Delta);
 
         var drop = active ? Scalar.Clamp(MathF.Min(_leftFoot.Offset, _rightFoot.Offset), -_maxFootLift, 0f) : 0f;
@@ -105,8 +105,8 @@ public sealed partial class PlayerWalker
         if (!TryGround(ankle, raise: 0.8f, length: 2f, out var ground, out var normal))
             return (0f, 0f, Vector3.Up);
 
-        var bothOnGround = 1f - Scalar.Smooth(Scalar.InverseLerp(0.1f, 0.25f, lowest - Owner.Position.Y - sole));
-        var contact = bothOnGround * (1f - Scalar.Smooth(Scalar.InverseLerp(0.03f, 0.12f, ankle.Y - lowest)));
+        var bothOnGround = 1f - Scalar.SmoothStep(0.1f, 0.25f, lowest - Owner.Position.Y - sole);
+        var contact = bothOnGround * (1f - Scalar.SmoothStep(0.03f, 0.12f, ankle.Y - lowest));
         var offset = ground + sole - ankle.Y;
 
         // Higher ground always pushes a foot up; lower ground only pulls a planted one down, and not at a run.

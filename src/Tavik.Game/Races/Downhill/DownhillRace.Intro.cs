@@ -52,7 +52,7 @@ public sealed partial class DownhillRace
             Aim(_ctrl.Owner.Position, eye, new(0f, 1.1f, 6f), 55f + 5f * k);
         }
 
-        float Eased(float from, float to) => Scalar.Smooth(Scalar.InverseLerp(from, to, time));
+        float Eased(float from, float to) => Scalar.SmoothStep(from, to, time);
     }
 
     /// <summary>The eye and the target are offsets from the origin, with z along the start's direction.</summary>
