@@ -13,6 +13,9 @@ public static class Vector2Extensions
 
         public Vector2 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 
+        /// <summary>Counter-clockwise from +x, in degrees from -180 to 180: the turn that <see cref="Rotated"/> gives.</summary>
+        public float Angle => MathF.Atan2(vector.Y, vector.X) * Scalar.RadToDeg;
+
         /// <summary>The vector turned counter-clockwise.</summary>
         public Vector2 Rotated(float degrees)
         {

@@ -54,7 +54,7 @@ internal sealed partial class DecalGizmo
 
     private void Turn(Grab grab, Vector2 pixel)
     {
-        var turn = AngleOf(pixel - grab.Box.Center) - AngleOf(grab.Arm);
+        var turn = (pixel - grab.Box.Center).Angle - grab.Arm.Angle;
         var spin = Scalar.DeltaAngle(0f, grab.Stamp.rotation.Z + (grab.Box.IsSeenFromBehind ? -turn : turn));
         if (_editor.Selected is { } stamp)
             _editor.Reshape(stamp with { rotation = stamp.rotation.WithZ(spin) });

@@ -56,10 +56,7 @@ internal sealed partial class DecalGizmo : Widget
         ReadOnlySpan<Vector2> corners = [-right - up, right - up, right + up, up - right];
         for (var i = 0; i < corners.Length; i++)
         {
-            (_gizmoCorners[i].ScreenPosition, _gizmoCorners[i].Angle) = (
-                center + corners[i],
-                AngleOf(corners[i]) - 45f
-            );
+            (_gizmoCorners[i].ScreenPosition, _gizmoCorners[i].Angle) = (center + corners[i], corners[i].Angle - 45f);
             SetGizmoLine(_gizmoLines[i], center + corners[i], center + corners[(i + 1) % corners.Length]);
         }
 
@@ -67,8 +64,6 @@ internal sealed partial class DecalGizmo : Widget
         PlaceHandle(_gizmoRotateHandle, _rotateStem, top, side.Opposite, side);
         PlaceHandle(_gizmoMoveHandle, _moveStem, top.Opposite, side, side.Opposite);
     }
-
-    private static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * Scalar.RadToDeg;
 
     private ScreenBox? BoxOf(in DecalStamp stamp, DecalSurface surface)
     {
@@ -111,7 +106,7 @@ internal sealed partial class DecalGizmo : Widget
     {
         var (from, to) = (ScreenToLocal(fromPixel), ScreenToLocal(toPixel));
         var middle = (from + to) / 2f;
-        line.Centered(Vector2.Distance(from, to), GizmoLineThickness, middle.X, middle.Y).Angle = AngleOf(to - from);
+        line.Centered(Vector2.Distance(from, to), GizmoLineThickness, middle.X, middle.Y).Angle = (to - from).Angle;
     }
 
     private Image MakeLine() =>

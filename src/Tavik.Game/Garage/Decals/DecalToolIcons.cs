@@ -41,7 +41,7 @@ internal static class DecalToolIcons
 
     private static float RoundArrow(Vector2 point)
     {
-        var isInGap = MathF.Atan2(point.Y, point.X) * Scalar.RadToDeg is < -140f or > 150f;
+        var isInGap = point.Angle is < -140f or > 150f;
         return Union(
             isInGap ? 1f : Ring(point, 0.6f, 0.1f),
             Triangle(point, new(-0.6896f, 0.0056f), new(-0.7794f, 0.45f), new(-0.2598f, 0.15f))

@@ -78,6 +78,6 @@ internal sealed class TutorialPointer
     {
         _arrow.Active = true;
         _arrow.Offset = centre + from * (radius + ArrowGap + 12f * MathF.Abs(MathF.Sin(5f * Clock.RealTime)));
-        _arrow.Angle = MathF.Atan2(-from.Y, -from.X) * Scalar.RadToDeg;
+        _arrow.Angle = (-from).Angle;
     }
 }
