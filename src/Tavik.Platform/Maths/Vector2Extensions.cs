@@ -23,6 +23,13 @@ public static class Vector2Extensions
             return new(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
         }
 
+        /// <summary>
+        /// The point a share <paramref name="t"/> along the quadratic curve that leaves <paramref name="from"/> towards
+        /// <paramref name="bend"/> and arrives at <paramref name="to"/>.
+        /// </summary>
+        public static Vector2 Bezier(Vector2 from, Vector2 bend, Vector2 to, float t) =>
+            Vector2.Lerp(Vector2.Lerp(from, bend, t), Vector2.Lerp(bend, to, t), t);
+
         /// <summary>Blends with <paramref name="t"/> held to 0..1; <c>Vector2.Lerp</c> extrapolates.</summary>
         public static Vector2 Mix(Vector2 from, Vector2 to, float t) => from + (to - from) * Scalar.Clamp01(t);
     }

@@ -47,6 +47,13 @@ public static class Vector3Extensions
         public static Vector3 FromYaw(float yaw) =>
             new(MathF.Sin(yaw * Scalar.DegToRad), 0f, MathF.Cos(yaw * Scalar.DegToRad));
 
+        /// <summary>
+        /// The point a share <paramref name="t"/> along the quadratic curve that leaves <paramref name="from"/> towards
+        /// <paramref name="bend"/> and arrives at <paramref name="to"/>.
+        /// </summary>
+        public static Vector3 Bezier(Vector3 from, Vector3 bend, Vector3 to, float t) =>
+            Vector3.Lerp(Vector3.Lerp(from, bend, t), Vector3.Lerp(bend, to, t), t);
+
         /// <summary>Blends with <paramref name="t"/> held to 0..1; <c>Vector3.Lerp</c> extrapolates.</summary>
         public static Vector3 Mix(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);
 

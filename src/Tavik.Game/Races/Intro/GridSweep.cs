@@ -21,9 +21,8 @@ internal readonly record struct GridSweep(Vector3 From, Vector3 Via, Vector3 To,
     {
         var ground = route.GroundPoint(0f, 0f).Y;
         var eased = Scalar.Smooth(Scalar.Clamp01(share));
-        var via = IntroPoint(Via);
         intro.Aim(
-            Vector3.Lerp(Vector3.Lerp(IntroPoint(From), via, eased), Vector3.Lerp(via, IntroPoint(To), eased), eased),
+            Vector3.Bezier(IntroPoint(From), IntroPoint(Via), IntroPoint(To), eased),
             Vector3.Lerp(IntroPoint(GridCentre), player, Scalar.Smooth(Scalar.Clamp01(TurnHaste * share))),
             float.Lerp(StartFieldOfView, EndFieldOfView, eased)
         );

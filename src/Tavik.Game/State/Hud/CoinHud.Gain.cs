@@ -39,7 +39,7 @@ public sealed partial class CoinHud
     {
         var eased = Scalar.Smooth(progress);
         var bend = (start + end) * 0.5f + new Vector2((index % 3 - 1) * 70f, index % 4 * 18f + 90f);
-        coin.Offset = Vector2.Lerp(Vector2.Lerp(start, bend, eased), Vector2.Lerp(bend, end, eased), eased);
+        coin.Offset = Vector2.Bezier(start, bend, end, eased);
         var size = 1.1f - 0.4f * eased;
         var spin = MathF.Max(0.15f, MathF.Abs(MathF.Cos(14f * progress + index)));
         coin.LocalScale = new(spin * size, size, 1f);

@@ -54,10 +54,10 @@ internal static class DistanceField
             if (verb is not (SKPathVerb.Quad or SKPathVerb.Conic))
                 continue;
             for (var step = 0f; step < StepsPerCurve; step++)
-                yield return (OnCurve(a, b, c, step / StepsPerCurve), OnCurve(a, b, c, (step + 1f) / StepsPerCurve));
+                yield return (
+                    Vector2.Bezier(a, b, c, step / StepsPerCurve),
+                    Vector2.Bezier(a, b, c, (step + 1f) / StepsPerCurve)
+                );
         }
     }
-
-    private static Vector2 OnCurve(Vector2 a, Vector2 b, Vector2 c, float t) =>
-        Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
 }
