@@ -24,15 +24,15 @@ public readonly record struct Gaze(Vector3 Target, float Weight, float Body, flo
         turned = Quaternion.RotateTowards(head, turned, (1f - Scalar.Clamp01(Clamp)) * 180f);
         turned = Quaternion.Mix(head, turned, Weight);
 
-        Share(pose, Spine, Chest, lowerShare: 0.5f, Quaternion.Mix(Quaternion.Identity, turned * head.Inverted, Body));
+        Share(pose, Spine, Chest, lowerShare: 0.5f, (turned * head.Inverted).Partly(Body));
         var left = turned * pose.ModelRotation(HumanBone.Head).Inverted;
-        Share(pose, Neck, HumanBone.Head, NeckShare, Quaternion.Mix(Quaternion.Identity, left, Head));
+        Share(pose, Neck, HumanBone.Head, NeckShare, left.Partly(Head));
     }
 
     private static void Share(Pose pose, HumanBone lower, HumanBone upper, float lowerShare, Quaternion turn)
     {
         var upperTurned = turn * pose.ModelRotation(upper);
-        pose.SetModelRotation(lower, Quaternion.Mix(Quaternion.Identity, turn, lowerShare) * pose.ModelRotation(lower));
+        pose.SetModelRotation(lower, turn.Partly(lowerShare) * pose.ModelRotation(lower));
         pose.SetModelRotation(upper, upperTurned);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class Pose
             var along = Skeleton.Offset(limb.End);
             var untwisted = this[limb.Lower] * Twist(this[limb.Lower], along).Inverted;
             var twist = Twist((ModelRotation(limb.Upper) * untwisted).Inverted * end, along);
-            var shared = untwisted * Quaternion.Mix(Quaternion.Identity, twist, ForearmTwistShare);
+            var shared = untwisted * twist.Partly(ForearmTwistShare);
             this[limb.Lower] = Quaternion.Mix(this[limb.Lower], shared, weight);
         }
         SetModelRotation(limb.End, end);

@@ -79,6 +79,9 @@ public static class QuaternionExtensions
         public static Quaternion Mix(Quaternion from, Quaternion to, float t) =>
             Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.Clamp01(t)));
 
+        /// <summary>A share of this turn, along its arc: none at 0 and all of it at 1, the share held to 0..1.</summary>
+        public Quaternion Partly(float share) => Quaternion.Mix(Quaternion.Identity, rotation, share);
+
         public static float Angle(Quaternion from, Quaternion to)
         {
             (to * from.Inverted).ToAngleAxis(out var degrees, out _);

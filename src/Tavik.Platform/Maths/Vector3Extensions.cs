@@ -62,7 +62,7 @@ public static class Vector3Extensions
         {
             if (from.Length() < TinyLength || to.Length() < TinyLength)
                 return Vector3.Mix(from, to, t);
-            var turn = Quaternion.Mix(Quaternion.Identity, Quaternion.FromTo(from, to), t);
+            var turn = Quaternion.FromTo(from, to).Partly(t);
             return turn * from.Normalized * Scalar.Lerp(from.Length(), to.Length(), t);
         }
 

@@ -138,7 +138,7 @@ public sealed partial class PlayerWalker
                 continue;
             var slope = Quaternion.FromTo(Vector3.Up, foot.Normal);
             var tilt = Quaternion.RotateTowards(Quaternion.Identity, slope, _maxFootTilt);
-            Ankle(foot).Rotation = Quaternion.Mix(Quaternion.Identity, tilt, foot.Contact) * Ankle(foot).Rotation;
+            Ankle(foot).Rotation = tilt.Partly(foot.Contact) * Ankle(foot).Rotation;
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class ClosedHand(SceneObject hand, SceneObject bar) : HandRig(ha
             return;
         foreach (var finger in _fingers)
         {
-            var relaxed = Quaternion.Mix(Quaternion.Identity, finger.Rest, RelaxedFingerFraction);
+            var relaxed = finger.Rest.Partly(RelaxedFingerFraction);
             finger.Bone.LocalRotation = Quaternion.Mix(finger.Rest, relaxed, release);
         }
     }

@@ -30,7 +30,7 @@ internal sealed class HingedLimb : ReachingLimb
     {
         var shoulder = Bones.Root.Position - clavicle.Position;
         var towards = (target - clavicle.Position).OnPlane(up) + shoulder.Along(up);
-        var swing = Quaternion.Mix(Quaternion.Identity, Quaternion.FromTo(shoulder, towards), _clavicleFollow);
+        var swing = Quaternion.FromTo(shoulder, towards).Partly(_clavicleFollow);
         clavicle.Turn(Quaternion.RotateTowards(Quaternion.Identity, swing, _clavicleMaxDeg));
 
         var swung = Bones.Root.Position - clavicle.Position;

@@ -135,9 +135,9 @@ public sealed partial class RiderIK
                 * Quaternion.AngleAxis(-body.Sway, Forward)
                 * Quaternion.AngleAxis(body.Twist, SpineAxis);
             var shares = _spine3 is null ? Vector3.UnitX : _spineSplit / Vector3.Sum(_spineSplit);
-            spine.Turn(Quaternion.Mix(Quaternion.Identity, turn, shares.X));
-            _spine2?.Bone.Turn(Quaternion.Mix(Quaternion.Identity, turn, shares.Y));
-            _spine3?.Bone.Turn(Quaternion.Mix(Quaternion.Identity, turn, shares.Z));
+            spine.Turn(turn.Partly(shares.X));
+            _spine2?.Bone.Turn(turn.Partly(shares.Y));
+            _spine3?.Bone.Turn(turn.Partly(shares.Z));
         }
         foreach (var half in (ReadOnlySpan<Half>)[_left, _right])
             half.Shoulder?.Reset().Turn(-half.Side * _lookBackShoulderDrop * LookingBack(half.Side), Forward);
