@@ -11,6 +11,11 @@ public sealed partial class BikeController
     /// <summary>For this long after a tap, speed beyond the top speed wears off faster.</summary>
     private const float OverspeedSeconds = 3f;
 
+    private const float RollingBackSpeed = -0.15f;
+
+    /// <summary>Going backwards faster than a creep, whether walked back or rolled down a slope.</summary>
+    public bool IsRollingBack => Speed < RollingBackSpeed;
+
     /// <summary>Gives the player's bike the top speed and acceleration of its saved parts. It never compounds.</summary>
     public void RefreshLoadoutStats()
     {

@@ -12,7 +12,6 @@ namespace Tavik.Game.Player.Effects;
 public sealed partial class BikeAudio : Component
 {
     private const float Inaudible = 0.002f;
-    private const float ReversingSpeed = -0.15f;
     private const float SquealEndSpeed = 0.3f;
 
     private readonly float _rideVolume = 0.35f;
@@ -58,7 +57,7 @@ public sealed partial class BikeAudio : Component
 
     public bool GearMuted { get; set; }
 
-    private bool Reversing => _bike.Speed < ReversingSpeed;
+    private bool Reversing => _bike.IsRollingBack;
 
     private bool Pedalling =>
         _rider?.IsPedaling ?? (_input.PedalDrive && _input.Brake <= 0f && _bike.Speed > 0.05f && _bike.IsGrounded);

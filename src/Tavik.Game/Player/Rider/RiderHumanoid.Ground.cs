@@ -5,7 +5,6 @@ namespace Tavik.Game.Player.Rider;
 // When the feet leave the pedals: one down at a stop, the push that starts the ride, and both to walk backwards.
 public sealed partial class RiderHumanoid
 {
-    private const float RollingBackSpeed = -0.15f;
     private const float ClearSteer = 0.3f;
     private const float PreviewBlendTime = 0.1f;
 
@@ -72,7 +71,7 @@ public sealed partial class RiderHumanoid
 
     private float FootOnGround => MathF.Max(_groundL, _groundR);
 
-    private bool IsRollingBack => Speed < RollingBackSpeed;
+    private bool IsRollingBack => _bike?.IsRollingBack == true;
 
     private void UpdateGroundState(float dt)
     {

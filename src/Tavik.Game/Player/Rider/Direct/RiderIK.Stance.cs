@@ -3,7 +3,6 @@ namespace Tavik.Game.Player.Rider.Direct;
 // What the rider is doing: sitting or standing, a foot down, walking backwards, crouching for a jump.
 public sealed partial class RiderIK
 {
-    private const float ReversingSpeed = -0.15f;
     private const float DecidedSteer = 0.3f;
 
     private readonly float _standSpeedFraction = 0.75f;
@@ -71,7 +70,7 @@ public sealed partial class RiderIK
     private void UpdateGroundState(float dt)
     {
         var (speed, wantsReverse) = (_bike.Speed, _input.Reverse > 0f);
-        var (reversing, slow) = (speed < ReversingSpeed, MathF.Abs(speed) < _stopSpeed);
+        var (reversing, slow) = (_bike.IsRollingBack, MathF.Abs(speed) < _stopSpeed);
         if (MathF.Abs(_input.Steer) > DecidedSteer)
         {
             if (speed > 0.5f)
