@@ -17,6 +17,9 @@ namespace Tavik.Game.Races;
 /// </summary>
 public abstract partial class TownRace : Component
 {
+    /// <summary>How long past the camera's sweep the intro waits for a player who does not reach the start.</summary>
+    private protected const float IntroPatience = 5f;
+
     private readonly float _goShowTime = 0.9f;
 
     private Countdown _countdown = null!;

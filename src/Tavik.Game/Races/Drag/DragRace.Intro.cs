@@ -8,9 +8,6 @@ public sealed partial class DragRace
 {
     private const float IntroStartBehind = 9.5f;
 
-    /// <summary>How long past the sweep the intro waits for a bike that does not reach its slot.</summary>
-    private const float IntroPatience = 5f;
-
     private const float RollSpeed = 4.2f;
     private const float CutDelay = 0.1f;
     private readonly float _introTauntSeconds = 1.8f;

@@ -9,9 +9,6 @@ public sealed partial class FootRace
     private const float IntroStartBehind = 6f;
     private readonly float _introHold = 1f;
 
-    /// <summary>How long past the sweep the intro waits for a runner who does not reach the line.</summary>
-    private const float IntroPatience = 5f;
-
     private readonly float _introRunSpeed = 3.8f;
     private const float IntroAcceleration = 9f;
 
