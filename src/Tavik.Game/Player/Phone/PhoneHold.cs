@@ -6,6 +6,9 @@ namespace Tavik.Game.Player.Phone;
 /// <summary>The geometry of the right hand holding a phone.</summary>
 public static class PhoneHold
 {
+    /// <summary>The eyes look this many metres above the hand that holds the phone, at its screen.</summary>
+    public const float GazeLift = 0.08f;
+
     // In the hand bone's frame: towards the middle finger, and out of the palm.
     private static readonly Vector3 Finger = Skeleton.Offset(HumanBone.RightMiddle1).Normalized;
     private static readonly Vector3 PalmNormal = Vector3

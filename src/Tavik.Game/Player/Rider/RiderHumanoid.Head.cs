@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Phone;
 using Tavik.Platform.Animation;
 
 namespace Tavik.Game.Player.Rider;
@@ -5,7 +6,6 @@ namespace Tavik.Game.Player.Rider;
 // Where the rider looks, and how the head keeps the horizon and dips into a sprint.
 public sealed partial class RiderHumanoid
 {
-    private const float PhoneGazeLift = 0.08f;
     private const float PhoneHeadWeight = 0.9f;
     private const float BodyWeightAlongBar = 0.05f;
     private const float DipSmoothTime = 0.06f;
@@ -36,7 +36,7 @@ public sealed partial class RiderHumanoid
         TurnGaze(dt);
         var down = Scalar.Lerp(_style._lookDown, _lookBackDown, _reverseBlend);
         var road = PositionOf(HumanBone.Head) + _lookDir * _lookDistance + Vector3.Down * down;
-        var target = Vector3.Mix(road, PhoneHandPosition + Owner.Up * PhoneGazeLift, PhoneBlend);
+        var target = Vector3.Mix(road, PhoneHandPosition + Owner.Up * PhoneHold.GazeLift, PhoneBlend);
         var head = Scalar.Lerp(Scalar.Lerp(_style._lookHeadWeight, 1f, _reverseBlend), PhoneHeadWeight, PhoneBlend);
         var body = Scalar.Lerp(_style._lookBodyWeight, _lookBackBodyWeight, _reverseBlend);
         return LookAlongBar

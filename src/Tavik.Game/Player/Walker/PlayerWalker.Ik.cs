@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Phone;
 using Tavik.Platform.Animation;
 
 namespace Tavik.Game.Player.Walker;
@@ -5,8 +6,6 @@ namespace Tavik.Game.Player.Walker;
 // What is added to the clips: the hand and eyes on the phone, and feet that follow uneven ground.
 public sealed partial class PlayerWalker
 {
-    private const float PhoneGazeLift = 0.08f;
-
     /// <summary>A correction smaller than this many metres is not worth making.</summary>
     private const float Negligible = 0.002f;
 
@@ -78,7 +77,7 @@ public sealed partial class PlayerWalker
             HintWeight = PhoneElbowHint is null ? 0f : PhoneHandWeight,
         };
         pass.Gaze = new(
-            target.Position + Owner.Up * PhoneGazeLift,
+            target.Position + Owner.Up * PhoneHold.GazeLift,
             PhoneHandWeight,
             Body: 0.15f,
             Head: 0.9f,
