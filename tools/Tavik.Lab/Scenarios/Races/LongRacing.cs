@@ -16,8 +16,6 @@ internal static class LongRacing
     /// <summary>A good rider takes every bend of both courses without braking.</summary>
     private const float Daring = 40f;
 
-    private const float GasTapsPerSecond = 5f;
-
     extension(Playthrough play)
     {
         /// <summary>Teleports to a track's entrance, as the phone does, and waits for its prompt.</summary>
@@ -114,7 +112,7 @@ internal static class LongRacing
             void Pedal()
             {
                 resting = bike.Stamina < (resting ? 0.6f : 0.1f);
-                play.SetKey(Key.W, !boost || resting || Racing.IsPressed(GasTapsPerSecond));
+                play.SetKey(Key.W, !boost || resting || Racing.IsPressed(Racing.GasTapsPerSecond));
                 eachFrame?.Invoke();
             }
         }

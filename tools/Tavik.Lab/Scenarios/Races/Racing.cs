@@ -13,7 +13,7 @@ namespace Tavik.Lab.Scenarios.Races;
 /// <summary>Takes part in the town's drag and foot races, by the keys and the mouse.</summary>
 internal static class Racing
 {
-    private const float GasTapsPerSecond = 5f;
+    internal const float GasTapsPerSecond = 5f;
     private const float RunTapsPerSecond = 4f;
 
     /// <summary>A good runner stops tapping at this much stamina, and goes again at twice as much.</summary>
