@@ -9,8 +9,6 @@ namespace Tavik.Game.Town.Anomalies;
 /// <summary>Stirs the anomalies near the player, and offers to collect the one in reach.</summary>
 public sealed class AnomalyFinder : Component
 {
-    private const float HeightReach = 3f;
-
     private readonly float _radius = 3.5f;
     private readonly float _animRadius = 40f;
 
@@ -70,7 +68,12 @@ public sealed class AnomalyFinder : Component
         foreach (var spot in _spots)
         {
             var offset = spot.Owner.Position - player;
-            if (spot.Exists() && offset.XZ.Length() <= best && MathF.Abs(offset.Y) < HeightReach && !spot.Found)
+            if (
+                spot.Exists()
+                && offset.XZ.Length() <= best
+                && MathF.Abs(offset.Y) < WorldPrompt.HeightReach
+                && !spot.Found
+            )
                 (nearest, best) = (spot, offset.XZ.Length());
         }
         return nearest;

@@ -9,7 +9,6 @@ namespace Tavik.Game.Town.Doors;
 /// <summary>Marks the player's house on the maps, and offers the way back into the garage before its door.</summary>
 public sealed class GarageEntrance : Component
 {
-    private const float HeightReach = 3f;
     private const float ArmHeight = 8f;
 
     private readonly string _label = "GARASI";
@@ -76,6 +75,6 @@ public sealed class GarageEntrance : Component
         var offset = _dismount.Avatar.Position - zone;
         var (distance, height) = (offset.XZ.Length(), MathF.Abs(offset.Y));
         _armed |= distance > _armDistance || height > ArmHeight;
-        return _armed && height < HeightReach && distance <= _radius;
+        return _armed && height < WorldPrompt.HeightReach && distance <= _radius;
     }
 }
