@@ -62,7 +62,7 @@ public static class BikeTemplates
     private static SceneObject BuildPlayer()
     {
         var root = Ridden("Sepeda", BikeDetail.Full);
-        root.Tag = "Player";
+        root.Tag = BikeController.PlayerTag;
 
         // High enough to see the street ahead, and still low enough to see both hands.
         root.Add(new BikeViewToggle { LookDown = 33f });

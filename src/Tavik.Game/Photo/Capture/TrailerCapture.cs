@@ -56,7 +56,10 @@ public sealed partial class TrailerCapture() : FrameRecorder("TrailerFrames")
 
     private bool FindCast()
     {
-        if (Camera.Main is not { } camera || Stage.FindByTag("Player")?.Get<BikeController>() is not { } bike)
+        if (
+            Camera.Main is not { } camera
+            || Stage.FindByTag(BikeController.PlayerTag)?.Get<BikeController>() is not { } bike
+        )
         {
             Log.Error($"{LogTag} Main Camera atau Player tidak ketemu.");
             return false;

@@ -11,6 +11,9 @@ namespace Tavik.Game.Player.Bike;
 /// <param name="groundProbes">The front axle, then the rear one.</param>
 public sealed partial class BikeController(BikeStats? stats, params SceneObject[] groundProbes) : Component
 {
+    /// <summary>The tag of the player's own bike, which every scene's player carries.</summary>
+    public const string PlayerTag = "Player";
+
     /// <summary>A time stamp from before the game began.</summary>
     private const float Never = -10f;
 
@@ -65,7 +68,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
 
     public SceneObject? RearWheelPoint => _groundProbes is [_, var rear, ..] ? rear : null;
 
-    private bool IsPlayers => Owner.Tag == "Player";
+    private bool IsPlayers => Owner.Tag == PlayerTag;
 
     /// <summary>Swaps the tuning asset, if the controller has not woken yet.</summary>
     public void SetBaseStats(BikeStats? asset)

@@ -147,7 +147,7 @@ public sealed partial class RiderHumanoid : Component, IRiderState
         if (_profile is null || _profile.Version == _profileVersion)
             return;
         _profileVersion = _profile.Version;
-        var isPlayer = _bikeRoot.Tag == "Player";
+        var isPlayer = _bikeRoot.Tag == BikeController.PlayerTag;
         _style = _profile with { _previewBerdiri = isPlayer ? _profile._previewBerdiri : _style._previewBerdiri };
     }
 

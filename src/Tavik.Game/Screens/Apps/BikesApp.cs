@@ -30,7 +30,7 @@ internal sealed class BikesApp : PhoneApp
     private Button _sepedaCallButton = null!;
 
     private static BikeDismount? PlayerBikeDismount =>
-        Stage.All<BikeDismount>().Find(bike => bike.Owner.Tag == "Player");
+        Stage.All<BikeDismount>().Find(bike => bike.Owner.Tag == BikeController.PlayerTag);
 
     protected override void Build()
     {

@@ -19,7 +19,7 @@ public abstract class RidingTest : EngineTest
     protected static BikeController NewBike() => new Template(() =>
         {
             var root = BikeTemplates.Chassis("Bike");
-            root.Tag = "Player";
+            root.Tag = BikeController.PlayerTag;
             return root;
         }).Create().Require<BikeController>();
 

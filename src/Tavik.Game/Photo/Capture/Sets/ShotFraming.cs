@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Bike;
 using Tavik.Platform.Physics;
 using Shot = Tavik.Game.Photo.Capture.TrailerCapture.Shot;
 
@@ -12,7 +13,12 @@ internal static class ShotFraming
     /// <summary>The height of the highest surface under a point that is neither the player nor a roof.</summary>
     public static float? GroundBelow(Vector3 origin, float reach, float roofsFrom = float.PositiveInfinity) =>
         Casts
-            .RayWhere(origin, Vector3.Down, reach, hit => hit.Owner.Root.Tag != "Player" && hit.Point.Y < roofsFrom)
+            .RayWhere(
+                origin,
+                Vector3.Down,
+                reach,
+                hit => hit.Owner.Root.Tag != BikeController.PlayerTag && hit.Point.Y < roofsFrom
+            )
             ?.Point.Y;
 
     public static Shot AddBikeAt(this TrailerCapture capture, string name, float duration, Vector3 position, float yaw)

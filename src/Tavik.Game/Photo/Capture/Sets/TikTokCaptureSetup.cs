@@ -1,6 +1,7 @@
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
+using Tavik.Game.Player.Bike;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Town.Anomalies;
 using static Tavik.Game.Photo.Capture.TrailerCapture;
@@ -49,7 +50,7 @@ public sealed class TikTokCaptureSetup
     public static List<string> Info { get; } = [];
 
     private static SavedLoadoutApplier? Applier =>
-        Stage.FindByTag("Player")?.GetBelow<SavedLoadoutApplier>(includeInactive: true);
+        Stage.FindByTag(BikeController.PlayerTag)?.GetBelow<SavedLoadoutApplier>(includeInactive: true);
 
     private static List<ItemData> BaseItems => Applier?.Catalog?.GetItems(CustomSlot.Base) ?? [];
 
@@ -60,7 +61,7 @@ public sealed class TikTokCaptureSetup
     {
         capture.Shots.Clear();
         Info.Clear();
-        if (Stage.FindByTag("Player") is not { } player)
+        if (Stage.FindByTag(BikeController.PlayerTag) is not { } player)
             return;
 
         TikTokCaptureSetup set = new(capture, player);

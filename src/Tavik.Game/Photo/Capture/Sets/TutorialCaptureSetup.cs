@@ -1,3 +1,4 @@
+using Tavik.Game.Player.Bike;
 using Shot = Tavik.Game.Photo.Capture.TrailerCapture.Shot;
 
 namespace Tavik.Game.Photo.Capture.Sets;
@@ -28,7 +29,7 @@ public sealed class TutorialCaptureSetup
     public static void Build(TrailerCapture capture)
     {
         capture.Shots.Clear();
-        if (Stage.FindByTag("Player") is not { } player)
+        if (Stage.FindByTag(BikeController.PlayerTag) is not { } player)
             return;
         TutorialCaptureSetup set = new(capture, player);
         set.AddOpening();
