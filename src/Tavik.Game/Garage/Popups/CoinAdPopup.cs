@@ -49,9 +49,9 @@ internal sealed class CoinAdPopup : Popup
             waiting || RewardedAds.Ready ? _offer : "Maaf, iklan tidak tersedia sekarang. Coba lagi sebentar.";
         (_spinner.Active, _spinner.Angle) = (waiting, -360f * Scalar.Repeat(Clock.RealTime, 1f));
         _action.Label.Stretch(left: waiting ? 40f : 0f).Text =
-            RewardedAds.Busy ? "MEMUAT IKLAN..."
+            RewardedAds.Busy ? RewardedAds.BusyCaption
             : RewardedAds.Loading ? "MENCARI IKLAN..."
-            : !RewardedAds.Available ? "IKLAN BELUM TERSEDIA"
+            : !RewardedAds.Available ? RewardedAds.UnavailableCaption
             : RewardedAds.Ready ? "TONTON IKLAN"
             : "GAGAL, COBA LAGI";
         _action.SetEnabled(!waiting && RewardedAds.Available);

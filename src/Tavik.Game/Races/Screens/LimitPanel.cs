@@ -32,8 +32,8 @@ internal sealed class LimitPanel : Image
     private static bool CanWatchAd => RewardedAds.Available && !RewardedAds.Busy && RaceLimits.AdResetReady;
 
     private static string AdCaption =>
-        RewardedAds.Busy ? "MEMUAT IKLAN..."
-        : !RewardedAds.Available ? "IKLAN BELUM TERSEDIA"
+        RewardedAds.Busy ? RewardedAds.BusyCaption
+        : !RewardedAds.Available ? RewardedAds.UnavailableCaption
         : RaceLimits.AdResetReady ? ResetCaption
         : "RESET LAGI DALAM " + RaceLimits.FormatCooldown(RaceLimits.AdResetWaitSeconds);
 

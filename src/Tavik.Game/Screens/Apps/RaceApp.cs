@@ -70,7 +70,7 @@ internal sealed class RaceApp : PhoneApp
             return;
         var wait = RaceLimits.AdResetWaitSeconds;
         _raceAdButton.Offer(RewardedAds.Available && wait <= 0 && !RewardedAds.Busy).Label.Text =
-            !RewardedAds.Available ? "IKLAN BELUM TERSEDIA"
+            !RewardedAds.Available ? RewardedAds.UnavailableCaption
             : wait <= 0 ? "RESET SEMUA JATAH (IKLAN)"
             : $"RESET LAGI DALAM {RaceLimits.FormatCooldown(wait)}";
     }

@@ -23,10 +23,10 @@ public static class CoinAd
     public static string Label(out bool enabled)
     {
         enabled = Available && Ready;
-        return RewardedAds.Busy ? "MEMUAT IKLAN..."
+        return RewardedAds.Busy ? RewardedAds.BusyCaption
             : enabled ? $"KOIN GRATIS +{CoinHud.Format(Amount)} (IKLAN)"
             : Available ? $"KOIN LAGI {RaceLimits.FormatCooldown(WaitSeconds)}"
-            : "IKLAN BELUM TERSEDIA";
+            : RewardedAds.UnavailableCaption;
     }
 
     /// <summary>An ad that fails or is skipped pays nothing, and starts no cooldown.</summary>

@@ -5,6 +5,12 @@ namespace Tavik.Game.State.Ads;
 /// <summary>Ads that the player chooses to watch for a reward.</summary>
 public static class RewardedAds
 {
+    /// <summary>What an ad's button says while <see cref="Busy"/>.</summary>
+    public const string BusyCaption = "MEMUAT IKLAN...";
+
+    /// <summary>What an ad's button says while no ad can be had at all.</summary>
+    public const string UnavailableCaption = "IKLAN BELUM TERSEDIA";
+
     private static FakeProvider? _fake;
 
     /// <summary>For development: a toast and a short wait stand in while there is no provider.</summary>
