@@ -31,7 +31,7 @@ public abstract partial class TownRace
         if (IsAnyTeleporting)
             return false;
         var refusal =
-            TutorialManager.Running ? "Selesaikan tutorial dulu"
+            TutorialManager.Running ? TutorialManager.FinishFirst
             : AnyRace.IsActive ? "Selesaikan balapan dulu"
             : null;
         HudNotif.Show(refusal);

@@ -1,4 +1,5 @@
 using Tavik.Game.Garage.Staging;
+using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Platform.Ui;
@@ -46,7 +47,7 @@ internal sealed class RidePanel : Widget
         ShowRaceList(false);
         var taught = PlayerProfile.TutorialDone;
         _story.Show(taught ? "Keliling bebas di kota" : "Mulai dengan TUTORIAL dulu", available: true);
-        _race.Show(taught ? "Pilih lintasan balapan" : "Selesaikan tutorial dulu", available: taught);
+        _race.Show(taught ? "Pilih lintasan balapan" : TutorialManager.FinishFirst, available: taught);
         _ride.Enter();
     }
 

@@ -69,7 +69,7 @@ public sealed partial class DragRace
     private void GoDownhill(DownhillCatalog.Track track)
     {
         if (TutorialManager.Running)
-            HudNotif.Show("Selesaikan tutorial dulu");
+            HudNotif.Show(TutorialManager.FinishFirst);
         if (TutorialManager.Running || SceneLoader.IsLoading || !DownhillRace.HasWinsLeft(track))
             return;
 

@@ -20,6 +20,9 @@ namespace Tavik.Game.Races.Tutorial;
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
+    /// <summary>Why what the tutorial has not yet taught is refused.</summary>
+    public const string FinishFirst = "Selesaikan tutorial dulu";
+
     private const int FramesBeforeStart = 3;
 
     private readonly float _gateSettleSeconds = 1.2f;

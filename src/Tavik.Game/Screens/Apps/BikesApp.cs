@@ -71,7 +71,7 @@ internal sealed class BikesApp : PhoneApp
 
     private static string? SepedaBlockReason(BikeDismount? bike) =>
         bike is null ? "Sepeda tidak ditemukan di area ini"
-        : TutorialManager.Running ? "Selesaikan tutorial dulu"
+        : TutorialManager.Running ? TutorialManager.FinishFirst
         : AnyRace.IsActive ? "Tidak bisa saat balapan"
         : bike.IsBikeHidden ? "Sepeda sedang tidak bisa dipakai"
         : bike.Owner.Require<BikeController>().IsDown ? "Sepeda sedang jatuh"
