@@ -37,7 +37,8 @@ internal static class Ramps
             site.Paint(Timber.Shaded(0.3f)).Panel(Vector3.Up * 0.012f, new(2f * width, PlankWidth + 0.02f), Vector3.Up);
         }
 
-        var (paintFrom, paintLift) = (ramp.Lip - 2f * PlankWidth, Vector3.Up * 0.04f);
+        // Only the last plank is striped: the camera trails over the deck, which would fill the screen with paint.
+        var (paintFrom, paintLift) = (ramp.Lip - PlankWidth, Vector3.Up * 0.04f);
         site.Use(TrailSigns.Hazard)
             .Quad(
                 Deck(paintFrom, -width) + paintLift,
