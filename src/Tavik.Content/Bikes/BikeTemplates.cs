@@ -7,6 +7,7 @@ using Tavik.Game.Player.Emotes;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.State.Settings;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 using static Tavik.Content.Bikes.BikeGeometry;
@@ -77,6 +78,7 @@ public static class BikeTemplates
         // Several rivals ride close by for minutes on end, so they turn light sooner than other people.
         var lightFrom = GraphicsQuality.Level == GraphicsLevel.Potato ? 0f : 6f;
         var root = Ridden("Lawan", BikeDetail.Light);
+        root.Add<ViewKeepOut>();
         foreach (var renderer in root.AllBelow<MeshRenderer>(includeInactive: true))
             renderer.DetailLevels = [.. renderer.DetailLevels.Select(level => level with { From = lightFrom })];
         return root;

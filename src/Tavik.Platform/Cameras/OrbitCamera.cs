@@ -19,6 +19,15 @@ public sealed class OrbitCamera : VirtualCamera
     private const float HighestLift = 30f;
 
     private const float LiftStep = 6f;
+
+    /// <summary>
+    /// The view keeps at least this high over the ground below it, rising to look down on the target, so that it looks
+    /// down on the deck of a ramp or the crest of a slope that it trails over, and not along it.
+    /// </summary>
+    private const float GroundClearance = 1.1f;
+
+    private const float GroundRiseRate = 25f;
+
     private const float LiftRate = 5f;
     private const float BackOutRate = 3f;
     private const float HandOverRate = 5f;
@@ -41,6 +50,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _slopePitch;
     private float _freeShare = 1f;
     private float _lift;
+    private float _groundLift;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -79,7 +89,12 @@ public sealed class OrbitCamera : VirtualCamera
         var pitch = Pitch.Value + _slopePitch;
         var lift = LiftOverProps(pivot, pitch, wanted);
         _lift = _warped ? lift : float.Lerp(_lift, lift, Scalar.Damping(LiftRate, dt));
-        var rotation = Quaternion.Euler(MathF.Min(pitch + _lift, Pitch.Max), Heading.Value, 0f);
+
+        // A ramp comes up under the view within a fraction of a second, and it rises as quickly.
+        var groundLift = LiftOffGround(pivot, pitch, wanted);
+        var groundRate = groundLift > _groundLift ? GroundRiseRate : LiftRate;
+        _groundLift = _warped ? groundLift : float.Lerp(_groundLift, groundLift, Scalar.Damping(groundRate, dt));
+        var rotation = Quaternion.Euler(MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max), Heading.Value, 0f);
         var back = rotation * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted) / wanted;
 
@@ -130,16 +145,45 @@ public sealed class OrbitCamera : VirtualCamera
         );
     }
 
-    /// <summary>The fewest degrees that take the view over the parked props that it would sit in; 0 when none do.</summary>
+    /// <summary>
+    /// The fewest degrees that take the view over the parked props and the people that it would sit in; 0 when none do.
+    /// </summary>
     private float LiftOverProps(Vector3 pivot, float pitch, float wanted)
     {
         for (var lift = 0f; lift <= HighestLift && pitch + lift <= Pitch.Max; lift += LiftStep)
         {
             var back = Quaternion.Euler(pitch + lift, Heading.Value, 0f) * Vector3.Back;
-            if (PropAtView(pivot, back, MathF.Min(wanted, WallDistance(pivot, back, wanted))) is null)
+            var distance = MathF.Min(wanted, WallDistance(pivot, back, wanted));
+            if (PropAtView(pivot, back, distance) is null && !IsKeptOut(pivot + back * distance))
                 return lift;
         }
         return 0f;
+    }
+
+    private static bool IsKeptOut(Vector3 spot)
+    {
+        foreach (var keepOut in ViewKeepOut.Running)
+        {
+            if (keepOut.Holds(spot))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The degrees that raise a view so far out to <see cref="GroundClearance"/> over the ground below it.</summary>
+    private float LiftOffGround(Vector3 pivot, float pitch, float distance)
+    {
+        var spot = pivot + Quaternion.Euler(pitch, Heading.Value, 0f) * Vector3.Back * distance;
+        var from = spot.WithY(MathF.Max(spot.Y, pivot.Y));
+        var reach = from.Y - spot.Y + GroundClearance;
+        if (
+            Casts.RayWhere(from, Vector3.Down, reach, static hit => hit.IsScenery, ~Layers.Mask(Layers.Props))
+            is not { } ground
+        )
+            return 0f;
+        var rise = reach - ground.Distance;
+        var sine = Scalar.Clamp(MathF.Sin(pitch * Scalar.DegToRad) + rise / distance, -1f, 1f);
+        return MathF.Asin(sine) * Scalar.RadToDeg - pitch;
     }
 
     /// <summary>

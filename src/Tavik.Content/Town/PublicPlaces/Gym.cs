@@ -55,7 +55,7 @@ internal static class Gym
         site.Paint(Lime).Box(Vector3.Up * 0.95f, new(length, 0.12f, 0.05f));
         site.Show(yaw == 180 ? Signs.Gym : Signs.Mottoes[yaw / 180], Vector3.Up * 3.6f, new(5.2f, 1.3f));
         foreach (var x in Shapes.Bays(length - 4f, 2.4f))
-            site.Show(Fittings.Glazing, new(x, 1.95f, 0.02f), new(2.1f, 1.6f));
+            site.Show(Fittings.Mirror, new(x, 1.95f, 0.02f), new(2.1f, 1.6f));
     }
 
     /// <summary>An open doorway between two wide openings with glazing bars, under the sign.</summary>

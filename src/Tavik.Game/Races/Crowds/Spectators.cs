@@ -1,6 +1,7 @@
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Platform.Animation;
+using Tavik.Platform.Cameras;
 
 namespace Tavik.Game.Races.Crowds;
 
@@ -14,5 +15,6 @@ public sealed record Spectators(Template Template, Clip[] Clips)
         person.Name = "Orang";
         NpcAppearance.PrepareBystander(person, ItemCatalog.Loaded);
         person.Add(new RaceBystander(Clips));
+        person.Add(new ViewKeepOut { Centre = Vector3.Up * 1.45f });
     }
 }

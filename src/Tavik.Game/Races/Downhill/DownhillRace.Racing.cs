@@ -41,6 +41,8 @@ public sealed partial class DownhillRace
         _time = Clock.Time - _raceStart;
         if (_time > GoShownSeconds)
             _countdown.Hide();
+        else
+            _countdown.Ease(Clock.Delta);
 
         var position = _rb.Position;
         _playerIdx = _track.Nearest(position, _playerIdx);

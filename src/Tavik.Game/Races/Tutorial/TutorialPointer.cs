@@ -17,6 +17,9 @@ internal sealed class TutorialPointer
     /// <summary>A control this near the screen's centre is pointed at from above.</summary>
     private const float NearCentre = 120f;
 
+    /// <summary>The lowest the diamond comes over the bottom edge, where its label stays above the speed readout.</summary>
+    private const float LowestMarker = 150f;
+
     /// <summary>Left of this, the marker stays lower so that its arrow does not lie on the minimap.</summary>
     private const float MiniMapReach = 210f;
 
@@ -52,7 +55,7 @@ internal sealed class TutorialPointer
         var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);
         var headroom = x + half.X < MiniMapReach ? 280f : 190f;
         _marker.Active = true;
-        _marker.Offset = new(x, Scalar.Clamp(place.Y, 110f - half.Y, half.Y - headroom));
+        _marker.Offset = new(x, Scalar.Clamp(place.Y, LowestMarker - half.Y, half.Y - headroom));
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");
         Point(_marker.Offset, 26f, Vector2.UnitY);
     }

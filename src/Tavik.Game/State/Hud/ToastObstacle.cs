@@ -14,13 +14,13 @@ public sealed class ToastObstacle : Component
 
     /// <summary>
     /// The highest free place for a toast, as the offset of its top centre from that of the area. It moves sideways as
-    /// little as it can, and never past the middle.
+    /// little as it can, and never past the middle. An obstacle that asks for its own place leaves itself out.
     /// </summary>
-    internal static Vector2 FreePlace(Widget area, Vector2 size, float leastDepth)
+    internal static Vector2 FreePlace(Widget area, Vector2 size, float leastDepth, Widget? asking = null)
     {
         for (var depth = leastDepth; depth < area.Height * DeepestShareOfScreen; )
         {
-            var (left, right, nextDepth) = RoomAt(area, depth, size.Y);
+            var (left, right, nextDepth) = RoomAt(area, depth, size.Y, asking);
             if (left <= 0f && right >= 0f && right - left >= size.X)
                 return new(Scalar.Clamp(0f, left + size.X * 0.5f, right - size.X * 0.5f), -depth);
             depth = nextDepth;
@@ -33,11 +33,18 @@ public sealed class ToastObstacle : Component
     protected override void SwitchedOff() => Shown.Remove((Widget)Owner);
 
     /// <summary>How far a band across the area is free to both sides, and the depth at which that first changes.</summary>
-    private static (float Left, float Right, float NextDepth) RoomAt(Widget area, float depth, float height)
+    private static (float Left, float Right, float NextDepth) RoomAt(
+        Widget area,
+        float depth,
+        float height,
+        Widget? asking
+    )
     {
         var (left, right, nextDepth) = (area.Rect.X, area.Rect.Max.X, float.PositiveInfinity);
         foreach (var widget in Shown)
         {
+            if (widget == asking)
+                continue;
             var pixels = widget.ScreenRect;
             var box = Rect.Between(area.ScreenToLocal(pixels.Min), area.ScreenToLocal(pixels.Max)).Grown(Gap);
             var (top, bottom) = (area.Rect.Max.Y - box.Max.Y, area.Rect.Max.Y - box.Y);

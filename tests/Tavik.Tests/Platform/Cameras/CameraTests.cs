@@ -61,6 +61,38 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(cameraHeight, camera.Y, 0.05f);
     }
 
+    /// <summary>The view would be 0.89 m up; it keeps 1.1 m over the ground, as when it trails a rider up a ramp.</summary>
+    [Theory]
+    [InlineData(-0.5f, 0.89f)]
+    [InlineData(0f, 1.1f)]
+    [InlineData(0.4f, 1.5f)]
+    public void The_view_rises_to_keep_clear_of_the_ground_below_it(float groundTop, float cameraHeight)
+    {
+        new SceneObject("Deck") { Position = new(0f, groundTop - 0.5f, -3f) }.Add(
+            new BoxCollider { Size = new(4f, 1f, 4f) }
+        );
+        Seconds(2f);
+        var camera = _camera.Owner.Position;
+        Assert.Equal(cameraHeight, camera.Y, 0.03f);
+        Assert.Equal(3.1f, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
+    }
+
+    [Fact]
+    public void The_view_rises_over_a_head_that_it_would_sit_in()
+    {
+        var rival = new SceneObject("Rival") { Position = new(0.3f, -0.6f, -3f) };
+        rival.Add<ViewKeepOut>();
+        Seconds(2f);
+        var camera = _camera.Owner.Position;
+        Assert.True(Vector3.Distance(camera, rival.Position + Vector3.Up * 1.35f) >= 1.3f);
+        Assert.InRange(camera.Y, 1.2f, 2.4f);
+        Assert.Equal(3.1f, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
+
+        rival.Position += Vector3.Right * 4f;
+        Seconds(2f);
+        Assert.Equal(0.89f, _camera.Owner.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_higher_camera_is_blended_to_even_in_stopped_time_when_asked()
     {

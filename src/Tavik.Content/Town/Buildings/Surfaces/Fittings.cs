@@ -37,6 +37,18 @@ internal static partial class Fittings
         160,
         painter => Pane(Pane(painter.Wash(Grey(0.85f)), 2, 2, 47, 96), 51, 2, 47, 96)
     );
+
+    /// <summary>A wall mirror in a thin frame, with the light of the room slanting across it.</summary>
+    public static readonly Picture Mirror = Sheet.Add(
+        160,
+        160,
+        painter =>
+            painter
+                .Wash(Grey(0.82f))
+                .Rect(3, 3, 94, 94, Hex(0xAFC4CC))
+                .Path("M20 97L60 3h14L34 97Z", Color.White.WithAlpha(0.3f))
+                .Path("M42 97L82 3h5L47 97Z", Color.White.WithAlpha(0.22f))
+    );
     public static readonly Picture RollerDoor = Sheet.Add(200, 160, PaintRollerDoor);
     public static readonly Picture FoldingDoor = Sheet.Add(200, 160, PaintFoldingDoor);
     public static readonly Picture FoodCase = Sheet.Add(240, 120, PaintFoodCase);

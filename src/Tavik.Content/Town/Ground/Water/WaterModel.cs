@@ -12,6 +12,12 @@ internal static class WaterModel
 {
     private const float SeaCell = 28f;
 
+    /// <summary>
+    /// Metres beyond the river's half-width where its u is 0. The banks meet the surface some way out from here, and
+    /// the water has faded out by then, so that the straight edges of the ground's cells do not show in its outline.
+    /// </summary>
+    private const float Shore = -0.9f;
+
     public static IEnumerable<SceneryPiece> Pieces() => [new("Air", Sea()), new("Air", River())];
 
     private static Material Water(string name, uint shallow, uint deep, float surf, float current)
@@ -70,7 +76,7 @@ internal static class WaterModel
                 builder.Vertex(
                     point.AtHeight(level),
                     Vector3.Up,
-                    new(Geography.RiverHalfWidth + 0.4f - MathF.Abs(offset), along)
+                    new(Geography.RiverHalfWidth + Shore - MathF.Abs(offset), along)
                 );
             }
 

@@ -52,7 +52,14 @@ internal sealed class StatusPanel
         _panel.Add<ToastObstacle>();
         _hintRoot.Add<ToastObstacle>();
 
-        _button = new Widget("TombolAksi", area).CenterOn(0.5f, 0f, ButtonSize, ButtonSize, y: 210f);
+        // Its key hint comes down as far as a prompt's and no further, where the keyboard hint may begin.
+        _button = new Widget("TombolAksi", area).CenterOn(
+            0.5f,
+            0f,
+            ButtonSize,
+            ButtonSize,
+            y: WorldPrompt.AboveBottom + ButtonSize / 2f
+        );
         (_buttonEdge, _) = HudStyle.MakeDiamond(_button, ButtonSize, HudStyle.Accent, HudStyle.Glass.WithAlpha(0.82f));
         _buttonEdge.Clicked += onAction;
         _buttonText = MakeText(_button, Font.Heading, 17, Align.MiddleCenter).AddShadow();
