@@ -12,6 +12,9 @@ internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indexes = [];
 
+    /// <summary>The two triangles of a quad, as offsets from its first vertex.</summary>
+    private static ReadOnlySpan<int> QuadCorners => [0, 2, 1, 1, 2, 3];
+
     public void Paint(in Viewpoint viewpoint)
     {
         foreach (var emitter in ParticleEmitter.Running)
@@ -54,7 +57,8 @@ internal sealed class ParticlePainter(GlDevice device, SurfacePainter surfaces)
     private void AddQuad(Vector3 centre, Vector3 across, Vector3 along, Color color, Vector3 eye, float nearFade)
     {
         var first = _vertices.Count;
-        _indexes.AddRange([first, first + 2, first + 1, first + 1, first + 2, first + 3]);
+        foreach (var corner in QuadCorners)
+            _indexes.Add(first + corner);
         for (var end = 0; end < 2; end++)
         {
             var middle = centre + along * (end - 0.5f);

@@ -3,6 +3,7 @@ using Tavik.Content.Town.Maps;
 using Tavik.Content.Town.Vegetation;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Plants;
 using Tavik.Game.Town.Traffic;
@@ -19,6 +20,7 @@ internal sealed class TownTour : Scenario
     private const float BehindTheView = 4f;
     private const float WarmUpBehind = 60f;
     private const float SecondsForLife = 6f;
+    private const float PlantedGroundInView = 0.25f;
 
     // csharpier-ignore
     private static readonly (string Name, Vector2 Point, float Yaw)[] Stops =
@@ -120,7 +122,22 @@ internal sealed class TownTour : Scenario
                 "grass" => play.Find<RumputKartu>(),
                 _ => play.Find<PohonKartu>(),
             };
-            play.Expect(InstancedDraws.ThisFrame.Any(draw => draw.Material == field.Mat), $"the {name} are drawn");
+            var drawn = InstancedDraws.ThisFrame.Any(draw => draw.Material == field.Mat);
+            if (!IsGroundCover(name))
+            {
+                play.Expect(drawn, $"the {name} are drawn");
+                continue;
+            }
+
+            var cards = GraphicsQuality.Level is not (GraphicsLevel.Potato or GraphicsLevel.Low);
+            play.Expect(
+                drawn == cards,
+                cards ? $"the {name} are drawn" : $"no {name} cards at {GraphicsQuality.Level}"
+            );
+            if (name == "rice")
+                play.ExpectEqual(cards, ShaderValues.Global["_PadiR"].Number > 0f, "the paddies leave room for cards");
+            if (Platform.Engine.Host.Renderer is not null)
+                play.Expect(PlantedShare(play.Shoot()) >= PlantedGroundInView, $"the {name} cover the ground in view");
         }
         play.SavePicture("plants-pictures", TreePictures.Atlas);
 
@@ -129,6 +146,31 @@ internal sealed class TownTour : Scenario
         rice.BeginCapture();
         play.Picture("plants-rice-for-a-photo", new(dyke, dyke + new Vector3(-10f, -2f, -12f), 55f));
         rice.EndCapture();
+    }
+
+    /// <summary>Rice and grass stand as cards only from <c>Normal</c> up; below it, their painted ground alone shows them.</summary>
+    private static bool IsGroundCover(string field) => field is "rice" or "grass";
+
+    /// <summary>
+    /// The share of green or ripe-gold pixels in the lower part of a picture, to the sides of the rider: what grows
+    /// there, whether as cards or painted on the ground. Soil, road and sky have far less green than red or blue.
+    /// </summary>
+    private static float PlantedShare(Texture picture)
+    {
+        var (planted, seen) = (0, 0);
+        for (var y = 0; y < picture.Height * 2 / 5; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (Math.Abs(2 * x - picture.Width) < picture.Width / 5)
+                    continue;
+                var pixel = picture[x, y];
+                seen++;
+                if (pixel.G >= pixel.B + 40 && 5 * pixel.G >= 4 * pixel.R)
+                    planted++;
+            }
+        }
+        return planted / (float)seen;
     }
 
     private static void ShowRain(Playthrough play)
@@ -175,7 +217,12 @@ internal sealed class TownTour : Scenario
         new Cyclist(play).StartAt(crossroads + new Vector2(14f, -6f), yaw: 275f);
 
         var traffic = play.Find<LaluLintasKota>();
-        play.Until(() => traffic.Members().Count(car => Vector3.Distance(car.Position, junction) < 16f) >= 3, 180f);
+        // The lowest levels keep only a few vehicles in the whole town.
+        var meeting = Math.Min(3, GraphicsQuality.NpcCount(GraphicsQuality.NpcBase, vehicles: true) / 2);
+        play.Until(
+            () => traffic.Members().Count(car => Vector3.Distance(car.Position, junction) < 16f) >= meeting,
+            180f
+        );
         play.Picture("traffic-saddle");
         play.Picture("traffic-junction", new(junction + new Vector3(17f, 6f, -3f), junction, 55f));
 
