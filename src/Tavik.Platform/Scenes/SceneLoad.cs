@@ -63,6 +63,8 @@ public sealed class SceneLoad
     /// <summary>The scene could not be built. The reason is in the log, and the old scene plays on.</summary>
     public bool Failed => IsDone && _failure is not null;
 
+    internal bool IsBuilding => _worker.IsAlive;
+
     internal void Abandon() => _worker.Join();
 
     /// <summary>True when done.</summary>
