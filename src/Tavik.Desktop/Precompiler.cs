@@ -35,6 +35,9 @@ internal static class Precompiler
             new Thread(() => CompileAll(types.Value)) { IsBackground = true, Name = "Precompiling" }.Start();
     }
 
+    /// <summary>Compiles the methods of one assembly, here and now.</summary>
+    public static void CompileAll(Assembly assembly) => CompileAll(new ConcurrentQueue<Type>(assembly.GetTypes()));
+
     private static void CompileAll(ConcurrentQueue<Type> types)
     {
         while (types.TryDequeue(out var type))
