@@ -9,7 +9,7 @@ internal static class HeadStart
     public static void Begin()
     {
         // The first save to be read pays for the serialiser's reflection and for loading the hash library.
-        Task.Run(() => SaveManager.TryParseBytes([.. "{}"u8], out _));
-        Task.Run(() => CloudPanorama.Texture);
+        Work.Start(() => SaveManager.TryParseBytes([.. "{}"u8], out _));
+        Work.Start(() => CloudPanorama.Texture);
     }
 }

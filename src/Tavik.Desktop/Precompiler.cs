@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tavik.Content;
 using Tavik.Game;
 
 namespace Tavik.Desktop;
@@ -19,21 +20,31 @@ internal static class Precompiler
         | BindingFlags.Instance
         | BindingFlags.Static;
 
-    /// <summary>The content is left out: it runs on loading threads.</summary>
+    /// <summary>The content too, or a scene that is built while the player plays on would compile it on the way.</summary>
     private static readonly Assembly[] Played =
     [
         typeof(Engine).Assembly,
         typeof(Startup).Assembly,
         typeof(Jitter2.World).Assembly,
         typeof(Precompiler).Assembly,
+        typeof(GameContent).Assembly,
     ];
 
-    public static void Begin()
+    /// <summary>Returns the threads that do it.</summary>
+    public static Thread[] Begin()
     {
         Lazy<ConcurrentQueue<Type>> types = new(() => new(Played.SelectMany(assembly => assembly.GetTypes())));
-        for (var i = 0; i < Math.Max(1, Environment.ProcessorCount / CoresPerThread); i++)
-            new Thread(() => CompileAll(types.Value)) { IsBackground = true, Name = "Precompiling" }.Start();
+        var threads = Enumerable
+            .Range(0, Math.Max(1, Environment.ProcessorCount / CoresPerThread))
+            .Select(_ => new Thread(() => CompileAll(types.Value)) { IsBackground = true, Name = "Precompiling" })
+            .ToArray();
+        foreach (var thread in threads)
+            thread.Start();
+        return threads;
     }
+
+    /// <summary>Compiles the methods of one assembly, here and now.</summary>
+    public static void CompileAll(Assembly assembly) => CompileAll(new ConcurrentQueue<Type>(assembly.GetTypes()));
 
     private static void CompileAll(ConcurrentQueue<Type> types)
     {

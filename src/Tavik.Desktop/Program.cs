@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Tavik.Content;
 using Tavik.Desktop.Rendering;
@@ -16,6 +15,8 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        if (arguments is [StartupProfile.RecordOption])
+            return StartupProfile.Record();
         try
         {
             Play(Options.Parse(arguments));
@@ -72,9 +73,7 @@ internal static class Program
     /// <summary>Puts the other cores to work on the first frame while this thread opens the window.</summary>
     private static void PrepareAhead(Options options)
     {
-        // The runtime notes which code a start needs, and compiles that in the background the next time.
-        ProfileOptimization.SetProfileRoot(options.DataFolder);
-        ProfileOptimization.StartProfile("startup.profile");
+        StartupProfile.Start(options.DataFolder);
         HeadStart.Begin();
         if (options.Scene is null)
             GameContent.PrepareFirstScene();

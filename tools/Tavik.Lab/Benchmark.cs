@@ -15,6 +15,8 @@ internal sealed class Benchmark(int drawEvery)
 
     private readonly List<double> _frameMs = [];
     private readonly List<double> _simMs = [];
+    private double _worstPauseMs;
+    private long _lastStart;
     private int _framesSeen;
     private long _allocatedBytes;
     private int _gen2Collections;
@@ -30,6 +32,7 @@ internal sealed class Benchmark(int drawEvery)
         _frameMs.Clear();
         _simMs.Clear();
         (_framesSeen, _allocatedBytes, _gen2Collections, _drawCalls, _triangles) = (0, 0, 0, 0, 0);
+        _worstPauseMs = 0;
     }
 
     public void Stop() => _stopped = true;
@@ -37,8 +40,10 @@ internal sealed class Benchmark(int drawEvery)
     public void Step(float seconds, GL? gl)
     {
         var drawn = gl is null || (!_stopped && (_framesSeen < SettlingFrames || _framesSeen % drawEvery == 0));
+        KeepToRealTime(seconds);
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-        var start = Stopwatch.GetTimestamp();
+        var paused = GC.GetTotalPauseDuration();
+        var start = _lastStart = Stopwatch.GetTimestamp();
         Engine.Simulate(seconds);
         var simulated = Stopwatch.GetTimestamp();
         if (drawn)
@@ -54,6 +59,7 @@ internal sealed class Benchmark(int drawEvery)
         var whole = Stopwatch.GetElapsedTime(start);
         _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         _gen2Collections += GC.CollectionCount(2) - collections;
+        _worstPauseMs = Math.Max(_worstPauseMs, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         _simMs.Add((whole - Stopwatch.GetElapsedTime(simulated, finished)).TotalMilliseconds);
         if (drawn)
             _frameMs.Add(whole.TotalMilliseconds);
@@ -69,15 +75,27 @@ internal sealed class Benchmark(int drawEvery)
                 loadMs = Math.Round(_load?.TotalMilliseconds ?? 0),
                 frameMsMedian = Percentile(_frameMs, 0.5),
                 frameMsP99 = Percentile(_frameMs, 0.99),
+                frameMsMax = Math.Round(_frameMs.DefaultIfEmpty().Max(), 3),
                 simMsMean = Math.Round(_simMs.DefaultIfEmpty().Average(), 3),
                 simMsP99 = Percentile(_simMs, 0.99),
                 drawCalls = _drawCalls,
                 triangles = _triangles,
                 allocBytesPerFrame = _allocatedBytes / Math.Max(1, _simMs.Count),
                 gen2Collections = _gen2Collections,
+                gcPauseMsMax = Math.Round(_worstPauseMs, 3),
                 peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             }
         );
+
+    /// <summary>While a scene is built in the background, frames come no faster than the program's would.</summary>
+    private void KeepToRealTime(float seconds)
+    {
+        if (!Stage.IsBuilding)
+            return;
+        var left = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(_lastStart);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+    }
 
     private static double Percentile(List<double> values, double share) =>
         Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 3);

@@ -44,6 +44,8 @@ internal sealed partial class Playthrough : IDisposable
             Account = new LocalAccount(new DiskFileStore(Path.Combine(DataFolder, "cloud"))),
             Gallery = new LocalGallery(new DiskFileStore(DataFolder)),
             Renderer = _window is null ? null : new GlRenderer(_window.Gl),
+            // A benchmark builds scenes alongside its frames, as the program does, to show what that costs them.
+            Repeatable = settings.Benchmark is null,
         };
         Screen.Resize(settings.Size.Width, settings.Size.Height);
         Log.Written += Record;

@@ -86,9 +86,10 @@ internal static class Program
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
         line.ExpectEnd();
 
-        // As in the program, where the code is compiled by the time that a player leaves the garage.
+        // The code is compiled first, as it is in the program by the time that a player leaves the garage.
         HeadStart.Begin();
-        Precompiler.Begin();
+        foreach (var thread in Precompiler.Begin())
+            thread.Join();
         var exitCode = Play(scenario.Name, settings, scenario.Play);
         Console.WriteLine(benchmark.ToJson());
         return exitCode;

@@ -11,7 +11,7 @@ public static class GameCatalog
 
     /// <summary>Draws the shop's textures and icons on a worker, so that no tab of the editor has to wait for its own.</summary>
     internal static void BeginPainting() =>
-        Task.Run(() =>
+        Work.Start(() =>
         {
             PartTextureLibrary.PaintShared();
             // The editor opens on the frames.

@@ -34,9 +34,9 @@ internal static class DownhillWorld
     /// <summary>Sets other cores to work on it, while the caller builds the rest of the scene.</summary>
     public static void BeginModelling()
     {
-        Task.Run(() => Pieces.Value);
-        Task.Run(() => (Cutouts.Foliage, Placings.Value));
-        Task.Run(() => (Finishes.Planks, SlopeMaterials.Dirt));
+        Work.Start(() => Pieces.Value);
+        Work.Start(() => (Cutouts.Foliage, Placings.Value));
+        Work.Start(() => (Finishes.Planks, SlopeMaterials.Dirt));
     }
 
     public static void Place(SceneObject root)

@@ -21,7 +21,7 @@ internal sealed class GarageRoom
     /// <summary>A tucked chair stands this far ahead of where it is sat on.</summary>
     private const float ChairTuck = 0.2f;
 
-    private static readonly Lazy<Task<Models>> Modelling = new(() => Task.Run(ModelEverything));
+    private static readonly Lazy<Task<Models>> Modelling = new(() => Work.Start(ModelEverything));
 
     /// <summary>Places the room in the scene that is being built.</summary>
     public GarageRoom()
@@ -98,9 +98,13 @@ internal sealed class GarageRoom
     private static async Task<Models> ModelEverything()
     {
         var furniture = Task.WhenAll(
-            Furnishings().Select(piece => Task.Run(() => Build(piece.Name, piece.Frame, piece.Describe)))
+            Furnishings().Select(piece => Work.Start(() => Build(piece.Name, piece.Frame, piece.Describe)))
         );
-        var (slabs, street, shutter) = (RoomShell.Build(furniture), Task.Run(Street.Build), Task.Run(Shutter.Build));
+        var (slabs, street, shutter) = (
+            RoomShell.Build(furniture),
+            Work.Start(Street.Build),
+            Work.Start(Shutter.Build)
+        );
         var chair = Build("Kursi", Matrix4x4.Identity, Study.Chair);
         return new(await furniture, [.. await slabs, .. await shutter, (await street, Vector3.Zero)], chair);
     }

@@ -39,7 +39,7 @@ internal static class DownhillScene
     public static void Build()
     {
         DownhillWorld.BeginModelling();
-        var map = Task.Run(() => TrailMapPicture.Texture);
+        var map = Work.Start(() => TrailMapPicture.Texture);
         var start = AddMarker("TitikStart", 0f);
         AddMarker("TitikFinis", TrailPlan.Length);
 

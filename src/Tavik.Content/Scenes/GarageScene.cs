@@ -53,7 +53,7 @@ internal static class GarageScene
     {
         GarageRoom.BeginModelling();
         foreach (var ingredient in Ingredients)
-            Task.Run(ingredient);
+            Work.Start(ingredient);
     }
 
     public static void Build()

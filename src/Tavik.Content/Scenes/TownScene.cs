@@ -26,7 +26,7 @@ internal static class TownScene
         TownBuildings.BeginModelling();
         TownTraffic.BeginModelling();
         TownPlants.BeginPainting();
-        var map = Task.Run(() => TownMapPicture.Texture);
+        var map = Work.Start(() => TownMapPicture.Texture);
         AddPlayer();
         AddSky();
         RideRig.AddScreens();

@@ -24,7 +24,7 @@ internal static class TownTraffic
     ];
 
     /// <summary>Lets the vehicles be modelled on another thread while the rest of the town is.</summary>
-    public static void BeginModelling() => Task.Run(() => CarVariants);
+    public static void BeginModelling() => Work.Start(() => CarVariants);
 
     public static void Place()
     {

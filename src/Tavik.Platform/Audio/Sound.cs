@@ -25,7 +25,7 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise, i
     public void Prepare()
     {
         if (Engine.Host.HasAudioDevice)
-            _samples ??= Task.Run(SynthesiseOrSilence);
+            _samples ??= Work.Start(SynthesiseOrSilence);
     }
 
     /// <summary>Gives back the memory of a long clip; it is made again if it is played again.</summary>

@@ -9,6 +9,7 @@ public sealed class SceneLoad
     private const float TypicalSeconds = 1.5f;
 
     private readonly Thread _worker;
+    private readonly BuildThreads _threads = new("Building", BuildThreads.BackgroundShare);
     private Scene? _built;
     private Exception? _failure;
     private float _elapsed;
@@ -17,14 +18,9 @@ public sealed class SceneLoad
     {
         _worker = new Thread(() =>
         {
-            try
-            {
-                _built = Scene.Build(name, build);
-            }
-            catch (Exception exception)
-            {
-                _failure = exception;
-            }
+            // Run here, on the building thread, and yet as work of its own threads, so that what it starts stays there.
+            new Task(() => Build(name, build)).RunSynchronously(_threads);
+            _threads.Retire();
         })
         {
             IsBackground = true,
@@ -43,6 +39,8 @@ public sealed class SceneLoad
         set
         {
             field = value;
+            if (value > ThreadPriority.Normal)
+                _threads.Hurry();
             try
             {
                 _worker.Priority = value;
@@ -63,13 +61,15 @@ public sealed class SceneLoad
     /// <summary>The scene could not be built. The reason is in the log, and the old scene plays on.</summary>
     public bool Failed => IsDone && _failure is not null;
 
-    internal void Abandon() => _worker.Join();
+    internal bool IsBuilding => _worker.IsAlive;
+
+    internal void Abandon() => Finish();
 
     /// <summary>True when done.</summary>
     internal bool Advance()
     {
         if (Engine.Host.Repeatable)
-            _worker.Join();
+            Finish();
         if (_worker.IsAlive)
         {
             _elapsed += Clock.RealDelta;
@@ -86,5 +86,23 @@ public sealed class SceneLoad
             Log.Error($"{_worker.Name} failed: {_failure}");
         (_built, Progress, IsDone) = (null, 1f, true);
         return true;
+    }
+
+    private void Build(string name, Action build)
+    {
+        try
+        {
+            _built = Scene.Build(name, build);
+        }
+        catch (Exception exception)
+        {
+            _failure = exception;
+        }
+    }
+
+    private void Finish()
+    {
+        _threads.Hurry();
+        _worker.Join();
     }
 }

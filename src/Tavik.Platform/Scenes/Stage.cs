@@ -16,6 +16,9 @@ public static class Stage
 
     public static Scene Persistent { get; private set; } = new("");
 
+    /// <summary>A scene is being built in the background.</summary>
+    internal static bool IsBuilding => _load is { IsBuilding: true };
+
     /// <summary>Builds a scene in the background, in place of any load under way; null for an unknown name.</summary>
     public static SceneLoad? Load(string name) =>
         _builders.TryGetValue(name, out var build) ? _load = new SceneLoad(name, build) : null;

@@ -60,7 +60,7 @@ internal static class Replies
         private Task Begin()
         {
             if (work is not null && !Engine.Host.Repeatable)
-                return Task.Run(work);
+                return Platform.Work.Start(work);
             work?.Invoke();
             return Task.CompletedTask;
         }

@@ -19,10 +19,10 @@ internal static class TownBuildings
     /// <summary>Sets other cores to work on it, while the caller builds the rest of the scene.</summary>
     public static void BeginModelling()
     {
-        Task.Run(() => Signs.Shops);
-        Task.Run(() => Finishes.Plaster);
-        Task.Run(() => (Cutouts.Foliage, Fittings.Vent, Menus.Unnamed));
-        Task.Run(() => Placings.Value);
+        Work.Start(() => Signs.Shops);
+        Work.Start(() => Finishes.Plaster);
+        Work.Start(() => (Cutouts.Foliage, Fittings.Vent, Menus.Unnamed));
+        Work.Start(() => Placings.Value);
     }
 
     public static void Place(SceneObject town)

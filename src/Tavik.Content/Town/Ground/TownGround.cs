@@ -32,8 +32,8 @@ internal static class TownGround
     /// <summary>Sets other cores to work on it, while the caller builds the rest of the scene.</summary>
     public static void BeginModelling()
     {
-        Task.Run(() => Pieces.Value);
-        Task.Run(() => (LandMaterials.Detail, RoadMaterials.Asphalt, RoadMaterials.Pavement));
+        Work.Start(() => Pieces.Value);
+        Work.Start(() => (LandMaterials.Detail, RoadMaterials.Asphalt, RoadMaterials.Pavement));
     }
 
     public static void Place(SceneObject town)

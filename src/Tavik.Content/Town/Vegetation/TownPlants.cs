@@ -14,7 +14,7 @@ internal static class TownPlants
     private static readonly Lazy<Texture> PaddyFloors = new(() => PaddyMap.Paint(Paddies));
 
     /// <summary>Sets other cores to work on them, while the caller builds the rest of the scene.</summary>
-    public static void BeginPainting() => Task.Run(() => (TreePictures.Atlas, GrassAtlas.Value, PaddyFloors.Value));
+    public static void BeginPainting() => Work.Start(() => (TreePictures.Atlas, GrassAtlas.Value, PaddyFloors.Value));
 
     public static void Place(SceneObject town)
     {

@@ -82,7 +82,7 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
     }
 
     /// <summary>Does the slow part of a first bake on a worker. The result lasts as long as the task is kept.</summary>
-    public Task PrepareBake() => Task.Run(() => SurfaceMap.Of(decalMesh()));
+    public Task PrepareBake() => Work.Start(() => SurfaceMap.Of(decalMesh()));
 
     /// <summary>The next <see cref="Apply"/> bakes anew, and the save is written soon.</summary>
     public void MarkDirty()

@@ -26,7 +26,7 @@ public static partial class SaveManager
             return;
         }
         IsDirty = false;
-        _autoSave = Task.Run(() => WriteFiles(files, bytes));
+        _autoSave = Work.Start(() => WriteFiles(files, bytes));
     }
 
     private static void FinishAutoSave()
