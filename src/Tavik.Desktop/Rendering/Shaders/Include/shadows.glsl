@@ -90,6 +90,9 @@ float cascadeVisibility(vec3 point, vec3 normal, bool shows) {
 
 // The last cascade leaves the scenery to the scenery's map, which therefore fades in towards the rim of the one before.
 float sunVisibility(vec3 position, vec3 normal, bool shows) {
+#ifdef PLAIN_SUN_SHADOWS
+    shows = false;
+#endif
     vec3 point = mat3(worldToSun) * position;
     normal = mat3(worldToSun) * normal;
     float away = distance(position, eye);
