@@ -50,8 +50,8 @@ const float SceneryTexel = 1.0 / 2048.0;
 const float SceneryHalfDepth = 2000.0;
 const float SceneryReach = 104.0;
 
-// From further away, a texel is no more than two pixels wide.
-const float ScenerySoftWithin = 45.0;
+// From further away a texel is at most four pixels wide, and the map's own blend of 2 x 2 texels is soft enough.
+const float ScenerySoftWithin = 25.0;
 
 // The point and its normal are in the sun's space.
 float sceneryVisibility(vec3 point, vec3 normal, float away, bool shows) {
