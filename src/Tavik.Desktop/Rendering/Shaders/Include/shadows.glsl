@@ -50,8 +50,8 @@ const float SceneryTexel = 1.0 / 2048.0;
 const float SceneryHalfDepth = 2000.0;
 const float SceneryReach = 104.0;
 
-// From further away, a texel is no more than two pixels wide.
-const float ScenerySoftWithin = 45.0;
+// From further away a texel is at most four pixels wide, and the map's own blend of 2 x 2 texels is soft enough.
+const float ScenerySoftWithin = 25.0;
 
 // The point and its normal are in the sun's space.
 float sceneryVisibility(vec3 point, vec3 normal, float away, bool shows) {
@@ -90,6 +90,9 @@ float cascadeVisibility(vec3 point, vec3 normal, bool shows) {
 
 // The last cascade leaves the scenery to the scenery's map, which therefore fades in towards the rim of the one before.
 float sunVisibility(vec3 position, vec3 normal, bool shows) {
+#ifdef PLAIN_SUN_SHADOWS
+    shows = false;
+#endif
     vec3 point = mat3(worldToSun) * position;
     normal = mat3(worldToSun) * normal;
     float away = distance(position, eye);

@@ -1,4 +1,6 @@
 // Leaves and cloth in the breeze. The vertex colour's alpha says how firmly a point is held: at 1 it stays still.
+// Shadow on a leaf that stirs is dappled anyway, so the sun's shadows are read in one tap and not softened.
+#define PLAIN_SUN_SHADOWS
 #include "surface.glsl"
 
 #ifdef VERTEX
