@@ -32,7 +32,7 @@ internal static class Ramps
             var middle = (near + far) / 2f;
             var (tone, reach) = (site.Random.Range(0.74f, 1.08f), width + site.Random.Range(0f, 0.14f));
             using var plank = site.Mesh.At(Deck(middle, 0f), Quaternion.Look(Deck(far, 0f) - Deck(near, 0f)));
-            site.Use(Finishes.Planks.In(Timber.Shaded(tone)))
+            site.Use(Finishes.Wood.In(Timber.Shaded(tone)))
                 .Box(Vector3.Down * 0.015f, new(2f * reach, 0.08f, PlankWidth - 0.04f));
             site.Paint(Timber.Shaded(0.3f)).Panel(Vector3.Up * 0.012f, new(2f * width, PlankWidth + 0.02f), Vector3.Up);
         }

@@ -24,6 +24,9 @@ internal static class Finishes
     public static readonly Finish Tiles = Painted("roof tiles", 2.6f, Palette.Terracotta, TilesAt);
     public static readonly Finish Zinc = Painted("corrugated zinc", 3f, Grey(0.8f), ZincAt);
     public static readonly Finish Planks = Painted("planks", 2f, Hex(0xB88452), PlanksAt);
+
+    /// <summary>The grain of one board, without the seams of many: for boards that are modelled one by one.</summary>
+    public static readonly Finish Wood = Painted("wood", 2f, Hex(0xB88452), WoodAt);
     public static readonly Finish Brick = Painted("brick", 1.4f, White, BrickAt);
     public static readonly Finish Stone = Painted("river stone", 1.7f, Hex(0xA8A49C), StoneAt);
     public static readonly Finish Paving = Painted("paving", 2.4f, Hex(0xCFC4B2), PavingAt);
@@ -90,6 +93,8 @@ internal static class Finishes
         var grain = Noise.Smooth(u * 4f, v * 128f, 8, 4);
         return Grey((0.78f + 0.14f * own + 0.12f * grain) * (y > 0.88f || x < 0.008f ? 0.55f : 1f));
     }
+
+    private static Color WoodAt(float u, float v) => Grey(0.84f + 0.14f * Noise.Smooth(u * 4f, v * 128f, 8, 4));
 
     private static Color BrickAt(float u, float v)
     {
