@@ -82,7 +82,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     private void BuildUi()
     {
-        _safeArea = HudStyle.MakeCanvas(Owner, "GarageCanvas", sortOrder: 0, takesPointer: true);
+        _safeArea = HudStyle.MakeCanvas(Owner, "GarageCanvas", CanvasOrder.Garage, takesPointer: true);
         _canvas = _safeArea.Canvas!;
         BuildEditorPanel();
         BuildMenuPanel();

@@ -6,7 +6,6 @@ namespace Tavik.Platform.Services;
 /// <summary>What stands in for an ad. Like a real one it covers everything, and the world waits for it.</summary>
 internal sealed class SimulatedAdCard : Component
 {
-    private const int SortOrder = 6000;
     private const float RewardedSeconds = 3f;
     private const float InterstitialSeconds = 2f;
 
@@ -49,7 +48,7 @@ internal sealed class SimulatedAdCard : Component
 
     public static void Show(bool pays, Action closed)
     {
-        var canvas = new Canvas("KartuIklan", null, SortOrder, takesPointer: true);
+        var canvas = new Canvas("KartuIklan", null, EngineCanvasOrder.AdCard, takesPointer: true);
         canvas.KeepAcrossScenes();
         canvas.Add(new SimulatedAdCard(canvas, pays, closed));
     }

@@ -6,8 +6,6 @@ namespace Tavik.Platform.Ui;
 /// </summary>
 public static class Overlay
 {
-    private const int SortOrder = 10000;
-
     private static readonly Color ButtonColor = new(0.1f, 0.1f, 0.12f, 0.85f);
     private static readonly List<Label> Labels = [];
     private static readonly List<Button> Buttons = [];
@@ -22,7 +20,10 @@ public static class Overlay
         {
             if (_canvas is null)
             {
-                _canvas = new("Overlay", null, SortOrder, takesPointer: true) { Reference = null };
+                _canvas = new("Overlay", null, EngineCanvasOrder.DeveloperOverlay, takesPointer: true)
+                {
+                    Reference = null,
+                };
                 _canvas.KeepAcrossScenes();
             }
             return _canvas;

@@ -1,5 +1,6 @@
 using Tavik.Game.Photo.Framing;
 using Tavik.Game.Player.Controls;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -8,7 +9,6 @@ namespace Tavik.Game.Photo.Panel;
 /// <summary>Photo mode's canvas, from the look pad at the bottom to the progress overlay on top.</summary>
 internal sealed class PhotoScreen
 {
-    private const int SortOrder = 80;
     private const float DimBars = 0.72f;
     private const float FlashAlpha = 0.85f;
     private const float FlashFadeSpeed = 3.5f;
@@ -21,7 +21,7 @@ internal sealed class PhotoScreen
 
     public PhotoScreen(SceneObject owner, Bindings bindings)
     {
-        _canvas = new("FotoCanvas", owner, SortOrder, takesPointer: true);
+        _canvas = new("FotoCanvas", owner, CanvasOrder.Photo, takesPointer: true);
         Pad = new Image("Bantalan", _canvas, Color.Clear).Add<TouchControls.LookPad>();
         _guides = new(_canvas);
 

@@ -18,7 +18,6 @@ namespace Tavik.Game.Player.Controls;
 /// </summary>
 public sealed partial class TouchControls : Component
 {
-    private const int SortOrder = 50;
     private const string AutoBoostKey = "AutoBoost";
 
     private readonly float _keyboardHintSeconds = 15f;
@@ -83,7 +82,7 @@ public sealed partial class TouchControls : Component
         if (Engine.Host.IsPhone)
             Stage.First<OrbitLookInput>()?.Enabled = false;
         _autoOn = Preferences.GetInt(AutoBoostKey, 1) == 1;
-        var area = HudStyle.MakeCanvas(Owner, "TouchControlsCanvas", SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "TouchControlsCanvas", CanvasOrder.TouchControls, takesPointer: true);
         if (_showTouch)
             BuildControls(area);
         else

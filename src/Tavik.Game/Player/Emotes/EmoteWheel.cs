@@ -14,7 +14,6 @@ namespace Tavik.Game.Player.Emotes;
 public sealed partial class EmoteWheel : Component
 {
     private const string NotNow = "Belum bisa emote sekarang";
-    private const int SortOrder = 58;
 
     private static readonly Key[] DigitKeys = [.. Enumerable.Range(0, EmoteSet.MaxSlots).Select(i => Key.Digit1 + i)];
 
@@ -46,7 +45,7 @@ public sealed partial class EmoteWheel : Component
 
     protected override void Wake()
     {
-        var area = HudStyle.MakeCanvas(Owner, "EmoteCanvas", SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "EmoteCanvas", CanvasOrder.EmoteWheel, takesPointer: true);
         _root = new Image("Roda", area, Color.Clear) { Active = false };
         _center = new Widget("Pusat", _root).Centered(0f, 0f);
 

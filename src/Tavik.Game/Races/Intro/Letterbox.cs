@@ -7,7 +7,6 @@ namespace Tavik.Game.Races.Intro;
 /// <summary>The black bars and the title card of an intro.</summary>
 internal sealed class Letterbox
 {
-    private const int SortOrder = 80;
     private const float BarHeight = 80f;
     private const float BarsInSeconds = 0.5f;
     private const float BarsOutSeconds = 0.45f;
@@ -25,7 +24,7 @@ internal sealed class Letterbox
 
     public Letterbox(SceneObject owner, string canvasName, string title, Color color)
     {
-        var area = HudStyle.MakeCanvas(owner, canvasName, SortOrder, takesPointer: false);
+        var area = HudStyle.MakeCanvas(owner, canvasName, CanvasOrder.Letterbox, takesPointer: false);
         Canvas = area.Canvas!;
         _barTop = Image.Box("PitaAtas", Canvas, Color.Black);
         _barBottom = Image.Box("PitaBawah", Canvas, Color.Black);

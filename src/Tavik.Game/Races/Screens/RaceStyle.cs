@@ -6,8 +6,6 @@ namespace Tavik.Game.Races.Screens;
 /// <summary>The colours, texts and buttons that the screens of all races are made of.</summary>
 internal static class RaceStyle
 {
-    private const int SortOrder = 62;
-
     public static Color Glass => HudStyle.Slate;
 
     public static Color PillBg => HudStyle.Glass;
@@ -15,7 +13,7 @@ internal static class RaceStyle
     public static Color Overlay { get; } = Color.Black.WithAlpha(0.6f);
 
     public static Widget MakeCanvas(SceneObject owner, string name) =>
-        HudStyle.MakeCanvas(owner, name, SortOrder, takesPointer: true);
+        HudStyle.MakeCanvas(owner, name, CanvasOrder.Race, takesPointer: true);
 
     /// <summary>The heading font, unless it lacks one of the sample's characters.</summary>
     public static Font HeadingFont(string sample) =>

@@ -1,4 +1,5 @@
 using Tavik.Game.Races.Screens;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Races.Teleports;
@@ -6,7 +7,6 @@ namespace Tavik.Game.Races.Teleports;
 /// <summary>A curtain that names the destination, about a red line that grows across the screen.</summary>
 internal sealed class TitleCurtain : Curtain
 {
-    private const int SortOrder = 90;
     private const float LineThickness = 4f;
 
     private static readonly Color Red = new(0.86f, 0.14f, 0.17f);
@@ -17,7 +17,11 @@ internal sealed class TitleCurtain : Curtain
     private readonly Label _subtitle;
 
     public TitleCurtain(SceneObject owner)
-        : base("Transisi", new("TeleportCanvas", owner, SortOrder, takesPointer: true), (0.35f, 0.7f, 0.5f))
+        : base(
+            "Transisi",
+            new("TeleportCanvas", owner, CanvasOrder.TitleCurtain, takesPointer: true),
+            (0.35f, 0.7f, 0.5f)
+        )
     {
         _line = Image.Box("Garis", Shade, Red);
         _texts = new("Teks", Shade);

@@ -8,7 +8,7 @@ internal static class TutorialClosing
 {
     public static Canvas Build(SceneObject owner, Action finish)
     {
-        var canvas = new Canvas("TutorialSelesai", owner, 64, takesPointer: true);
+        var canvas = new Canvas("TutorialSelesai", owner, CanvasOrder.TutorialClosing, takesPointer: true);
         var column = new Widget("Isi", new Image("Selesai", canvas, RaceStyle.Overlay)).Centered(540f, 300f);
         column.Layout = new ColumnLayout
         {

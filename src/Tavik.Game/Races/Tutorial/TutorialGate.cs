@@ -12,7 +12,7 @@ internal sealed class TutorialGate
 
     public TutorialGate(SceneObject owner, Action begin)
     {
-        _canvas = new Canvas("TutorialMulai", owner, 66, takesPointer: true);
+        _canvas = new Canvas("TutorialMulai", owner, CanvasOrder.TutorialGate, takesPointer: true);
         var shade = new Image("Mulai", _canvas, Color.Black.WithAlpha(0.5f));
         shade.Clicked += begin;
         RaceStyle.NewHeading(shade, "Judul", 64, HudStyle.Accent, "TUTORIAL").Centered(700f, 90f, y: 40f);

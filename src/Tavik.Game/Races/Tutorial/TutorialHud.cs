@@ -35,7 +35,7 @@ internal sealed class TutorialHud
 
     public TutorialHud(SceneObject owner, Action energyUnderstood)
     {
-        var safe = _safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", 60, takesPointer: false);
+        var safe = _safe = HudStyle.MakeCanvas(owner, "TutorialCanvas", CanvasOrder.Tutorial, takesPointer: false);
         _panel = Image.Box("Panel", safe, RaceStyle.PillBg).Anchor(0.5f, 1f, Width, ShortPanel, y: Top);
         _panel.Add<ToastObstacle>();
         _kicker = RaceStyle
@@ -53,7 +53,7 @@ internal sealed class TutorialHud
         _raceHint = RaceStyle.NewText(_racePill, "Isi", 24, Color.White);
         Pointer = new TutorialPointer(safe);
 
-        var buttons = HudStyle.MakeCanvas(owner, "TutorialTombol", 61, takesPointer: true);
+        var buttons = HudStyle.MakeCanvas(owner, "TutorialTombol", CanvasOrder.TutorialButtons, takesPointer: true);
         _okButton = RaceStyle
             .NewMenuButton(buttons, "MENGERTI", HudStyle.Accent, HudStyle.Dark, energyUnderstood)
             .Anchor(0.5f, 1f, 220f, 46f);

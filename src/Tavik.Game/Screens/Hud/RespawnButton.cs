@@ -15,7 +15,6 @@ public sealed class RespawnButton : Component
 {
     public const float Cooldown = 1.5f;
 
-    private const int SortOrder = 51;
     private const float SecondsBack = 3f;
 
     private CornerButton _button = null!;
@@ -36,7 +35,7 @@ public sealed class RespawnButton : Component
     {
         var bike = Stage.First<BikeController>()?.Owner;
         (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
-        var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", CanvasOrder.RespawnButton, takesPointer: true);
         _button = new("Respawn", area, "reset", place: 3, Respawn);
     }
 

@@ -8,8 +8,6 @@ namespace Tavik.Game.Screens.Hud;
 /// <summary>The speed of the bike, or of the player on foot, at the bottom of the screen.</summary>
 public sealed class SpeedHud : Component
 {
-    private const int SortOrder = 45;
-
     private readonly int _numberSize = 40;
     private readonly int _unitSize = 15;
     private readonly float _bottomOffset = 14f;
@@ -31,7 +29,7 @@ public sealed class SpeedHud : Component
     protected override void Wake()
     {
         (_bike, _dismount) = (Stage.First<BikeController>(), Stage.First<BikeDismount>());
-        var area = HudStyle.MakeCanvas(Owner, "KecepatanCanvas", SortOrder, takesPointer: false);
+        var area = HudStyle.MakeCanvas(Owner, "KecepatanCanvas", CanvasOrder.Speed, takesPointer: false);
         var row = new Widget("Kecepatan", area)
         {
             Layout = new RowLayout { Spacing = 6f, Align = Align.LowerCenter },

@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -9,7 +10,6 @@ namespace Tavik.Game.Screens.Hud;
 /// </summary>
 public sealed class StaminaBar : Component
 {
-    private const int SortOrder = 40;
     private const float UnitsPerMetre = 100f;
     private const float FollowSpeed = 1.5f;
     private const float Full = 0.999f;
@@ -61,7 +61,7 @@ public sealed class StaminaBar : Component
         _bike = Stage.First<BikeController>();
         var units = SizeScale * UnitsPerMetre;
         _canvas = Canvas.InWorld("StaminaArcCanvas", Owner, new((_radius + 0.3f) * 2f * units), 1f / UnitsPerMetre);
-        (_canvas.SortOrder, _canvas.Opacity) = (SortOrder, 0f);
+        (_canvas.SortOrder, _canvas.Opacity) = (CanvasOrder.StaminaArc, 0f);
         _arc = new("Arc", _canvas)
         {
             Side = _side,

@@ -22,8 +22,6 @@ public sealed class PauseMenu : Component
 {
     internal static readonly Color Dimming = Color.Black.WithAlpha(0.6f);
 
-    private const int SortOrder = 70;
-
     private CornerButton _pauseButton = null!;
     private Image _panel = null!;
     private Widget _menu = null!;
@@ -79,7 +77,7 @@ public sealed class PauseMenu : Component
     protected override void Wake()
     {
         SoundSwitch.ApplySaved();
-        var area = HudStyle.MakeCanvas(Owner, "JedaCanvas", SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "JedaCanvas", CanvasOrder.Pause, takesPointer: true);
         _pauseButton = new("Pause", area, "pause", place: 0, Pause);
 
         // It takes every click, so none reaches the world and captures the cursor.

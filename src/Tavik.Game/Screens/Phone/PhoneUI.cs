@@ -12,7 +12,6 @@ namespace Tavik.Game.Screens.Phone;
 /// <summary>The screen of the phone in the player's hand: it slides up at the right, with a home page and the apps.</summary>
 public sealed partial class PhoneUI : Component
 {
-    private const int SortOrder = 60;
     private const float StatusH = 26f;
     private const float BottomH = 50f;
     private const float Inset = 8f;
@@ -95,7 +94,7 @@ public sealed partial class PhoneUI : Component
 
     private Canvas Build()
     {
-        var canvas = new Canvas("PhoneCanvas", Owner, SortOrder, takesPointer: true);
+        var canvas = new Canvas("PhoneCanvas", Owner, CanvasOrder.Phone, takesPointer: true);
         _body = new PhoneBody("HP", canvas).CenterOn(1f, 0.5f, _phoneSize.X, _phoneSize.Y);
         _body.Add<ToastObstacle>();
         var screen = new Image("Layar", _body, WindowBody) { Clips = true }.Inset(Inset);

@@ -7,8 +7,6 @@ namespace Tavik.Game.State.Cloud;
 /// <summary>A message that has to be answered. The world stands still under it, and it outlasts a scene change.</summary>
 internal sealed class CloudSavePopup : Component
 {
-    public const int SortingOrder = 5000;
-
     private static readonly Color BoxColor = new(0.06f, 0.07f, 0.09f, 0.98f);
     private static readonly Color ButtonColor = new(0.95f, 0.78f, 0.1f);
 
@@ -23,7 +21,7 @@ internal sealed class CloudSavePopup : Component
     public static void Show(string message, params ReadOnlySpan<Choice> choices)
     {
         Close();
-        var canvas = new Canvas("CloudSavePopup", null, SortingOrder, takesPointer: true)
+        var canvas = new Canvas("CloudSavePopup", null, CanvasOrder.CloudSave, takesPointer: true)
         {
             Reference = new(1920f, 1080f),
             MatchHeight = 1f,

@@ -8,8 +8,6 @@ namespace Tavik.Game.State.Hud;
 // The gain animation: coins fly into the icon, and each adds its share to the shown balance as it lands.
 public sealed partial class CoinHud
 {
-    private const int RaisedSortOrder = 66;
-    private const int FlyingSortOrder = 67;
     private const float PunchDecay = 5f;
     private const float GainTextSeconds = 1.1f;
 
@@ -50,7 +48,7 @@ public sealed partial class CoinHud
         var target = PlayerWallet.Coins;
         var before = Math.Max(0, target - amount);
         ShowCoins(before);
-        (_amount.Color, _canvas.SortOrder) = (Gold, RaisedSortOrder);
+        (_amount.Color, _canvas.SortOrder) = (Gold, CanvasOrder.CoinsCounting);
         var area = _flyingArea ??= BuildFlyingArea();
         _gainText.Text = "+" + Format(amount);
         yield return Wait.RealSeconds(_startDelay);
@@ -104,7 +102,7 @@ public sealed partial class CoinHud
     {
         _animation?.Stop();
         _animation = null;
-        (_amount.Color, _canvas.SortOrder, _gainText.Active) = (Color.White, SortOrder, false);
+        (_amount.Color, _canvas.SortOrder, _gainText.Active) = (Color.White, CanvasOrder.Coins, false);
         Punch(0f);
         foreach (var coin in _flyingCoins)
             coin.Active = false;
@@ -113,7 +111,7 @@ public sealed partial class CoinHud
 
     private Canvas BuildFlyingArea()
     {
-        var area = new Canvas("KoinTerbang", Owner, FlyingSortOrder);
+        var area = new Canvas("KoinTerbang", Owner, CanvasOrder.FlyingCoins);
         var icon = GarageUI.Icon(CoinIcon);
         for (var i = 1; i <= _flyCoins; i++)
             _flyingCoins.Add(

@@ -12,7 +12,6 @@ public sealed partial class CoinHud : Component
     public const float LevelGap = 4f;
     public const float PanelHeight = CoinPanelHeight + LevelGap + LevelPanelHeight;
 
-    private const int SortOrder = 45;
     private const string CoinIcon = "koin";
     private const float IconSize = 28.52f;
     private const float GapToMiniMap = 14f;
@@ -66,7 +65,7 @@ public sealed partial class CoinHud : Component
 
     protected override void Start()
     {
-        var area = HudStyle.MakeCanvas(Owner, "KoinCanvas", SortOrder, takesPointer: false);
+        var area = HudStyle.MakeCanvas(Owner, "KoinCanvas", CanvasOrder.Coins, takesPointer: false);
         _canvas = area.Canvas!;
         var corner = Stage.First<MiniMap>() is { } map
             ? map.FrameOffset + new Vector2(map.FrameSize + GapToMiniMap, 0f)

@@ -7,7 +7,6 @@ public sealed class HudNotif : Component
 {
     public const string CanvasName = "NotifCanvas";
 
-    private const int SortOrder = 65;
     private const float PillHeight = 46f;
     private const float HiddenMargin = 10f;
 
@@ -46,7 +45,7 @@ public sealed class HudNotif : Component
     protected override void Wake()
     {
         _current = this;
-        var area = HudStyle.MakeCanvas(Owner, CanvasName, SortOrder, takesPointer: false);
+        var area = HudStyle.MakeCanvas(Owner, CanvasName, CanvasOrder.Notification, takesPointer: false);
         _pill = new Image("Notif", area, _background)
         {
             Layout = new RowLayout

@@ -6,8 +6,6 @@ namespace Tavik.Game.State.Hud;
 /// <summary>A large text box at the top of the screen, which a phone's keyboard cannot cover. It belongs to its scene.</summary>
 public sealed class TypingOverlay : Component
 {
-    private const int SortOrder = 500;
-
     private static TypingOverlay? _current;
 
     private readonly Label _title;
@@ -48,7 +46,7 @@ public sealed class TypingOverlay : Component
     {
         if (!_current.Exists())
         {
-            var canvas = new Canvas("KotakKetik", null, SortOrder, takesPointer: true)
+            var canvas = new Canvas("KotakKetik", null, CanvasOrder.Typing, takesPointer: true)
             {
                 Reference = new(1920f, 1080f),
                 MatchHeight = 1f,

@@ -6,7 +6,6 @@ namespace Tavik.Game.State.Loading;
 /// <summary>What a <see cref="SceneLoader"/> shows: a black screen, and over it a label and a bar.</summary>
 internal sealed class LoadingScreen
 {
-    private const int SortOrder = 5000;
     private const float FullBar = 0.999f;
     private const float DotsPerSecond = 2f;
 
@@ -18,7 +17,7 @@ internal sealed class LoadingScreen
 
     public LoadingScreen(Font font)
     {
-        Canvas = new("PemuatScene", null, SortOrder, takesPointer: true);
+        Canvas = new("PemuatScene", null, CanvasOrder.Loading, takesPointer: true);
         Black = new("Hitam", Canvas, Color.Black) { Opacity = 0f, CatchesPointer = false };
         Progress = new("Progres", Canvas) { Opacity = 0f, IgnoresPointer = true };
         _label = new Label("Teks", Progress, 30, Align.LowerRight, text: Waiting[0])

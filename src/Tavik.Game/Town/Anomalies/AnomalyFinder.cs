@@ -33,7 +33,7 @@ public sealed class AnomalyFinder : Component
     {
         _spots = Stage.All<AnomalySpot>(includeInactive: true);
         _dismount = Stage.First<BikeDismount>();
-        var area = HudStyle.MakeCanvas(Owner, "AnomaliCanvas", WorldPrompt.SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "AnomaliCanvas", CanvasOrder.WorldPrompt, takesPointer: true);
         _prompt = new("AmbilAnomali", area, "AMBIL", PhoneUI.AnomaliColor, Color.White, Color.Hex(0xC79BFF), Collect);
         AnomalyHunt.GrantPendingItems();
     }

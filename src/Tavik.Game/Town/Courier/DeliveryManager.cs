@@ -93,7 +93,7 @@ public sealed partial class DeliveryManager : Component
             _router = new(RoadGraph, _mapSize.X, _mapSize.Y);
 
         CreateMarkers();
-        var area = HudStyle.MakeCanvas(Owner, "AntarHud", CourierStyle.SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "AntarHud", CanvasOrder.Courier, takesPointer: true);
         (_status, _result) = (new(area, () => _pressed = true), new(area));
         RefreshOffers();
     }

@@ -44,7 +44,7 @@ public sealed class GarageEntrance : Component
             Stage.First<BikeDismount>(),
             Stage.First<ReturnToGarage>()
         );
-        var area = HudStyle.MakeCanvas(Owner, "GarasiCanvas", WorldPrompt.SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "GarasiCanvas", CanvasOrder.WorldPrompt, takesPointer: true);
         _prompt = new(
             "MasukGarasi",
             area,

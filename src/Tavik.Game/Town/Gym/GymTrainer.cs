@@ -41,7 +41,7 @@ public sealed partial class GymTrainer : Component
     protected override void Start()
     {
         _dismount = Stage.First<BikeDismount>();
-        var area = HudStyle.MakeCanvas(Owner, "LatihanCanvas", WorldPrompt.SortOrder, takesPointer: true);
+        var area = HudStyle.MakeCanvas(Owner, "LatihanCanvas", CanvasOrder.WorldPrompt, takesPointer: true);
         _prompt = new(
             "LatihanPrompt",
             area,

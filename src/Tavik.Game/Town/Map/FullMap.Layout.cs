@@ -5,7 +5,6 @@ namespace Tavik.Game.Town.Map;
 
 internal sealed partial class FullMap
 {
-    private const int SortOrder = 68;
     private const float MapHeight = 520f;
     private const float Padding = 28f;
     private const float MarkerSize = 34f;
@@ -40,7 +39,7 @@ internal sealed partial class FullMap
     {
         _source = source;
         _mapSize = source.MapWorldSize * (MapHeight / source.MapWorldSize.Y);
-        _root = new("LayarPeta", new Canvas("PetaBesarCanvas", source.Owner, SortOrder, takesPointer: true))
+        _root = new("LayarPeta", new Canvas("PetaBesarCanvas", source.Owner, CanvasOrder.FullMap, takesPointer: true))
         {
             Active = false,
         };

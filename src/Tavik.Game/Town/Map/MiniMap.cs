@@ -13,8 +13,6 @@ namespace Tavik.Game.Town.Map;
 /// </summary>
 public sealed partial class MiniMap : Component
 {
-    private const int SortOrder = 45;
-
     /// <summary>Just over the square root of 2, so that the turned picture still covers the frame.</summary>
     private const float DiagMargin = 1.4143f;
 
@@ -64,7 +62,7 @@ public sealed partial class MiniMap : Component
         _bike = Stage.First<BikeController>();
         _dismount = Stage.First<BikeDismount>();
 
-        var area = HudStyle.MakeCanvas(Owner, "PetaCanvas", SortOrder, takesPointer: StaticMap);
+        var area = HudStyle.MakeCanvas(Owner, "PetaCanvas", CanvasOrder.MiniMap, takesPointer: StaticMap);
         _miniFrame = StaticMap ? BuildPaintedFrame(area) : BuildCameraFrame(area);
         _miniFrame.At(FrameOffset.X, -FrameOffset.Y, FrameSize, FrameSize);
         _miniMarker = HudStyle.MakeIcon(_miniFrame, MapStyle.PlayerIcon, 26f);

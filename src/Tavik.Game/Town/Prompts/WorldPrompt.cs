@@ -14,8 +14,6 @@ namespace Tavik.Game.Town.Prompts;
 /// </summary>
 internal sealed class WorldPrompt : Widget
 {
-    public const int SortOrder = 61;
-
     /// <summary>What a prompt offers is in reach only within this many metres above or below the player.</summary>
     public const float HeightReach = 3f;
     public const float AboveBottom = 170f;

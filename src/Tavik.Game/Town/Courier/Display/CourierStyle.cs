@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Courier.Display;
@@ -5,8 +6,6 @@ namespace Tavik.Game.Town.Courier.Display;
 /// <summary>The colours and the lettering of the courier job.</summary>
 public static class CourierStyle
 {
-    internal const int SortOrder = 60;
-
     public static Color SellerColor { get; } = new(1f, 0.55f, 0.15f);
 
     public static Color CustomerColor { get; } = new(0.3f, 0.9f, 0.45f);
