@@ -13,6 +13,9 @@ internal static class Gym
     private const float DoorHeight = 3.2f;
     private const float BeltHeight = 0.16f;
 
+    /// <summary>Enough that a plate reads as round from anywhere in the gym, and from the street.</summary>
+    private const int PlateSides = 24;
+
     private static readonly Color Lime = Color.Hex(0xB8EB38);
     private static readonly Finish Outside = Finishes.Plaster.In(0x4A5A6C);
 
@@ -187,8 +190,8 @@ internal static class Gym
         site.Paint(0xD0D4D8).Rod(Vector3.Left * end, Vector3.Right * end, 0.03f, 5);
         site.Paint(plates)
             .Mirrored(side =>
-                side.Tube(Vector3.Right * (end - 0.26f), Vector3.Right * (end - 0.16f), 0.25f)
-                    .Tube(Vector3.Right * (end - 0.14f), Vector3.Right * (end - 0.05f), 0.18f)
+                side.Tube(Vector3.Right * (end - 0.26f), Vector3.Right * (end - 0.16f), 0.25f, PlateSides)
+                    .Tube(Vector3.Right * (end - 0.14f), Vector3.Right * (end - 0.05f), 0.18f, PlateSides)
             );
     }
 }
