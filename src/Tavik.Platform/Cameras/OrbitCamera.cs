@@ -28,6 +28,16 @@ public sealed class OrbitCamera : VirtualCamera
 
     private const float GroundRiseRate = 25f;
 
+    /// <summary>
+    /// Degrees that the view rises over a climbing target for each metre a second that it climbs, while it keeps looking
+    /// as high as before: up a take-off the rider sinks in the picture and the far side of the gap shows over the lip,
+    /// where the deck would fill the lower half.
+    /// </summary>
+    private const float LookOverPerClimb = 5f;
+
+    private const float MostLookOver = 14f;
+    private const float LookOverRate = 4f;
+
     private const float LiftRate = 5f;
     private const float BackOutRate = 3f;
     private const float HandOverRate = 5f;
@@ -51,6 +61,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _freeShare = 1f;
     private float _lift;
     private float _groundLift;
+    private float _lookOver;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -86,7 +97,9 @@ public sealed class OrbitCamera : VirtualCamera
 
         var pivot = _lastTarget + _trail + _handOver + Vector3.Up * PivotHeight;
         var wanted = Radius * Zoom.Value;
-        var pitch = Pitch.Value + _slopePitch;
+        var lookOver = Scalar.Clamp(velocity.Y * LookOverPerClimb, 0f, MostLookOver);
+        _lookOver = _warped ? lookOver : float.Lerp(_lookOver, lookOver, Scalar.Damping(LookOverRate, dt));
+        var pitch = Pitch.Value + _slopePitch + _lookOver;
         var lift = LiftOverProps(pivot, pitch, wanted);
         _lift = _warped ? lift : float.Lerp(_lift, lift, Scalar.Damping(LiftRate, dt));
 
@@ -94,14 +107,14 @@ public sealed class OrbitCamera : VirtualCamera
         var groundLift = LiftOffGround(pivot, pitch, wanted);
         var groundRate = groundLift > _groundLift ? GroundRiseRate : LiftRate;
         _groundLift = _warped ? groundLift : float.Lerp(_groundLift, groundLift, Scalar.Damping(groundRate, dt));
-        var rotation = Quaternion.Euler(MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max), Heading.Value, 0f);
-        var back = rotation * Vector3.Back;
+        var orbitPitch = MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max);
+        var back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted) / wanted;
 
         // It ducks in front of a wall at once, but takes its time to back out again.
         _freeShare =
             free < _freeShare || _warped ? free : float.Lerp(_freeShare, free, Scalar.Damping(BackOutRate, dt));
-        Owner.SetPose(pivot + back * wanted * _freeShare, rotation);
+        Owner.SetPose(pivot + back * wanted * _freeShare, Quaternion.Euler(orbitPitch - _lookOver, Heading.Value, 0f));
         _warped = false;
     }
 

@@ -77,6 +77,30 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(3.1f, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
     }
 
+    /// <summary>A rider leaving a take-off at 20 m/s climbs about 3 m/s.</summary>
+    [Fact]
+    public void Up_a_take_off_the_view_rises_and_the_rider_sinks_in_the_picture()
+    {
+        var (levelHeight, levelOnScreen) = RideFor(climb: 0f);
+        var (climbHeight, climbOnScreen) = RideFor(climb: 3f);
+        Assert.True(climbHeight > levelHeight + 0.2f, $"{climbHeight} m over the rider, {levelHeight} m on the level");
+        Assert.True(
+            climbOnScreen < levelOnScreen,
+            $"rider {climbOnScreen} up the screen, {levelOnScreen} on the level"
+        );
+
+        (float Height, float OnScreen) RideFor(float climb)
+        {
+            for (var frame = 0; frame < 120; frame++)
+            {
+                _target.Position += new Vector3(0f, climb, -20f) / 60f;
+                Frames();
+            }
+            var camera = _camera.Owner.Position;
+            return (camera.Y - _target.Position.Y, _camera.WorldToScreen(_target.Position).Y / Screen.Size.Y);
+        }
+    }
+
     [Fact]
     public void The_view_rises_over_a_head_that_it_would_sit_in()
     {

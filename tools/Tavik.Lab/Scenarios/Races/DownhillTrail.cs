@@ -24,6 +24,7 @@ internal sealed class DownhillTrail : Scenario
         266,
         276,
         294,
+        299,
         306,
         356,
         438,
