@@ -83,9 +83,26 @@ internal sealed class GymVisit : Scenario
             3,
             () => new(belt.PointToWorld(new(0.2f, 1.2f, -2.6f)), belt.Position + Vector3.Up * 0.8f, 50f)
         );
+        play.Picture("weights", WeightsCorner(play.Find<GymTrainer>().Stations));
 
         play.Tap(Key.Enter);
         play.Expect(!GymTrainer.IsTraining && !play.Sees("LATIHAN LARI"));
+    }
+
+    /// <summary>The benches and the rack of barbells, from the treadmills by the front window.</summary>
+    private static Viewpoint WeightsCorner(IReadOnlyList<SceneObject> belts)
+    {
+        var (left, right) = (belts[0].Position, belts[^1].Position);
+        var along = (right - left).Normalized;
+        var inward = Vector3.Cross(along, Vector3.Up).Flat.Normalized;
+        if (Vector3.Dot(inward, Landmarks.GymDoor.Position - left) > 0f)
+            inward = -inward;
+        var front = (left + right) / 2f;
+        return new(
+            front + inward * 3f + along * 1f + Vector3.Up * 1.6f,
+            front + inward * 8.6f - along * 4.2f + Vector3.Up,
+            50f
+        );
     }
 
     private static void TrainToTheCap(Playthrough play)
