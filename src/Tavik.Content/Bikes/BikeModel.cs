@@ -30,6 +30,9 @@ public sealed class BikeModel
         Crank.Child("PedalL", -RightPedal);
         Crank.Child("PedalR", RightPedal);
         Show(Chain.Shape, Visual.Child("Rantai", RearAxle));
+        var kickstand = Visual.Child("Standar", Kickstand.Mount);
+        kickstand.LocalRotation = Kickstand.Folded;
+        Show(Kickstand.Shape, kickstand);
 
         HandlebarPivot = Visual.Child("HandlebarPivot", SteeringPoint);
         var (axle, clamp) = (FrontAxle - SteeringPoint, BarClamp - SteeringPoint);

@@ -1,3 +1,4 @@
+using Tavik.Content.Bikes.Parts;
 using Tavik.Content.People;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Player.Bike;
@@ -88,7 +89,7 @@ public static class BikeTemplates
     {
         var root = Chassis(name);
         var model = BikeModel.Build(root, detail);
-        root.Add(new BikeVisuals(model.Visual));
+        root.Add(new BikeVisuals(model.Visual) { KickstandDown = Kickstand.Down, KickstandFoot = Kickstand.Foot });
 
         var rider = RiderModel.Build(model.RiderSocket);
 

@@ -11,10 +11,16 @@ public sealed partial class BikeVisuals : Component
     private const float SmallestWheelRadius = 0.05f;
     private const float LeanLostInWheelie = 0.85f;
     private const float SwayAtRest = 0.05f;
+    private const float ParkSeconds = 0.3f;
+
+    /// <summary>A parked bike that is pushed faster than this stands up off its kickstand.</summary>
+    private const float ParkedSpeed = 0.3f;
 
     private readonly SceneObject? _visual;
     private readonly SceneObject? _frontWheel;
     private readonly SceneObject? _rearWheel;
+    private readonly SceneObject? _kickstand;
+    private readonly Quaternion _kickstandFolded;
     private readonly float _crashPitchKick = 260f;
     private readonly float _crashRollKick = 120f;
     private readonly float _jumpPitchKick = 90f;
@@ -35,6 +41,7 @@ public sealed partial class BikeVisuals : Component
     private float _fitPitch;
     private Vector3? _visualBasePos;
     private Vector3 _swayPivot;
+    private Smoothed _parked;
 
     /// <summary>Takes the moving parts from the model by their names, as they stand before any fitting.</summary>
     /// <param name="visual">The root of the model.</param>
@@ -45,8 +52,19 @@ public sealed partial class BikeVisuals : Component
         _rearWheel = visual?.FindBelow("RearWheel");
         _crank = visual?.FindBelow("Crank");
         _handlebarPivot = visual?.FindBelow("HandlebarPivot");
+        _kickstand = visual?.FindBelow("Standar");
+        _kickstandFolded = _kickstand?.LocalRotation ?? Quaternion.Identity;
         _steeringOriginal = _steering = SteeringAsAuthored();
     }
+
+    /// <summary>The kickstand's turn with its leg down.</summary>
+    public Quaternion KickstandDown { get; init; } = Quaternion.Identity;
+
+    /// <summary>Where the kickstand's foot is with the leg down, in the upright model; it is on the left.</summary>
+    public Vector3 KickstandFoot { get; init; }
+
+    /// <summary>Nobody is on the bike: standing still, it leans on its kickstand.</summary>
+    public bool IsParked { get; set; }
 
     /// <summary>The side-to-side rock from pedalling, in degrees.</summary>
     public float PedalRock { get; private set; }
@@ -95,6 +113,7 @@ public sealed partial class BikeVisuals : Component
         PedalRock = speedShare * RockAtFullSpeed(stats);
         _crashPitch.Step(_crashStiffness, _crashDamping, dt);
         _crashRoll.Step(_crashStiffness, _crashDamping, dt);
+        _parked.Follow(IsParked && _kickstand is not null && MathF.Abs(_bike.Speed) < ParkedSpeed, ParkSeconds, dt);
         PlaceModel();
     }
 
@@ -127,8 +146,9 @@ public sealed partial class BikeVisuals : Component
 
         var pitch = _crashPitch + _fitPitch + _bike.JumpCharge * _chargeNoseDown;
         var lean = (1f - LeanLostInWheelie * _bike.WheelieAmount) * _lean;
-        var roll = _crashRoll + (_rider?.BikeRollOffset ?? 0f) + PedalRock - lean;
+        var roll = _crashRoll + (_rider?.BikeRollOffset ?? 0f) + PedalRock - lean + _parked * LeanOntoKickstand();
         _visual.LocalRotation = Quaternion.Euler(pitch, 0f, roll);
+        _kickstand?.LocalRotation = Quaternion.Mix(_kickstandFolded, KickstandDown, _parked);
         if (_visual.Parent is not { } parent)
             return;
 
@@ -141,6 +161,20 @@ public sealed partial class BikeVisuals : Component
             _visualBasePos.Value + Vector3.Up * _rideLift + _swayPivot - sway * _swayPivot,
             sway * _visual.LocalRotation
         );
+    }
+
+    /// <summary>
+    /// The degrees of roll to the left that bring the kickstand's foot down to the ground, which lies as far below the
+    /// model's origin as the wheels lift it.
+    /// </summary>
+    private float LeanOntoKickstand()
+    {
+        var (outward, height) = (-KickstandFoot.X, KickstandFoot.Y);
+        var reach = MathF.Sqrt(outward * outward + height * height);
+        if (reach <= 0f)
+            return 0f;
+        var tilt = MathF.Acos(Scalar.Clamp(-_rideLift / reach, -1f, 1f)) - MathF.Atan2(outward, height);
+        return tilt * Scalar.RadToDeg;
     }
 
     private static Quaternion AboutAxle(float degrees) => Quaternion.AngleAxis(degrees, Vector3.Right);

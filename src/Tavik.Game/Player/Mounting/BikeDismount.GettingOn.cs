@@ -36,6 +36,7 @@ public sealed partial class BikeDismount
     {
         var walker = Walker!;
         _state = State.Mounting;
+        _visuals?.IsParked = false;
         _mountState = Owner.PointToLocal(walker.Owner.Position).X <= 0f ? "NaikKiri" : "NaikKanan";
         PassThroughBike(true);
         PoseFade.Begin(walker.Animator, from: walker.Animator, HandoverSeconds, carrier: walker.Owner);
@@ -98,6 +99,7 @@ public sealed partial class BikeDismount
         Walker = null;
         _camera?.Follow = _bikeCamTarget;
         ShowRider(true);
+        _visuals?.IsParked = false;
         _state = State.Riding;
         _input.ClearOverride();
     }

@@ -28,6 +28,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     private BikeInput _input = null!;
     private Body _body = null!;
     private BikeViewToggle? _viewToggle;
+    private BikeVisuals? _visuals;
     private RiderHumanoid? _rider;
     private Collider[] _colliders = [];
     private OrbitCamera? _camera;
@@ -76,6 +77,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
         _input = Owner.Require<BikeInput>();
         _body = Owner.Require<Body>();
         _viewToggle = Owner.Get<BikeViewToggle>();
+        _visuals = Owner.Get<BikeVisuals>();
         _rider = Owner.GetBelow<RiderHumanoid>(includeInactive: true);
         _colliders = [.. Owner.Components.OfType<Collider>()];
     }
@@ -136,6 +138,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     {
         PassThroughBike(false);
         _camera?.Follow = Walker!.CameraTarget;
+        _visuals?.IsParked = true;
         _state = State.Walking;
     }
 

@@ -59,6 +59,31 @@ public sealed class DismountTests : OnFootTest
     }
 
     [Fact]
+    public void A_parked_bike_leans_onto_its_kickstand_on_both_tyres_and_folds_it_to_be_ridden()
+    {
+        StandAt(-2f);
+        Seconds(1f);
+        var visual = Node("Visual");
+        var lean = MathF.Acos(Vector3.Dot(visual.Up, Vector3.Up)) * Scalar.RadToDeg;
+        Assert.InRange(lean, 4f, 12f);
+        Assert.True(Vector3.Dot(visual.Up, Root.Right) < 0f, "it leans to the left, where the stand is");
+        Assert.Equal(0f, KickstandFoot().Y, 0.01f);
+        foreach (var wheel in (string[])["FrontWheel", "RearWheel"])
+            Assert.Equal(BikeGeometry.TireRadius * MathF.Cos(lean * Scalar.DegToRad), Node(wheel).Position.Y, 0.01f);
+
+        Press(Key.E);
+        Seconds(2f);
+        Assert.False(Dismount.IsWalkMode);
+        Assert.True(KickstandFoot().Y > 0.2f, "the stand is folded up");
+    }
+
+    private Vector3 KickstandFoot()
+    {
+        var stand = Node("Standar");
+        return stand.PointToWorld(Vector3.Forward * stand.Require<MeshRenderer>().Mesh!.Bounds.Max.Z);
+    }
+
+    [Fact]
     public void A_scene_that_begins_on_foot_still_mounts_into_the_saddle_with_the_hands_on_the_grips()
     {
         var bike = BikeTemplates.Player.Create(Vector3.Right * 20f, Quaternion.FromYaw(70f));

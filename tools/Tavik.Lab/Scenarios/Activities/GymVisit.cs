@@ -1,4 +1,5 @@
 using Tavik.Content.Town.Layout;
+using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Gym;
 using Tavik.Game.Town.Map;
@@ -70,6 +71,11 @@ internal sealed class GymVisit : Scenario
         play.LookAlong(belt.Right.Yaw - 25f);
         play.ExpectText("LATIHAN LARI  Lv 0/");
         play.TidyPicture("treadmill");
+        var parked = BikeController.Player!.Owner;
+        play.Picture(
+            "parked",
+            new(parked.PointToWorld(new(0f, 0.3f, -2.2f)), parked.PointToWorld(new(0f, 0.3f, 0f)), 40f)
+        );
 
         play.Tap(Key.Enter);
         play.UntilText("LEVEL LATIHAN 1!  Stamina +0.8%");
