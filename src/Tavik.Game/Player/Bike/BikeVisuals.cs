@@ -113,7 +113,7 @@ public sealed partial class BikeVisuals : Component
         PedalRock = speedShare * RockAtFullSpeed(stats);
         _crashPitch.Step(_crashStiffness, _crashDamping, dt);
         _crashRoll.Step(_crashStiffness, _crashDamping, dt);
-        _parked.Follow(IsParked && _kickstand is not null && MathF.Abs(_bike.Speed) < ParkedSpeed, ParkSeconds, dt);
+        _parked.Follow(CanStandOnKickstand, ParkSeconds, dt);
         PlaceModel();
     }
 
@@ -162,6 +162,13 @@ public sealed partial class BikeVisuals : Component
             sway * _visual.LocalRotation
         );
     }
+
+    private bool CanStandOnKickstand =>
+        IsParked
+        && _kickstand is not null
+        && KickstandFoot != Vector3.Zero
+        && !_bike.IsDown
+        && MathF.Abs(_bike.Speed) < ParkedSpeed;
 
     /// <summary>
     /// The degrees of roll to the left that bring the kickstand's foot down to the ground, which lies as far below the
