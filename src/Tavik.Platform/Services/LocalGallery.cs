@@ -3,7 +3,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Platform.Services;
 
 /// <summary>An album in a folder of pictures. It never overwrites a photo, and never keeps half of one.</summary>
-public sealed class LocalGallery(IFileStore pictures) : IGallery
+internal sealed class LocalGallery(IFileStore pictures) : IGallery
 {
     public const string Folder = "TavikRaya";
 

@@ -1,7 +1,7 @@
 namespace Tavik.Platform.Services;
 
 /// <summary>A shell with no desktop behind it: it remembers what it is given and answers as it is told.</summary>
-public sealed class ScriptedShell : IShell
+internal sealed class ScriptedShell : IShell
 {
     public string Clipboard { get; set; } = "";
 

@@ -1,7 +1,7 @@
 namespace Tavik.Platform.Storage;
 
 /// <summary>Files that last as long as this object: a data folder for tests.</summary>
-public sealed class MemoryFileStore : IFileStore
+internal sealed class MemoryFileStore : IFileStore
 {
     private readonly SortedDictionary<string, (byte[] Bytes, DateTime WrittenUtc)> _files = new(StringComparer.Ordinal);
     private int _writes;
