@@ -3,7 +3,7 @@ using Tavik.Game.Player.Bike;
 namespace Tavik.Game.Items;
 
 /// <summary>What a bike's parts make of its base tuning.</summary>
-public static class BikeStatCalc
+internal static class BikeStatCalc
 {
     private const float FallbackTopSpeed = 7f;
     private const float FallbackAcceleration = 3f;

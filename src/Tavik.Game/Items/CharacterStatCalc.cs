@@ -3,7 +3,7 @@ using Tavik.Game.State.Progress;
 namespace Tavik.Game.Items;
 
 /// <summary>What the rider's clothes and training add up to.</summary>
-public static class CharacterStatCalc
+internal static class CharacterStatCalc
 {
     public const float BaseStamina = 100f;
     public const float BaseLooks = 50f;

@@ -2,7 +2,7 @@ using static Tavik.Game.Items.CustomSlot;
 
 namespace Tavik.Game.Items;
 
-public static class CustomSlotExtensions
+internal static class CustomSlotExtensions
 {
     /// <summary>The slots that hold the bike's parts, in the enumeration's order.</summary>
     public static IReadOnlyList<CustomSlot> BikeSlots { get; } = [.. Enum.GetValues<CustomSlot>().Where(IsBikeSlot)];

@@ -4,7 +4,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.Items;
 
 /// <summary>What the player owns, and buying more. A front rim or tyre and its rear twin are owned as one.</summary>
-public static class ItemShop
+internal static class ItemShop
 {
     private const string Front = "_depan_";
     private const string Rear = "_belakang_";

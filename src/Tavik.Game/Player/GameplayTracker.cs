@@ -9,7 +9,7 @@ namespace Tavik.Game.Player;
 /// Turns the player's riding into profile statistics and mission progress. It lives for the whole run, goes by real
 /// time, and counts nothing in a scene without a player's bike.
 /// </summary>
-public sealed class GameplayTracker : Component
+internal sealed class GameplayTracker : Component
 {
     /// <summary>A longer move within one frame was a teleport.</summary>
     private const float LongestRide = 5f;

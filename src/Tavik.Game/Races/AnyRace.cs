@@ -5,7 +5,7 @@ using Tavik.Game.Races.Foot;
 namespace Tavik.Game.Races;
 
 /// <summary>For whatever has to stay out of the way of a race, whichever kind it is.</summary>
-public static class AnyRace
+internal static class AnyRace
 {
     public static bool IsActive => DragRace.IsRaceActive || FootRace.IsRaceActive || DownhillRace.IsRaceActive;
 

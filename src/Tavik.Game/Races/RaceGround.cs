@@ -3,7 +3,7 @@ using Tavik.Platform.Physics;
 namespace Tavik.Game.Races;
 
 /// <summary>Finds the ground to stand things on, looking past whatever moves: bikes, people and traffic.</summary>
-public static class RaceGround
+internal static class RaceGround
 {
     private const float SkyHeight = 250f;
     private const float NearAbove = 2.5f;

@@ -4,7 +4,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.State;
 
 /// <summary>Records that are edited as JSON in the assets folder.</summary>
-public static class DataAsset
+internal static class DataAsset
 {
     /// <summary>The record's own defaults stand in for missing keys, and for a file that is missing or broken.</summary>
     public static T Load<T>(string path, string? warningWhenBroken = null)

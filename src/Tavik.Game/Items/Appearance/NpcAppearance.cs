@@ -5,7 +5,7 @@ using static Tavik.Game.Items.CustomSlot;
 namespace Tavik.Game.Items.Appearance;
 
 /// <summary>Random looks for rivals and bystanders, from the whole catalog, whatever the player owns.</summary>
-public static class NpcAppearance
+internal static class NpcAppearance
 {
     public const int LightHairMaxVertices = 7500;
 

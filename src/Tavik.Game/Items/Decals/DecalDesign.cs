@@ -1,7 +1,7 @@
 namespace Tavik.Game.Items.Decals;
 
 /// <summary>What a share code holds: stamps, and perhaps the paint under them.</summary>
-public sealed class DecalDesign
+internal sealed class DecalDesign
 {
     public List<DecalStamp> stamps = [];
     public bool hasPaint;

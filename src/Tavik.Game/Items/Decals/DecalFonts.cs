@@ -3,7 +3,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Items.Decals;
 
 /// <summary>The fonts of text stamps, the same in every scene. Saves and share codes hold their indexes.</summary>
-public static class DecalFonts
+internal static class DecalFonts
 {
     private static readonly Font[] Fonts = [Font.Heading, Font.BodyBold, Font.Body];
 

@@ -6,7 +6,7 @@ namespace Tavik.Game.Items.Decals;
 /// The decal designs of each surface, and which is active. A key is the id of the item that carries the surface, or
 /// empty for the main one. Every key always has at least one design.
 /// </summary>
-public static class DecalLibrary
+internal static class DecalLibrary
 {
     public const int MaxSlots = 12;
 

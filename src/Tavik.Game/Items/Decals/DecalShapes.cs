@@ -4,7 +4,7 @@ using static Tavik.Game.Items.Decals.DistanceShapes;
 namespace Tavik.Game.Items.Decals;
 
 /// <summary>The shapes that a stamp can take, as white masks. Saves and share codes hold their indexes.</summary>
-public static class DecalShapes
+internal static class DecalShapes
 {
     public const int Square = 2;
     public const int Size = 256;

@@ -1,6 +1,6 @@
 namespace Tavik.Game.Items.Decals;
 
-public static partial class DecalShareCode
+internal static partial class DecalShareCode
 {
     private const float StepsPerMetre = 10_000f;
     private const float StepsPerDegree = 100f;

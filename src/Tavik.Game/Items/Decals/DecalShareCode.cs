@@ -8,7 +8,7 @@ namespace Tavik.Game.Items.Decals;
 /// A design as a line of text that players pass to each other: the prefix, then in URL-safe Base64 the version, the
 /// part's model, the paint, the stamps and a CRC. Positions are relative to the bounds of the part's decal mesh.
 /// </summary>
-public static partial class DecalShareCode
+internal static partial class DecalShareCode
 {
     public const string Prefix = "TAVIK1:";
     public const byte Version = 1;

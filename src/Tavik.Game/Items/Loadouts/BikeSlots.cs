@@ -7,7 +7,7 @@ namespace Tavik.Game.Items.Loadouts;
 /// The player's bikes, numbered from 1. The current one lives in the saved loadout and the decal library's active
 /// designs; the others are stored. Every change is written at once, and a refusal changes nothing.
 /// </summary>
-public static class BikeSlots
+internal static class BikeSlots
 {
     public const int MaxCount = 5;
 

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Items.Loadouts;
 
 /// <summary>The ranges of fit values. Only the bike's appearance knows what they are in metres and degrees.</summary>
-public static class FitRange
+internal static class FitRange
 {
     public const int Max = 100;
     public const int MinStangScale = -30;

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Items.Styles;
 
 /// <summary>The finishes that paint can have.</summary>
-public static class PartFinishes
+internal static class PartFinishes
 {
     public const string DefaultId = "mengkilat";
 

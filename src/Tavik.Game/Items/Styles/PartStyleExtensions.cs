@@ -1,6 +1,6 @@
 namespace Tavik.Game.Items.Styles;
 
-public static class PartStyleExtensions
+internal static class PartStyleExtensions
 {
     /// <summary>Hair and every bike part but the tyres can be painted or textured.</summary>
     public static bool SupportsStyle(this CustomSlot slot) =>

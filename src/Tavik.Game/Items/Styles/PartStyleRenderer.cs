@@ -3,7 +3,7 @@ using Tavik.Platform.Graphics;
 namespace Tavik.Game.Items.Styles;
 
 /// <summary>Shows a <see cref="PartStyle"/> on a renderer, without touching its shared materials.</summary>
-public static class PartStyleRenderer
+internal static class PartStyleRenderer
 {
     private static readonly Texture PlainWhite = Texture.Generate("Putih", 1, 1, static (_, _) => Color.White);
 

@@ -4,7 +4,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Player.Bike;
 
 /// <summary>A developer's readout of the first bike, with a switch between its normal top speed and a test speed.</summary>
-public sealed class DebugHud : Component
+internal sealed class DebugHud : Component
 {
     private const float Kmh = BikeStats.KmhPerMetreASecond;
 

@@ -8,7 +8,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Player.Cameras;
 
 /// <summary>A mouse-orbit view of the bike for a plain camera, in a scene that has no virtual cameras.</summary>
-public sealed class BikeCameraFollow : Component
+internal sealed class BikeCameraFollow : Component
 {
     private const float NearestDistance = 0.5f;
 

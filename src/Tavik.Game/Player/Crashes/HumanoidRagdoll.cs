@@ -9,7 +9,7 @@ namespace Tavik.Game.Player.Crashes;
 /// ragdoll is destroyed the bones stay where they lie.
 /// </summary>
 /// <param name="forward">Where the person faces.</param>
-public sealed class HumanoidRagdoll(Animator animator, Vector3 forward)
+internal sealed class HumanoidRagdoll(Animator animator, Vector3 forward)
 {
     /// <summary>The hips-to-head distance of the person whom the radii below fit.</summary>
     private const float StandardTorso = 0.55f;

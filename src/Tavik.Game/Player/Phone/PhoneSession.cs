@@ -8,7 +8,7 @@ namespace Tavik.Game.Player.Phone;
 /// Frees the cursor and stops the mouse from turning the camera while an overlay is open. Sessions do not nest: the
 /// first <see cref="End"/> ends it.
 /// </summary>
-public static class PhoneSession
+internal static class PhoneSession
 {
     private static bool _active;
     private static bool _cursorWasLocked;

@@ -5,7 +5,7 @@ namespace Tavik.Game.Player.Rider;
 /// <summary>A curled hand, measured in the hand bone's frame.</summary>
 /// <param name="Center">The middle of the tube that the fingers close round.</param>
 /// <param name="KnuckleLine">The direction from the index finger's knuckle to the little finger's.</param>
-public readonly record struct Fist(Vector3 Center, Vector3 KnuckleLine)
+internal readonly record struct Fist(Vector3 Center, Vector3 KnuckleLine)
 {
     private const int JointsPerFinger = 3;
 

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Rider;
 
 /// <summary>What the bike's visuals and sounds need to know of whoever rides it.</summary>
-public interface IRiderState
+internal interface IRiderState
 {
     /// <summary>The legs are turning the crank now.</summary>
     bool IsPedaling { get; }

@@ -5,7 +5,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Player.Rider;
 
 /// <summary>A developer's tool for comparing two riding styles: F6 or its button gives every rider the other one.</summary>
-public sealed class RiderPoseToggle(RiderPoseProfile? zorvan, RiderPoseProfile? dezo, bool startZorvan = true)
+internal sealed class RiderPoseToggle(RiderPoseProfile? zorvan, RiderPoseProfile? dezo, bool startZorvan = true)
     : Component
 {
     private const float ReferenceHeight = 540f;

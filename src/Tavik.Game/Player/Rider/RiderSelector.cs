@@ -5,7 +5,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.Player.Rider;
 
 /// <summary>A developer's tool for trying rider models: keeps one of several, and a key moves on to the next.</summary>
-public sealed class RiderSelector(params SceneObject?[] riders) : Component
+internal sealed class RiderSelector(params SceneObject?[] riders) : Component
 {
     public const string PrefKey = "TavikGame.Karakter";
 

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Walker;
 
 /// <summary>The on-screen walking controls, written by the touch controls.</summary>
-public static class WalkInput
+internal static class WalkInput
 {
     /// <summary>The joystick, up to 1 long.</summary>
     public static Vector2 Move { get; set; }

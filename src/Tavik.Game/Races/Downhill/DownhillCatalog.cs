@@ -4,7 +4,7 @@ using Tavik.Game.State.Racing;
 namespace Tavik.Game.Races.Downhill;
 
 /// <summary>The long bike races: the trail in a scene of its own, and the street race through the town.</summary>
-public static class DownhillCatalog
+internal static class DownhillCatalog
 {
     public const string ReturnScene = SceneNames.Town;
 

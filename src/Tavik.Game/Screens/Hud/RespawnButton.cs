@@ -11,7 +11,7 @@ using Tavik.Game.State.Hud;
 namespace Tavik.Game.Screens.Hud;
 
 /// <summary>Puts the bike back on the road or on the race track. Every riding scene gets one by itself.</summary>
-public sealed class RespawnButton : Component
+internal sealed class RespawnButton : Component
 {
     public const float Cooldown = 1.5f;
 

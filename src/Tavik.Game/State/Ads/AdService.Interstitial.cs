@@ -3,7 +3,7 @@ using Tavik.Platform.Services;
 
 namespace Tavik.Game.State.Ads;
 
-public static partial class AdService
+internal static partial class AdService
 {
     /// <summary>An ad that has not reported its end by now never will.</summary>
     private const float StuckAfterSeconds = 90f;

@@ -3,7 +3,7 @@ using Tavik.Platform.Services;
 
 namespace Tavik.Game.State.Ads;
 
-public static partial class AdService
+internal static partial class AdService
 {
     private const float ShortestLoadTimeout = 3f;
 

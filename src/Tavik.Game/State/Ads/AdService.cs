@@ -3,7 +3,7 @@ using Tavik.Platform.Services;
 namespace Tavik.Game.State.Ads;
 
 /// <summary>Asks for consent, starts the ad network, and keeps at most one loaded ad of each kind.</summary>
-public static partial class AdService
+internal static partial class AdService
 {
     public const string UnavailableMessage = "Maaf, iklan tidak tersedia sekarang";
 

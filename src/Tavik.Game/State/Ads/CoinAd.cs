@@ -5,7 +5,7 @@ using Tavik.Game.State.Racing;
 namespace Tavik.Game.State.Ads;
 
 /// <summary>Free coins for a rewarded ad, at most once in each cooldown.</summary>
-public static class CoinAd
+internal static class CoinAd
 {
     public const string Key = "koin_iklan_terakhir";
 

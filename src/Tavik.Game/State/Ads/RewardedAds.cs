@@ -3,7 +3,7 @@ using Tavik.Game.State.Hud;
 namespace Tavik.Game.State.Ads;
 
 /// <summary>Ads that the player chooses to watch for a reward.</summary>
-public static class RewardedAds
+internal static class RewardedAds
 {
     /// <summary>What an ad's button says while <see cref="Busy"/>.</summary>
     public const string BusyCaption = "MEMUAT IKLAN...";

@@ -6,7 +6,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.State.Cloud;
 
 // A first sync that fails leaves the cloud alone until the next start.
-public static partial class CloudSave
+internal static partial class CloudSave
 {
     private static void StartFirstSync()
     {

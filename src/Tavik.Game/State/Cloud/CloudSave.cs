@@ -8,7 +8,7 @@ namespace Tavik.Game.State.Cloud;
 /// Mirrors the save to the signed-in account. The two are compared once a run, and nothing is uploaded until they are
 /// known to agree or the player has chosen between them.
 /// </summary>
-public static partial class CloudSave
+internal static partial class CloudSave
 {
     public const string SlotName = "tavik-save";
 

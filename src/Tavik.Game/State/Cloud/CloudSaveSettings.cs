@@ -1,6 +1,6 @@
 namespace Tavik.Game.State.Cloud;
 
-public sealed class CloudSaveSettings
+internal sealed class CloudSaveSettings
 {
     /// <summary>Between two uploads during play. Leaving the game uploads at once.</summary>
     public float minUploadIntervalSeconds = 180f;

@@ -3,7 +3,7 @@ using Tavik.Platform.Services;
 namespace Tavik.Game.State.Cloud;
 
 /// <summary>The player's sign-in to the account that holds the cloud copy.</summary>
-public static class PlayGamesLogin
+internal static class PlayGamesLogin
 {
     /// <summary>Raised whenever the state is set, even to what it was.</summary>
     public static event Action? Changed;

@@ -3,7 +3,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>Swaps the default font of a built panel for the game's heading and body fonts.</summary>
-public static class GarageFonts
+internal static class GarageFonts
 {
     public const int HeadingMinSize = 18;
     public const float BodyScale = 0.85f;

@@ -3,7 +3,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>Repeats an action every frame while its widget is pressed.</summary>
-public sealed class HoldButton : Component
+internal sealed class HoldButton : Component
 {
     private bool _pressed;
 

@@ -5,7 +5,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>Gameplay reads its keys through here, so that typing a name never steers the bike.</summary>
-public static class TextEntry
+internal static class TextEntry
 {
     public static bool IsTyping => UiSystem.IsTyping;
 

@@ -3,7 +3,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>On a widget near the top of the screen: while it shows, toasts come to rest beside it or under it.</summary>
-public sealed class ToastObstacle : Component
+internal sealed class ToastObstacle : Component
 {
     private const float Gap = 6f;
 

@@ -4,7 +4,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.State.Hud;
 
 /// <summary>A large text box at the top of the screen, which a phone's keyboard cannot cover. It belongs to its scene.</summary>
-public sealed class TypingOverlay : Component
+internal sealed class TypingOverlay : Component
 {
     private static TypingOverlay? _current;
 

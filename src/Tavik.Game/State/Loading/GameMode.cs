@@ -1,7 +1,7 @@
 namespace Tavik.Game.State.Loading;
 
 /// <summary>The play mode chosen in the garage.</summary>
-public static class GameMode
+internal static class GameMode
 {
     public const string Story = "story";
     public const string Race = "race";

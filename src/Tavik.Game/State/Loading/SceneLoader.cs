@@ -8,7 +8,7 @@ namespace Tavik.Game.State.Loading;
 /// Loads one scene at a time behind a fade to black. The old scene plays on until <see cref="Continue"/>, and the new
 /// one shows only when its first heavy frames are over.
 /// </summary>
-public sealed class SceneLoader : Component
+internal sealed class SceneLoader : Component
 {
     private const float FadeOutTime = 0.5f;
     private const float ProgressFadeIn = 0.3f;

@@ -4,7 +4,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.State.Music;
 
 /// <summary>Plays the playlist round and round through every scene. Track, switch and volume are preferences.</summary>
-public sealed class MusicPlayer : Component
+internal sealed class MusicPlayer : Component
 {
     public const float DefaultVolume = 0.1f;
 

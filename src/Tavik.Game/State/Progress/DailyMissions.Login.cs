@@ -1,6 +1,6 @@
 namespace Tavik.Game.State.Progress;
 
-public static partial class DailyMissions
+internal static partial class DailyMissions
 {
     /// <summary>The coins for each day of a streak. After the last it starts over.</summary>
     public static IReadOnlyList<int> LoginRewards { get; } =

@@ -4,7 +4,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>Three small goals a day, the same for every player, and the login bonus. Both wait for the tutorial.</summary>
-public static partial class DailyMissions
+internal static partial class DailyMissions
 {
     public const int MissionsPerDay = 3;
 

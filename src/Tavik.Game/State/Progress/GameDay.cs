@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The local date, by which missions, the login bonus and race quotas roll over.</summary>
-public static class GameDay
+internal static class GameDay
 {
     public const string Pattern = "yyyy-MM-dd";
 

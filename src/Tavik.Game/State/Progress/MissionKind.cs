@@ -1,6 +1,6 @@
 namespace Tavik.Game.State.Progress;
 
-public enum MissionKind
+internal enum MissionKind
 {
     RaceWin,
     RaceJoin,

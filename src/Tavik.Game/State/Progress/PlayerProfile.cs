@@ -7,7 +7,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The player's name, story flags, level and lifetime statistics.</summary>
-public static class PlayerProfile
+internal static class PlayerProfile
 {
     public const int MaxNameLength = 16;
     public const string GuestName = "Player Tamu";

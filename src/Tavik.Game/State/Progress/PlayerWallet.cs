@@ -3,7 +3,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The player's coins and diamonds. Neither goes below 0, and every change is saved at once.</summary>
-public static class PlayerWallet
+internal static class PlayerWallet
 {
     /// <summary>Pay with <see cref="AddCoins"/>: a plain <c>+=</c> can overflow and empty the wallet.</summary>
     public static int Coins

@@ -5,7 +5,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.State.Progress;
 
 // What the chosen race class does to rewards and rivals.
-public static partial class Progression
+internal static partial class Progression
 {
     public const string ClassPrefKey = "kelas_balap";
 

@@ -1,7 +1,7 @@
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The level curve, and the race classes that levels open. Classes are numbered from 1.</summary>
-public static partial class Progression
+internal static partial class Progression
 {
     public static int MaxLevel => Math.Max(2, Tuning.maxLevel);
 

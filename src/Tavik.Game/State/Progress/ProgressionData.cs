@@ -1,7 +1,7 @@
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The tuning of levels, race classes, training and rewards. The class tables all have the same length.</summary>
-public sealed class ProgressionData
+internal sealed class ProgressionData
 {
     private static ProgressionData? _instance;
 

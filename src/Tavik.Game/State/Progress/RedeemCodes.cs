@@ -4,7 +4,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>Gift codes, each good once for each save.</summary>
-public static class RedeemCodes
+internal static class RedeemCodes
 {
     private static Data? _codes;
 

@@ -3,7 +3,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Progress;
 
 /// <summary>The gym's training level and the stamina that it adds. The player's own level caps it.</summary>
-public static class TrainingStats
+internal static class TrainingStats
 {
     private const float Hundredths = 100f;
 

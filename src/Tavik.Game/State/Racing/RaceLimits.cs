@@ -4,7 +4,7 @@ using Tavik.Game.State.Saving;
 namespace Tavik.Game.State.Racing;
 
 /// <summary>The daily quota of wins for each race length, which a rewarded ad can reset.</summary>
-public static class RaceLimits
+internal static class RaceLimits
 {
     public const int PerDay = 4;
     public const string AdResetKey = "reset_iklan_terakhir";

@@ -4,7 +4,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.State.Racing;
 
 /// <summary>Best times in seconds, by a key that the race chooses; 0 is no record.</summary>
-public static class RaceRecords
+internal static class RaceRecords
 {
     private static List<RecordEntry> Times => SaveManager.Data.records.times;
 

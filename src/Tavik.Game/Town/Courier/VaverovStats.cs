@@ -5,7 +5,7 @@ using Tavik.Platform.Graphics;
 namespace Tavik.Game.Town.Courier;
 
 /// <summary>The player's record as a courier, and the rank that follows from the number of deliveries.</summary>
-public static class VaverovStats
+internal static class VaverovStats
 {
     public const int MaxHistory = 10;
     public const int MaxStars = 5;

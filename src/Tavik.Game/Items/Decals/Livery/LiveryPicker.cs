@@ -7,7 +7,7 @@ namespace Tavik.Game.Items.Decals.Livery;
 /// Lets the player choose a picture in the system's file dialog: <see cref="Begin"/>, ask <see cref="Busy"/> every frame,
 /// then <see cref="TryTake"/>. The chosen file is the player's own, and is only ever read.
 /// </summary>
-public static class LiveryPicker
+internal static class LiveryPicker
 {
     private static Task<string?>? _pick;
     private static byte[]? _result;

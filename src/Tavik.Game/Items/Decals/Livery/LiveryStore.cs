@@ -5,7 +5,7 @@ using Tavik.Platform.Storage;
 namespace Tavik.Game.Items.Decals.Livery;
 
 /// <summary>The player's own pictures for stamps, kept as small PNG files that are named after their content.</summary>
-public static class LiveryStore
+internal static class LiveryStore
 {
     public const string Folder = "Livery";
     public const int MaxFileBytes = 25 * 1024 * 1024;

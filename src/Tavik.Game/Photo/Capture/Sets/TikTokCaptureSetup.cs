@@ -12,7 +12,7 @@ namespace Tavik.Game.Photo.Capture.Sets;
 /// Short showcase shots of the town. A: the frames and a race start; A2: the same without its opening; R: the race
 /// start from behind; B: a ghost and the gym; C: getting off, and tricks.
 /// </summary>
-public sealed class TikTokCaptureSetup
+internal sealed class TikTokCaptureSetup
 {
     private const string FlameFrame = "base_rangka_api";
     private const string FilmedAnomaly = "halloween_4";

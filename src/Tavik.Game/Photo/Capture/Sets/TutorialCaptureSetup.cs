@@ -7,7 +7,7 @@ namespace Tavik.Game.Photo.Capture.Sets;
 /// The shots that illustrate the riding lessons: holding the gas, tapping it, running out of energy and getting it
 /// back. They need a straight road along the player's heading, from 60 m behind to 55 m ahead.
 /// </summary>
-public sealed class TutorialCaptureSetup
+internal sealed class TutorialCaptureSetup
 {
     /// <summary>The bike runs 2 m to the left of the line through the player.</summary>
     private const float Lane = -2f;

@@ -3,7 +3,7 @@ using Tavik.Platform.Physics;
 namespace Tavik.Game.Player.Rider.Direct;
 
 // Feet on pedals or ground, hands on grips or thighs, and the lean that brings the grips within reach.
-public sealed partial class RiderIK
+internal sealed partial class RiderIK
 {
     private readonly float _groundFootX = 0.3f;
     private readonly float _groundFootZ = 0f;

@@ -1,7 +1,7 @@
 namespace Tavik.Game.Player.Rider.Direct;
 
 // What the rider is doing: sitting or standing, a foot down, walking backwards, crouching for a jump.
-public sealed partial class RiderIK
+internal sealed partial class RiderIK
 {
     private const float DecidedSteer = 0.3f;
 

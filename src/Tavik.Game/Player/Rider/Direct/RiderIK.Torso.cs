@@ -3,7 +3,7 @@ using Tavik.Game.Player.Cameras;
 namespace Tavik.Game.Player.Rider.Direct;
 
 // Hips, spine, shoulders and head.
-public sealed partial class RiderIK
+internal sealed partial class RiderIK
 {
     private readonly float _standHeight = 0.14f;
     private readonly float _standForward = 0.04f;

@@ -7,7 +7,7 @@ namespace Tavik.Game.Player.Rider.Direct;
 /// Poses a rider that has no animator by writing its bones, for models on other skeletons than the game's own. It sits
 /// on the bike, in place of a <see cref="RiderHumanoid"/>; such a rider cannot get off.
 /// </summary>
-public sealed partial class RiderIK(RiderIK.RigKind kind, RiderRig rig) : Component, IRiderState
+internal sealed partial class RiderIK(RiderIK.RigKind kind, RiderRig rig) : Component, IRiderState
 {
     private readonly float _elbowSplay = 0.3f;
     private readonly float _legKneeSplay = 0.15f;

@@ -5,7 +5,7 @@ namespace Tavik.Game.Player.Rider.Direct;
 /// because that is taken as the pose at rest. Whatever is left out is not posed.
 /// </summary>
 /// <param name="BikeVisual">Leans and pitches with the bike's tricks.</param>
-public sealed record RiderRig(SceneObject BikeVisual, SceneObject HandlebarPivot, RiderSide Left, RiderSide Right)
+internal sealed record RiderRig(SceneObject BikeVisual, SceneObject HandlebarPivot, RiderSide Left, RiderSide Right)
 {
     /// <summary>Moved about in the bike's axes, which its parent must share.</summary>
     public SceneObject? RiderRoot { get; init; }
@@ -18,7 +18,7 @@ public sealed record RiderRig(SceneObject BikeVisual, SceneObject HandlebarPivot
 }
 
 /// <summary>The left or the right half of a <see cref="RiderRig"/>.</summary>
-public sealed record RiderSide
+internal sealed record RiderSide
 {
     /// <summary>A child of the crank.</summary>
     public SceneObject? Pedal { get; init; }
@@ -34,7 +34,7 @@ public sealed record RiderSide
 }
 
 /// <summary>Thigh, shin and foot, or upper arm, forearm and hand.</summary>
-public sealed record LimbBones(SceneObject Root, SceneObject Mid, SceneObject End)
+internal sealed record LimbBones(SceneObject Root, SceneObject Mid, SceneObject End)
 {
     public float UpperLength => Vector3.Distance(Root.Position, Mid.Position);
 

@@ -4,7 +4,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Town.Courier.Display;
 
 /// <summary>The colours and the lettering of the courier job.</summary>
-public static class CourierStyle
+internal static class CourierStyle
 {
     public static Color SellerColor { get; } = new(1f, 0.55f, 0.15f);
 
