@@ -3,7 +3,7 @@ using Tavik.Game.Items.Appearance;
 namespace Tavik.Content.Bikes;
 
 /// <summary>The stock bike's measures, in metres from the point on the ground between its wheels.</summary>
-public static class BikeGeometry
+internal static class BikeGeometry
 {
     public const float TireRadius = 0.275f;
 

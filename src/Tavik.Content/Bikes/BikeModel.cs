@@ -12,7 +12,7 @@ namespace Tavik.Content.Bikes;
 /// One bike's node tree, carrying every part of the catalog over shared meshes, with the stock parts showing. The game
 /// finds the nodes by these names.
 /// </summary>
-public sealed class BikeModel
+internal sealed class BikeModel
 {
     private readonly BikeDetail _detail;
 

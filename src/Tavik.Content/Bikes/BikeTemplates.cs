@@ -16,7 +16,7 @@ using static Tavik.Content.Bikes.BikeGeometry;
 namespace Tavik.Content.Bikes;
 
 /// <summary>The bikes that scenes are given.</summary>
-public static class BikeTemplates
+internal static class BikeTemplates
 {
     /// <summary>The tuning that every bike starts from.</summary>
     public static BikeStats Stats { get; } = new();

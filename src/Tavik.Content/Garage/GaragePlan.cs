@@ -6,7 +6,7 @@ namespace Tavik.Content.Garage;
 /// Where things are in the garage, in metres, with north along +z. The room holds the world's origin, which the board
 /// and the monitor face, and its door is in the south wall, on the bike's right.
 /// </summary>
-public static class GaragePlan
+internal static class GaragePlan
 {
     public const float BikeYaw = 90f;
 

@@ -6,7 +6,7 @@ using Tavik.Platform.Graphics;
 namespace Tavik.Content.Garage;
 
 /// <summary>What the garage PC shows of its own: its wallpaper and the credits.</summary>
-public static class PcDesktop
+internal static class PcDesktop
 {
     internal static readonly Texture Wallpaper = Painter.Paint(
         "WallpaperPC",

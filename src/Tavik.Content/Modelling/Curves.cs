@@ -1,7 +1,7 @@
 namespace Tavik.Content.Modelling;
 
 /// <summary>Paths as lists of points, for tubes, wires and roads.</summary>
-public static class Curves
+internal static class Curves
 {
     /// <summary>A function of 0..1 at evenly spaced values, both ends included.</summary>
     public static T[] Sample<T>(int points, Func<float, T> valueAt) =>

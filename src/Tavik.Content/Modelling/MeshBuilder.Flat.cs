@@ -1,7 +1,7 @@
 namespace Tavik.Content.Modelling;
 
 // Shapes made of flat faces.
-public sealed partial class MeshBuilder
+internal sealed partial class MeshBuilder
 {
     private static readonly (Vector3 Normal, Vector3 Up)[] BoxSides =
     [

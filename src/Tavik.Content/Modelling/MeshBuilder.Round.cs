@@ -1,7 +1,7 @@
 namespace Tavik.Content.Modelling;
 
 // Smooth-shaded shapes. Around them runs u; along them, v.
-public sealed partial class MeshBuilder
+internal sealed partial class MeshBuilder
 {
     /// <summary>A skin over a function of (u, v) in 0..1. Seen from outside, u runs right and v up. Seams and poles are smooth.</summary>
     public MeshBuilder Surface(int columns, int rows, Func<float, float, Vector3> pointAt)

@@ -7,7 +7,7 @@ namespace Tavik.Content.Modelling;
 /// The modelling kit. Like a pen, it has a current material, colour, place and texture mapping, and every shape is
 /// added with those. Corners go clockwise as seen from outside. Each material becomes one sub-mesh.
 /// </summary>
-public sealed partial class MeshBuilder(Material material)
+internal sealed partial class MeshBuilder(Material material)
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];

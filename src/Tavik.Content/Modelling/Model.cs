@@ -3,7 +3,7 @@ using Tavik.Platform.Graphics;
 namespace Tavik.Content.Modelling;
 
 /// <summary>A mesh with the materials of its sub-meshes. It is shared by every object that shows it.</summary>
-public sealed record Model(Mesh Mesh, Material[] Materials)
+internal sealed record Model(Mesh Mesh, Material[] Materials)
 {
     public MeshRenderer ShowOn(SceneObject owner) => owner.Add(new MeshRenderer(Mesh, [.. Materials]));
 

@@ -1,7 +1,7 @@
 namespace Tavik.Content.Modelling;
 
 /// <summary>Closed flat shapes that do not cross themselves, with y up.</summary>
-public static class Outlines
+internal static class Outlines
 {
     public static Vector2[] Clockwise(IReadOnlyList<Vector2> outline)
     {

@@ -12,7 +12,7 @@ using Tavik.Platform.Physics;
 namespace Tavik.Content.People;
 
 /// <summary>The player on foot.</summary>
-public static class WalkerModel
+internal static class WalkerModel
 {
     private const float ChestHeight = 1.05f;
 

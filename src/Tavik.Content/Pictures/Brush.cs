@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tavik.Content.Pictures;
 
 /// <summary>How a <see cref="Painter"/> covers a shape. A plain <see cref="Platform.Maths.Color"/> fills it.</summary>
-public readonly record struct Brush(Color Color)
+internal readonly record struct Brush(Color Color)
 {
     /// <summary>Above 0, the shape's outline is drawn this wide, with round ends and joins.</summary>
     public float Width { get; init; }

@@ -8,7 +8,7 @@ namespace Tavik.Content.Pictures;
 /// The painting kit: smooth-edged shapes on a texture. Coordinates are as on paper, from the top left with y down;
 /// paths are SVG path data. What it does not offer can be drawn on its <see cref="Canvas"/>.
 /// </summary>
-public sealed class Painter
+internal sealed class Painter
 {
     private Painter(SKCanvas canvas) => Canvas = canvas;
 

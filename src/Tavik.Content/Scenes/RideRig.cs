@@ -13,7 +13,7 @@ using Tavik.Platform.Ui;
 namespace Tavik.Content.Scenes;
 
 /// <summary>What every scene that is ridden in has around the player's bike: light, cameras and screens.</summary>
-public static class RideRig
+internal static class RideRig
 {
     private const float CameraTargetHeight = 1f;
 
