@@ -14,7 +14,7 @@ namespace Tavik.Desktop.Rendering;
 /// The forward renderer, on OpenGL 3.3. Surfaces are lit in linear light and written as sRGB bytes, so a picture is
 /// finished when its last triangle is, and looks the same with colour effects off as with neutral ones.
 /// </summary>
-public sealed class GlRenderer : IRenderer
+internal sealed class GlRenderer : IRenderer
 {
     /// <summary>
     /// A scene's slow chores wait for its second frame: that is still behind the loading screen, and at start-up
