@@ -20,6 +20,8 @@ internal sealed class Benchmark(int drawEvery)
     private int _framesSeen;
     private long _allocatedBytes;
     private int _gen2Collections;
+    private int _gen2Blocking;
+    private long _lastBlockingIndex = LastBlockingIndex();
     private int _drawCalls;
     private int _triangles;
     private TimeSpan? _load;
@@ -31,7 +33,8 @@ internal sealed class Benchmark(int drawEvery)
     {
         _frameMs.Clear();
         _simMs.Clear();
-        (_framesSeen, _allocatedBytes, _gen2Collections, _drawCalls, _triangles) = (0, 0, 0, 0, 0);
+        (_framesSeen, _allocatedBytes, _gen2Collections, _gen2Blocking, _drawCalls, _triangles) = (0, 0, 0, 0, 0, 0);
+        _lastBlockingIndex = LastBlockingIndex();
         _worstPauseMs = 0;
     }
 
@@ -58,7 +61,8 @@ internal sealed class Benchmark(int drawEvery)
 
         var whole = Stopwatch.GetElapsedTime(start);
         _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _gen2Collections += GC.CollectionCount(2) - collections;
+        if (GC.CollectionCount(2) > collections)
+            CountGen2(GC.CollectionCount(2) - collections);
         _worstPauseMs = Math.Max(_worstPauseMs, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         _simMs.Add((whole - Stopwatch.GetElapsedTime(simulated, finished)).TotalMilliseconds);
         if (drawn)
@@ -82,10 +86,22 @@ internal sealed class Benchmark(int drawEvery)
                 triangles = _triangles,
                 allocBytesPerFrame = _allocatedBytes / Math.Max(1, _simMs.Count),
                 gen2Collections = _gen2Collections,
+                gen2BlockingCollections = _gen2Blocking,
                 gcPauseMsMax = Math.Round(_worstPauseMs, 3),
                 peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             }
         );
+
+    /// <summary>A full collection in the background stops the frames only briefly; a blocking one for all its work.</summary>
+    private void CountGen2(int collections)
+    {
+        _gen2Collections += collections;
+        var blocking = LastBlockingIndex();
+        if (blocking != _lastBlockingIndex)
+            (_gen2Blocking, _lastBlockingIndex) = (_gen2Blocking + 1, blocking);
+    }
+
+    private static long LastBlockingIndex() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     /// <summary>While a scene is built in the background, frames come no faster than the program's would.</summary>
     private void KeepToRealTime(float seconds)
