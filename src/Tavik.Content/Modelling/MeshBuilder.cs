@@ -133,15 +133,27 @@ internal sealed partial class MeshBuilder(Material material)
         new(
             new Mesh(name)
             {
-                Positions = [.. _positions],
-                Normals = [.. _normals],
-                Uvs = [.. _uvs],
-                Colors = [.. _colors],
-                SubMeshes = [.. _subMeshes.Values.Select(indexes => indexes.ToArray())],
+                Positions = Kept(_positions),
+                Normals = Kept(_normals),
+                Uvs = Kept(_uvs),
+                Colors = Kept(_colors),
+                SubMeshes = [.. _subMeshes.Values.Select(Kept)],
                 Bounds = Bounds.Around(CollectionsMarshal.AsSpan(_positions)),
             },
             [.. _subMeshes.Keys]
         );
+
+    /// <summary>
+    /// A built mesh lasts as long as its scene, so it goes where the collector never moves things. Copied along from
+    /// one young generation to the next, the meshes of a scene built in the background made every collection during
+    /// that build stop the playing scene's frames for longer.
+    /// </summary>
+    private static T[] Kept<T>(List<T> items)
+    {
+        var kept = GC.AllocateUninitializedArray<T>(items.Count, pinned: true);
+        CollectionsMarshal.AsSpan(items).CopyTo(kept);
+        return kept;
+    }
 
     /// <summary>Level faces read the plan; on all others u runs level and v runs up the slope.</summary>
     private static Vector2 Projected(Vector3 position, Vector3 normal)
