@@ -150,6 +150,9 @@ internal static class Gym
                         6
                     )
             );
+        // The console rests on a mast over the motor and on a bar between the uprights, and never floats.
+        site.Paint(0xC4C8CC).Tube(new(-0.47f, 1.06f, 1.02f), new(0.47f, 1.06f, 1.02f), 0.03f, 6);
+        site.Paint(Palette.Charcoal).Beam(new(0f, 0.26f, 1.22f), new(0f, 1.08f, 1.08f), new(0.18f, 0.07f), 0.02f);
         using var console = site.Mesh.At(new(0f, 1.22f, 1.02f), Quaternion.Euler(40f, 0f, 0f));
         site.Paint(Palette.Charcoal).Box(default, new(0.98f, 0.42f, 0.08f), 0.03f);
         site.Mesh.Use(Finishes.Glowing, Lime).Panel(new(0f, 0.03f, -0.045f), new(0.45f, 0.2f), Vector3.Back);
