@@ -161,12 +161,15 @@ internal static class Gym
     private static void ExerciseBike(Site site)
     {
         site.Obstacle(default, new(0.5f, 1.1f, 1.2f));
-        site.Paint(Palette.Red).Tube(new(-0.04f, 0.36f, 0.35f), new(0.04f, 0.36f, 0.35f), 0.28f, 14);
+        // The flywheel's guard is two discs with the frame between them.
+        site.Paint(Palette.Red)
+            .Mirrored(side => side.Tube(new(0.05f, 0.36f, 0.35f), new(0.085f, 0.36f, 0.35f), 0.28f, 20));
+        site.Paint(Palette.Steel).Tube(new(-0.1f, 0.36f, 0.35f), new(0.1f, 0.36f, 0.35f), 0.05f, 10);
         site.Paint(0xE4E6E8)
-            .Beam(new(0f, 0.05f, -0.55f), new(0f, 0.05f, 0.55f), new(0.08f))
-            .Beam(new(0f, 0.05f, -0.1f), new(0f, 0.9f, -0.35f), new(0.07f))
-            .Beam(new(0f, 0.05f, 0.5f), new(0f, 1.1f, 0.3f), new(0.1f, 0.07f))
-            .Beam(new(0f, 0.3f, -0.17f), new(0f, 0.8f, 0.35f), new(0.07f));
+            .Tube(new(0f, 0.05f, -0.55f), new(0f, 0.05f, 0.55f), 0.04f, 8)
+            .Tube(new(0f, 0.05f, -0.1f), new(0f, 0.9f, -0.35f), 0.036f, 8)
+            .Tube(new(0f, 0.05f, 0.5f), new(0f, 1.1f, 0.3f), 0.045f, 8)
+            .Tube(new(0f, 0.3f, -0.17f), new(0f, 0.8f, 0.35f), 0.036f, 8);
         site.Paint(Palette.Charcoal)
             .Ellipsoid(new(0f, 0.94f, -0.35f), new(0.11f, 0.05f, 0.16f), 8)
             .Box(new(0f, 0.03f, -0.55f), new(0.55f, 0.06f, 0.08f))
