@@ -140,13 +140,7 @@ internal static class ArmModel
             (new(tip - ahead * 0.005f, RightThumb3), 0.0095f),
             (new(tip + ahead * 0.001f, RightThumb3), 0.005f),
         ];
-        return Sculpt.Strand(
-            [.. path.Select(step => step.Point)],
-            6,
-            step => new(path[step].Radius),
-            _ => Vector3.Up,
-            FaceSheet.Material
-        );
+        return Strand(path);
     }
 
     private static Sculpt Finger(HumanBone first, HumanBone second, HumanBone third, float radius, float rootRadius)
@@ -168,12 +162,15 @@ internal static class ArmModel
             (new(tip - ahead * 0.005f, third), radius * 0.84f),
             (new(tip + ahead * 0.001f, third), radius * 0.42f),
         ];
-        return Sculpt.Strand(
+        return Strand(path);
+    }
+
+    private static Sculpt Strand((SculptPoint Point, float Radius)[] path) =>
+        Sculpt.Strand(
             [.. path.Select(step => step.Point)],
             6,
             step => new(path[step].Radius),
             _ => Vector3.Up,
             FaceSheet.Material
         );
-    }
 }
