@@ -18,6 +18,11 @@ internal sealed class GarageRoom
     private const string MonitorName = "Monitor";
     private const string BoardName = "PapanProfil";
 
+    /// <summary>
+    /// In the corner by the workbench, where the menu's view shows the whole board between the name plate and the bike.
+    /// </summary>
+    private const float BoardAlong = 4.28f;
+
     /// <summary>A tucked chair stands this far ahead of where it is sat on.</summary>
     private const float ChairTuck = 0.2f;
 
@@ -83,11 +88,11 @@ internal sealed class GarageRoom
             ("RodaCadangan", South.Frame(6.15f), Storage.SpareWheels),
             ("TumpukanBan", West.Frame(0.45f), Storage.TyreStack),
             ("PosterBalap", West.Frame(0.38f, 1.7f), Fixtures.Poster(Posters.NightRace, 0.54f, 1.5f)),
-            ("Jendela", West.Frame(1.38f, 1.7f), Fixtures.Window),
-            (BoardName, West.Frame(2.92f, 1.6f), Study.Board),
-            ("BingkaiPapan", West.Frame(2.92f, 1.6f), Study.BoardFrame),
-            ("Pompa", West.Frame(2.8f), Storage.FloorKit),
-            ("Rak", West.Frame(4.48f), Storage.Rack),
+            ("Jendela", West.Frame(1.3f, 1.7f), Fixtures.Window),
+            ("Rak", West.Frame(2.55f), Storage.Rack),
+            (BoardName, West.Frame(BoardAlong, 1.6f), Study.Board),
+            ("BingkaiPapan", West.Frame(BoardAlong, 1.6f), Study.BoardFrame),
+            ("Pompa", West.Frame(BoardAlong), Storage.FloorKit),
             ("BenderaKiri", West.ToWorld, Roof.Bunting(West.Size.X)),
             ("Plafon", Matrix4x4.Identity, Roof.Ceiling),
             ("LampuGantung", At(Roof.BikeLamp), Roof.Pendant),

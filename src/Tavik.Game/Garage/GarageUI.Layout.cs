@@ -14,6 +14,9 @@ public sealed partial class GarageUI
     /// <summary>The menu's views were composed for a wide screen, and would lose the bike on a narrow one.</summary>
     private const float PortraitMenuScale = 0.7f;
 
+    /// <summary>A narrow screen has room for the bike and one thing beside it: the profile board on the left.</summary>
+    private static readonly Vector2 PortraitMenuCentre = new(0.5f, 0f);
+
     /// <summary>Keeps a standing character's head clear of the editor's header.</summary>
     private const float CharacterHeadroom = 90f;
 
@@ -34,10 +37,17 @@ public sealed partial class GarageUI
         PlaceDecalEditor();
 
         if (_inMenu)
-            _garage.OrbitCamera.SetView(Vector2.Zero, IsPortrait ? PortraitMenuScale : 1f);
+            FrameMenuView();
         else
             CentreViewIn(FreeArea());
     }
+
+    /// <summary>Only the menu itself is moved aside; the board, the PC and the ride panel frame their own views.</summary>
+    private void FrameMenuView() =>
+        _garage.OrbitCamera.SetView(
+            IsPortrait && _menuPanel.Active ? PortraitMenuCentre : Vector2.Zero,
+            IsPortrait ? PortraitMenuScale : 1f
+        );
 
     /// <summary>What the editor's panel leaves of the canvas, from its bottom left.</summary>
     private Rect FreeArea()

@@ -136,6 +136,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
     private void OpenPc()
     {
         (_menuPanel.Active, _profileBar.Active) = (false, true);
+        FrameMenuView();
         _garage.FocusPc();
         _garage.Pc?.SetInteractive(true);
     }
@@ -143,6 +144,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
     private void OpenProfile()
     {
         (_menuPanel.Active, _profileBar.Active) = (false, true);
+        FrameMenuView();
         _garage.Pc?.SetInteractive(false);
         _garage.FocusProfile();
     }
@@ -164,6 +166,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         RevertCurrent();
         _garage.SaveSeatHeight();
         _menuPanel.Active = false;
+        FrameMenuView();
         _ridePanel.Open();
     }
 }

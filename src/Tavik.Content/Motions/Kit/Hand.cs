@@ -10,6 +10,9 @@ internal readonly record struct Hand(Vector3 Wrist, bool IsPinned)
 {
     private const float FistCurl = 2.7f;
 
+    /// <summary>Where a relaxed thumb points in the hand's frame, with the palm down: along the index finger's side.</summary>
+    private static readonly Vector3 ThumbAtEase = new(0.95f, 0.18f, 0.26f);
+
     public static Hand Hanging { get; } = Free(0.066f, -0.502f, 0.04f);
 
     /// <summary>Where the elbow points.</summary>
@@ -73,9 +76,16 @@ internal readonly record struct Hand(Vector3 Wrist, bool IsPinned)
             Vector3.One - new Vector3(2.2f * ThumbCurl)
         );
 
-        // A thumb at ease lies along the fingers, and not spread as the skeleton has it.
+        // A thumb at ease lies against the side of the index finger, and not spread below the palm as the skeleton has it.
         var thumb = Skeleton.OnSide(HumanBone.RightThumb1, arm.Side);
-        var tuck = 24f * Scalar.InverseLerp(-0.05f, 0.3f, ThumbCurl) * Scalar.InverseLerp(1f, 0.4f, ThumbCurl);
-        pose[thumb] = Quaternion.FromYaw(tuck * arm.Side) * pose[thumb];
+        var tuck = Scalar.InverseLerp(-0.05f, 0.3f, ThumbCurl) * Scalar.InverseLerp(1f, 0.4f, ThumbCurl);
+        pose[thumb] = Quaternion.Mix(Quaternion.Identity, ThumbTuck(arm.Side), tuck) * pose[thumb];
+    }
+
+    private static Quaternion ThumbTuck(float side)
+    {
+        var flip = new Vector3(side, 1f, 1f);
+        var spread = Skeleton.RestPosition(HumanBone.RightThumb3) - Skeleton.RestPosition(HumanBone.RightThumb1);
+        return Quaternion.FromTo(spread * flip, ThumbAtEase * flip);
     }
 }

@@ -64,7 +64,7 @@ internal static class ArmModel
 
     private static Sculpt[] Fingers() =>
         [
-            Finger(RightThumb1, RightThumb2, RightThumb3, radius: 0.0118f, rootRadius: 0.018f),
+            Thumb(),
             Finger(RightIndex1, RightIndex2, RightIndex3, radius: 0.0102f, rootRadius: 0.0112f),
             Finger(RightMiddle1, RightMiddle2, RightMiddle3, radius: 0.0105f, rootRadius: 0.0115f),
             Finger(RightRing1, RightRing2, RightRing3, radius: 0.01f, rootRadius: 0.011f),
@@ -119,6 +119,30 @@ internal static class ArmModel
             0.3f + 0.7f * Scalar.InverseLerp(Rows[0].Centre.X, Wrist.X, row.Centre.X)
         );
 
+    // The thumb's first bone lies in the ball of the palm, which swells from the wrist and narrows to the free thumb.
+    private static Sculpt Thumb()
+    {
+        var (root, middle, last) = (
+            Skeleton.RestPosition(RightThumb1),
+            Skeleton.RestPosition(RightThumb2),
+            Skeleton.RestPosition(RightThumb3)
+        );
+        var (back, ahead) = ((root - middle).Normalized, (last - middle).Normalized);
+        var tip = last + ahead * 0.016f;
+        (SculptPoint Point, float Radius)[] path =
+        [
+            (new(root + back * 0.03f, RightHand), 0.008f),
+            (new(root + back * 0.012f, RightHand), 0.016f),
+            (new(Vector3.Lerp(root, middle, 0.35f), Influence.Mix(RightHand, RightThumb1, 0.7f)), 0.018f),
+            (new(Vector3.Lerp(root, middle, 0.8f), RightThumb1), 0.0135f),
+            (new(Vector3.Lerp(middle, last, 0.45f), RightThumb2), 0.0115f),
+            (new(last, Influence.Mix(RightThumb2, RightThumb3, 0.5f)), 0.011f),
+            (new(tip - ahead * 0.005f, RightThumb3), 0.0095f),
+            (new(tip + ahead * 0.001f, RightThumb3), 0.005f),
+        ];
+        return Strand(path);
+    }
+
     private static Sculpt Finger(HumanBone first, HumanBone second, HumanBone third, float radius, float rootRadius)
     {
         var (root, middle, last) = (
@@ -138,12 +162,15 @@ internal static class ArmModel
             (new(tip - ahead * 0.005f, third), radius * 0.84f),
             (new(tip + ahead * 0.001f, third), radius * 0.42f),
         ];
-        return Sculpt.Strand(
+        return Strand(path);
+    }
+
+    private static Sculpt Strand((SculptPoint Point, float Radius)[] path) =>
+        Sculpt.Strand(
             [.. path.Select(step => step.Point)],
             6,
             step => new(path[step].Radius),
             _ => Vector3.Up,
             FaceSheet.Material
         );
-    }
 }

@@ -55,22 +55,24 @@ internal static class Huts
     {
         var random = site.Random;
         Color[] strakes = [random.Pick(Palette.Bright[..3]), Palette.Whitewash, random.Pick(Palette.Bright[2..6])];
-        var (stations, sail) = (site.ByCloseness(10, 6, 4), random.Chance(0.45f));
+        var (stations, sail) = (site.ByCloseness(18, 8, 4), random.Chance(0.45f));
+        // A boat on the beach is seen from a step away: its hull must curve, and its floats be round.
+        var (rows, sides) = (site.ByCloseness(3, 1, 1), site.ByCloseness(8, 5, 4));
         site.Obstacle(default, new(1f, 1f, 6.4f));
         site.Mesh.Mirrored(side =>
         {
             foreach (var (strake, color) in strakes.Index())
-                site.Paint(color).Surface(stations, 1, (u, v) => Hull(u, (strake + v) / strakes.Length));
+                site.Paint(color).Surface(stations, rows, (u, v) => Hull(u, (strake + v) / strakes.Length));
             site.Paint(Palette.Teak)
                 .Surface(stations, 1, (u, v) => Vector3.Lerp(Hull(u, 1f), Hull(u, 0.45f).WithX(0f), v));
             site.Paint(Palette.Whitewash)
-                .Tube(Curves.Bend(new(2.1f, 0.1f, -2.4f), new(2.1f, 0f, 1.6f), new(2.1f, 0.4f, 3f), 4), 0.08f, 4);
+                .Tube(Curves.Bend(new(2.1f, 0.1f, -2.4f), new(2.1f, 0f, 1.6f), new(2.1f, 0.4f, 3f), 6), 0.08f, sides);
             foreach (var z in (float[])[-1.4f, 1.4f])
                 site.Paint(strakes[0])
                     .Tube(
                         Curves.Bend(new(0f, 0.85f, z), new(1.7f, 1.25f, z), new(2.1f, 0.1f, z), 4),
                         0.05f,
-                        4,
+                        sides,
                         capped: false
                     );
         });

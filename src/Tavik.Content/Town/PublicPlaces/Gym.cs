@@ -150,6 +150,9 @@ internal static class Gym
                         6
                     )
             );
+        // The console rests on a mast over the motor and on a bar between the uprights, and never floats.
+        site.Paint(0xC4C8CC).Tube(new(-0.47f, 1.06f, 1.02f), new(0.47f, 1.06f, 1.02f), 0.03f, 6);
+        site.Paint(Palette.Charcoal).Beam(new(0f, 0.26f, 1.22f), new(0f, 1.08f, 1.08f), new(0.18f, 0.07f), 0.02f);
         using var console = site.Mesh.At(new(0f, 1.22f, 1.02f), Quaternion.Euler(40f, 0f, 0f));
         site.Paint(Palette.Charcoal).Box(default, new(0.98f, 0.42f, 0.08f), 0.03f);
         site.Mesh.Use(Finishes.Glowing, Lime).Panel(new(0f, 0.03f, -0.045f), new(0.45f, 0.2f), Vector3.Back);
@@ -158,12 +161,15 @@ internal static class Gym
     private static void ExerciseBike(Site site)
     {
         site.Obstacle(default, new(0.5f, 1.1f, 1.2f));
-        site.Paint(Palette.Red).Tube(new(-0.04f, 0.36f, 0.35f), new(0.04f, 0.36f, 0.35f), 0.28f, 14);
+        // The flywheel's guard is two discs with the frame between them.
+        site.Paint(Palette.Red)
+            .Mirrored(side => side.Tube(new(0.05f, 0.36f, 0.35f), new(0.085f, 0.36f, 0.35f), 0.28f, 20));
+        site.Paint(Palette.Steel).Tube(new(-0.1f, 0.36f, 0.35f), new(0.1f, 0.36f, 0.35f), 0.05f, 10);
         site.Paint(0xE4E6E8)
-            .Beam(new(0f, 0.05f, -0.55f), new(0f, 0.05f, 0.55f), new(0.08f))
-            .Beam(new(0f, 0.05f, -0.1f), new(0f, 0.9f, -0.35f), new(0.07f))
-            .Beam(new(0f, 0.05f, 0.5f), new(0f, 1.1f, 0.3f), new(0.1f, 0.07f))
-            .Beam(new(0f, 0.3f, -0.17f), new(0f, 0.8f, 0.35f), new(0.07f));
+            .Tube(new(0f, 0.05f, -0.55f), new(0f, 0.05f, 0.55f), 0.04f, 8)
+            .Tube(new(0f, 0.05f, -0.1f), new(0f, 0.9f, -0.35f), 0.036f, 8)
+            .Tube(new(0f, 0.05f, 0.5f), new(0f, 1.1f, 0.3f), 0.045f, 8)
+            .Tube(new(0f, 0.3f, -0.17f), new(0f, 0.8f, 0.35f), 0.036f, 8);
         site.Paint(Palette.Charcoal)
             .Ellipsoid(new(0f, 0.94f, -0.35f), new(0.11f, 0.05f, 0.16f), 8)
             .Box(new(0f, 0.03f, -0.55f), new(0.55f, 0.06f, 0.08f))

@@ -1,4 +1,5 @@
 using Tavik.Game.Items.Loadouts;
+using Tavik.Game.State.Saving;
 using Tavik.Platform.Graphics;
 using static Tavik.Game.Items.CustomSlot;
 
@@ -24,7 +25,7 @@ internal static class NpcAppearance
         }
 
         var loadout = new Loadout(catalog);
-        Randomize(loadout);
+        Randomize(loadout, PlayersShirt(catalog));
         npc.GetBelow<CharacterAppearance>(includeInactive: true)?.Bind(loadout, useChosenFace: true);
         npc.Get<BikeAppearance>()?.Bind(loadout);
     }
@@ -56,12 +57,25 @@ internal static class NpcAppearance
         return catalog;
     }
 
-    public static void Randomize(Loadout loadout)
+    /// <param name="playersShirt">Never worn where there is another, or the look could be taken for the player.</param>
+    public static void Randomize(Loadout loadout, ItemData? playersShirt = null)
     {
-        foreach (var slot in (CustomSlot[])[Wajah, Baju, Rambut, .. BikeSlots])
+        Pick(loadout, Wajah);
+        var shirts = Candidates(loadout, Baju);
+        loadout.Equip(AnyOf(shirts.FindAll(shirt => shirt != playersShirt)) ?? AnyOf(shirts));
+        foreach (var slot in (CustomSlot[])[Rambut, .. BikeSlots])
             Pick(loadout, slot);
         PickWheelSet(loadout, VelgDepan, VelgBelakang, "velg_");
         PickWheelSet(loadout, BanDepan, BanBelakang, "ban_");
+    }
+
+    /// <summary>As saved, whether owned or not: dressing a rival must leave the save alone, and load none.</summary>
+    private static ItemData? PlayersShirt(ItemCatalog catalog)
+    {
+        if (!SaveManager.IsLoaded)
+            return null;
+        var saved = SaveManager.Data.loadout.equipped.SelectMany(SavedSlots.Restore).Where(entry => entry.Slot == Baju);
+        return catalog.Find(saved.Select(entry => entry.ItemId).FirstOrDefault()) ?? catalog.GetDefault(Baju);
     }
 
     private static List<ItemData> Candidates(Loadout loadout, CustomSlot slot) =>

@@ -17,6 +17,9 @@ public static partial class SaveManager
 
     public static SaveData Data => _data ?? LoadOrMigrate();
 
+    /// <summary>Whether <see cref="Data"/> has been read, so that a look at it will not load or create the save.</summary>
+    public static bool IsLoaded => _data is not null;
+
     public static bool IsDirty { get; private set; }
 
     /// <summary>Within <see cref="Engine.Files"/>.</summary>

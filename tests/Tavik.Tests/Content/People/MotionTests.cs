@@ -81,6 +81,24 @@ public sealed class MotionTests : EngineTest
         Assert.InRange(Apart(standing, Stance.Standing.Solve()), 0f, 0.001f);
     }
 
+    // Spread below the palm, a thumb hangs beside the fingers like a sixth one.
+    [Fact]
+    public void A_resting_thumb_lies_against_the_index_finger()
+    {
+        var pose = Stance.Standing.Solve();
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            Vector3 Joint(HumanBone bone) => pose.ModelPosition(Skeleton.OnSide(bone, side));
+            var (knuckle, middle) = (Joint(HumanBone.RightIndex1), Joint(HumanBone.RightIndex2));
+            var along = Scalar.Clamp01(
+                Vector3.Dot(Joint(HumanBone.RightThumb3) - knuckle, middle - knuckle)
+                    / (middle - knuckle).LengthSquared()
+            );
+            var gap = Vector3.Distance(Joint(HumanBone.RightThumb3), Vector3.Lerp(knuckle, middle, along));
+            Assert.InRange(gap, 0f, 0.02f);
+        }
+    }
+
     private static Pose At(Clip clip, float progress)
     {
         var pose = new Pose();

@@ -91,6 +91,21 @@ public sealed class LookTests : ItemsTest
         }
     }
 
+    [Fact]
+    public void A_rival_never_wears_the_players_shirt()
+    {
+        var catalog = new ItemCatalog([
+            new() { slot = CustomSlot.Baju, id = "kaos" },
+            new() { slot = CustomSlot.Baju, id = "jersey" },
+        ]);
+        for (var i = 0; i < 20; i++)
+        {
+            var rival = new Loadout(catalog);
+            NpcAppearance.Randomize(rival, playersShirt: catalog.Find("jersey"));
+            Assert.Equal("kaos", rival.Get(CustomSlot.Baju)!.id);
+        }
+    }
+
     private static SceneObject Person()
     {
         var person = new SceneObject("Person");

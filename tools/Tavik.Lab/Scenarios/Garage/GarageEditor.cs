@@ -7,6 +7,7 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 using static Tavik.Lab.Scenarios.Garage.GarageScreens;
@@ -74,7 +75,35 @@ internal sealed class GarageEditor : Scenario
         play.ExpectText("WULANDARI KUSUMA");
         play.UntilText("KOIN GRATIS +");
         Look(play, "menu");
+        ExpectTheWholeBoardBesideTheNamePlate(play);
     }
+
+    private static void ExpectTheWholeBoardBesideTheNamePlate(Playthrough play) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                Stage.First<GarageController>()!.Board!.TryGetFrame(out var centre, out var normal, out var size);
+                var (across, up) = (
+                    Vector3.Cross(normal, Vector3.Up).Normalized * size.X / 2f,
+                    Vector3.Up * size.Y / 2f
+                );
+                var board = Rect.Around(
+                    Seen(centre - across - up),
+                    Seen(centre + across - up),
+                    Seen(centre - across + up),
+                    Seen(centre + across + up)
+                );
+                var plate = play.Widget<Widget>("PanelNama").ScreenRect;
+                play.Expect(
+                    board.X >= 0f && board.Y >= 0f && board.Max.X <= Screen.Size.X && board.Max.Y <= Screen.Size.Y,
+                    $"the whole board in view at {screen}"
+                );
+                play.Expect(plate.Intersection(board).IsEmpty, $"the board clear of the name plate at {screen}");
+            }
+        );
+
+    private static Vector2 Seen(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
 
     private static void WatchAd(Playthrough play)
     {

@@ -13,12 +13,24 @@ internal static class GarageScreens
     public static void Look(Playthrough play, string page, float afterSeconds = 0f)
     {
         play.Seconds(afterSeconds);
+        InEachScreen(
+            play,
+            name =>
+            {
+                // The desktop in the background has a scenario of its own.
+                play.ExpectTidyText(except: "LayarPC");
+                play.Picture($"{name}-{page}");
+            }
+        );
+    }
+
+    /// <summary>Runs a check in each window shape, and ends in the usual one.</summary>
+    public static void InEachScreen(Playthrough play, Action<string> check)
+    {
         foreach (var (name, width, height) in Screens)
         {
             play.Resize(width, height);
-            // The desktop in the background has a scenario of its own.
-            play.ExpectTidyText(except: "LayarPC");
-            play.Picture($"{name}-{page}");
+            check(name);
         }
     }
 }

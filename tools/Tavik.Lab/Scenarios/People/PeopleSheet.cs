@@ -14,6 +14,7 @@ internal sealed class PeopleSheet : Scenario
 {
     private static readonly Vector3 Middle = new(0f, 0.84f, 0f);
     private static readonly Vector3 Head = new(0f, 1.51f, 0f);
+    private static readonly Vector3 RightHand = new(0.23f, 0.72f, 0.03f);
     private static readonly ItemCatalog Catalog = new(PersonItems.All);
 
     public override string Name => "people-sheet";
@@ -33,6 +34,14 @@ internal sealed class PeopleSheet : Scenario
             Studio.View(new(0f, 0.14f, 0f), 0.5f, 40f, 20f),
         ];
         play.Sheet("close-ups", closeUps.Length, 2, cell => closeUps[cell], 720, 600);
+        Viewpoint[] hands =
+        [
+            Studio.View(RightHand, 0.22f, -50f),
+            Studio.View(RightHand, 0.22f, 0f),
+            Studio.View(RightHand, 0.22f, 50f),
+            Studio.View(RightHand.WithX(-RightHand.X), 0.22f, 0f),
+        ];
+        play.Sheet("hands", hands.Length, hands.Length, cell => hands[cell], 360, 440);
 
         Wear("faces", CustomSlot.Wajah, Head, 0.36f, [0f, 35f]);
         Wear("hair", CustomSlot.Rambut, Head, 0.46f, [0f, 40f, 90f, 160f]);

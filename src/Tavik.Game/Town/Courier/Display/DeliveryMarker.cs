@@ -20,7 +20,8 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam, Materia
     /// <summary>The beam thins out from this far from the camera, or it would veil the person who waits there.</summary>
     private const float BeamFullFrom = 18f;
 
-    private const float FaintestBeam = 0.2f;
+    /// <summary>Within this, where the ring is in plain view, the beam is gone: close up it would read as a pane of glass.</summary>
+    private const float BeamGoneWithin = 7f;
 
     private static readonly Circle[] RingProfile =
     [
@@ -79,7 +80,9 @@ internal sealed class DeliveryMarker(SceneObject ring, SceneObject beam, Materia
         beam.LocalScale = new(girth, 1f, girth);
 
         var distance = Vector3.Distance(Camera.Main?.Owner.Position ?? default, Owner.Position);
-        beamGlow.BaseColor = Color.White.WithAlpha(Scalar.Clamp(distance / BeamFullFrom, FaintestBeam, 1f));
+        var strength = Scalar.InverseLerp(BeamGoneWithin, BeamFullFrom, distance);
+        beamGlow.BaseColor = Color.White.WithAlpha(strength);
+        beam.Active = strength > 0f;
     }
 
     private static Mesh Revolve(string name, Circle[] profile, int segments, Color color)
