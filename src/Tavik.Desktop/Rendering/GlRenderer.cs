@@ -116,6 +116,10 @@ internal sealed class GlRenderer : IRenderer
         camera.AnnounceDraw();
 
         samples = Math.Min(samples, _device.MaxSamples);
+        // A software renderer that gives four samples when asked for two spends nearly as much again as the scene itself
+        // on them. A level that asks for two wants cheap smoothing, and the edge filter gives that.
+        if (samples == 2 && _device.TwoSamplesCostMore && _device.IsSoftware)
+            samples = 1;
         var effects = EffectsOf(camera);
         var smoothEdges = camera.SmoothsEdges && samples <= 1;
         var (width, height) = (Scaled(output.Width), Scaled(output.Height));
