@@ -127,22 +127,45 @@ internal sealed class GlRenderer : IRenderer
         var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
-        // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it.
+        // Smoothing and scaling would smear the canvases' lettering, so where that comes cheap they are drawn on the
+        // finished picture. Otherwise they still go after the smoothing, and only the colour effects come after them.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
+        var canvasesOnSmoothed = smoothEdges && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
-        if (!canvasesComeLast)
+        if (!canvasesComeLast && !canvasesOnSmoothed)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)
             sampled.CopyTo(scene, withDepth: canvasesComeLast || effects?.Blur is not null);
         if (canvasesComeLast)
             scene.CopyDepthTo(output);
         if (scene != output)
-            _finisher.Finish(scene, output, camera, smoothEdges, effects);
+            Finish(scene, output, camera, smoothEdges, effects, canvasesOnSmoothed ? viewpoint : null);
         if (canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
 
         int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
+    }
+
+    /// <param name="canvasesSeenFrom">Where the canvases are drawn from onto the smoothed picture; null if not there.</param>
+    private void Finish(
+        Framebuffer scene,
+        Framebuffer output,
+        Camera camera,
+        bool smoothEdges,
+        ColorGrade? effects,
+        Viewpoint? canvasesSeenFrom
+    )
+    {
+        var picture = smoothEdges
+            ? _finisher.SmoothEdges(scene, output, effects, withDepth: canvasesSeenFrom is not null)
+            : scene;
+        if (canvasesSeenFrom is { } viewpoint)
+        {
+            picture.Bind();
+            _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
+        }
+        _finisher.Finish(picture, scene, output, camera, effects);
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
