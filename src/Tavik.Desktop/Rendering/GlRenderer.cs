@@ -118,7 +118,8 @@ internal sealed class GlRenderer : IRenderer
         samples = Math.Min(samples, _device.MaxSamples);
         // A software renderer that gives four samples when asked for two spends nearly as much again as the scene itself
         // on them. A level that asks for two wants cheap smoothing, and the edge filter gives that.
-        if (samples == 2 && _device.TwoSamplesCostMore && _device.IsSoftware)
+        var filterForSamples = samples == 2 && _device.TwoSamplesCostMore && _device.IsSoftware;
+        if (filterForSamples)
             samples = 1;
         var effects = EffectsOf(camera);
         var smoothEdges = camera.SmoothsEdges && samples <= 1;
@@ -127,10 +128,10 @@ internal sealed class GlRenderer : IRenderer
         var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
-        // Smoothing and scaling would smear the canvases' lettering, so where that comes cheap they are drawn on the
-        // finished picture. Otherwise they still go after the smoothing, and only the colour effects come after them.
+        // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it. Where the
+        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
-        var canvasesOnSmoothed = smoothEdges && !canvasesComeLast;
+        var canvasesOnSmoothed = filterForSamples && smoothEdges && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
         if (!canvasesComeLast && !canvasesOnSmoothed)
