@@ -23,7 +23,9 @@ internal static class Finishes
     /// <summary>For wires, whose vertex colour carries their radius; see <see cref="Wiring"/>.</summary>
     public static readonly Material Wires = new("Town wires") { Shader = "town-wires" };
 
-    /// <summary>Radii up to this, in metres, fit in a colour's alpha for <see cref="Wires"/>.</summary>
+    /// <summary>
+    /// Radii up to this, in metres, fit in a colour's alpha for <see cref="Wires"/>. Their shader repeats it.
+    /// </summary>
     public const float MostWireRadius = 0.1f;
 
     /// <summary>The colour that gives a wire of this radius its look.</summary>

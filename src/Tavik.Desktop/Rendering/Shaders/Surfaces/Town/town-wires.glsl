@@ -3,6 +3,7 @@
 #include "surface.glsl"
 
 #ifdef VERTEX
+// Finishes.cs repeats it.
 const float MostRadius = 0.1;
 
 // A wire of three sides is at least one and a half of its radii across, which this keeps over a pixel.
@@ -11,6 +12,7 @@ const float LeastRadiusInPixels = 0.75;
 void main() {
     Vertex v = meshVertex();
     float depth = max((viewProjection * vec4(v.position, 1.0)).w, 1e-3);
+    // The projection's vertical scale: at a depth of one metre, an upright metre spans this many half picture heights.
     float scale = length(vec3(viewProjection[0][1], viewProjection[1][1], viewProjection[2][1]));
     float metresPerPixel = 2.0 * pixelSize.y * depth / scale;
     float thickening = LeastRadiusInPixels * metresPerPixel - meshColor.a * MostRadius;
