@@ -116,6 +116,11 @@ internal sealed class GlRenderer : IRenderer
         camera.AnnounceDraw();
 
         samples = Math.Min(samples, _device.MaxSamples);
+        // A software renderer that gives four samples when asked for two spends nearly as much again as the scene itself
+        // on them. A level that asks for two wants cheap smoothing, and the edge filter gives that.
+        var filterForSamples = samples == 2 && _device.TwoSamplesCostMore && _device.IsSoftware;
+        if (filterForSamples)
+            samples = 1;
         var effects = EffectsOf(camera);
         var smoothEdges = camera.SmoothsEdges && samples <= 1;
         var (width, height) = (Scaled(output.Width), Scaled(output.Height));
@@ -123,22 +128,45 @@ internal sealed class GlRenderer : IRenderer
         var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
-        // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it.
+        // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it. Where the
+        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
+        var canvasesOnSmoothed = filterForSamples && smoothEdges && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
-        if (!canvasesComeLast)
+        if (!canvasesComeLast && !canvasesOnSmoothed)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)
             sampled.CopyTo(scene, withDepth: canvasesComeLast || effects?.Blur is not null);
         if (canvasesComeLast)
             scene.CopyDepthTo(output);
         if (scene != output)
-            _finisher.Finish(scene, output, camera, smoothEdges, effects);
+            Finish(scene, output, camera, smoothEdges, effects, canvasesOnSmoothed ? viewpoint : null);
         if (canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
 
         int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
+    }
+
+    /// <param name="canvasesSeenFrom">Where the canvases are drawn from onto the smoothed picture; null if not there.</param>
+    private void Finish(
+        Framebuffer scene,
+        Framebuffer output,
+        Camera camera,
+        bool smoothEdges,
+        ColorGrade? effects,
+        Viewpoint? canvasesSeenFrom
+    )
+    {
+        var picture = smoothEdges
+            ? _finisher.SmoothEdges(scene, output, effects, withDepth: canvasesSeenFrom is not null)
+            : scene;
+        if (canvasesSeenFrom is { } viewpoint)
+        {
+            picture.Bind();
+            _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
+        }
+        _finisher.Finish(picture, scene, output, camera, effects);
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>

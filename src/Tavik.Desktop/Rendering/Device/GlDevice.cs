@@ -33,6 +33,7 @@ internal sealed class GlDevice
         var driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = driver.Contains("llvmpipe") || driver.Contains("softpipe") || driver.Contains("SwiftShader");
         MaxSamples = gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        TwoSamplesCostMore = MaxSamples > 2 && SamplesGivenFor(2) > 2;
         Shaders = new ShaderLibrary(this);
         Textures = new TextureCache(this);
         Meshes = new GpuCache<Mesh, GpuMesh>(_ => new GpuMesh(gl), static mesh => mesh.IsDestroyed);
@@ -53,6 +54,9 @@ internal sealed class GlDevice
     public bool IsSoftware { get; }
 
     public int MaxSamples { get; }
+
+    /// <summary>Asked for two samples a pixel, the device gives more, and spends all that they cost.</summary>
+    public bool TwoSamplesCostMore { get; }
 
     public ShaderLibrary Shaders { get; }
 
@@ -122,6 +126,21 @@ internal sealed class GlDevice
         output.Bind();
         SetState(blending, DepthUse.Off);
         DrawOverViewport();
+    }
+
+    private int SamplesGivenFor(int asked)
+    {
+        var probe = Gl.GenTexture();
+        Gl.BindForUpload(TextureTarget.Texture2DMultisample, probe);
+        Gl.TexImage2DMultisample(GLEnum.Texture2DMultisample, (uint)asked, GLEnum.Rgba8, 4, 4, true);
+        Gl.GetTexLevelParameter(
+            TextureTarget.Texture2DMultisample,
+            0,
+            (GetTextureParameter)GLEnum.TextureSamples,
+            out int given
+        );
+        Gl.DeleteTexture(probe);
+        return given;
     }
 
     public void CountDraw(int triangles) => Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);

@@ -8,20 +8,26 @@ internal sealed class Finisher(GlDevice device)
 {
     private readonly Blurs _blurs = new(device);
 
-    public void Finish(Framebuffer scene, Framebuffer output, Camera camera, bool smoothEdges, ColorGrade? effects)
+    /// <summary>The scene with its edges smoothed, straight into the output when nothing else is left to do.</summary>
+    /// <param name="withDepth">Gives the smoothed picture the scene's depth, so that more can be drawn into it.</param>
+    public Framebuffer SmoothEdges(Framebuffer scene, Framebuffer output, ColorGrade? effects, bool withDepth)
     {
-        var picture = scene;
-        if (smoothEdges)
-        {
-            picture =
-                effects is null && scene.Size == output.Size
-                    ? output
-                    : device.Scratch[new(scene.Width, scene.Height, "smoothed")];
-            var program = device.Shaders.Use("smooth-edges");
-            program.Set("texel", Vector2.One / scene.Size);
-            device.Filter(program, scene, picture);
-        }
+        var picture =
+            effects is null && scene.Size == output.Size && !withDepth
+                ? output
+                : device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)];
+        var program = device.Shaders.Use("smooth-edges");
+        program.Set("texel", Vector2.One / scene.Size);
+        device.Filter(program, scene, picture);
+        if (withDepth)
+            scene.CopyDepthTo(picture);
+        return picture;
+    }
 
+    /// <summary>Colour effects and scaling to size, from a picture of the scene to the output.</summary>
+    /// <param name="scene">The scene as drawn, whose depth the effects read.</param>
+    public void Finish(Framebuffer picture, Framebuffer scene, Framebuffer output, Camera camera, ColorGrade? effects)
+    {
         if (effects is { } grade)
             Grade(picture, scene.DepthTexture, output, camera, grade);
         else if (picture != output)

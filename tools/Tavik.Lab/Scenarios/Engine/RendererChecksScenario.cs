@@ -1,4 +1,5 @@
 using Tavik.Content.Modelling;
+using Tavik.Content.Town.Buildings;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Lab.Scenarios.Engine;
@@ -23,6 +24,7 @@ internal sealed class RendererChecksScenario : Scenario
             MirrorsShowWhatIsAbove,
             ShadowsFall,
             TargetsAreUpright,
+            FarWiresStayWhole,
         ];
         foreach (var check in checks)
         {
@@ -135,6 +137,30 @@ internal sealed class RendererChecksScenario : Scenario
         var pixels = photo.Read();
         ExpectColor(play, Orange, pixels[32, 46], "the card in the photo's upper half");
         ExpectColor(play, Blue.Shaded(0.5f), pixels[56, 4], "the stamp in the lower right corner");
+    }
+
+    private static void FarWiresStayWhole(Playthrough play)
+    {
+        // Five centimetres thick and sixty metres off, a wire is a tenth of a pixel across at this size.
+        play.Find<Camera>().Background = Color.White;
+        RenderQuality.Msaa = 1;
+        var (from, to) = (new Vector3(-25f, 4f, 60f), new Vector3(25f, 9f, 60f));
+        new MeshBuilder(Finishes.Wires)
+            .Use(Finishes.Wires, Finishes.Wiring(Color.Black, 0.025f))
+            .Tube(from, to, 0.025f, sides: 3, capped: false)
+            .Build("Wire")
+            .Place();
+        Draw();
+        var picture = Platform.Engine.Host.Renderer!.ReadScreen();
+        var broken = 0;
+        for (var along = 0.2f; along <= 0.8f; along += 0.01f)
+        {
+            var pixel = Camera.Main!.WorldToScreen(Vector3.Lerp(from, to, along));
+            var (x, y) = ((int)pixel.X, (int)pixel.Y);
+            if (!Enumerable.Range(y - 1, 3).Any(row => picture[x, row].R < 200))
+                broken++;
+        }
+        play.ExpectEqual(0, broken, "points of a far wire that are not drawn");
     }
 
     private static Material Flat(Color color) => new("Flat") { Shader = Material.Unlit, BaseColor = color };

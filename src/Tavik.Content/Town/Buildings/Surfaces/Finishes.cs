@@ -20,6 +20,17 @@ internal static class Finishes
     public static readonly Material Glazed = new("Town glaze") { Smoothness = 0.7f, Metallic = 0.25f };
     public static readonly Material Glowing = new("Town lamps") { Shader = Material.Unlit };
 
+    /// <summary>For wires, whose vertex colour carries their radius; see <see cref="Wiring"/>.</summary>
+    public static readonly Material Wires = new("Town wires") { Shader = "town-wires" };
+
+    /// <summary>
+    /// Radii up to this, in metres, fit in a colour's alpha for <see cref="Wires"/>. Their shader repeats it.
+    /// </summary>
+    public const float MostWireRadius = 0.1f;
+
+    /// <summary>The colour that gives a wire of this radius its look.</summary>
+    public static Color Wiring(Color color, float radius) => color.WithAlpha(radius / MostWireRadius);
+
     public static readonly Finish Plaster = Painted("plaster", 5f, White, PlasterAt);
     public static readonly Finish Tiles = Painted("roof tiles", 2.6f, Palette.Terracotta, TilesAt);
     public static readonly Finish Zinc = Painted("corrugated zinc", 3f, Grey(0.8f), ZincAt);

@@ -41,11 +41,12 @@ internal static class Fixtures
         foreach (var (index, (from, to)) in spans.Index())
         {
             var sag = Vector3.Distance(from, to) * (index < 3 ? 0.018f : index * 0.008f);
+            var radius = site.IsNear ? 0.024f : 0.045f;
             if (site.IsNear || index % 2 == 0)
-                site.Paint(0x26262A)
+                site.Mesh.Use(Finishes.Wires, Finishes.Wiring(Color.Hex(0x26262A), radius))
                     .Tube(
                         Curves.Sample(site.IsNear ? 7 : 5, along => Flags.Sagging(from, to, along, sag)),
-                        site.IsNear ? 0.024f : 0.045f,
+                        radius,
                         3,
                         capped: false
                     );
