@@ -10,8 +10,14 @@ internal static class NpcAppearance
 {
     public const int LightHairMaxVertices = 7500;
 
+    /// <summary>The most rivals that ride in one race beside the player.</summary>
+    private const int RivalsInARace = 3;
+
     // Rims and tyres are drawn as matching sets, and the stem stays stock.
     private static readonly CustomSlot[] BikeSlots = [Base, Stang, Shock, Jok, Pedal, Crank, Gear, GearBelakang, Grip];
+
+    /// <summary>The shirts of the rivals dressed last, who line up in one race with the next.</summary>
+    private static readonly Queue<ItemData> RivalShirts = new();
 
     /// <summary>Turns a fresh copy of the player's bike and rider into a rival. Call it before the copy wakes.</summary>
     public static void Prepare(SceneObject npc)
@@ -25,7 +31,11 @@ internal static class NpcAppearance
         }
 
         var loadout = new Loadout(catalog);
-        Randomize(loadout, PlayersShirt(catalog));
+        Randomize(loadout, PlayersShirt(catalog), RivalShirts);
+        if (loadout.Get(Baju) is { } shirt)
+            RivalShirts.Enqueue(shirt);
+        while (RivalShirts.Count > RivalsInARace - 1)
+            RivalShirts.Dequeue();
         npc.GetBelow<CharacterAppearance>(includeInactive: true)?.Bind(loadout, useChosenFace: true);
         npc.Get<BikeAppearance>()?.Bind(loadout);
     }
@@ -57,12 +67,20 @@ internal static class NpcAppearance
         return catalog;
     }
 
+    internal static void ResetStatics() => RivalShirts.Clear();
+
     /// <param name="playersShirt">Never worn where there is another, or the look could be taken for the player.</param>
-    public static void Randomize(Loadout loadout, ItemData? playersShirt = null)
+    /// <param name="othersShirts">Worn by those alongside, and so only where no other shirt is left.</param>
+    public static void Randomize(
+        Loadout loadout,
+        ItemData? playersShirt = null,
+        IReadOnlyCollection<ItemData>? othersShirts = null
+    )
     {
         Pick(loadout, Wajah);
-        var shirts = Candidates(loadout, Baju);
-        loadout.Equip(AnyOf(shirts.FindAll(shirt => shirt != playersShirt)) ?? AnyOf(shirts));
+        var shirts = Candidates(loadout, Baju).FindAll(shirt => shirt != playersShirt);
+        var unworn = shirts.FindAll(shirt => othersShirts?.Contains(shirt) != true);
+        loadout.Equip(AnyOf(unworn) ?? AnyOf(shirts) ?? AnyOf(Candidates(loadout, Baju)));
         foreach (var slot in (CustomSlot[])[Rambut, .. BikeSlots])
             Pick(loadout, slot);
         PickWheelSet(loadout, VelgDepan, VelgBelakang, "velg_");
