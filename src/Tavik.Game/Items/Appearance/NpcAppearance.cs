@@ -10,8 +10,8 @@ internal static class NpcAppearance
 {
     public const int LightHairMaxVertices = 7500;
 
-    /// <summary>The most rivals that ride in one race beside the player.</summary>
-    private const int RivalsInARace = 3;
+    /// <summary>The most rivals that ride in one race beside the player, on a drag strip.</summary>
+    private const int RivalsInARace = 4;
 
     // Rims and tyres are drawn as matching sets, and the stem stays stock.
     private static readonly CustomSlot[] BikeSlots = [Base, Stang, Shock, Jok, Pedal, Crank, Gear, GearBelakang, Grip];
