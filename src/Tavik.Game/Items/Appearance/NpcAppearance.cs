@@ -40,7 +40,7 @@ internal static class NpcAppearance
         npc.Get<BikeAppearance>()?.Bind(loadout);
     }
 
-    /// <summary>Gives someone on foot a face, a shirt and a hair that is cheap to draw.</summary>
+    /// <summary>Gives someone on foot a face, a shirt other than the player's and a hair that is cheap to draw.</summary>
     /// <param name="name">A title in it, such as "Bu", says who they are.</param>
     public static void PrepareBystander(SceneObject person, ItemCatalog? catalog, string name = "")
     {
@@ -50,7 +50,7 @@ internal static class NpcAppearance
             return;
         var loadout = new Loadout(catalog);
         Pick(loadout, Wajah);
-        Pick(loadout, Baju);
+        PickShirt(loadout, PlayersShirt(catalog));
         PickLightHair(loadout, person);
         appearance.Bind(loadout, useChosenFace: true);
     }
@@ -78,9 +78,7 @@ internal static class NpcAppearance
     )
     {
         Pick(loadout, Wajah);
-        var shirts = Candidates(loadout, Baju).FindAll(shirt => shirt != playersShirt);
-        var unworn = shirts.FindAll(shirt => othersShirts?.Contains(shirt) != true);
-        loadout.Equip(AnyOf(unworn) ?? AnyOf(shirts) ?? AnyOf(Candidates(loadout, Baju)));
+        PickShirt(loadout, playersShirt, othersShirts);
         foreach (var slot in (CustomSlot[])[Rambut, .. BikeSlots])
             Pick(loadout, slot);
         PickWheelSet(loadout, VelgDepan, VelgBelakang, "velg_");
@@ -94,6 +92,17 @@ internal static class NpcAppearance
             return null;
         var saved = SaveManager.Data.loadout.equipped.SelectMany(SavedSlots.Restore).Where(entry => entry.Slot == Baju);
         return catalog.Find(saved.Select(entry => entry.ItemId).FirstOrDefault()) ?? catalog.GetDefault(Baju);
+    }
+
+    private static void PickShirt(
+        Loadout loadout,
+        ItemData? playersShirt,
+        IReadOnlyCollection<ItemData>? othersShirts = null
+    )
+    {
+        var shirts = Candidates(loadout, Baju).FindAll(shirt => shirt != playersShirt);
+        var unworn = shirts.FindAll(shirt => othersShirts?.Contains(shirt) != true);
+        loadout.Equip(AnyOf(unworn) ?? AnyOf(shirts) ?? AnyOf(Candidates(loadout, Baju)));
     }
 
     private static List<ItemData> Candidates(Loadout loadout, CustomSlot slot) =>
