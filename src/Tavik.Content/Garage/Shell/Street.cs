@@ -45,8 +45,8 @@ internal static class Street
             }
             BackRow(pen, random);
             Poles(pen);
-            for (var x = -9.5f; x < HalfLength; x += 6.6f)
-                StreetBanner(pen, new(x, 0f, FarKerb + 0.5f), Awnings[Scalar.RoundToInt(x + 10f) % Awnings.Length]);
+            for (var (x, n) = (-9.5f, 0); x < HalfLength; x += 6.6f, n++)
+                StreetBanner(pen, new(x, 0f, FarKerb + 0.5f), Awnings[n % Awnings.Length]);
             using (pen.At(new Vector3(5.4f, 0f, FarKerb - 0.7f)))
                 FoodCart(pen);
             using (pen.At(new Vector3(-6.2f, 0f, FarKerb + 0.9f), 80f))
@@ -113,7 +113,7 @@ internal static class Street
         }
     }
 
-    /// <summary>Two storeys: a shop behind a roller shutter and an awning, rooms with shuttered windows over it.</summary>
+    /// <summary>Two storeys: a shop behind a roller shutter and an awning, shuttered windows over it.</summary>
     private static void Shophouse(MeshBuilder pen, Color wall, Color awning)
     {
         const float storey = 3.2f;
@@ -121,6 +121,7 @@ internal static class Street
         pen.Paint(wall).Block(new(-2.6f, 0f, 2f), new(2.6f, top, 7f));
         pen.Paint(wall.Shaded(0.7f)).Block(new(-2.62f, 0f, 1.98f), new(2.62f, 0.35f, 7f));
         pen.Paint(Cream).Block(new(-2.7f, top, 1.85f), new(2.7f, top + 0.9f, 2.25f));
+        // The sign on the parapet, with lettering as it reads from across the street.
         pen.Paint(awning).Panel(new(0f, top + 0.45f, 1.83f), new(4.4f, 0.62f), Vector3.Back);
         for (var (x, i) = (-1.8f, 0); x < 1.9f; x += 0.42f, i++)
             pen.Paint(Cream).Panel(new(x, top + 0.45f, 1.82f), new(0.26f, i % 3 == 2 ? 0.2f : 0.34f), Vector3.Back);
@@ -147,6 +148,7 @@ internal static class Street
         for (var x = -2.4f; x <= 2.41f; x += 0.3f)
             pen.Paint(Color.White).Box(new(x, storey + 0.55f, 1.72f), new(0.05f, 0.9f, 0.05f));
         pen.Box(new(0f, storey + 1f, 1.72f), new(4.9f, 0.07f, 0.07f));
+        // A water tank on the roof.
         pen.Paint(Color.Hex(0x2F6FA0)).Tube(new(1.9f, top + 0.9f, 5.5f), new(1.9f, top + 1.9f, 5.5f), 0.5f, 8);
     }
 

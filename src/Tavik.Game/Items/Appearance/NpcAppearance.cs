@@ -40,7 +40,7 @@ internal static class NpcAppearance
         npc.Get<BikeAppearance>()?.Bind(loadout);
     }
 
-    /// <summary>Gives someone on foot a face, a shirt other than the player's and a hair that is cheap to draw.</summary>
+    /// <summary>Gives someone on foot a face, a shirt not the player's, and a hair that is cheap to draw.</summary>
     /// <param name="name">A title in it, such as "Bu", says who they are.</param>
     public static void PrepareBystander(SceneObject person, ItemCatalog? catalog, string name = "")
     {

@@ -5,7 +5,7 @@ using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Gym;
 
-/// <summary>What a treadmill session shows: the level and its bar with the stop button under them, and the points rising.</summary>
+/// <summary>What a treadmill session shows: the level, its bar and the stop button, and the points rising.</summary>
 internal sealed class TrainingHud
 {
     private readonly Widget _sessionRoot;

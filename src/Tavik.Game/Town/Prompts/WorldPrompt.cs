@@ -21,7 +21,7 @@ internal sealed class WorldPrompt : Widget
     /// The camera keeps the player's head a little below this share of the screen's height, counted from the bottom,
     /// in every window shape; the key hint under a prompt reaches down to it, so that no prompt hides the player.
     /// </summary>
-    public const float OverHead = 0.6f;
+    private const float OverHead = 0.6f;
 
     private const float KeyHintDrop = 30f;
 
@@ -73,6 +73,7 @@ internal sealed class WorldPrompt : Widget
         || SceneLoader.IsLoading;
 
     /// <summary>Places a prompt, or what stands in its place, centred over the player's head.</summary>
+    /// <param name="lift">How far its foot stands over the head; by default, just room for the key hint.</param>
     public static T PlaceOverHead<T>(T widget, float width, float height, float lift = KeyHintDrop)
         where T : Widget
     {
