@@ -1,5 +1,6 @@
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
+using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Photo;
 using Tavik.Game.Photo.Capture.Sets;
@@ -43,6 +44,7 @@ public static class Startup
         RaceCatalog.ResetStatics();
         DownhillCatalog.ResetStatics();
         BikeStatCalc.ResetStatics();
+        NpcAppearance.ResetStatics();
         LiveryStore.ResetStatics();
         LiveryPicker.ResetStatics();
         AdService.ResetStatics();

@@ -23,6 +23,8 @@ internal static class Street
         Color.Hex(0xF8E7A6),
     ];
 
+    private static readonly Color[] Awnings = [Red, Teal, Yellow, Blue];
+
     public static Model Build()
     {
         var (pen, random) = (new MeshBuilder(Surfaces.Luminous), new Random(12));
@@ -34,12 +36,23 @@ internal static class Street
             for (var i = -3; i <= 4; i++)
             {
                 using var plot = pen.At(new Vector3(i * 6.6f - 2f, 0f, FarKerb + 1f));
-                House(pen, Walls[(i + 4) % Walls.Length]);
+                var wall = Walls[(i + 4) % Walls.Length].Shaded(random.Range(0.94f, 1.04f));
+                if (i is -1 or 2)
+                    Shophouse(pen, wall, Awnings[(i + 4) % Awnings.Length]);
+                else
+                    House(pen, wall);
                 Tree(pen, new(3.3f, 0f, random.Range(1f, 5f)), random);
             }
+            BackRow(pen, random);
             Poles(pen);
+            for (var (x, n) = (-9.5f, 0); x < HalfLength; x += 6.6f, n++)
+                StreetBanner(pen, new(x, 0f, FarKerb + 0.5f), Awnings[n % Awnings.Length]);
             using (pen.At(new Vector3(5.4f, 0f, FarKerb - 0.7f)))
                 FoodCart(pen);
+            using (pen.At(new Vector3(-6.2f, 0f, FarKerb + 0.9f), 80f))
+                Scooter(pen, Red);
+            using (pen.At(new Vector3(-7.6f, 0f, FarKerb + 1f), 100f))
+                Scooter(pen, Color.Hex(0xF2F2F0));
         }
         return pen.Tint(Sunlight).Build("Jalan");
     }
@@ -85,14 +98,98 @@ internal static class Street
             side.Paint(Leaf).Ellipsoid(new(1.9f, 0.5f, 0.9f), new(0.9f, 0.7f, 0.6f), 6);
         });
 
-        // A square pyramid, turned so that its sides face the street.
-        using var roof = pen.At(new(0f, 2.7f, 4.5f), 45f);
+        HippedRoof(pen, new(0f, 2.7f, 4.5f), 4.3f, 1.9f, tileRows);
+    }
+
+    /// <summary>A square pyramid of tile rows, turned so that its sides face the street.</summary>
+    private static void HippedRoof(MeshBuilder pen, Vector3 foot, float reach, float height, int tileRows)
+    {
+        using var roof = pen.At(foot, 45f);
         for (var row = 0; row < tileRows; row++)
         {
             var (from, to) = ((float)row / tileRows, (row + 1f) / tileRows);
             pen.Paint(Color.Hex(row % 2 == 0 ? 0xF08A52u : 0xCF683Cu))
-                .Lathe([new(4.3f * (1f - from), 1.9f * from), new(4.3f * (1f - to), 1.9f * to)], 4);
+                .Lathe([new(reach * (1f - from), height * from), new(reach * (1f - to), height * to)], 4);
         }
+    }
+
+    /// <summary>Two storeys: a shop behind a roller shutter and an awning, shuttered windows over it.</summary>
+    private static void Shophouse(MeshBuilder pen, Color wall, Color awning)
+    {
+        const float storey = 3.2f;
+        const float top = 6.2f;
+        pen.Paint(wall).Block(new(-2.6f, 0f, 2f), new(2.6f, top, 7f));
+        pen.Paint(wall.Shaded(0.7f)).Block(new(-2.62f, 0f, 1.98f), new(2.62f, 0.35f, 7f));
+        pen.Paint(Cream).Block(new(-2.7f, top, 1.85f), new(2.7f, top + 0.9f, 2.25f));
+        // The sign on the parapet, with lettering as it reads from across the street.
+        pen.Paint(awning).Panel(new(0f, top + 0.45f, 1.83f), new(4.4f, 0.62f), Vector3.Back);
+        for (var (x, i) = (-1.8f, 0); x < 1.9f; x += 0.42f, i++)
+            pen.Paint(Cream).Panel(new(x, top + 0.45f, 1.82f), new(0.26f, i % 3 == 2 ? 0.2f : 0.34f), Vector3.Back);
+
+        pen.Paint(Color.Hex(0xA9AFB4)).Panel(new(0f, 1.3f, 1.96f), new(4.2f, 2.6f), Vector3.Back);
+        for (var y = 0.15f; y < 2.6f; y += 0.17f)
+            pen.Paint(Color.Hex(0x80878E)).Panel(new(0f, y, 1.95f), new(4.2f, 0.035f), Vector3.Back);
+        for (var stripe = 0; stripe < 10; stripe++)
+            pen.Paint(stripe % 2 == 0 ? awning : Color.White)
+                .Beam(
+                    new(stripe * 0.52f - 2.34f, storey, 1.95f),
+                    new(stripe * 0.52f - 2.34f, storey - 0.55f, 0.9f),
+                    new(0.52f, 0.05f)
+                );
+
+        pen.Paint(Charcoal).Box(new(0f, storey + 0.05f, 1.9f), new(5.2f, 0.12f, 0.12f));
+        pen.Mirrored(side =>
+        {
+            side.Paint(Color.White).Panel(new(1.3f, 4.6f, 1.96f), new(1f, 1.3f), Vector3.Back);
+            side.Paint(Color.Hex(0x4A6C86)).Panel(new(1.3f, 4.6f, 1.94f), new(0.8f, 1.1f), Vector3.Back);
+            foreach (var x in (float[])[0.62f, 1.98f])
+                side.Paint(Teal.Shaded(0.85f)).Panel(new(x, 4.6f, 1.93f), new(0.36f, 1.2f), Vector3.Back);
+        });
+        for (var x = -2.4f; x <= 2.41f; x += 0.3f)
+            pen.Paint(Color.White).Box(new(x, storey + 0.55f, 1.72f), new(0.05f, 0.9f, 0.05f));
+        pen.Box(new(0f, storey + 1f, 1.72f), new(4.9f, 0.07f, 0.07f));
+        // A water tank on the roof.
+        pen.Paint(Color.Hex(0x2F6FA0)).Tube(new(1.9f, top + 0.9f, 5.5f), new(1.9f, top + 1.9f, 5.5f), 0.5f, 8);
+    }
+
+    /// <summary>Roofs and upper walls a street further on, which fill the gaps over the front row.</summary>
+    private static void BackRow(MeshBuilder pen, Random random)
+    {
+        for (var x = -HalfLength + 3f; x < HalfLength; x += random.Range(5.5f, 7.5f))
+        {
+            var (height, z) = (random.Range(2.8f, 6.5f), FarKerb + random.Range(13f, 16f));
+            pen.Paint(Walls[random.Next(Walls.Length)].Shaded(random.Range(0.85f, 0.98f)))
+                .Block(new(x - 2.4f, 0f, z), new(x + 2.4f, height, z + 5f));
+            HippedRoof(pen, new(x, height - 0.1f, z + 2.5f), 4.1f, 1.7f, 3);
+            if (random.NextSingle() < 0.5f)
+                Tree(pen, new(x + 3f, 0f, z - 1.5f), random);
+        }
+    }
+
+    /// <summary>A tall bamboo pole that bows over the street with a long cloth hung from its tip.</summary>
+    private static void StreetBanner(MeshBuilder pen, Vector3 foot, Color color)
+    {
+        var (bend, tip) = (foot + new Vector3(0f, 5.5f, 0f), foot + new Vector3(0f, 6.6f, -1.6f));
+        pen.Paint(Color.Hex(0xD8C07A)).Tube(Curves.Bend(foot, bend, tip), 0.05f, 4, capped: false);
+        for (var piece = 0; piece < 10; piece++)
+        {
+            var (y, lean) = (6.2f - piece * 0.52f, -1.45f + piece * 0.08f);
+            pen.Paint(piece % 4 < 2 ? color : Color.White)
+                .Panel(foot + new Vector3(0f, y, lean), new(0.55f, 0.54f), Vector3.Back)
+                .Panel(foot + new Vector3(0f, y, lean), new(0.55f, 0.54f), Vector3.Forward);
+        }
+    }
+
+    /// <summary>A parked scooter, side on along its local x.</summary>
+    private static void Scooter(MeshBuilder pen, Color body)
+    {
+        foreach (var x in (float[])[-0.62f, 0.62f])
+            pen.Paint(Charcoal).Torus(new(x, 0.27f, 0f), Vector3.Forward, 0.22f, 0.07f, 10, 4);
+        pen.Paint(body)
+            .Ellipsoid(new(-0.25f, 0.6f, 0f), new(0.55f, 0.28f, 0.22f), 8)
+            .Beam(new(0.45f, 0.35f, 0f), new(0.62f, 1.05f, 0f), new(0.24f, 0.3f));
+        pen.Paint(Charcoal).Block(new(-0.7f, 0.8f, -0.17f), new(0.05f, 0.9f, 0.17f));
+        pen.Paint(Zinc).Beam(new(0.62f, 1.08f, -0.35f), new(0.62f, 1.08f, 0.35f), new(0.04f));
     }
 
     private static void Tree(MeshBuilder pen, Vector3 foot, Random random)

@@ -87,7 +87,7 @@ internal sealed partial class DecalEditor
         foreach (var (shape, name) in DecalShapes.Names.Index())
             _kindButtons.Add(AddIconButton(row, name, DecalShapes.Get(shape), 8f, () => OnDecalShape(shape)));
         _kindButtons.Add(AddIconButton(row, "Teks", DecalToolIcons.TextT, 8f, OnDecalShapeText));
-        _kindButtons.Add(AddButton(row, "GBR", 13, OnDecalShapeImage));
+        _kindButtons.Add(AddIconButton(row, "GBR", DecalToolIcons.Picture, 8f, OnDecalShapeImage));
     }
 
     private void BuildTextRow(Widget options)

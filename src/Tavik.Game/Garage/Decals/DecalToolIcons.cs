@@ -28,6 +28,9 @@ internal static class DecalToolIcons
 
     public static Texture TextT { get; } = Draw(nameof(TextT), Size, LetterT);
 
+    /// <summary>A framed landscape, for a picture of one's own.</summary>
+    public static Texture Picture { get; } = Draw(nameof(Picture), Size, FramedHills);
+
     private static float FourArrows(Vector2 point)
     {
         // Folded, so that one arrow stands for all four.
@@ -60,6 +63,14 @@ internal static class DecalToolIcons
         Union(
             Bar(point, Vector2.Zero, new(0.6f), 0.08f),
             Triangle(point, new(0.92f), new(0.38f, 0.72f), new(0.72f, 0.38f))
+        );
+
+    private static float FramedHills(Vector2 point) =>
+        Union(
+            MathF.Abs(Box(point, 0.78f, 0.6f)) - 0.07f,
+            Triangle(point, new(-0.62f, -0.48f), new(-0.12f, 0.2f), new(0.36f, -0.48f)),
+            Triangle(point, new(0.02f, -0.48f), new(0.34f, -0.06f), new(0.66f, -0.48f)),
+            (point - new Vector2(0.36f, 0.26f)).Length() - 0.14f
         );
 
     private static float LetterT(Vector2 point) =>

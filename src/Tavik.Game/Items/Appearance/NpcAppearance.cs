@@ -10,8 +10,14 @@ internal static class NpcAppearance
 {
     public const int LightHairMaxVertices = 7500;
 
+    /// <summary>The most rivals that ride in one race beside the player, on a drag strip.</summary>
+    private const int RivalsInARace = 4;
+
     // Rims and tyres are drawn as matching sets, and the stem stays stock.
     private static readonly CustomSlot[] BikeSlots = [Base, Stang, Shock, Jok, Pedal, Crank, Gear, GearBelakang, Grip];
+
+    /// <summary>The shirts of the rivals dressed last, who line up in one race with the next.</summary>
+    private static readonly Queue<ItemData> RivalShirts = new();
 
     /// <summary>Turns a fresh copy of the player's bike and rider into a rival. Call it before the copy wakes.</summary>
     public static void Prepare(SceneObject npc)
@@ -25,12 +31,16 @@ internal static class NpcAppearance
         }
 
         var loadout = new Loadout(catalog);
-        Randomize(loadout, PlayersShirt(catalog));
+        Randomize(loadout, PlayersShirt(catalog), RivalShirts);
+        if (loadout.Get(Baju) is { } shirt)
+            RivalShirts.Enqueue(shirt);
+        while (RivalShirts.Count > RivalsInARace - 1)
+            RivalShirts.Dequeue();
         npc.GetBelow<CharacterAppearance>(includeInactive: true)?.Bind(loadout, useChosenFace: true);
         npc.Get<BikeAppearance>()?.Bind(loadout);
     }
 
-    /// <summary>Gives someone on foot a face, a shirt and a hair that is cheap to draw.</summary>
+    /// <summary>Gives someone on foot a face, a shirt not the player's, and a hair that is cheap to draw.</summary>
     /// <param name="name">A title in it, such as "Bu", says who they are.</param>
     public static void PrepareBystander(SceneObject person, ItemCatalog? catalog, string name = "")
     {
@@ -40,7 +50,7 @@ internal static class NpcAppearance
             return;
         var loadout = new Loadout(catalog);
         Pick(loadout, Wajah);
-        Pick(loadout, Baju);
+        PickShirt(loadout, PlayersShirt(catalog));
         PickLightHair(loadout, person);
         appearance.Bind(loadout, useChosenFace: true);
     }
@@ -57,12 +67,18 @@ internal static class NpcAppearance
         return catalog;
     }
 
+    internal static void ResetStatics() => RivalShirts.Clear();
+
     /// <param name="playersShirt">Never worn where there is another, or the look could be taken for the player.</param>
-    public static void Randomize(Loadout loadout, ItemData? playersShirt = null)
+    /// <param name="othersShirts">Worn by those alongside, and so only where no other shirt is left.</param>
+    public static void Randomize(
+        Loadout loadout,
+        ItemData? playersShirt = null,
+        IReadOnlyCollection<ItemData>? othersShirts = null
+    )
     {
         Pick(loadout, Wajah);
-        var shirts = Candidates(loadout, Baju);
-        loadout.Equip(AnyOf(shirts.FindAll(shirt => shirt != playersShirt)) ?? AnyOf(shirts));
+        PickShirt(loadout, playersShirt, othersShirts);
         foreach (var slot in (CustomSlot[])[Rambut, .. BikeSlots])
             Pick(loadout, slot);
         PickWheelSet(loadout, VelgDepan, VelgBelakang, "velg_");
@@ -76,6 +92,17 @@ internal static class NpcAppearance
             return null;
         var saved = SaveManager.Data.loadout.equipped.SelectMany(SavedSlots.Restore).Where(entry => entry.Slot == Baju);
         return catalog.Find(saved.Select(entry => entry.ItemId).FirstOrDefault()) ?? catalog.GetDefault(Baju);
+    }
+
+    private static void PickShirt(
+        Loadout loadout,
+        ItemData? playersShirt,
+        IReadOnlyCollection<ItemData>? othersShirts = null
+    )
+    {
+        var shirts = Candidates(loadout, Baju).FindAll(shirt => shirt != playersShirt);
+        var unworn = shirts.FindAll(shirt => othersShirts?.Contains(shirt) != true);
+        loadout.Equip(AnyOf(unworn) ?? AnyOf(shirts) ?? AnyOf(Candidates(loadout, Baju)));
     }
 
     private static List<ItemData> Candidates(Loadout loadout, CustomSlot slot) =>

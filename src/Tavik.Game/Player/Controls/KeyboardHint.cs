@@ -3,7 +3,6 @@ using Tavik.Game.Player.Phone;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
-using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Player.Controls;
@@ -26,11 +25,8 @@ internal sealed class KeyboardHint(
     private const float FullOpacity = 0.7f;
     private const float FadeSeconds = 2f;
 
-    /// <summary>Two lines fit between the speed readout and the prompts.</summary>
+    /// <summary>Just over the speed readout.</summary>
     private const float Height = 78f;
-
-    /// <summary>Just over the speed readout, where a strip of more lines sinks to stay under the prompts.</summary>
-    private const float LowestHeight = 64f;
 
     private const float SidePadding = 22f;
     private const float ScreenMargin = 12f;
@@ -146,8 +142,6 @@ internal sealed class KeyboardHint(
     {
         (text.Text, _laidOutFor) = (Flow(lines, text.Font, room), room);
         strip.LayOut();
-        var height = Scalar.Clamp(WorldPrompt.Foot - strip.Height, LowestHeight, Height);
-        strip.Offset = strip.Offset with { Y = height };
     }
 
     /// <summary>Which entries begin a line, when each line takes as many as fit.</summary>

@@ -9,6 +9,9 @@ public sealed partial class DownhillRace
     private const float CraneEnd = 0.42f * IntroSeconds;
     private const float PassEnd = 0.78f * IntroSeconds;
 
+    /// <summary>How far over <see cref="GridCentre"/> the crane looks as it begins.</summary>
+    private const float CraneLift = 2.8f;
+
     /// <summary>The middle of the front row at chest height, from the start.</summary>
     private static readonly Vector3 GridCentre = new(0f, 1f, -3f);
 
@@ -38,7 +41,9 @@ public sealed partial class DownhillRace
         {
             var k = Eased(0f, CraneEnd);
             var eye = Vector3.Lerp(new(9f, 8f, 16f), new(5f, 2f, 6.5f), k);
-            Aim(_start.Position, eye, GridCentre + Vector3.Up * (1.5f * (1f - k)), 46f + 6f * k);
+            // The view holds the whole start banner over the grid until the crane has come down under it.
+            var lift = CraneLift * (1f - k * k * k);
+            Aim(_start.Position, eye, GridCentre + Vector3.Up * lift, 46f + 6f * k);
         }
         else if (time < PassEnd)
         {

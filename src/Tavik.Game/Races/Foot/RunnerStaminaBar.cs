@@ -18,9 +18,10 @@ internal sealed class RunnerStaminaBar : Widget
     public RunnerStaminaBar(Widget area, Color accent)
         : base("StaminaLari", area)
     {
-        this.Anchor(0.5f, 0f, 360f, 34f, y: 120f).Active = false;
+        // Just over the speed readout, under the runner's feet.
+        this.Anchor(0.5f, 0f, 360f, 34f, y: 74f).Active = false;
 
-        // The texts lie over the white start line during the countdown, just when they are read.
+        // A dark ground keeps the texts readable over the road's white lines.
         Image.Box("Latar", this, RaceStyle.PillBg).Stretch(left: -75f, bottom: -10f, right: -75f, top: -46f);
         _label = RaceStyle.NewText(this, "Teks", 15, Color.White, Align.LowerCenter).AlongTop(20f, gap: -20f);
         RaceStyle

@@ -16,7 +16,7 @@ internal sealed class StartPrompt
     {
         _prompt = new(name, area, "", accent, HudStyle.Dark, accent, start);
         (_prompt.Button.Label.Font, _prompt.Button.Label.Bold, _prompt.Hint.Font) = (Font.Heading, false, Font.Body);
-        _limitPanel = new LimitPanel(area, accent).Anchor(0.5f, 0f, 380f, 168f, y: WorldPrompt.AboveBottom);
+        _limitPanel = WorldPrompt.PlaceOverHead(new LimitPanel(area, accent), 380f, 168f);
     }
 
     /// <summary>The button, while it is on the screen.</summary>

@@ -7,13 +7,17 @@ namespace Tavik.Game.Town.Gym;
 internal sealed class PointPops(Widget area)
 {
     private const float LifeSeconds = 1.1f;
-    private const float Scatter = 110f;
+
+    /// <summary>How far to either side of the screen's centre a number is born, clear of the runner's body.</summary>
+    private const float NearestSide = 100f;
+    private const float FarthestSide = 180f;
     private const float StartHeight = 260f;
     private const float Rise = 140f;
 
     private readonly Widget _popLayer = new Widget("PopLayer", area).Anchor(0.5f, 0f, 0f, 0f);
     private readonly List<Pop> _pops = [];
     private float _popTimer;
+    private bool _onLeft;
 
     /// <summary>Pops are born on game time, but rise on real time, so that none hangs over a paused game.</summary>
     public void Update(float dt, float pointsPerSecond)
@@ -44,9 +48,12 @@ internal sealed class PointPops(Widget area)
     private void Spawn(float points)
     {
         var pop = _pops.Find(static pop => !pop.Text.Active) ?? AddPop();
-        (pop.BornAt, pop.X, pop.Text.Active) = (Clock.RealTime, Dice.Range(-Scatter, Scatter), true);
+        (pop.BornAt, pop.X, pop.Text.Active) = (Clock.RealTime, Side(), true);
         pop.Text.Write($"+{points:0.#}");
     }
+
+    /// <summary>Each number is born on the other side of the runner from the last.</summary>
+    private float Side() => Dice.Range(NearestSide, FarthestSide) * ((_onLeft = !_onLeft) ? -1f : 1f);
 
     private Pop AddPop()
     {

@@ -5,7 +5,7 @@ using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Gym;
 
-/// <summary>What a treadmill session shows: the level and its bar, the stop button, and the points rising.</summary>
+/// <summary>What a treadmill session shows: the level, its bar and the stop button, and the points rising.</summary>
 internal sealed class TrainingHud
 {
     private readonly Widget _sessionRoot;
@@ -22,7 +22,7 @@ internal sealed class TrainingHud
         var lime = GymTrainer.Lime;
         _sessionRoot = Image
             .Box("LatihanSesi", area, new(0.04f, 0.06f, 0.1f, 0.82f))
-            .Anchor(0.5f, 1f, 440f, 150f, y: -24f);
+            .Anchor(0.5f, 1f, 440f, 204f, y: -24f);
         _sessionRoot.Add<ToastObstacle>();
         Text("Judul", 17, lime).At(10f, 8f, 420f, 24f).Text = "LATIHAN TREADMILL";
         _levelText = Text("Level", 26, Color.White).At(10f, 34f, 420f, 36f);
@@ -32,9 +32,11 @@ internal sealed class TrainingHud
         _rateText = Text("Laju", 15, lime, Align.MiddleLeft).At(30f, 120f, 190f, 22f);
         _bonusText = Text("Bonus", 15, Color.White, Align.MiddleRight).At(220f, 120f, 190f, 22f);
 
-        _stopRoot = new Widget("Berhenti", area).Anchor(0.5f, 0f, 240f, 52f, y: WorldPrompt.AboveBottom);
+        // The stop button closes the panel, so that neither it nor a toast under the panel hides the runner.
+        _stopRoot = new Widget("Berhenti", _sessionRoot).At(60f, 152f, 220f, 42f);
         WorldPrompt.MakeButton(_stopRoot, "BERHENTI", new(0.85f, 0.2f, 0.18f), Color.White, stop);
-        WorldPrompt.MakeKeyHint(_stopRoot, "ENTER", lime);
+        var keyHint = Text("Petunjuk", 15, Color.White.WithAlpha(0.85f), Align.MiddleLeft).At(296f, 152f, 120f, 42f);
+        (keyHint.Text, keyHint.Active) = (WorldPrompt.KeyHint("ENTER", lime), !Engine.Host.IsPhone);
         _pops = new(area);
         Hide();
     }

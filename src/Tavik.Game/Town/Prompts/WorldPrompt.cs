@@ -9,17 +9,19 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Town.Prompts;
 
 /// <summary>
-/// The button low on the screen that offers what can be done where the player stands, with a hint under it that Enter
-/// does the same. It starts hidden; its owner shows it and calls <see cref="PressOnEnter"/> every frame.
+/// The button over the player's head that offers what can be done where the player stands, with a hint under it that
+/// Enter does the same. It starts hidden; its owner shows it and calls <see cref="PressOnEnter"/> every frame.
 /// </summary>
 internal sealed class WorldPrompt : Widget
 {
     /// <summary>What a prompt offers is in reach only within this many metres above or below the player.</summary>
     public const float HeightReach = 3f;
-    public const float AboveBottom = 170f;
 
-    /// <summary>How far above the bottom the key hint under a prompt reaches down.</summary>
-    public const float Foot = AboveBottom - KeyHintDrop;
+    /// <summary>
+    /// The camera keeps the player's head a little below this share of the screen's height, counted from the bottom,
+    /// in every window shape; the key hint under a prompt reaches down to it, so that no prompt hides the player.
+    /// </summary>
+    private const float OverHead = 0.6f;
 
     private const float KeyHintDrop = 30f;
 
@@ -39,7 +41,7 @@ internal sealed class WorldPrompt : Widget
     {
         _action = action;
         Active = false;
-        this.Anchor(0.5f, 0f, width, 60f, y: AboveBottom);
+        PlaceOverHead(this, width, 60f);
         Button = MakeButton(this, caption, fill, ink, action);
         Hint = MakeKeyHint(this, "ENTER", keyColor);
     }
@@ -69,6 +71,16 @@ internal sealed class WorldPrompt : Widget
         || PhotoMode.IsActive
         || HeldPhone.AnyIsOpen
         || SceneLoader.IsLoading;
+
+    /// <summary>Places a prompt, or what stands in its place, centred over the player's head.</summary>
+    /// <param name="lift">How far its foot stands over the head; by default, just room for the key hint.</param>
+    public static T PlaceOverHead<T>(T widget, float width, float height, float lift = KeyHintDrop)
+        where T : Widget
+    {
+        var anchor = new Vector2(0.5f, OverHead);
+        widget.Set(anchor, anchor, new(0.5f, 0f), new(width, height), new(0f, lift));
+        return widget;
+    }
 
     /// <summary>A button in the prompts' style that fills its parent.</summary>
     public static Button MakeButton(Widget parent, string caption, Color fill, Color ink, Action onClick)

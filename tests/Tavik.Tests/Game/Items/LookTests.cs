@@ -106,6 +106,29 @@ public sealed class LookTests : ItemsTest
         }
     }
 
+    [Fact]
+    public void Rivals_in_one_race_wear_different_shirts_while_there_are_enough()
+    {
+        var catalog = new ItemCatalog([
+            .. new[] { "kaos", "jersey", "batik", "hoodie" }.Select(id => new ItemData
+            {
+                slot = CustomSlot.Baju,
+                id = id,
+            }),
+        ]);
+        for (var i = 0; i < 20; i++)
+        {
+            List<ItemData> worn = [];
+            for (var rival = 0; rival < 3; rival++)
+            {
+                var loadout = new Loadout(catalog);
+                NpcAppearance.Randomize(loadout, playersShirt: catalog.Find("jersey"), othersShirts: worn);
+                worn.Add(loadout.Get(CustomSlot.Baju)!);
+            }
+            Assert.Equal(["batik", "hoodie", "kaos"], worn.Select(shirt => shirt.id).Order());
+        }
+    }
+
     private static SceneObject Person()
     {
         var person = new SceneObject("Person");

@@ -52,14 +52,7 @@ internal sealed class StatusPanel
         _panel.Add<ToastObstacle>();
         _hintRoot.Add<ToastObstacle>();
 
-        // Its key hint comes down as far as a prompt's and no further, where the keyboard hint may begin.
-        _button = new Widget("TombolAksi", area).CenterOn(
-            0.5f,
-            0f,
-            ButtonSize,
-            ButtonSize,
-            y: WorldPrompt.AboveBottom + ButtonSize / 2f
-        );
+        _button = WorldPrompt.PlaceOverHead(new Widget("TombolAksi", area), ButtonSize, ButtonSize);
         (_buttonEdge, _) = HudStyle.MakeDiamond(_button, ButtonSize, HudStyle.Accent, HudStyle.Glass.WithAlpha(0.82f));
         _buttonEdge.Clicked += onAction;
         _buttonText = MakeText(_button, Font.Heading, 17, Align.MiddleCenter).AddShadow();
