@@ -81,7 +81,10 @@ internal sealed partial class MeshBuilder(Material material)
     {
         if (!_subMeshes.TryGetValue(Material, out var indexes))
             _subMeshes[Material] = indexes = [];
-        indexes.AddRange(_placement.Mirrors ? [a, c, b] : [a, b, c]);
+        var (second, third) = _placement.Mirrors ? (c, b) : (b, c);
+        indexes.Add(a);
+        indexes.Add(second);
+        indexes.Add(third);
     }
 
     public void Face(int a, int b, int c, int d)
