@@ -174,7 +174,7 @@ internal sealed partial class MeshBuilder(Material material)
         public void Dispose() => builder._placement = _outer;
     }
 
-    private sealed class Placement(Matrix4x4 points)
+    private readonly struct Placement(Matrix4x4 points)
     {
         public Matrix4x4 Points { get; } = points;
         public Matrix4x4 Normals { get; } = Matrix4x4.Transpose(points.Inverse());
