@@ -16,9 +16,11 @@ internal sealed class Benchmark(int drawEvery)
     private readonly List<double> _frameMs = [];
     private readonly List<double> _simMs = [];
     private double _worstPauseMs;
+    private double _pausedMs;
     private long _lastStart;
     private int _framesSeen;
     private long _allocatedBytes;
+    private int _youngCollections;
     private int _gen2Collections;
     private int _gen2Blocking;
     private long _lastBlockingIndex = LastBlockingIndex();
@@ -35,7 +37,7 @@ internal sealed class Benchmark(int drawEvery)
         _simMs.Clear();
         (_framesSeen, _allocatedBytes, _gen2Collections, _gen2Blocking, _drawCalls, _triangles) = (0, 0, 0, 0, 0, 0);
         _lastBlockingIndex = LastBlockingIndex();
-        _worstPauseMs = 0;
+        (_worstPauseMs, _pausedMs, _youngCollections) = (0, 0, 0);
     }
 
     public void Stop() => _stopped = true;
@@ -44,7 +46,11 @@ internal sealed class Benchmark(int drawEvery)
     {
         var drawn = gl is null || (!_stopped && (_framesSeen < SettlingFrames || _framesSeen % drawEvery == 0));
         KeepToRealTime(seconds);
-        var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        var (bytes, collections, young) = (
+            GC.GetAllocatedBytesForCurrentThread(),
+            GC.CollectionCount(2),
+            GC.CollectionCount(0)
+        );
         var paused = GC.GetTotalPauseDuration();
         var start = _lastStart = Stopwatch.GetTimestamp();
         Engine.Simulate(seconds);
@@ -63,7 +69,9 @@ internal sealed class Benchmark(int drawEvery)
         _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         if (GC.CollectionCount(2) > collections)
             CountGen2(GC.CollectionCount(2) - collections);
-        _worstPauseMs = Math.Max(_worstPauseMs, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        var pausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        (_worstPauseMs, _pausedMs) = (Math.Max(_worstPauseMs, pausedMs), _pausedMs + pausedMs);
+        _youngCollections += GC.CollectionCount(0) - young;
         _simMs.Add((whole - Stopwatch.GetElapsedTime(simulated, finished)).TotalMilliseconds);
         if (drawn)
             _frameMs.Add(whole.TotalMilliseconds);
@@ -88,6 +96,8 @@ internal sealed class Benchmark(int drawEvery)
                 gen2Collections = _gen2Collections,
                 gen2BlockingCollections = _gen2Blocking,
                 gcPauseMsMax = Math.Round(_worstPauseMs, 3),
+                gcPauseMsTotal = Math.Round(_pausedMs, 3),
+                collections = _youngCollections,
                 peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             }
         );

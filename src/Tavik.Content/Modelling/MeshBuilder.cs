@@ -14,6 +14,7 @@ internal sealed partial class MeshBuilder(Material material)
     private readonly List<Vector2> _uvs = [];
     private readonly List<Pixel> _colors = [];
     private readonly OrderedDictionary<Material, List<int>> _subMeshes = [];
+    private readonly Stack<List<int>> _spareIndexes = [];
     private Placement _placement = new(Matrix4x4.Identity);
 
     public Material Material { get; set; } = material;
@@ -80,8 +81,11 @@ internal sealed partial class MeshBuilder(Material material)
     public void Face(int a, int b, int c)
     {
         if (!_subMeshes.TryGetValue(Material, out var indexes))
-            _subMeshes[Material] = indexes = [];
-        indexes.AddRange(_placement.Mirrors ? [a, c, b] : [a, b, c]);
+            _subMeshes[Material] = indexes = _spareIndexes.TryPop(out var spare) ? spare : [];
+        var (second, third) = _placement.Mirrors ? (c, b) : (b, c);
+        indexes.Add(a);
+        indexes.Add(second);
+        indexes.Add(third);
     }
 
     public void Face(int a, int b, int c, int d)
@@ -125,6 +129,11 @@ internal sealed partial class MeshBuilder(Material material)
         _normals.Clear();
         _uvs.Clear();
         _colors.Clear();
+        foreach (var indexes in _subMeshes.Values)
+        {
+            indexes.Clear();
+            _spareIndexes.Push(indexes);
+        }
         _subMeshes.Clear();
         return this;
     }
@@ -171,7 +180,7 @@ internal sealed partial class MeshBuilder(Material material)
         public void Dispose() => builder._placement = _outer;
     }
 
-    private sealed class Placement(Matrix4x4 points)
+    private readonly struct Placement(Matrix4x4 points)
     {
         public Matrix4x4 Points { get; } = points;
         public Matrix4x4 Normals { get; } = Matrix4x4.Transpose(points.Inverse());

@@ -29,7 +29,7 @@ internal sealed class DrawList
     private const float MiddleBand = SceneryShadows.Reach;
 
     /// <summary>Room for the busiest view from the start, so that no frame has to make more.</summary>
-    private const int Room = 4096;
+    private const int Room = 8192;
 
     private readonly List<Draw> _draws = new(Room);
     private readonly List<ulong> _keys = new(Room);

@@ -22,8 +22,11 @@ internal sealed class StaticGeometry(GL gl)
     private const int VerticesPerMesh = 1 << 16;
 
     private readonly Dictionary<(MeshRenderer, Mesh), Placement> _placements = new(UsualPlacements);
-    private readonly Dictionary<Mesh, int> _spent = [];
+    private readonly Dictionary<Mesh, int> _spent = new(UsualPlacements / 4);
     private readonly List<GeometryBuffer> _pages = [];
+
+    // Meshes of every size come into sight as the player rides on; one array that fits them all is made only once.
+    private readonly Vertex[] _moved = new Vertex[VerticesPerMesh];
     private (int Vertices, int Indexes) _used;
 
     /// <summary>Null when it has to be drawn by itself: there was no room, or it has changed since it was packed.</summary>
@@ -92,8 +95,7 @@ internal sealed class StaticGeometry(GL gl)
     private void PackVertices(Mesh mesh, in Matrix4x4 toWorld)
     {
         var normalsToWorld = Matrix4x4.Transpose(toWorld.Inverse());
-        var rented = ArrayPool<Vertex>.Shared.Rent(mesh.Positions.Length);
-        var moved = rented.AsSpan(0, mesh.Positions.Length);
+        var moved = _moved.AsSpan(0, mesh.Positions.Length);
         for (var i = 0; i < moved.Length; i++)
         {
             var vertex = Vertex.Of(mesh, i);
@@ -105,7 +107,6 @@ internal sealed class StaticGeometry(GL gl)
         }
         _pages[^1].WriteVertices(_used.Vertices, moved);
         _used.Vertices += moved.Length;
-        ArrayPool<Vertex>.Shared.Return(rented);
     }
 
     /// <summary>Where a mesh's sub-meshes lie, one after another. Pages count from 1.</summary>

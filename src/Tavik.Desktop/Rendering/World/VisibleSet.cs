@@ -18,8 +18,13 @@ internal sealed class VisibleSet
     /// <summary>Size over distance below which a thing covers no more than two or three pixels.</summary>
     private const float SmallestAngle = 0.004f;
 
-    private readonly List<Sighting> _sightings = [];
-    private readonly List<Sighting> _scenery = [];
+    /// <summary>Room for the busiest view and for all the town's scenery from the start, so that no frame has to make more.</summary>
+    private const int ViewRoom = 4096;
+
+    private const int SceneryRoom = 8192;
+
+    private readonly List<Sighting> _sightings = new(ViewRoom);
+    private readonly List<Sighting> _scenery = new(SceneryRoom);
 
     public ReadOnlySpan<Sighting> Sightings => CollectionsMarshal.AsSpan(_sightings);
 

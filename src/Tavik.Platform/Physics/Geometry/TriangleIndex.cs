@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Tavik.Platform.Graphics;
 
@@ -18,10 +19,15 @@ internal sealed class TriangleIndex
     private TriangleIndex(Mesh mesh)
     {
         _meshVersion = mesh.Version;
-        _triangles = [.. TrianglesOf(mesh)];
-        List<Node> nodes = new(_triangles.Length);
-        Split(nodes, 0, _triangles.Length);
-        _nodes = [.. nodes];
+        var triangles = ArrayPool<Triangle>.Shared.Rent(TriangleCount(mesh));
+        _triangles = Kept(triangles, TrianglesOf(mesh, triangles));
+        ArrayPool<Triangle>.Shared.Return(triangles);
+
+        // Every split leaves triangles on both sides, so there are fewer leaves than triangles.
+        var (nodes, made) = (ArrayPool<Node>.Shared.Rent(2 * _triangles.Length + 1), 0);
+        Split(nodes, ref made, 0, _triangles.Length);
+        _nodes = Kept(nodes, made);
+        ArrayPool<Node>.Shared.Return(nodes);
     }
 
     public Bounds Bounds => _nodes[0].Bounds;
@@ -80,38 +86,59 @@ internal sealed class TriangleIndex
         }
     }
 
-    private static IEnumerable<Triangle> TrianglesOf(Mesh mesh)
+    private static int TriangleCount(Mesh mesh)
     {
-        var points = mesh.Positions;
+        var count = 0;
+        foreach (var indexes in mesh.SubMeshes)
+            count += indexes.Length / 3;
+        return count;
+    }
+
+    /// <summary>Writes the faces with an area, and counts them.</summary>
+    private static int TrianglesOf(Mesh mesh, Triangle[] into)
+    {
+        var (points, count) = (mesh.Positions, 0);
         foreach (var indexes in mesh.SubMeshes)
         {
-            for (var i = 0; i < indexes.Length; i += 3)
+            for (var i = 0; i + 2 < indexes.Length; i += 3)
             {
                 var triangle = new Triangle(points[indexes[i]], points[indexes[i + 1]], points[indexes[i + 2]]);
                 if (triangle.Normal != Vector3.Zero)
-                    yield return triangle;
+                    into[count++] = triangle;
             }
         }
+        return count;
+    }
+
+    /// <summary>
+    /// An index lasts as long as its mesh, so it goes where the collector never moves things, as built meshes do: a
+    /// scene built in the background would otherwise have its colliders copied along with every young collection.
+    /// </summary>
+    private static T[] Kept<T>(T[] scratch, int count)
+    {
+        var kept = GC.AllocateUninitializedArray<T>(count, pinned: true);
+        scratch.AsSpan(0, count).CopyTo(kept);
+        return kept;
     }
 
     private static Vector3 Middle(in Triangle triangle) => (triangle.A + triangle.B + triangle.C) / 3f;
 
-    private Bounds Split(List<Node> nodes, int first, int count)
+    private Bounds Split(Node[] nodes, ref int made, int first, int count)
     {
-        var at = nodes.Count;
-        nodes.Add(default);
+        var at = made++;
         if (count <= LeafSize)
         {
             var leaf = count == 0 ? default : _triangles[first].Bounds;
             for (var i = 1; i < count; i++)
                 leaf = leaf.Including(_triangles[first + i].Bounds);
-            nodes[at] = new(leaf.Padded(Padding), first, count, nodes.Count);
+            nodes[at] = new(leaf.Padded(Padding), first, count, made);
         }
         else
         {
             var lower = Partition(_triangles.AsSpan(first, count));
-            var both = Split(nodes, first, lower).Including(Split(nodes, first + lower, count - lower));
-            nodes[at] = new(both, first, 0, nodes.Count);
+            var below = Split(nodes, ref made, first, lower);
+            var both = below.Including(Split(nodes, ref made, first + lower, count - lower));
+            nodes[at] = new(both, first, 0, made);
         }
         return nodes[at].Bounds;
     }

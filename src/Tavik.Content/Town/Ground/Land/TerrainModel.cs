@@ -27,8 +27,9 @@ internal static class TerrainModel
     {
         MeshBuilder builder = new(LandMaterials.Ground);
         Dictionary<(int X, int Y), int> vertices = [];
-        foreach (var corners in terrain.Triangles(column, row, far).Chunk(3))
-            builder.Face(VertexAt(corners[0]), VertexAt(corners[1]), VertexAt(corners[2]));
+        var corners = terrain.Triangles(column, row, far);
+        for (var i = 0; i + 2 < corners.Count; i += 3)
+            builder.Face(VertexAt(corners[i]), VertexAt(corners[i + 1]), VertexAt(corners[i + 2]));
         return builder.Build($"Medan_{column}_{row}");
 
         int VertexAt((int X, int Y) corner)

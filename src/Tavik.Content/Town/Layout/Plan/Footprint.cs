@@ -41,14 +41,7 @@ internal readonly record struct Footprint(Vector2 Centre, Vector2 Facing, Vector
         && !IsApartAlong(other.Right, other);
 
     /// <summary>A grid of points over it, edges included.</summary>
-    public IEnumerable<Vector2> Samples(float spacing)
-    {
-        foreach (var across in Polyline.Steps(-0.5f, 0.5f, spacing / Size.X))
-        {
-            foreach (var ahead in Polyline.Steps(-0.5f, 0.5f, spacing / Size.Y))
-                yield return At(across, ahead);
-        }
-    }
+    public SampleGrid Samples(float spacing) => new(this, spacing);
 
     private bool IsApartAlong(Vector2 axis, Footprint other) =>
         MathF.Abs(Vector2.Dot(other.Centre - Centre, axis)) >= ExtentAlong(axis) + other.ExtentAlong(axis);

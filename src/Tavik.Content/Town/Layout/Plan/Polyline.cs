@@ -92,7 +92,13 @@ internal sealed class Polyline
     /// <summary>Even steps no longer than <paramref name="spacing"/>, both ends included; at least three.</summary>
     public static IEnumerable<float> Steps(float from, float to, float spacing)
     {
-        var steps = Math.Max(2, Scalar.CeilToInt(MathF.Abs(to - from) / spacing));
-        return Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps));
+        var steps = StepCount(from, to, spacing);
+        return Enumerable.Range(0, steps + 1).Select(step => Step(from, to, step, steps));
     }
+
+    /// <summary>How many even steps of about <paramref name="spacing"/>, and at least two, lead from one value to the other.</summary>
+    public static int StepCount(float from, float to, float spacing) =>
+        Math.Max(2, Scalar.CeilToInt(MathF.Abs(to - from) / spacing));
+
+    public static float Step(float from, float to, int step, int steps) => float.Lerp(from, to, (float)step / steps);
 }

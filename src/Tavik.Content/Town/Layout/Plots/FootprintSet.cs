@@ -12,15 +12,35 @@ internal sealed class FootprintSet
 
     public void Add(Footprint area)
     {
-        foreach (var square in SquaresUnder(area.Grown(Reach)))
+        var (min, max) = SquaresUnder(area.Grown(Reach));
+        for (var y = min.Y; y <= max.Y; y++)
         {
-            _bySquare.TryAdd(square, []);
-            _bySquare[square].Add(area);
+            for (var x = min.X; x <= max.X; x++)
+            {
+                _bySquare.TryAdd((x, y), []);
+                _bySquare[(x, y)].Add(area);
+            }
         }
     }
 
-    public bool Overlaps(Footprint area) =>
-        SquaresUnder(area).Any(square => _bySquare.GetValueOrDefault(square)?.Exists(area.Overlaps) ?? false);
+    public bool Overlaps(Footprint area)
+    {
+        var (min, max) = SquaresUnder(area);
+        for (var y = min.Y; y <= max.Y; y++)
+        {
+            for (var x = min.X; x <= max.X; x++)
+            {
+                if (!_bySquare.TryGetValue((x, y), out var areas))
+                    continue;
+                foreach (var other in areas)
+                {
+                    if (area.Overlaps(other))
+                        return true;
+                }
+            }
+        }
+        return false;
+    }
 
     /// <summary>Metres to the nearest; negative inside one.</summary>
     public float DistanceTo(Vector2 point)
@@ -37,13 +57,14 @@ internal sealed class FootprintSet
     private static (int X, int Y) SquareOf(Vector2 point) =>
         (Scalar.FloorToInt(point.X / SquareSize), Scalar.FloorToInt(point.Y / SquareSize));
 
-    private static IEnumerable<(int, int)> SquaresUnder(Footprint area)
+    /// <summary>The first and last grid squares, in x and in y, that the rectangle's corners span.</summary>
+    private static ((int X, int Y) Min, (int X, int Y) Max) SquaresUnder(Footprint area)
     {
-        var (min, max) = (SquareOf(area.Corners.Aggregate(Vector2.Min)), SquareOf(area.Corners.Aggregate(Vector2.Max)));
-        for (var y = min.Y; y <= max.Y; y++)
-        {
-            for (var x = min.X; x <= max.X; x++)
-                yield return (x, y);
-        }
+        var (a, b, c, d) = (area.At(-0.5f, -0.5f), area.At(-0.5f, 0.5f), area.At(0.5f, 0.5f), area.At(0.5f, -0.5f));
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(Vector2.Min(a, b), c), d),
+            Vector2.Max(Vector2.Max(Vector2.Max(a, b), c), d)
+        );
+        return (SquareOf(min), SquareOf(max));
     }
 }

@@ -144,11 +144,24 @@ internal sealed partial class PlotPlanner(RoadNetwork roads, FootprintSet keptCl
         }
     }
 
-    private bool IsFree(Footprint area, float level) =>
-        !Taken.Overlaps(area.Grown(-0.01f))
-        && !keptClear.Overlaps(area)
-        && area.Samples(4f).All(point => IsBuildable(point, level, area.Reach))
-        && roads.Junctions.All(junction => junction.LeavesRoomFor(area));
+    // Asked for every place tried along every road, so it is written out in loops rather than queries.
+    private bool IsFree(Footprint area, float level)
+    {
+        if (Taken.Overlaps(area.Grown(-0.01f)) || keptClear.Overlaps(area))
+            return false;
+        foreach (var point in area.Samples(4f))
+        {
+            if (!IsBuildable(point, level, area.Reach))
+                return false;
+        }
+        var junctions = roads.Junctions;
+        for (var i = 0; i < junctions.Count; i++)
+        {
+            if (!junctions[i].LeavesRoomFor(area))
+                return false;
+        }
+        return true;
+    }
 
     private bool IsBuildable(Vector2 point, float level, float reach) =>
         roads.DistanceToRoadside(point) > 0f

@@ -56,14 +56,21 @@ internal sealed class Junction(int id, Vector2 centre)
     }
 
     /// <summary>Whether a plot stays off the rounded corners and what lines them.</summary>
-    public bool LeavesRoomFor(Footprint area) =>
-        area.DistanceTo(centre) > 20f
-        || Corners.All(corner =>
-            Corner(corner.Arm, corner.Next)
-                .All(point =>
-                    area.DistanceTo(point) > MathF.Min(corner.Arm.Road.Side.Width, corner.Next.Road.Side.Width) - 0.6f
-                )
-        );
+    public bool LeavesRoomFor(Footprint area) => area.DistanceTo(centre) > 20f || KeepsOffTheCorners(area);
+
+    private bool KeepsOffTheCorners(Footprint area)
+    {
+        foreach (var (arm, next) in Corners)
+        {
+            var clearance = MathF.Min(arm.Road.Side.Width, next.Road.Side.Width) - 0.6f;
+            foreach (var point in Corner(arm, next))
+            {
+                if (!(area.DistanceTo(point) > clearance))
+                    return false;
+            }
+        }
+        return true;
+    }
 
     private static float Setback(Arm arm, Arm other)
     {
