@@ -15,7 +15,7 @@ internal static class DownhillWorld
     ];
 
     private static readonly Lazy<SceneryPiece[]> Pieces = new(() =>
-        [.. Makers.AsParallel().AsOrdered().SelectMany(make => make().ToArray())]
+        [.. Work.Map(Makers, make => make().ToArray()).SelectMany(pieces => pieces)]
     );
 
     private static readonly Lazy<Placing[]> Placings = new(() =>
@@ -27,7 +27,7 @@ internal static class DownhillWorld
             .. Ramps.Placings(),
             .. TrailEnds.Placings(),
         ];
-        Parallel.ForEach(placings.Select(placing => placing.Design).Distinct(), design => design.Prepare());
+        Work.ForEach(placings.Select(placing => placing.Design).Distinct(), design => design.Prepare());
         return placings;
     });
 

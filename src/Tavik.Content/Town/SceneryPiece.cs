@@ -25,7 +25,7 @@ internal sealed record SceneryPiece(string Folder, Model Model)
     {
         // Making a collider indexes its mesh, which is most of the work.
         var colliders = new MeshCollider?[pieces.Count];
-        Parallel.For(0, pieces.Count, i => colliders[i] = pieces[i].Solid is { } solid ? new(solid) : null);
+        Work.For(0, pieces.Count, i => colliders[i] = pieces[i].Solid is { } solid ? new(solid) : null);
 
         var folders = pieces
             .Select(piece => piece.Folder)

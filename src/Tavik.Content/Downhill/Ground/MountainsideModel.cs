@@ -22,10 +22,10 @@ internal static class MountainsideModel
     public static IEnumerable<SceneryPiece> Pieces()
     {
         var (columns, rows) = ((int)(Mountainside.Area.Width / ChunkSize), (int)(Mountainside.Area.Height / ChunkSize));
-        return ParallelEnumerable
-            .Range(0, columns * rows)
-            .AsOrdered()
-            .Select(i => Piece(Mountainside.Area.Min + new Vector2(i % columns, i / columns) * ChunkSize));
+        return Work.Map(
+            [.. Enumerable.Range(0, columns * rows)],
+            i => Piece(Mountainside.Area.Min + new Vector2(i % columns, i / columns) * ChunkSize)
+        );
     }
 
     private static SceneryPiece Piece(Vector2 corner)

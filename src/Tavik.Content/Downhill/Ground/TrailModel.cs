@@ -27,10 +27,8 @@ internal static class TrailModel
     public static IEnumerable<SceneryPiece> Pieces()
     {
         var ends = Polyline.Steps(Trail.First, Trail.Last, PieceLength).ToArray();
-        return ends.Zip(ends.Skip(1))
-            .AsParallel()
-            .AsOrdered()
-            .SelectMany(stretch => Stretch(stretch.First, stretch.Second));
+        return Work.Map([.. ends.Zip(ends.Skip(1))], stretch => Stretch(stretch.First, stretch.Second))
+            .SelectMany(pieces => pieces);
     }
 
     private static SceneryPiece[] Stretch(float from, float to)

@@ -18,7 +18,7 @@ internal static class Woods
     private const float BendClearing = 7f;
 
     private static readonly Lazy<Stand[]> Stands = new(() =>
-        [.. FarTrees.Lattice(Mountainside.Area).AsParallel().AsOrdered().Select(StandAt).OfType<Stand>()]
+        [.. Work.Map([.. FarTrees.Lattice(Mountainside.Area)], StandAt).OfType<Stand>()]
     );
 
     /// <summary>Where each tree stands on the plan, and whether it is an oil palm.</summary>

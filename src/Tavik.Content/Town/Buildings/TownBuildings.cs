@@ -12,7 +12,7 @@ internal static class TownBuildings
     {
         var town = TownLayout.Shared;
         Placing[] placings = [.. town.Plots.Select(new PlotDesigns().For), .. new StreetFurniture(town).Plan()];
-        Parallel.ForEach(placings.Select(placing => placing.Design).Distinct(), design => design.Prepare());
+        Work.ForEach(placings.Select(placing => placing.Design).Distinct(), design => design.Prepare());
         return placings;
     });
 

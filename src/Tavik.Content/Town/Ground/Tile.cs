@@ -37,7 +37,7 @@ internal static class Tile
     /// <summary>Lightens and darkens it in blotches, so many across, and from pixel to pixel.</summary>
     public static Texture Weathered(this Texture texture, int blotches, float stain, float grain)
     {
-        Parallel.For(
+        Work.For(
             0,
             texture.Height,
             y =>

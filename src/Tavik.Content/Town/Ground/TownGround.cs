@@ -24,9 +24,8 @@ internal static class TownGround
 
     private static readonly Lazy<SceneryPiece[]> Pieces = new(() =>
     {
-        var (town, made) = (TownLayout.Shared, new SceneryPiece[Makers.Length][]);
-        Parallel.For(0, Makers.Length, i => made[i] = [.. Makers[i](town)]);
-        return [.. made.SelectMany(pieces => pieces)];
+        var town = TownLayout.Shared;
+        return [.. Work.Map(Makers, make => make(town).ToArray()).SelectMany(pieces => pieces)];
     });
 
     /// <summary>Sets other cores to work on it, while the caller builds the rest of the scene.</summary>

@@ -25,7 +25,7 @@ internal sealed class TownMaps
 
     private TownMaps(TownLayout town)
     {
-        Parallel.For(
+        Work.For(
             0,
             Ground.Height,
             y =>

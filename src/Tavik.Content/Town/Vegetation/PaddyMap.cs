@@ -23,7 +23,7 @@ internal static class PaddyMap
             Mipmaps = false,
             Repeats = false,
         };
-        Parallel.For(
+        Work.For(
             0,
             map.Height,
             y =>

@@ -63,7 +63,7 @@ internal sealed class TextureCache
 
     /// <summary>Compresses the originals of the large, finished pictures that the GPU now holds.</summary>
     public void PackOriginals() =>
-        Parallel.ForEach(
+        Work.ForEach(
             _uploads.Keys.Where(texture =>
                 texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthPacking
             ),

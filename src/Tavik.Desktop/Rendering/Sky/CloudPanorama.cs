@@ -64,7 +64,7 @@ internal sealed class CloudPanorama
         var puffs = Heap(height: _random.Range(0.3f, 0.5f));
         var (columns, rows, below) = ((int)(width * 1.4f), (int)(width * 0.75f), (int)(width * 0.08f));
         var seed = _random.Next();
-        Parallel.For(
+        Work.For(
             Math.Max(-below, 1 - baseY),
             Math.Min(rows, Height - 1 - baseY),
             y =>

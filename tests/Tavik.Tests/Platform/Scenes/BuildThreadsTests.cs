@@ -13,7 +13,16 @@ public sealed class BuildThreadsTests : EngineTest
         Lazy<int> cache = new(() =>
         {
             var sum = 0;
-            Parallel.For(0, 16, i => Interlocked.Add(ref sum, Work.Start(() => Work.Start(() => i).Result).Result));
+            Work.For(
+                0,
+                16,
+                i =>
+                {
+                    lock (seen)
+                        seen.Add(TaskScheduler.Current);
+                    Interlocked.Add(ref sum, Work.Start(() => Work.Start(() => i).Result).Result);
+                }
+            );
             return sum;
         });
         Task<int> build = new(() =>
@@ -37,7 +46,8 @@ public sealed class BuildThreadsTests : EngineTest
         threads.Retire();
 
         Assert.Equal(8 * 120 + 121, await build.WaitAsync(Patience));
-        Assert.Equal([threads], seen);
+        Assert.Equal([threads], seen.Distinct());
+        Assert.Equal(17, seen.Count);
     }
 
     [Fact]
@@ -51,7 +61,7 @@ public sealed class BuildThreadsTests : EngineTest
                     () =>
                     {
                         var inner = Work.Start(() => Work.Start(() => 2).Result);
-                        Parallel.For(0, 32, _ => Work.Start(() => 1).Wait());
+                        Work.For(0, 32, _ => Work.Start(() => 1).Wait());
                         new SceneObject($"Built {inner.Result}");
                     }
                 )

@@ -40,7 +40,7 @@ internal sealed class Field
 
     /// <summary>Gives every grid point a new value from its place and its old one, on all cores.</summary>
     public void Change(Func<Vector2, float, float> change) =>
-        Parallel.For(0, Rows, row => ChangeRow(row, 0, Columns - 1, change));
+        Work.For(0, Rows, row => ChangeRow(row, 0, Columns - 1, change));
 
     /// <summary>The same, for the grid points within a square.</summary>
     public void ChangeAround(Vector2 centre, float reach, Func<Vector2, float, float> change)

@@ -30,8 +30,8 @@ internal sealed class RoadNetwork
         foreach (var (street, line) in streets.Zip(lines))
             SplitAtJunctions(street, line);
         _junctions.ForEach(junction => junction.SetBackArms());
-        Parallel.ForEach(_roads, road => road.Survey());
-        Parallel.Invoke(() => Measure(_toTarmac, _ => 0f), () => Measure(_toRoadside, road => road.Side.Width));
+        Work.ForEach(_roads, road => road.Survey());
+        Work.Invoke(() => Measure(_toTarmac, _ => 0f), () => Measure(_toRoadside, road => road.Side.Width));
     }
 
     public IReadOnlyList<Road> Roads => _roads;

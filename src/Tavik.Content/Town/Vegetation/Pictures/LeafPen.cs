@@ -28,7 +28,7 @@ internal sealed class LeafPen : IDisposable
     public static Texture Atlas(string name, int cellPixels, Color averageLeaf, params Action<LeafPen>[] plants)
     {
         Texture atlas = new(name, cellPixels * plants.Length, cellPixels) { Repeats = false };
-        Parallel.For(0, plants.Length, PaintCell);
+        Work.For(0, plants.Length, PaintCell);
 
         // Smaller copies blend in the colour of clear pixels, which would give far plants a black rim.
         atlas.Pixels.AsSpan().Replace(default, (Pixel)averageLeaf.WithAlpha(0f));
