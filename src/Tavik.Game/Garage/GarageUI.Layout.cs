@@ -17,7 +17,7 @@ public sealed partial class GarageUI
     /// <summary>A narrow screen has room for the bike and one thing beside it: the profile board on the left.</summary>
     private static readonly Vector2 PortraitMenuCentre = new(0.5f, 0f);
 
-    /// <summary>Keeps a standing character's head clear of the editor's header.</summary>
+    /// <summary>Keeps a standing character's head clear of the editor's header, in either orientation.</summary>
     private const float CharacterHeadroom = 90f;
 
     private Vector2 _laidOutFor;
@@ -52,16 +52,11 @@ public sealed partial class GarageUI
     /// <summary>What the editor's panel leaves of the canvas, from its bottom left.</summary>
     private Rect FreeArea()
     {
-        var (width, height) = (_canvas.Width, _canvas.Height);
+        var height = _canvas.Height - (_category == Category.Character ? CharacterHeadroom : 0f);
         if (!IsPortrait)
-            return new(
-                0f,
-                0f,
-                width * DecalStudioSplit,
-                height - (_category == Category.Character ? CharacterHeadroom : 0f)
-            );
-        var bottom = height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
-        return new(0f, bottom, width, height - bottom);
+            return new(0f, 0f, _canvas.Width * DecalStudioSplit, height);
+        var bottom = _canvas.Height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
+        return new(0f, bottom, _canvas.Width, height - bottom);
     }
 
     private void CentreViewIn(Rect free)

@@ -7,6 +7,7 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
+using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -20,6 +21,7 @@ internal sealed class GarageEditor : Scenario
     private const int StartingCoins = 1_000_000;
     private const string Apply = "PASANG";
     private const float CameraSeconds = 1f;
+    private const float HairAboveHeadBone = 0.25f;
 
     public override string Name => "garage-editor";
 
@@ -260,6 +262,7 @@ internal sealed class GarageEditor : Scenario
         play.Click("Jersey Bola");
         play.ExpectText("Baju tidak bisa diganti warna atau texture-nya.");
         Look(play, "shirt", afterSeconds: 7f);
+        ExpectTheHairBelowTheBalance(play);
         play.Click(Apply);
 
         play.Click("Rambut", within: "Tab");
@@ -274,6 +277,22 @@ internal sealed class GarageEditor : Scenario
         Look(play, "accessory", CameraSeconds);
         play.Click("KEMBALI");
     }
+
+    /// <summary>The whole character in view, standing clear of the editor's header.</summary>
+    private static void ExpectTheHairBelowTheBalance(Playthrough play) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                var head = play.Find<GarageController>().CharacterRoot.Require<Animator>().Bone(HumanBone.Head);
+                var hair = Seen(head.Position + Vector3.Up * HairAboveHeadBone);
+                var balance = play.Widget<Widget>("Saldo", within: "KepalaEditor").ScreenRect;
+                play.Expect(
+                    hair.Y < balance.Y,
+                    $"the hair at {hair.Y:0}, below the balance at {balance.Y:0}, at {screen}"
+                );
+            }
+        );
 
     private static void WatchTheShowcase(Playthrough play)
     {
