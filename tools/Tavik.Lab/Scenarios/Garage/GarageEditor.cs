@@ -1,6 +1,7 @@
 using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
+using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
@@ -25,7 +26,9 @@ internal sealed class GarageEditor : Scenario
 
     public override string Name => "garage-editor";
 
-    private static Loadout Live => Stage.First<GarageController>()!.Loadout;
+    private static GarageController Garage => Stage.First<GarageController>()!;
+
+    private static Loadout Live => Garage.Loadout;
 
     public override void Play(Playthrough play)
     {
@@ -85,7 +88,7 @@ internal sealed class GarageEditor : Scenario
             play,
             screen =>
             {
-                Stage.First<GarageController>()!.Board!.TryGetFrame(out var centre, out var normal, out var size);
+                Garage.Board!.TryGetFrame(out var centre, out var normal, out var size);
                 var (across, up) = (
                     Vector3.Cross(normal, Vector3.Up).Normalized * size.X / 2f,
                     Vector3.Up * size.Y / 2f
@@ -104,6 +107,12 @@ internal sealed class GarageEditor : Scenario
                 play.Expect(plate.Intersection(board).IsEmpty, $"the board clear of the name plate at {screen}");
             }
         );
+
+    private static Vector3 TopOf(CustomSlot part)
+    {
+        Garage.BikeRoot.Require<BikeAppearance>().TryGetBounds(part, out var bounds);
+        return bounds.Center.WithY(bounds.Max.Y);
+    }
 
     private static Vector2 Seen(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
 
@@ -178,6 +187,7 @@ internal sealed class GarageEditor : Scenario
         play.Click(Apply);
         play.ExpectEqual(before - 220_000, PlayerWallet.Coins);
         Look(play, "rims", CameraSeconds);
+        ExpectClearOfTheHeader(play, "the rim", () => TopOf(CustomSlot.VelgDepan));
 
         play.Click("BELAKANG");
         play.Click("WHEELDOP");
@@ -262,7 +272,8 @@ internal sealed class GarageEditor : Scenario
         play.Click("Jersey Bola");
         play.ExpectText("Baju tidak bisa diganti warna atau texture-nya.");
         Look(play, "shirt", afterSeconds: 7f);
-        ExpectTheHairBelowTheBalance(play);
+        var head = Garage.CharacterRoot.Require<Animator>().Bone(HumanBone.Head);
+        ExpectClearOfTheHeader(play, "the hair", () => head.Position + Vector3.Up * HairAboveHeadBone);
         play.Click(Apply);
 
         play.Click("Rambut", within: "Tab");
@@ -278,19 +289,17 @@ internal sealed class GarageEditor : Scenario
         play.Click("KEMBALI");
     }
 
-    /// <summary>The whole character in view, standing clear of the editor's header.</summary>
-    private static void ExpectTheHairBelowTheBalance(Playthrough play) =>
+    /// <summary>What is being edited shows below the editor's header: the balance, and the bike-slot row under it.</summary>
+    private static void ExpectClearOfTheHeader(Playthrough play, string what, Func<Vector3> top) =>
         InEachScreen(
             play,
             screen =>
             {
-                var head = play.Find<GarageController>().CharacterRoot.Require<Animator>().Bone(HumanBone.Head);
-                var hair = Seen(head.Position + Vector3.Up * HairAboveHeadBone);
-                var balance = play.Widget<Widget>("Saldo", within: "KepalaEditor").ScreenRect;
-                play.Expect(
-                    hair.Y < balance.Y,
-                    $"the hair at {hair.Y:0}, below the balance at {balance.Y:0}, at {screen}"
-                );
+                var header = VisibleWidgets
+                    .All.Where(widget => widget.Name is "Saldo" or "SlotSepeda" && widget.ActiveInTree)
+                    .Min(widget => widget.ScreenRect.Y);
+                var seen = Seen(top());
+                play.Expect(seen.Y < header, $"{what} at {seen.Y:0}, below the header at {header:0}, at {screen}");
             }
         );
 
