@@ -64,11 +64,11 @@ public sealed partial class GarageUI
 
     /// <summary>
     /// What the header takes of the room's view. A bike part may reach under the first line, which the header leaves
-    /// mostly free, but not under the bike-slot row when that takes a second line.
+    /// mostly free, but not under the bike-slot row when that takes a second line. The decal editor hides the row.
     /// </summary>
     private float Headroom =>
         _category == Category.Character ? CharacterHeadroom
-        : _bikeSlotRow.IsOnSecondLine ? BikeSlotRow.SecondLineBottom + HeaderGap
+        : _bikeSlotRow.IsOnSecondLine && !_decalEditorOpen ? BikeSlotRow.SecondLineBottom + HeaderGap
         : 0f;
 
     private void CentreViewIn(Rect free)
