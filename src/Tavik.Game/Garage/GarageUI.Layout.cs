@@ -17,8 +17,11 @@ public sealed partial class GarageUI
     /// <summary>A narrow screen has room for the bike and one thing beside it: the profile board on the left.</summary>
     private static readonly Vector2 PortraitMenuCentre = new(0.5f, 0f);
 
-    /// <summary>Keeps a standing character's head clear of the editor's header.</summary>
+    /// <summary>Keeps a standing character's head clear of the editor's header, in either orientation.</summary>
     private const float CharacterHeadroom = 90f;
+
+    /// <summary>Between the header and what it would otherwise hide.</summary>
+    private const float HeaderGap = 18f;
 
     private Vector2 _laidOutFor;
 
@@ -52,17 +55,21 @@ public sealed partial class GarageUI
     /// <summary>What the editor's panel leaves of the canvas, from its bottom left.</summary>
     private Rect FreeArea()
     {
-        var (width, height) = (_canvas.Width, _canvas.Height);
+        var height = _canvas.Height - Headroom;
         if (!IsPortrait)
-            return new(
-                0f,
-                0f,
-                width * DecalStudioSplit,
-                height - (_category == Category.Character ? CharacterHeadroom : 0f)
-            );
-        var bottom = height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
-        return new(0f, bottom, width, height - bottom);
+            return new(0f, 0f, _canvas.Width * DecalStudioSplit, height);
+        var bottom = _canvas.Height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
+        return new(0f, bottom, _canvas.Width, height - bottom);
     }
+
+    /// <summary>
+    /// What the header takes of the room's view. A bike part may reach under the first line, which the header leaves
+    /// mostly free, but not under the bike-slot row when that takes a second line. The decal editor hides the row.
+    /// </summary>
+    private float Headroom =>
+        _category == Category.Character ? CharacterHeadroom
+        : _bikeSlotRow.IsOnSecondLine && !_decalEditorOpen ? BikeSlotRow.SecondLineBottom + HeaderGap
+        : 0f;
 
     private void CentreViewIn(Rect free)
     {

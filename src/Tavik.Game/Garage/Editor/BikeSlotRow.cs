@@ -17,6 +17,12 @@ internal sealed class BikeSlotRow : Image
     /// <summary>What the back button and the balance take of the header's first line.</summary>
     private const float TakenWidth = 494f;
 
+    /// <summary>The top of the header's second line, under the back button.</summary>
+    private const float SecondLine = 80f;
+
+    /// <summary>How far below the top of the header the row ends when it takes a line of its own.</summary>
+    public const float SecondLineBottom = SecondLine + RowHeight;
+
     private readonly GarageController _garage;
     private readonly Action _dropPreview;
     private readonly Action _changed;
@@ -45,6 +51,9 @@ internal sealed class BikeSlotRow : Image
 
     public DeleteBikePopup Confirmation { get; }
 
+    /// <summary>It lies under the back button, on a line of its own.</summary>
+    public bool IsOnSecondLine { get; private set; }
+
     public void SetShown(bool shown)
     {
         if (shown == Active)
@@ -60,10 +69,11 @@ internal sealed class BikeSlotRow : Image
     public void Place(float freeWidth)
     {
         var left = freeWidth - Gap - RowWidth;
-        if (left >= TakenWidth)
-            this.At(left, Margin, RowWidth, RowHeight);
+        IsOnSecondLine = left < TakenWidth;
+        if (IsOnSecondLine)
+            this.At(Margin, SecondLine, RowWidth, RowHeight);
         else
-            this.At(Margin, 80f, RowWidth, RowHeight);
+            this.At(left, Margin, RowWidth, RowHeight);
     }
 
     private Button MakeSlotButton(string caption, int size, float x, Action onClick) =>

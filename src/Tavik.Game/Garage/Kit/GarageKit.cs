@@ -14,6 +14,9 @@ internal static class GarageKit
 
     public static Silhouette SelectionBorder { get; } = new(Accent, 2f, -2f);
 
+    /// <summary>Keeps the darkest quick colour apart from the dark panel that it lies on.</summary>
+    private static Silhouette SwatchRim { get; } = new(Color.White.WithAlpha(0.3f), 1f, -1f);
+
     public static Label MakeText(
         Widget parent,
         string name,
@@ -103,7 +106,9 @@ internal static class GarageKit
     {
         var row = MakeRow(parent, "Palet", height: 28f, spacing: 6f);
         foreach (var color in QuickColors)
-            new Button("Warna", row, color).SoftHighlight().OnClick(() => onChosen(color));
+            new Button("Warna", row, color) { Outline = SwatchRim }
+                .SoftHighlight()
+                .OnClick(() => onChosen(color));
         return row;
     }
 

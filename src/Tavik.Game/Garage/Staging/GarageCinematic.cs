@@ -12,6 +12,11 @@ public sealed class GarageCinematic : Component
     /// <summary>The share of the screen that the board fills at a distance of 1.</summary>
     private const float BoardFill = 0.8f;
 
+    /// <summary>The shots were composed for a wide screen. A narrower one sees them from further off, up to a limit.</summary>
+    private const float ComposedAspect = 16f / 9f;
+
+    private const float NarrowestScale = 0.6f;
+
     private readonly IReadOnlyList<Shot> _shots = Shot.Showcase;
     private readonly float _fadeTime = 0.45f;
     private readonly float _barsTime = 0.8f;
@@ -54,9 +59,6 @@ public sealed class GarageCinematic : Component
             return;
         (_index, _elapsed, _time, _total) = (0, 0f, 0f, _shots.Sum(shot => shot.Duration));
         (IsPlaying, _onEnd, _baseFov, _orbit.Enabled) = (true, onEnd, _camera.FieldOfView, false);
-
-        // The orbit camera slides its picture aside for the panels, and will do so again by itself.
-        (_camera.ProjectionScale, _camera.ProjectionShift) = (Vector2.One, Vector2.Zero);
         Show(_shots[0]);
     }
 
@@ -94,6 +96,10 @@ public sealed class GarageCinematic : Component
 
     private void Show(Shot shot)
     {
+        // Every frame, since the screens slide the picture aside for their panels whenever the window turns. They
+        // set it back once the showcase is over.
+        var scale = Scalar.Clamp(_camera.Aspect / ComposedAspect, NarrowestScale, 1f);
+        (_camera.ProjectionScale, _camera.ProjectionShift) = (new(scale), Vector2.Zero);
         if (shot.Subject == Subject.Board)
             FrameBoard(shot);
         else

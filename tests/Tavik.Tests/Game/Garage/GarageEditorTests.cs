@@ -1,4 +1,5 @@
 using Tavik.Content.Bikes;
+using Tavik.Game.Garage.Kit;
 using Tavik.Game.Garage.Styling;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Loadouts;
@@ -119,6 +120,23 @@ public sealed class GarageEditorTests : GarageTest
         Press("CINEMATIK");
         Seconds(1f);
         Assert.Equal(0.12f, Shown<Image>("BarAtas").ScreenRect.Height / height, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void Every_quick_colour_can_be_told_from_the_dark_panel_under_it()
+    {
+        Press("MODIF SEPEDA", "CAT");
+        var panel = Over(GaragePalette.SectionColor, Over(GaragePalette.Glass, Color.Black));
+        var swatches = VisibleWidgets.All.OfType<Button>().Where(button => button.Name == "Warna").ToList();
+        Assert.Equal(GaragePalette.QuickColors.Count, swatches.Count);
+        foreach (var swatch in swatches)
+        {
+            var edge = swatch.Outline is { } rim ? Over(rim.Color, panel) : swatch.Color;
+            var standsOut = MathF.Max(swatch.Color.Luminance, edge.Luminance) - panel.Luminance;
+            Assert.True(standsOut > 0.15f, $"{swatch.Color} stands out by only {standsOut:0.00}");
+        }
+
+        static Color Over(Color top, Color under) => Color.Mix(under, top with { A = 1f }, top.A);
     }
 
     [Fact]

@@ -165,6 +165,33 @@ public sealed class GarageStagingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1920, 1080, true)]
+    public void The_showcase_shows_the_whole_bike_in_any_window(int width, int height, bool turnedDuring)
+    {
+        if (!turnedDuring)
+            Screen.Resize(width, height);
+        Stage.First<GarageCinematic>()!.Play(null);
+        Screen.Resize(width, height);
+
+        // The side shot, from where the bike's nose and tail are farthest apart on the screen.
+        var bike = _garage.BikeRoot;
+        var whole = bike.AllBelow<MeshRenderer>().Select(part => part.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var (along, middle) = (Vector3.Dot(Vector3.Abs(whole.Extents), Vector3.Abs(bike.Forward)), whole.Center);
+        for (var second = 0; second < 6; second++)
+        {
+            Seconds(1f);
+            foreach (var end in (float[])[-along, along])
+            {
+                var seen = Camera.Main!.WorldToScreen(middle + bike.Forward * end);
+                Assert.InRange(seen.X, 0f, width);
+            }
+        }
+    }
+
     private static void Until(Func<bool> condition)
     {
         for (var frame = 0; !condition(); frame++)

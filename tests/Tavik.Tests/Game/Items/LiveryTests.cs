@@ -152,7 +152,10 @@ public sealed class LiveryTests : StateTest
         File.WriteAllBytes(path, new byte[length]);
         var written = File.GetLastWriteTimeUtc(path);
 
+        // An oversized file is refused by its length alone, and never read.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal((error == "" ? length : null, error), Pick(Task.FromResult<string?>(path)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
         Assert.Equal((length, written), (new FileInfo(path).Length, File.GetLastWriteTimeUtc(path)));
     }
 

@@ -1,12 +1,14 @@
 using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
+using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
+using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -20,10 +22,13 @@ internal sealed class GarageEditor : Scenario
     private const int StartingCoins = 1_000_000;
     private const string Apply = "PASANG";
     private const float CameraSeconds = 1f;
+    private const float HairAboveHeadBone = 0.25f;
 
     public override string Name => "garage-editor";
 
-    private static Loadout Live => Stage.First<GarageController>()!.Loadout;
+    private static GarageController Garage => Stage.First<GarageController>()!;
+
+    private static Loadout Live => Garage.Loadout;
 
     public override void Play(Playthrough play)
     {
@@ -83,7 +88,7 @@ internal sealed class GarageEditor : Scenario
             play,
             screen =>
             {
-                Stage.First<GarageController>()!.Board!.TryGetFrame(out var centre, out var normal, out var size);
+                Garage.Board!.TryGetFrame(out var centre, out var normal, out var size);
                 var (across, up) = (
                     Vector3.Cross(normal, Vector3.Up).Normalized * size.X / 2f,
                     Vector3.Up * size.Y / 2f
@@ -102,6 +107,12 @@ internal sealed class GarageEditor : Scenario
                 play.Expect(plate.Intersection(board).IsEmpty, $"the board clear of the name plate at {screen}");
             }
         );
+
+    private static Vector3 TopOf(CustomSlot part)
+    {
+        Garage.BikeRoot.Require<BikeAppearance>().TryGetBounds(part, out var bounds);
+        return bounds.Center.WithY(bounds.Max.Y);
+    }
 
     private static Vector2 Seen(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
 
@@ -176,6 +187,7 @@ internal sealed class GarageEditor : Scenario
         play.Click(Apply);
         play.ExpectEqual(before - 220_000, PlayerWallet.Coins);
         Look(play, "rims", CameraSeconds);
+        ExpectClearOfTheHeader(play, "the rim", () => TopOf(CustomSlot.VelgDepan));
 
         play.Click("BELAKANG");
         play.Click("WHEELDOP");
@@ -260,6 +272,8 @@ internal sealed class GarageEditor : Scenario
         play.Click("Jersey Bola");
         play.ExpectText("Baju tidak bisa diganti warna atau texture-nya.");
         Look(play, "shirt", afterSeconds: 7f);
+        var head = Garage.CharacterRoot.Require<Animator>().Bone(HumanBone.Head);
+        ExpectClearOfTheHeader(play, "the hair", () => head.Position + Vector3.Up * HairAboveHeadBone);
         play.Click(Apply);
 
         play.Click("Rambut", within: "Tab");
@@ -274,6 +288,20 @@ internal sealed class GarageEditor : Scenario
         Look(play, "accessory", CameraSeconds);
         play.Click("KEMBALI");
     }
+
+    /// <summary>What is being edited shows below the editor's header: the balance, and the bike-slot row under it.</summary>
+    private static void ExpectClearOfTheHeader(Playthrough play, string what, Func<Vector3> top) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                var header = VisibleWidgets
+                    .All.Where(widget => widget.Name is "Saldo" or "SlotSepeda" && widget.ActiveInTree)
+                    .Min(widget => widget.ScreenRect.Y);
+                var seen = Seen(top());
+                play.Expect(seen.Y < header, $"{what} at {seen.Y:0}, below the header at {header:0}, at {screen}");
+            }
+        );
 
     private static void WatchTheShowcase(Playthrough play)
     {
