@@ -30,18 +30,19 @@ void main() {
 
     // Clumps in rows that run east and west, which blur into their mean before they get small enough to shimmer. Seen
     // along the rows a pixel can be longer than a clump and still narrower than a row: there the clumps of a row merge
-    // into one line, so the rows stay in sight far further, and on a coarse screen too.
+    // into one line, so the rows stay in sight far further, and on a coarse screen too. Even up close a clump is longer
+    // along its row than across, so that a grown field reads as rows and not as a grid.
     vec2 cell = s.position.xz / RowSpacing;
     vec2 footprint = fwidth(cell);
     float alongRow = saturate(1.6 * footprint.x - 0.25);
-    float fromClump = length((fract(cell) - 0.5) * vec2(1.0 - alongRow, 1.0)) + 0.5 * (0.45 - fine.r);
+    float fromClump = length((fract(cell) - 0.5) * vec2(0.6 * (1.0 - alongRow), 1.0)) + 0.5 * (0.45 - fine.r);
     float blur = saturate(1.6 * footprint.y - 0.25);
     // Where the cards stand, painted clumps would only lie between them.
     float amongCards = saturate(3.0 - 3.0 * range / max(_PadiR, 0.01));
     blur = max(blur, amongCards);
     float radius = 0.11 + 1.05 * ripeness * (1.0 - 0.35 * amongCards);
     float edge = 0.08 + 0.5 * footprint.y;
-    float meanCover = mix(saturate(3.4 * radius * radius), saturate(2.0 * radius), alongRow);
+    float meanCover = mix(saturate(5.6 * radius * radius), saturate(2.0 * radius), alongRow);
     float cover = mix(1.0 - smoothstep(radius - edge, radius + edge, fromClump), meanCover, blur);
     rice *= mix(1.18 - 0.55 * fromClump, 0.97, blur);
 
