@@ -88,7 +88,7 @@ internal sealed class Rocks(TownLayout town)
     }
 
     /// <summary>How far a facet's corners take the normal of the smooth lump: enough to hide the facets up close.</summary>
-    private const float Worn = 0.75f;
+    private const float Worn = 0.9f;
 
     /// <summary>A lumpy ball of facets, shaded as a worn stone, dark at its foot and green on top.</summary>
     public static void AddRock(MeshBuilder builder, Random random, Vector3 centre, Vector3 radii, int sides)
