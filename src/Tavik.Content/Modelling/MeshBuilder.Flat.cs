@@ -22,6 +22,20 @@ internal sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A facet of a lump whose corners bend their normals towards <paramref name="roundNormal"/> by
+    /// <paramref name="softness"/>, from 0 (flat) to 1 (round): so that a few facets shade as one worn stone.
+    /// </summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Func<Vector3, Vector3> roundNormal, float softness)
+    {
+        var flat = FaceNormal(b - a, c - a);
+        Face(Corner(a, new(0f, 0f)), Corner(b, new(0.5f, 1f)), Corner(c, new(1f, 0f)));
+        return this;
+
+        int Corner(Vector3 point, Vector2 uv) =>
+            Vertex(point, Vector3.Lerp(flat, roundNormal(point), softness).Normalized, uv);
+    }
+
     /// <summary>Corners as seen from the front, where the texture is upright.</summary>
     public MeshBuilder Quad(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight)
     {

@@ -14,4 +14,10 @@ internal static class AnyRace
         RaceState.Intro == DragRace.Instance?.Current
         || RaceState.Intro == FootRace.Instance?.Current
         || RaceState.Intro == DownhillRace.Instance?.State;
+
+    /// <summary>The grid is in full view behind the count, and the player watches the rivals rather than the keys.</summary>
+    public static bool IsCountingDown =>
+        RaceState.Countdown == DragRace.Instance?.Current
+        || RaceState.Countdown == FootRace.Instance?.Current
+        || RaceState.Countdown == DownhillRace.Instance?.State;
 }

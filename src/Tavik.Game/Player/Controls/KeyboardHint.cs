@@ -1,5 +1,6 @@
 using System.Text;
 using Tavik.Game.Player.Phone;
+using Tavik.Game.Races;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
@@ -73,9 +74,16 @@ internal sealed class KeyboardHint(
     private float _secondsLeft = seconds;
     private float _laidOutFor = -1f;
 
-    /// <summary>The tutorial and the foot race show keys of their own, and the phone would lie across the strip.</summary>
+    /// <summary>
+    /// The tutorial and the foot race show keys of their own, the phone would lie across the strip, and so would it
+    /// across the racers on the grid. Its time stands still while it is away, so it comes back once the race is off.
+    /// </summary>
     private static bool HasTheFloor =>
-        PlayerKeys.AreLive && !HeldPhone.AnyIsOpen && !TutorialManager.Running && !FootRace.IsRaceActive;
+        PlayerKeys.AreLive
+        && !HeldPhone.AnyIsOpen
+        && !TutorialManager.Running
+        && !FootRace.IsRaceActive
+        && !AnyRace.IsCountingDown;
 
     /// <summary>One hint for riding and one for walking, each with its own time.</summary>
     public static void AddTo(Widget area, Font font, float seconds, Func<bool> isWalking)

@@ -12,6 +12,7 @@ internal sealed class ResultScreen : Component
     private const float ButtonHeight = 60f;
     private const float Margin = 30f;
 
+    private readonly Image _box;
     private readonly Widget _column;
     private readonly Button _rematchButton;
     private CursorLoan _cursor;
@@ -30,7 +31,8 @@ internal sealed class ResultScreen : Component
         var backdrop = new Image(name, area.Canvas, RaceStyle.Overlay) { Active = false };
 
         // The rider's shirt is right behind the small print.
-        Image.Box("Latar", backdrop, RaceStyle.PillBg).Centered(size.X + 2f * Margin, size.Y + Margin);
+        _box = Image.Box("Latar", backdrop, RaceStyle.PillBg).Centered(size.X + 2f * Margin, size.Y + Margin);
+        _box.Add<ToastObstacle>();
         _column = new Widget("Isi", backdrop).Centered(size.X, size.Y);
         _column.Layout = new ColumnLayout
         {
@@ -59,6 +61,7 @@ internal sealed class ResultScreen : Component
     {
         (_rematchButton.Active, Owner.Active) = (offersRematch, true);
         _column.LayOut();
+        KeepClearOfToasts();
         _cursor.Take();
     }
 
@@ -69,7 +72,22 @@ internal sealed class ResultScreen : Component
     }
 
     // Whatever else had the cursor, such as the phone or the map, captures it again as it closes.
-    protected override void LateFrame(float dt) => _cursor.Take();
+    protected override void LateFrame(float dt)
+    {
+        _cursor.Take();
+        KeepClearOfToasts();
+    }
+
+    /// <summary>
+    /// A race pays its XP with a toast as this screen comes up, so a tall panel sits lower than the middle, as far as it
+    /// must to leave the toasts' lane along the top free and no further than the bottom of the screen.
+    /// </summary>
+    private void KeepClearOfToasts()
+    {
+        var room = (((Widget)Owner).Height - _box.Height) * 0.5f;
+        var drop = Scalar.Clamp(HudNotif.LaneDepth - room, 0f, MathF.Max(room, 0f));
+        _box.Offset = _column.Offset = new(0f, -drop);
+    }
 
     private T AboveButtons<T>(T widget, float height)
         where T : Widget

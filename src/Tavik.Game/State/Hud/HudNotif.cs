@@ -9,6 +9,10 @@ public sealed class HudNotif : Component
 
     private const float PillHeight = 46f;
     private const float HiddenMargin = 10f;
+    private const float TopOffset = 16f;
+
+    /// <summary>How far down a toast reaches when nothing is in its way: a panel that keeps below it stays uncovered.</summary>
+    internal const float LaneDepth = TopOffset + PillHeight + ToastObstacle.Gap;
 
     /// <summary>How briskly a toast makes way for something that appears under it.</summary>
     private const float MakeWayRate = 14f;
@@ -19,7 +23,6 @@ public sealed class HudNotif : Component
     private readonly Color _background = HudStyle.Glass;
     private readonly float _showSeconds = 2.5f;
     private readonly float _slideSeconds = 0.25f;
-    private readonly float _topOffset = 16f;
 
     private readonly Queue<string> _pending = [];
     private Image _pill = null!;
@@ -29,7 +32,7 @@ public sealed class HudNotif : Component
 
     public Font? Font { get; init; }
 
-    private Vector2 FreePlace => ToastObstacle.FreePlace((Widget)_pill.Parent!, _pill.Size, _topOffset);
+    private Vector2 FreePlace => ToastObstacle.FreePlace((Widget)_pill.Parent!, _pill.Size, TopOffset);
 
     /// <summary>Queues a message. In a scene without this component it is only logged.</summary>
     public static void Show(string? message)

@@ -5,7 +5,7 @@ namespace Tavik.Game.State.Hud;
 /// <summary>On a widget near the top of the screen: while it shows, toasts come to rest beside it or under it.</summary>
 internal sealed class ToastObstacle : Component
 {
-    private const float Gap = 6f;
+    internal const float Gap = 6f;
 
     /// <summary>Further down, a toast would hide the road, which is worse than hiding a button.</summary>
     private const float DeepestShareOfScreen = 0.35f;

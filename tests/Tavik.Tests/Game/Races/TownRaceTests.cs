@@ -1,6 +1,7 @@
 using Tavik.Content.Bikes;
 using Tavik.Content.People;
 using Tavik.Content.Races;
+using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
@@ -14,6 +15,7 @@ using Tavik.Game.Town.Map;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 using Tavik.Tests.Game.Player;
 
 namespace Tavik.Tests.Game.Races;
@@ -251,6 +253,25 @@ public sealed class TownRaceTests : OnFootTest
         };
 
     private static bool Sees(string text) => VisibleWidgets.Labels.Any(label => label.Text.Contains(text));
+
+    [Fact]
+    public void The_key_strip_keeps_off_the_grid_during_the_countdown_and_comes_back_for_the_race()
+    {
+        var hud = new Canvas("Hud", null, 0, takesPointer: false);
+        KeyboardHint.AddTo(hud, Font.Default, seconds: 30f, isWalking: () => false);
+        var strip = (Widget)hud.FindBelow("PetunjukKeyboard")!;
+        Frames();
+        Assert.True(strip.Active);
+
+        _drag.StartRace();
+        Until(() => _drag.Current == RaceState.Countdown);
+        Frames();
+        Assert.False(strip.Active);
+
+        Until(() => _drag.Current == RaceState.Racing);
+        Frames();
+        Assert.True(strip.Active);
+    }
 
     private static void Go(TownRace race)
     {

@@ -1,7 +1,9 @@
+using Tavik.Game.Races.Screens;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Platform.Audio;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 using Tavik.Tests.Platform.Ui;
@@ -49,6 +51,32 @@ public sealed class HudKitTests : UiTest
         panel.Active = false;
         Seconds(1f);
         Assert.Equal(new(0f, -16f), Vector2.Round(pill.Offset));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 340f, 330f)]
+    [InlineData(1280, 720, 380f, 600f)]
+    [InlineData(720, 1280, 380f, 600f)]
+    [InlineData(1920, 1080, 380f, 600f)]
+    [InlineData(720, 1280, 340f, 330f)]
+    public void A_race_result_keeps_clear_of_the_toasts_that_come_with_it(
+        int width,
+        int height,
+        float columnWidth,
+        float columnHeight
+    )
+    {
+        Screen.Resize(width, height);
+        var toasts = new SceneObject("Toasts").Add<HudNotif>();
+        var pill = (Widget)toasts.Owner.FindBelow("Notif")!;
+        var result = new ResultScreen("Hasil", Root, new(columnWidth, columnHeight), Color.White, () => { }, () => { });
+        var panel = (Widget)result.Owner.FindBelow("Latar")!;
+        result.Show(offersRematch: true);
+        HudNotif.Show("+70 XP");
+
+        Seconds(0.5f);
+        Assert.True(pill.ScreenRect.Intersection(panel.ScreenRect).IsEmpty, $"{pill.ScreenRect} on {panel.ScreenRect}");
+        Assert.Equal(panel.ScreenRect, panel.ScreenRect.Intersection(Rect.Between(Vector2.Zero, Screen.Size)));
     }
 
     [Theory]

@@ -87,7 +87,10 @@ internal sealed class Rocks(TownLayout town)
         };
     }
 
-    /// <summary>A lumpy ball of flat facets, dark at its foot and green on top.</summary>
+    /// <summary>How far a facet's corners take the normal of the smooth lump: enough to hide the facets up close.</summary>
+    private const float Worn = 0.9f;
+
+    /// <summary>A lumpy ball of facets, shaded as a worn stone, dark at its foot and green on top.</summary>
     public static void AddRock(MeshBuilder builder, Random random, Vector3 centre, Vector3 radii, int sides)
     {
         var (rings, seed) = (sides / 2, random.Next(1000));
@@ -98,9 +101,15 @@ internal sealed class Rocks(TownLayout town)
         {
             for (var side = 0; side < sides; side++)
             {
-                builder.Triangle(Corner(side, ring), Corner(side, ring + 1), Corner(side + 1, ring));
+                builder.Triangle(Corner(side, ring), Corner(side, ring + 1), Corner(side + 1, ring), Round, Worn);
                 if (ring < rings - 1)
-                    builder.Triangle(Corner(side + 1, ring), Corner(side, ring + 1), Corner(side + 1, ring + 1));
+                    builder.Triangle(
+                        Corner(side + 1, ring),
+                        Corner(side, ring + 1),
+                        Corner(side + 1, ring + 1),
+                        Round,
+                        Worn
+                    );
             }
         }
 
@@ -113,6 +122,9 @@ internal sealed class Rocks(TownLayout town)
             },
             first
         );
+
+        // The normal of the ellipsoid that the corners lie near.
+        Vector3 Round(Vector3 corner) => (corner / (radii * radii)).Normalized;
 
         Vector3 Corner(int side, int ring)
         {

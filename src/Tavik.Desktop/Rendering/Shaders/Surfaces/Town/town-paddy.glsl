@@ -16,26 +16,40 @@ const float RowSpacing = 0.4;
 
 void main() {
     Surface s = materialSurface();
-    float ripeness = surfaceUv().x;
     vec3 toEye = eye - s.position;
     float range = length(toEye);
     toEye /= range;
     vec3 fine = texture(_Detail, s.position.xz / 5.5).rgb;
     float wind = texture(_Detail, s.position.xz / 60.0 + time * vec2(0.012, 0.005)).b;
+    // Broad enough to stay in a small picture: no field was planted or has grown quite evenly.
+    float patches = texture(_Detail, s.position.xz / 23.0).b - 0.5;
+    float ripeness = saturate(surfaceUv().x + 0.16 * patches);
 
     vec3 rice = mix(mix(Young, Grown, smoothstep(0.3, 0.62, ripeness)), Ripe, smoothstep(0.62, 0.9, ripeness));
-    rice *= 0.58 + 0.5 * fine.r + 0.4 * wind;
+    rice *= 0.58 + 0.5 * fine.r + 0.4 * wind + 0.3 * patches;
 
-    // Clumps in rows, which blur into their mean before they get small enough to shimmer.
+    // Clumps in rows that run east and west, which blur into their mean before they get small enough to shimmer. Seen
+    // along the rows a pixel can be longer than a clump and still narrower than a row: there the clumps of a row merge
+    // into one line, so the rows stay in sight far further, and on a coarse screen too. Even up close a clump is longer
+    // along its row than across, so that a grown field reads as rows and not as a grid.
     vec2 cell = s.position.xz / RowSpacing;
-    float fromClump = length(fract(cell) - 0.5) + 0.5 * (0.45 - fine.r);
-    float blur = saturate(1.6 * length(fwidth(cell)) - 0.25);
+    vec2 footprint = fwidth(cell);
+    float alongRow = saturate(1.6 * footprint.x - 0.25);
+    float fromClump = length((fract(cell) - 0.5) * vec2(0.6 * (1.0 - alongRow), 1.0)) + 0.5 * (0.45 - fine.r);
+    float blur = saturate(1.6 * footprint.y - 0.25);
     // Where the cards stand, painted clumps would only lie between them.
     float amongCards = saturate(3.0 - 3.0 * range / max(_PadiR, 0.01));
     blur = max(blur, amongCards);
     float radius = 0.11 + 1.05 * ripeness * (1.0 - 0.35 * amongCards);
-    float cover = mix(1.0 - smoothstep(radius - 0.08, radius + 0.08, fromClump), saturate(3.4 * radius * radius), blur);
+    float edge = 0.08 + 0.5 * footprint.y;
+    float meanCover = mix(saturate(5.6 * radius * radius), saturate(2.0 * radius), alongRow);
+    float cover = mix(1.0 - smoothstep(radius - edge, radius + edge, fromClump), meanCover, blur);
     rice *= mix(1.18 - 0.55 * fromClump, 0.97, blur);
+
+    // Planted a strip of six rows at a time, and each strip a little apart from the next, which still reads as rows
+    // where the rows themselves have blurred away.
+    float strip = sin(cell.y * (6.2832 / 6.0) + 2.0 * patches);
+    rice *= 1.0 + 0.09 * strip * (1.0 - saturate(footprint.y / 4.0 - 0.25));
 
     // Among the cards this is the shaded ground between the stalks.
     rice *= 1.0 - 0.3 * amongCards;
