@@ -47,7 +47,7 @@ internal static class StartupProfile
                 Engine.Step(1f / 60f);
             Engine.Shutdown();
             // Nothing is drawn without a window, but what draws can still be compiled, and so noted.
-            Precompiler.CompileAll(typeof(StartupProfile).Assembly);
+            Precompiler.CompileAll(typeof(StartupProfile).Assembly.GetTypes());
         }
         finally
         {
