@@ -11,6 +11,9 @@ public sealed partial class CoinHud
     private const float PunchDecay = 5f;
     private const float GainTextSeconds = 1.1f;
 
+    /// <summary>A coin grows over this share of its flight, so that it never sits whole on the text it rises from.</summary>
+    private const float GrowingShare = 0.25f;
+
     private readonly int _flyCoins = 10;
     private readonly float _flyDuration = 0.8f;
     private readonly float _flyStagger = 0.07f;
@@ -38,7 +41,7 @@ public sealed partial class CoinHud
         var eased = Scalar.Smooth(progress);
         var bend = (start + end) * 0.5f + new Vector2((index % 3 - 1) * 70f, index % 4 * 18f + 90f);
         coin.Offset = Vector2.Bezier(start, bend, end, eased);
-        var size = 1.1f - 0.4f * eased;
+        var size = (1.1f - 0.4f * eased) * Scalar.Smooth(MathF.Min(1f, progress / GrowingShare));
         var spin = MathF.Max(0.15f, MathF.Abs(MathF.Cos(14f * progress + index)));
         coin.LocalScale = new(spin * size, size, 1f);
     }
