@@ -1,3 +1,4 @@
+using Tavik.Game.Garage.Decals;
 using Tavik.Game.Garage.Editor;
 using Tavik.Game.Garage.Modes;
 using Tavik.Platform.Ui;
@@ -26,6 +27,12 @@ public sealed partial class GarageUI
 
     /// <summary>What the back button takes off the top of the view above the race list, as a share of the height.</summary>
     private const float BackButtonShare = 0.06f;
+
+    /// <summary>
+    /// The view's scale that frames the bike in a free area one screen height wide, with room beside it. The bike's size
+    /// on the screen follows the height, so a narrow free area asks for a smaller bike in either orientation.
+    /// </summary>
+    private const float WidthToScale = 0.79f;
 
     /// <summary>Keeps a standing character's head clear of the editor's header, in either orientation.</summary>
     private const float CharacterHeadroom = 90f;
@@ -84,7 +91,8 @@ public sealed partial class GarageUI
         if (!IsPortrait)
             return new(0f, 0f, _canvas.Width * DecalStudioSplit, height);
         var bottom = _canvas.Height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
-        return new(0f, bottom, _canvas.Width, height - bottom);
+        var beside = _decalEditorOpen ? CameraPads.PortraitColumn : 0f;
+        return new(beside, bottom, _canvas.Width - 2f * beside, height - bottom);
     }
 
     /// <summary>
@@ -98,10 +106,11 @@ public sealed partial class GarageUI
 
     private void CentreViewIn(Rect free)
     {
-        var takenAtBottom = Margin + (_decalEditorOpen ? 0f : StatsPanel.StatsPanelHeight);
+        var takenAtBottom =
+            Margin + (_decalEditorOpen ? CameraPads.HeightAtBottom(IsPortrait) : StatsPanel.StatsPanelHeight);
         var centre = free.Center + new Vector2(0f, takenAtBottom / 2f);
-        var share = free.Size / _canvas.Size;
-        var scale = MathF.Min(1f, MathF.Min(1.4f * share.X, 0.85f * share.Y));
+        var share = free.Size / _canvas.Height;
+        var scale = MathF.Min(1f, MathF.Min(WidthToScale * share.X, 0.85f * share.Y));
         _garage.OrbitCamera.SetView(centre / _canvas.Size * 2f - Vector2.One, scale);
     }
 }
