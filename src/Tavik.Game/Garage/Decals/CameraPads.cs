@@ -75,7 +75,7 @@ internal sealed class CameraPads : Widget
         var scale = portrait ? PortraitScale : 1f;
         foreach (var pad in (ReadOnlySpan<Image>)[_orbit, _pan, _zoom])
             pad.Scale = scale;
-        _pan.Anchor(1f, 0f, PadWidth, PadHeight, portrait ? -Margin : -16f);
+        _pan.Anchor(1f, 0f, PadWidth, PadHeight, -16f);
         if (portrait)
         {
             var (x, y) = (Margin + (PadWidth - ZoomWidth) * scale / 2f, PadHeight * scale + PortraitGap);
