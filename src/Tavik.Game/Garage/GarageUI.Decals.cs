@@ -11,9 +11,6 @@ public sealed partial class GarageUI
     /// <summary>Decals show only on paint, so an unpainted part gets this.</summary>
     private static readonly Color DecalPrimer = Color.Grey(0.9f);
 
-    /// <summary>A portrait window leaves the part little room above the panel, and the pads would hide half of it.</summary>
-    private const float PortraitPadScale = 0.75f;
-
     private DecalEditor _decalEditor = null!;
     private CameraPads _cameraPads = null!;
     private DecalGizmo? _decalGizmo;
@@ -55,8 +52,7 @@ public sealed partial class GarageUI
             _decalEditor.Span(DecalStudioSplit, 0f, 1f, 1f);
             _cameraPads.Span(0f, 0f, DecalStudioSplit, 1f, bottom: Margin);
         }
-        foreach (var pad in _cameraPads.Children.OfType<Widget>())
-            pad.Scale = IsPortrait ? PortraitPadScale : 1f;
+        _cameraPads.Arrange(IsPortrait);
     }
 
     private void UpdateDecalInput()

@@ -1,4 +1,6 @@
+using Tavik.Game.Garage.Decals;
 using Tavik.Game.Garage.Editor;
+using Tavik.Game.Garage.Modes;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;
 
@@ -17,6 +19,21 @@ public sealed partial class GarageUI
     /// <summary>A narrow screen has room for the bike and one thing beside it: the profile board on the left.</summary>
     private static readonly Vector2 PortraitMenuCentre = new(0.5f, 0f);
 
+    /// <summary>Above the race list of a narrow screen, the rider is framed smaller, to stand whole in what is left.</summary>
+    private const float PortraitRaceListScale = 0.6f;
+
+    /// <summary>How far below the middle of the view the mounted rider's middle is, in half screens at full scale.</summary>
+    private const float RiderBelowMiddle = 0.22f;
+
+    /// <summary>What the back button takes off the top of the view above the race list, as a share of the height.</summary>
+    private const float BackButtonShare = 0.06f;
+
+    /// <summary>
+    /// The view's scale that frames the bike in a free area one screen height wide, with room beside it. The bike's size
+    /// on the screen follows the height, so a narrow free area asks for a smaller bike in either orientation.
+    /// </summary>
+    private const float WidthToScale = 0.79f;
+
     /// <summary>Keeps a standing character's head clear of the editor's header, in either orientation.</summary>
     private const float CharacterHeadroom = 90f;
 
@@ -31,6 +48,7 @@ public sealed partial class GarageUI
     {
         _laidOutFor = _canvas.Size;
         PlaceMenuButtons();
+        _ridePanel.Place(IsPortrait);
         if (IsPortrait)
             _panel.Span(0f, 0f, 1f, PortraitSplit);
         else
@@ -45,12 +63,26 @@ public sealed partial class GarageUI
             CentreViewIn(FreeArea());
     }
 
-    /// <summary>Only the menu itself is moved aside; the board, the PC and the ride panel frame their own views.</summary>
-    private void FrameMenuView() =>
-        _garage.OrbitCamera.SetView(
-            IsPortrait && _menuPanel.Active ? PortraitMenuCentre : Vector2.Zero,
-            IsPortrait ? PortraitMenuScale : 1f
-        );
+    /// <summary>
+    /// Only the menu itself is moved aside, and on a narrow screen the race list, which lies under the rider; the board,
+    /// the PC and the ride panel frame their own views.
+    /// </summary>
+    private void FrameMenuView()
+    {
+        if (IsPortrait && _ridePanel.ShowsRaceList)
+        {
+            var freeMiddle = RaceList.PortraitShare + (1f - RaceList.PortraitShare - BackButtonShare) / 2f;
+            var centre = new Vector2(0f, freeMiddle * 2f - 1f + RiderBelowMiddle * PortraitRaceListScale);
+            _garage.OrbitCamera.SetView(centre, PortraitRaceListScale);
+        }
+        else
+        {
+            _garage.OrbitCamera.SetView(
+                IsPortrait && _menuPanel.Active ? PortraitMenuCentre : Vector2.Zero,
+                IsPortrait ? PortraitMenuScale : 1f
+            );
+        }
+    }
 
     /// <summary>What the editor's panel leaves of the canvas, from its bottom left.</summary>
     private Rect FreeArea()
@@ -59,7 +91,8 @@ public sealed partial class GarageUI
         if (!IsPortrait)
             return new(0f, 0f, _canvas.Width * DecalStudioSplit, height);
         var bottom = _canvas.Height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
-        return new(0f, bottom, _canvas.Width, height - bottom);
+        var beside = _decalEditorOpen ? CameraPads.PortraitColumn : 0f;
+        return new(beside, bottom, _canvas.Width - 2f * beside, height - bottom);
     }
 
     /// <summary>
@@ -73,10 +106,11 @@ public sealed partial class GarageUI
 
     private void CentreViewIn(Rect free)
     {
-        var takenAtBottom = Margin + (_decalEditorOpen ? 0f : StatsPanel.StatsPanelHeight);
+        var takenAtBottom =
+            Margin + (_decalEditorOpen ? CameraPads.HeightAtBottom(IsPortrait) : StatsPanel.StatsPanelHeight);
         var centre = free.Center + new Vector2(0f, takenAtBottom / 2f);
-        var share = free.Size / _canvas.Size;
-        var scale = MathF.Min(1f, MathF.Min(1.4f * share.X, 0.85f * share.Y));
+        var share = free.Size / _canvas.Height;
+        var scale = MathF.Min(1f, MathF.Min(WidthToScale * share.X, 0.85f * share.Y));
         _garage.OrbitCamera.SetView(centre / _canvas.Size * 2f - Vector2.One, scale);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         BuildMenuPanel();
         var ride = _garage.Owner.Get<GarageRide>();
         ride?.ShowBikeReturned += OnShowBikeReturned;
-        _ridePanel = new(_safeArea, ride, HeadingFont, StyleFonts, ShowMenu);
+        _ridePanel = new(_safeArea, ride, HeadingFont, StyleFonts, ShowMenu, FrameMenuView);
         BuildPopups();
         BuildCinematic();
         StyleFonts(_canvas);

@@ -17,32 +17,73 @@ internal sealed class CameraPads : Widget
     private const float NavButton = 60f;
     private const float NavStep = 64f;
 
+    private const float PadWidth = 212f;
+    private const float PadHeight = 234f;
+    private const float ZoomWidth = 184f;
+    private const float ZoomHeight = 106f;
+    private const float PortraitGap = 8f;
+
+    /// <summary>A portrait window leaves the bike little room above the panel, and full-sized pads would hide half of it.</summary>
+    private const float PortraitScale = 0.75f;
+
+    /// <summary>How much of a portrait view's width each column of pads takes, from the edge; the bike stands between.</summary>
+    public const float PortraitColumn = Margin + PadWidth * PortraitScale + PortraitGap;
+
     /// <summary>The top left of the middle of a pad's cross.</summary>
     private static readonly Vector2 Middle = new(76f, 98f);
     private static readonly Color NavBackdrop = Color.Black.WithAlpha(0.4f);
 
+    /// <summary>How much of the view's bottom the pads take, where they stand in a row; in columns they take none.</summary>
+    public static float HeightAtBottom(bool portrait) => portrait ? 0f : PadHeight;
+
+    private readonly Image _orbit;
+    private readonly Image _pan;
+    private readonly Image _zoom;
+
     public CameraPads(Widget parent, GarageOrbitCamera camera, Action focus)
         : base("NavKamera", parent)
     {
-        var orbit = NewNavBox("NavPutar", "PUTAR KAMERA").Anchor(0f, 0f, 212f, 234f, Margin);
-        AddArrows(orbit, step => camera.Orbit(step.X * NavOrbitSpeed, step.Y * NavOrbitSpeed));
-        InCross(Image.Icon("IkonPutar", orbit, DecalToolIcons.Rotate, Color.White.WithAlpha(0.35f)), Vector2.Zero);
+        _orbit = NewNavBox("NavPutar", "PUTAR KAMERA").Anchor(0f, 0f, PadWidth, PadHeight, Margin);
+        AddArrows(_orbit, step => camera.Orbit(step.X * NavOrbitSpeed, step.Y * NavOrbitSpeed));
+        InCross(Image.Icon("IkonPutar", _orbit, DecalToolIcons.Rotate, Color.White.WithAlpha(0.35f)), Vector2.Zero);
 
-        var pan = NewNavBox("NavGeser", "GESER KAMERA").Anchor(1f, 0f, 212f, 234f, -16f);
+        _pan = NewNavBox("NavGeser", "GESER KAMERA");
         AddArrows(
-            pan,
+            _pan,
             step => camera.Pan(step.X * NavPanSpeed * camera.Distance, step.Y * NavPanSpeed * camera.Distance)
         );
-        InCross(MakePrimaryButton(pan, "FOKUS", 13, focus), Vector2.Zero);
+        InCross(MakePrimaryButton(_pan, "FOKUS", 13, focus), Vector2.Zero);
 
-        var zoom = NewNavBox("NavZoom", "ZOOM").Anchor(0.5f, 0f, 184f, 106f);
+        _zoom = NewNavBox("NavZoom", "ZOOM");
         AddZoom("+", x: 12f, -NavZoomSpeed);
         AddZoom("-", x: 96f, NavZoomSpeed);
+        Arrange(portrait: false);
 
         void AddZoom(string caption, float x, float speed)
         {
-            var button = AddHeldButton(zoom, caption, dt => camera.ZoomBy(speed * dt)).At(x, 34f, 76f, NavButton);
+            var button = AddHeldButton(_zoom, caption, dt => camera.ZoomBy(speed * dt)).At(x, 34f, 76f, NavButton);
             MakeBoldText(button, "Label", 36, Align.MiddleCenter, text: caption);
+        }
+    }
+
+    /// <summary>
+    /// Along the bottom of a wide view, the zoom between the other two. A narrow view has no room under the bike, so the
+    /// pads stand smaller in a column at each side, the zoom over the turn, and the bike is framed between them.
+    /// </summary>
+    public void Arrange(bool portrait)
+    {
+        var scale = portrait ? PortraitScale : 1f;
+        foreach (var pad in (ReadOnlySpan<Image>)[_orbit, _pan, _zoom])
+            pad.Scale = scale;
+        _pan.Anchor(1f, 0f, PadWidth, PadHeight, -16f);
+        if (portrait)
+        {
+            var (x, y) = (Margin + (PadWidth - ZoomWidth) * scale / 2f, PadHeight * scale + PortraitGap);
+            _zoom.Anchor(0f, 0f, ZoomWidth, ZoomHeight, x, y);
+        }
+        else
+        {
+            _zoom.Anchor(0.5f, 0f, ZoomWidth, ZoomHeight);
         }
     }
 

@@ -11,6 +11,9 @@ namespace Tavik.Game.Garage.Modes;
 /// <summary>Every race as a card, under a tab for each kind.</summary>
 internal sealed class RaceList : Image
 {
+    /// <summary>Of a narrow screen's height, from the bottom: room for four cards, and the rider stands above.</summary>
+    public const float PortraitShare = 0.55f;
+
     private const float RacePanelWidth = 450f;
     private const float RaceCardHeight = 112f;
     private const float RaceCardGap = 8f;
@@ -35,7 +38,7 @@ internal sealed class RaceList : Image
         : base("PilihRace", parent, Glass)
     {
         (_styleFonts, _start) = (styleFonts, start);
-        this.AlongRight(RacePanelWidth, gap: Margin, inset: Margin);
+        Place(portrait: false);
         MakeBoldText(this, "Judul", 34, Align.MiddleLeft, text: "RACE").At(20f, 14f, 300f, 46f);
         MakeText(this, "Keterangan", 16, Align.MiddleLeft, Dim, "Pilih lintasan balapan").At(20f, 58f, 400f, 24f);
         foreach (var (index, tab) in Tabs.Index())
@@ -45,6 +48,15 @@ internal sealed class RaceList : Image
 
         _list = new ScrollView("Daftar", this).Stretch(14f, 14f, 14f, 140f);
         (_list.Content.Layout, _list.Content.FitHeight) = (Stack(RaceCardGap), true);
+    }
+
+    /// <summary>Beside the rider on a wide screen, under it on a narrow one.</summary>
+    public void Place(bool portrait)
+    {
+        if (portrait)
+            this.Span(0f, 0f, 1f, PortraitShare, Margin, Margin, Margin);
+        else
+            this.AlongRight(RacePanelWidth, gap: Margin, inset: Margin);
     }
 
     public void RefreshRaceList(int tab)

@@ -18,16 +18,28 @@ internal sealed class RidePanel : Widget
     private readonly GarageRide? _ride;
     private readonly Font? _loadingFont;
     private readonly Action _showMenu;
+    private readonly Action _raceListToggled;
     private readonly Widget _rideModes;
     private readonly ModeButton _story;
     private readonly ModeButton _race;
     private readonly RaceList _racePanel;
     private bool _starting;
 
-    public RidePanel(Widget parent, GarageRide? ride, Font? loadingFont, Action<Widget> styleFonts, Action showMenu)
+    /// <param name="raceListToggled">
+    /// Called when the race list opens or closes, and as a race is chosen: on a narrow screen the list lies under the
+    /// rider, who is framed above it.
+    /// </param>
+    public RidePanel(
+        Widget parent,
+        GarageRide? ride,
+        Font? loadingFont,
+        Action<Widget> styleFonts,
+        Action showMenu,
+        Action raceListToggled
+    )
         : base("MenuMain", parent)
     {
-        (_ride, _loadingFont, _showMenu) = (ride, loadingFont, showMenu);
+        (_ride, _loadingFont, _showMenu, _raceListToggled) = (ride, loadingFont, showMenu, raceListToggled);
         MakeBackButton(this, OnRideBack);
         _rideModes = new("Mode", this);
         _story = AddMode("STORY", () => StartMode(GameMode.Story, SceneNames.Town));
@@ -35,6 +47,10 @@ internal sealed class RidePanel : Widget
         AddMode("ONLINE WORLD", static () => { }).Show("Akan datang", available: false);
         _racePanel = new(this, styleFonts, StartRaceFromMenu);
     }
+
+    public bool ShowsRaceList => Active && _racePanel.Active;
+
+    public void Place(bool portrait) => _racePanel.Place(portrait);
 
     public void Open()
     {
@@ -86,6 +102,7 @@ internal sealed class RidePanel : Widget
         (_rideModes.Active, _racePanel.Active) = (!shown, shown);
         if (shown)
             _racePanel.RefreshRaceList(0);
+        _raceListToggled();
     }
 
     private void StartRaceFromMenu(RaceOffer race)
@@ -101,6 +118,7 @@ internal sealed class RidePanel : Widget
         if (_starting)
             return;
         (_starting, Active, GameMode.Current) = (true, false, mode);
+        _raceListToggled();
         SceneLoader.Preload(scene, _loadingFont);
         _ride?.RideOut(static () => SceneLoader.Continue(FadeSeconds));
     }

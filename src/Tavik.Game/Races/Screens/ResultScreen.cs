@@ -11,6 +11,7 @@ internal sealed class ResultScreen : Component
 {
     private const float ButtonHeight = 60f;
     private const float Margin = 30f;
+    private const float MakeWayRate = 14f;
 
     private readonly Image _box;
     private readonly Widget _column;
@@ -75,18 +76,19 @@ internal sealed class ResultScreen : Component
     protected override void LateFrame(float dt)
     {
         _cursor.Take();
-        KeepClearOfToasts();
+        KeepClearOfToasts(Scalar.Damping(MakeWayRate, Clock.RealDelta));
     }
 
     /// <summary>
     /// A race pays its XP with a toast as this screen comes up, so a tall panel sits lower than the middle, as far as it
-    /// must to leave the toasts' lane along the top free and no further than the bottom of the screen.
+    /// must to leave the toasts' lane along the top free and no further than the bottom of the screen. It makes way for
+    /// a toast of two lines as briskly as toasts make way for it.
     /// </summary>
-    private void KeepClearOfToasts()
+    private void KeepClearOfToasts(float share = 1f)
     {
         var room = (((Widget)Owner).Height - _box.Height) * 0.5f;
         var drop = Scalar.Clamp(HudNotif.LaneDepth - room, 0f, MathF.Max(room, 0f));
-        _box.Offset = _column.Offset = new(0f, -drop);
+        _box.Offset = _column.Offset = Vector2.Lerp(_box.Offset, new(0f, -drop), share);
     }
 
     private T AboveButtons<T>(T widget, float height)

@@ -2,7 +2,10 @@ using Tavik.Platform.Ui;
 
 namespace Tavik.Game.State.Hud;
 
-/// <summary>One-line messages that slide in at the top of the screen, one after another, even while time is stopped.</summary>
+/// <summary>
+/// Short messages that slide in at the top of the screen, one after another, even while time is stopped. One that is
+/// too long for any free place along the top wraps to the widest of them, and grows downwards.
+/// </summary>
 public sealed class HudNotif : Component
 {
     public const string CanvasName = "NotifCanvas";
@@ -10,9 +13,13 @@ public sealed class HudNotif : Component
     private const float PillHeight = 46f;
     private const float HiddenMargin = 10f;
     private const float TopOffset = 16f;
+    private const float SidePadding = 26f;
 
-    /// <summary>How far down a toast reaches when nothing is in its way: a panel that keeps below it stays uncovered.</summary>
-    internal const float LaneDepth = TopOffset + PillHeight + ToastObstacle.Gap;
+    /// <summary>In a narrower lane a toast would stand in a tower of short lines, which is worse than covering a button.</summary>
+    private const float NarrowestWrap = 240f;
+
+    /// <summary>Wraps are tried this much wider each time until the lines are as few as the lane allows.</summary>
+    private const float WrapStep = 12f;
 
     /// <summary>How briskly a toast makes way for something that appears under it.</summary>
     private const float MakeWayRate = 14f;
@@ -31,6 +38,10 @@ public sealed class HudNotif : Component
     private float _timer;
 
     public Font? Font { get; init; }
+
+    /// <summary>How far down the toast that shows reaches, or a one-line toast would: a panel below it stays uncovered.</summary>
+    internal static float LaneDepth =>
+        TopOffset + (_current is { _pill.Active: true } shown ? shown._pill.Height : PillHeight) + ToastObstacle.Gap;
 
     private Vector2 FreePlace => ToastObstacle.FreePlace((Widget)_pill.Parent!, _pill.Size, TopOffset);
 
@@ -53,14 +64,14 @@ public sealed class HudNotif : Component
         {
             Layout = new RowLayout
             {
-                Padding = Insets.Sides(26f),
+                Padding = Insets.Sides(SidePadding),
                 Spacing = 18f,
                 Align = Align.MiddleLeft,
             },
             FitWidth = true,
             Active = false,
         }.Anchor(0.5f, 1f, 0f, PillHeight);
-        _text = new("Teks", _pill, _fontSize, Align.MiddleLeft) { Font = HudStyle.FontOr(Font), Wraps = false };
+        _text = new("Teks", _pill, _fontSize, Align.MiddleCenter) { Font = HudStyle.FontOr(Font), Wraps = false };
     }
 
     protected override void Frame(float dt)
@@ -70,7 +81,7 @@ public sealed class HudNotif : Component
             if (!_pending.TryDequeue(out var message))
                 return;
             (_text.Text, _timer) = (message, 0f);
-            _pill.LayOut();
+            FitTheLane();
             _restingPlace = FreePlace;
         }
 
@@ -78,8 +89,39 @@ public sealed class HudNotif : Component
         _restingPlace = Vector2.Lerp(_restingPlace, FreePlace, Scalar.Damping(MakeWayRate, Clock.RealDelta));
         var secondsLeft = 2f * _slideSeconds + _showSeconds - _timer;
         var away = 1f - Scalar.Clamp01(MathF.Min(_timer, secondsLeft) / _slideSeconds);
-        _pill.Offset = _restingPlace with { Y = Scalar.Lerp(_restingPlace.Y, PillHeight + HiddenMargin, away * away) };
+        _pill.Offset = _restingPlace with
+        {
+            Y = Scalar.Lerp(_restingPlace.Y, _pill.Height + HiddenMargin, away * away),
+        };
         _pill.Active = secondsLeft > 0f;
+    }
+
+    /// <summary>
+    /// Lays the message out on one line, or, where no free place along the top holds that line, wraps it to the widest
+    /// lane as evenly as its words allow.
+    /// </summary>
+    private void FitTheLane()
+    {
+        var area = (Widget)_pill.Parent!;
+        (_text.Wraps, _text.PreferredWidth, _pill.Height) = (false, null, PillHeight);
+        _pill.LayOut();
+        var lane = ToastObstacle.WidestLane(area, PillHeight, TopOffset);
+        if (ToastObstacle.TryFreePlace(area, _pill.Size, TopOffset, out _) || lane < NarrowestWrap)
+            return;
+
+        // The fewest lines that the lane allows, each about as long as the others.
+        var (room, oneLine, lineHeight) = (lane - 2f * SidePadding, _text.TextWidth, _text.FontSize * Font.LineHeight);
+        var lines = MathF.Ceiling(oneLine / room);
+        _text.Wraps = true;
+        for (var width = MathF.Min(room, oneLine / lines); ; width = MathF.Min(room, width + WrapStep))
+        {
+            _text.PreferredWidth = width;
+            _pill.LayOut();
+            if (width >= room || _text.TextHeight <= lines * lineHeight + 1f)
+                break;
+        }
+        _pill.Height = PillHeight + _text.TextHeight - lineHeight;
+        _pill.LayOut();
     }
 
     protected override void Destroyed()

@@ -16,16 +16,44 @@ internal sealed class ToastObstacle : Component
     /// The highest free place for a toast, as the offset of its top centre from that of the area. It moves sideways as
     /// little as it can, and never past the middle. An obstacle that asks for its own place leaves itself out.
     /// </summary>
-    internal static Vector2 FreePlace(Widget area, Vector2 size, float leastDepth, Widget? asking = null)
+    internal static Vector2 FreePlace(Widget area, Vector2 size, float leastDepth, Widget? asking = null) =>
+        TryFreePlace(area, size, leastDepth, out var place, asking) ? place : new(0f, -leastDepth);
+
+    /// <summary>Whether <see cref="FreePlace"/> finds a place that covers nothing, rather than the top centre.</summary>
+    internal static bool TryFreePlace(
+        Widget area,
+        Vector2 size,
+        float leastDepth,
+        out Vector2 place,
+        Widget? asking = null
+    )
     {
         for (var depth = leastDepth; depth < area.Height * DeepestShareOfScreen; )
         {
             var (left, right, nextDepth) = RoomAt(area, depth, size.Y, asking);
             if (left <= 0f && right >= 0f && right - left >= size.X)
-                return new(Scalar.Clamp(0f, left + size.X * 0.5f, right - size.X * 0.5f), -depth);
+            {
+                place = new(Scalar.Clamp(0f, left + size.X * 0.5f, right - size.X * 0.5f), -depth);
+                return true;
+            }
             depth = nextDepth;
         }
-        return new(0f, -leastDepth);
+        place = new(0f, -leastDepth);
+        return false;
+    }
+
+    /// <summary>The widest free band across the middle, for something that height, as deep as a toast may go.</summary>
+    internal static float WidestLane(Widget area, float height, float leastDepth)
+    {
+        var widest = 0f;
+        for (var depth = leastDepth; depth < area.Height * DeepestShareOfScreen; )
+        {
+            var (left, right, nextDepth) = RoomAt(area, depth, height, asking: null);
+            if (left <= 0f && right >= 0f)
+                widest = MathF.Max(widest, right - left);
+            depth = nextDepth;
+        }
+        return widest;
     }
 
     protected override void SwitchedOn() => Shown.Add((Widget)Owner);

@@ -65,6 +65,7 @@ public sealed partial class MiniMap : Component
         var area = HudStyle.MakeCanvas(Owner, "PetaCanvas", CanvasOrder.MiniMap, takesPointer: StaticMap);
         _miniFrame = StaticMap ? BuildPaintedFrame(area) : BuildCameraFrame(area);
         _miniFrame.At(FrameOffset.X, -FrameOffset.Y, FrameSize, FrameSize);
+        _miniFrame.Add<ToastObstacle>();
         _miniMarker = HudStyle.MakeIcon(_miniFrame, MapStyle.PlayerIcon, 26f);
         _miniMarker?.Color = HudStyle.Accent;
     }

@@ -1,4 +1,5 @@
 using Tavik.Game.Races.Screens;
+using Tavik.Game.Screens.Hud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
@@ -77,6 +78,47 @@ public sealed class HudKitTests : UiTest
         Seconds(0.5f);
         Assert.True(pill.ScreenRect.Intersection(panel.ScreenRect).IsEmpty, $"{pill.ScreenRect} on {panel.ScreenRect}");
         Assert.Equal(panel.ScreenRect, panel.ScreenRect.Intersection(Rect.Between(Vector2.Zero, Screen.Size)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "NAIK LEVEL! LV 4  -  Anak Gowes, kelas balap baru terbuka!")]
+    [InlineData(1920, 1080, "Misi selesai: Capai kecepatan 30 km/j. Ambil hadiahnya di app Misi.")]
+    [InlineData(720, 1280, "Misi selesai: Capai kecepatan 30 km/j. Ambil hadiahnya di app Misi.")]
+    [InlineData(1280, 720, "+60 XP")]
+    public void A_long_toast_over_a_race_result_reads_whole_between_the_coins_and_the_buttons(
+        int width,
+        int height,
+        string message
+    )
+    {
+        Screen.Resize(width, height);
+        var coins = new SceneObject("Coins").Add<CoinHud>();
+        var corner = HudStyle.MakeCanvas(new SceneObject("Pojok"), "PojokCanvas", 0, takesPointer: true);
+        Widget[] buttons =
+        [
+            new CornerButton("Jeda", corner, "jeda", 0, () => { }),
+            new CornerButton("Ulang", corner, "ulang", 3, () => { }),
+        ];
+        var toasts = new SceneObject("Toasts").Add<HudNotif>();
+        var (pill, text) = ((Widget)toasts.Owner.FindBelow("Notif")!, (Label)toasts.Owner.FindBelow("Teks")!);
+        var result = new ResultScreen("Hasil", Root, new(380f, 600f), Color.White, () => { }, () => { });
+        result.Show(offersRematch: true);
+        Frames();
+        HudNotif.Show(message);
+
+        Seconds(0.5f);
+        Widget[] kept =
+        [
+            (Widget)coins.Owner.FindBelow("PanelKoin")!,
+            (Widget)coins.Owner.FindBelow("PanelLevel")!,
+            (Widget)result.Owner.FindBelow("Latar")!,
+            .. buttons,
+        ];
+        foreach (var widget in kept)
+            Assert.True(pill.ScreenRect.Intersection(widget.ScreenRect).IsEmpty, $"{pill.ScreenRect} on {widget.Name}");
+        Assert.False(text.IsTruncated);
+        Assert.Equal(text.ScreenRect, text.ScreenRect.Intersection(pill.ScreenRect));
+        Assert.Equal(pill.ScreenRect, pill.ScreenRect.Intersection(Rect.Between(Vector2.Zero, Screen.Size)));
     }
 
     [Theory]

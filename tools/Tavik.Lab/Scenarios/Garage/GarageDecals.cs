@@ -2,6 +2,7 @@ using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
 using Tavik.Game.Items;
+using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.Player.Bike;
@@ -38,6 +39,7 @@ internal sealed class GarageDecals : Scenario
         play.Click("DECAL");
         play.ExpectText("Pilih bentuk dan warna");
         Look(play, "empty", CameraSeconds);
+        ExpectTheWheelsClearOfThePads(play);
 
         ShapeAStar(play);
         WriteAName(play);
@@ -146,6 +148,42 @@ internal sealed class GarageDecals : Scenario
         play.Click("PRESISI");
         Look(play, "text");
         StepBack(play);
+    }
+
+    private static void ExpectTheWheelsClearOfThePads(Playthrough play) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                var bike = Garage.BikeRoot.Require<BikeAppearance>();
+                foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
+                {
+                    bike.TryGetBounds(tyre, out var bounds);
+                    var seen = SeenBox(bounds);
+                    foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
+                    {
+                        var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
+                        play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
+                    }
+                }
+            }
+        );
+
+    /// <summary>The upright box round a world box's corners, on the screen.</summary>
+    private static Rect SeenBox(Bounds box)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            var seen = Camera.Main!.WorldToScreen(point).AsVector2();
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return Rect.Between(min, max);
     }
 
     private static void AddAPicture(Playthrough play)

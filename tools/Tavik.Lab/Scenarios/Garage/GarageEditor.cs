@@ -3,6 +3,7 @@ using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
+using Tavik.Game.Player.Rider;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
@@ -107,6 +108,44 @@ internal sealed class GarageEditor : Scenario
                 play.Expect(plate.Intersection(board).IsEmpty, $"the board clear of the name plate at {screen}");
             }
         );
+
+    private static void ExpectTheRiderBesideTheRaceList(Playthrough play) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                // While the list shows, the character sits on the ride bike, which stands in for the show bike.
+                var list = play.Widget<Widget>("PilihRace").ScreenRect;
+                var rider = play.Find<RiderHumanoid>().Animator;
+                var rideBike = rider.Owner;
+                while (rideBike.Parent is { } above)
+                    rideBike = above;
+                var bike = rideBike.GetBelow<BikeAppearance>()!;
+                foreach (
+                    var (what, point) in (ReadOnlySpan<(string, Vector3)>)
+                        [
+                            ("head", rider.Bone(HumanBone.Head).Position),
+                            ("hips", rider.Bone(HumanBone.Hips).Position),
+                            ("front tyre", CentreOf(bike, CustomSlot.BanDepan)),
+                            ("rear tyre", CentreOf(bike, CustomSlot.BanBelakang)),
+                        ]
+                )
+                {
+                    var seen = Seen(point);
+                    var onScreen = Rect.Between(Vector2.Zero, Screen.Size).Contains(seen);
+                    play.Expect(
+                        onScreen && !list.Contains(seen),
+                        $"the rider's {what} beside the race list at {screen}"
+                    );
+                }
+            }
+        );
+
+    private static Vector3 CentreOf(BikeAppearance bike, CustomSlot part)
+    {
+        bike.TryGetBounds(part, out var bounds);
+        return bounds.Center;
+    }
 
     private static Vector3 TopOf(CustomSlot part)
     {
@@ -321,6 +360,7 @@ internal sealed class GarageEditor : Scenario
         Look(play, "modes", afterSeconds: 5f);
         play.Click("RACE");
         play.Expect(!play.Widget<Button>("HABIS").Interactable);
+        ExpectTheRiderBesideTheRaceList(play);
         foreach (var tab in new[] { "DRAG", "DOWNHILL", "BALAP LARI", "BALAP LIAR" })
         {
             play.Click(tab);

@@ -6,14 +6,20 @@ using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
+using Tavik.Game.State.Saving;
 using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Races;
 
-/// <summary>From the entrance in town down the trail: a fall and a restart, a clean winning run, and the way back.</summary>
+/// <summary>
+/// From the entrance in town down the trail: a fall and a restart, a clean winning run that opens a race class, and the
+/// way back.
+/// </summary>
 internal sealed class DownhillRaceScenario : Scenario
 {
+    private const int LevelThatOpensAClass = 6;
+
     private static readonly DownhillCatalog.Track Track = DownhillCatalog.Tracks[0];
 
     public override string Name => "downhill-race";
@@ -21,7 +27,13 @@ internal sealed class DownhillRaceScenario : Scenario
     public override void Play(Playthrough play)
     {
         play.HasTraffic = false;
-        play.BootInTown();
+        // Having chosen the lowest class, the player keeps it when the next one opens, and so do the rewards.
+        var xpBefore = XpUpTo(LevelThatOpensAClass) - 1;
+        play.BootInTown(() =>
+        {
+            SaveManager.Data.profile.xp = xpBefore;
+            Progression.SetSelectedClass(1);
+        });
         play.GoToEntrance(Track);
         play.ExpectTidyText();
         play.Picture("1-entrance");
@@ -34,8 +46,9 @@ internal sealed class DownhillRaceScenario : Scenario
         play.ExpectEqual((RaceState.Countdown, 0f), (race.State, race.Progress));
         play.UntilRaceIs(RaceState.Racing);
         ClearEveryGap(play, race);
-        play.ExpectWinOf(Track);
+        play.ExpectWinOf(Track, xpBefore);
         play.MeasureUpToHere();
+        ExpectTheNewClassAnnounced(play);
 
         play.Click("KEMBALI KE KOTA");
         ExpectBackAtTheEntrance(play);
@@ -85,6 +98,24 @@ internal sealed class DownhillRaceScenario : Scenario
                 play.Picture($"7-gap-{flown.Count}");
         });
         play.ExpectEqual(track.Gaps.Length, flown.Count);
+    }
+
+    /// <summary>The longest toast that a race result brings, after its XP.</summary>
+    private static void ExpectTheNewClassAnnounced(Playthrough play)
+    {
+        var title = Progression.TitleFor(LevelThatOpensAClass);
+        play.UntilText($"NAIK LEVEL! LV {LevelThatOpensAClass}  -  {title}, kelas balap baru terbuka!");
+        play.Seconds(0.5f);
+        play.ExpectTidyText();
+        play.Picture("8-result-level-up");
+    }
+
+    private static int XpUpTo(int level)
+    {
+        var xp = 0;
+        for (var below = 1; below < level; below++)
+            xp += Progression.XpToNext(below);
+        return xp;
     }
 
     private static void ExpectBackAtTheEntrance(Playthrough play)

@@ -54,7 +54,7 @@ internal static class LongRacing
         }
 
         /// <summary>The result of a first win, on the screen and in the save.</summary>
-        public void ExpectWinOf(DownhillCatalog.Track track)
+        public void ExpectWinOf(DownhillCatalog.Track track, int xpBefore = 0)
         {
             play.ExpectText("JUARA 1 - REKOR!");
             play.ExpectRewardsOnDisk();
@@ -64,7 +64,7 @@ internal static class LongRacing
             play.ExpectTidyText();
             play.Picture("8-result");
             play.ExpectEqual(Progression.ScaleCoins(track.reward), PlayerWallet.Coins);
-            play.ExpectEqual(Progression.RaceXp(track.reward, won: true), PlayerProfile.Xp);
+            play.ExpectEqual(xpBefore + Progression.RaceXp(track.reward, won: true), PlayerProfile.Xp);
             play.Expect(File.ReadAllText(Path.Combine(play.DataFolder, SaveManager.Path)).Contains(track.bestKey));
         }
 
