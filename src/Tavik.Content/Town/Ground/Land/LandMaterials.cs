@@ -42,6 +42,7 @@ internal static class LandMaterials
     {
         var rice = Make("Sawah", "town-paddy", TownMaps.Shared.Ground, TownMaps.Area);
         rice.Values["_FieldSize"] = new Vector2(Terraces.FieldLength, Terraces.RowWidth);
+        rice.Values["_PaintedDykes"] = new Vector2(TerraceModel.WithoutDykesFrom, TerraceModel.DykeHeight);
         return rice;
     }
 

@@ -10,9 +10,13 @@ namespace Tavik.Content.Town.Ground;
 internal static class TerraceModel
 {
     private const float CoarseFrom = 110f;
-    private const float WithoutDykesFrom = 330f;
+
+    /// <summary>From here on the dykes are only painted.</summary>
+    public const float WithoutDykesFrom = 330f;
+
+    public const float DykeHeight = 0.24f;
+
     private const float DrawDistance = 1000f;
-    private const float DykeHeight = 0.24f;
 
     // Wide enough that a bike rolls over a dyke instead of hitting it.
     private const float DykeRun = 1.9f;

@@ -9,6 +9,7 @@ uniform sampler2D _Detail;
 uniform float _PadiR;
 uniform float _TavikWet;
 uniform vec2 _FieldSize;
+uniform vec2 _PaintedDykes; // from how far, and how high
 
 const vec3 Mud = vec3(0.36, 0.35, 0.22);
 const vec3 Young = vec3(0.55, 0.72, 0.25);
@@ -21,6 +22,8 @@ const float DykeWidth = 0.45;
 // Open water between a dyke and the first row, along the south dykes only: seen along its length, as from the road
 // across the terraces, it glints, but seen end on beside a west dyke it would be a bar as bright as the sky.
 const float Margin = 0.35;
+// However far and low the view, the fields show through their dykes this much.
+const float MostDyke = 0.6;
 // The fields' shades lie from 0.8 to 1 of white; this brings their mean back to the plain field.
 const float ShadeGain = 1.25;
 
@@ -77,7 +80,12 @@ void main() {
     vec2 pixel = max(fwidth(fromDykes), vec2(1e-4));
     vec2 dykeWidth = max(vec2(DykeWidth), pixel);
     vec2 legible = smoothstep(2.0, 5.0, _FieldSize / pixel);
-    vec2 onDyke = mix(DykeWidth / _FieldSize, stripCover(fromDykes, pixel, vec2(0.0), dykeWidth), legible);
+    // Seen from low down, a dyke hides more of the field behind it than it covers, and so from where it is only
+    // painted it takes that share, and the far terraces stay banded like the nearer ones.
+    vec2 ridge = _PaintedDykes.y * abs(toEye.xz) / max(toEye.y, 0.01);
+    vec2 apparent = DykeWidth + ridge * smoothstep(_PaintedDykes.x, 1.25 * _PaintedDykes.x, range);
+    vec2 meanDyke = min(apparent / _FieldSize, vec2(MostDyke));
+    vec2 onDyke = mix(meanDyke, stripCover(fromDykes, pixel, vec2(0.0), dykeWidth), legible);
     float inWater = mix(
         Margin / _FieldSize.y,
         stripCover(fromDykes, pixel, dykeWidth, dykeWidth + Margin).y,
