@@ -14,6 +14,7 @@ internal static class TerraceModel
     /// <summary>From here on the dykes are only painted.</summary>
     public const float WithoutDykesFrom = 330f;
 
+    /// <summary>Metres that a dyke stands above the higher of its two fields.</summary>
     public const float DykeHeight = 0.24f;
 
     private const float DrawDistance = 1000f;
