@@ -9,7 +9,7 @@ uniform sampler2D _Detail;
 uniform float _PadiR;
 uniform float _TavikWet;
 uniform vec2 _FieldSize;
-uniform vec2 _PaintedDykes; // from how far, and how high
+uniform vec2 _PaintedDykes; // how far the modelled ones reach, and how high they stand
 
 const vec3 Mud = vec3(0.36, 0.35, 0.22);
 const vec3 Young = vec3(0.55, 0.72, 0.25);
@@ -72,10 +72,12 @@ void main() {
     // Among the cards this is the shaded ground between the stalks.
     rice *= 1.0 - 0.3 * amongCards;
 
-    // Each field paints the dyke along its west and south edges, which lies under the modelled one where there is
-    // one, and the strip of water beside it. A dyke stays a pixel wide at least, so that it outlines its field for as
-    // long as the field is a few pixels across; past that the outlines would crowd into a haze, and so they fade to
-    // the share of the field that they truly take.
+    // Far off, each field paints the dyke along its west and south edges, which lies under the modelled one where
+    // there is one, and the strip of water beside it. Near by they are left out: there the modelled dykes and the
+    // cards say it all, and a field that runs on under a bank has no dyke. A dyke stays a pixel wide at least, so
+    // that it outlines its field for as long as the field is a few pixels across; past that the outlines would crowd
+    // into a haze, and so they fade to the share of the field that they truly take.
+    float distant = smoothstep(0.3 * _PaintedDykes.x, 0.6 * _PaintedDykes.x, range);
     vec2 fromDykes = surfaceUv();
     vec2 pixel = max(fwidth(fromDykes), vec2(1e-4));
     vec2 dykeWidth = max(vec2(DykeWidth), pixel);
@@ -91,8 +93,8 @@ void main() {
         stripCover(fromDykes, pixel, dykeWidth, dykeWidth + Margin).y,
         legible.y
     );
-    float dyke = max(onDyke.x, onDyke.y);
-    cover *= 1.0 - inWater;
+    float dyke = distant * max(onDyke.x, onDyke.y);
+    cover *= 1.0 - distant * inWater;
 
     vec3 field = mix(Mud * (0.75 + 0.5 * fine.b), rice, cover);
     field = mix(field, Dyke * (0.8 + 0.4 * fine.r), dyke);
