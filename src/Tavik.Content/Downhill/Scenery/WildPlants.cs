@@ -10,6 +10,9 @@ internal static class WildPlants
 {
     private const float GoldenAngle = 137.5f;
 
+    /// <summary>Enough that the collider lies within a few centimetres of the drawn stone all round.</summary>
+    private const int BoulderColliderSides = 10;
+
     private static readonly Sight Canopy = new(44f, 100f, 440f);
     private static readonly Sight Undergrowth = new(20f, 72f, 72f, CastsShadows: false);
     private static readonly Sight Thicket = new(30f, 110f, 110f);
@@ -39,7 +42,7 @@ internal static class WildPlants
 
     public static Design[] Bananas { get; } = Variants("Pisang", 2, Thicket, site => site.Banana(default));
 
-    public static Design[] Boulders { get; } = Variants("Batu", 4, Thicket, Boulder);
+    public static Design[] Boulders { get; } = Variants("Batu", 4, Thicket, BoulderAndStone);
 
     private static Design[] Variants(string name, int count, Sight sight, Action<Site> describe) =>
         [.. Enumerable.Range(1, count).Select(seed => new Design(name, Vector2.One, 31 * seed, sight, describe))];
@@ -142,12 +145,18 @@ internal static class WildPlants
         }
     }
 
-    private static void Boulder(Site site)
+    /// <summary>A boulder, and up close a stone beside it, each stopping riders at about its drawn outline.</summary>
+    private static void BoulderAndStone(Site site)
     {
-        site.Obstacle(default, new(1.5f, 0.8f, 1.2f));
         site.Mesh.Use(RoadMaterials.Concrete, tileMetres: 2f);
-        Rocks.AddRock(site.Mesh, site.Random, Vector3.Up * 0.2f, new(1.25f, 0.95f, 1f), sides: 7);
+        Lay(new(site.Random), Vector3.Up * 0.2f, new(1.25f, 0.95f, 1f), site.ByCloseness(18, 10, 7));
         if (site.IsNear)
-            Rocks.AddRock(site.Mesh, site.Random, new(1.2f, 0f, 0.6f), new(0.6f, 0.45f, 0.5f), sides: 5);
+            Lay(new(site.Random), new(1.2f, 0f, 0.6f), new(0.6f, 0.45f, 0.5f), sides: 10);
+
+        void Lay(Boulder boulder, Vector3 centre, Vector3 radii, int sides)
+        {
+            boulder.Model(site.Mesh, centre, radii, sides);
+            site.Obstacle(obstacles => boulder.Model(obstacles, centre, radii, BoulderColliderSides));
+        }
     }
 }

@@ -29,6 +29,15 @@ internal sealed partial class Site
             Obstacles.Box(foot + Vector3.Up * (extent.Y / 2f), extent);
     }
 
+    /// <summary>Like the box of <see cref="Obstacle(Vector3, Vector3)"/>, for a shape that a box would fit badly.</summary>
+    public void Obstacle(Action<MeshBuilder> model)
+    {
+        if (!IsNear)
+            return;
+        using (Obstacles.At(_frame))
+            model(Obstacles);
+    }
+
     /// <summary>Paving that carries walkers and riders, with ramped edges so that no wheel catches on it.</summary>
     public void Floor(Rect plan, Finish finish, float height = FloorHeight)
     {

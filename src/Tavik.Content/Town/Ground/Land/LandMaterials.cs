@@ -1,4 +1,5 @@
 using Tavik.Content.Pictures;
+using Tavik.Content.Town.Layout;
 using Tavik.Content.Town.Maps;
 using Tavik.Platform.Graphics;
 
@@ -11,14 +12,15 @@ internal static class LandMaterials
 
     private static readonly Lazy<Texture> PaintedDetail = new(PaintDetail);
     private static readonly Lazy<Material> MadeGround = new(() => GroundFor(TownMaps.Shared.Ground, TownMaps.Area));
-    private static readonly Lazy<Material> MadeRice = new(() =>
-        Make("Sawah", "town-paddy", TownMaps.Shared.Ground, TownMaps.Area)
-    );
+    private static readonly Lazy<Material> MadeRice = new(MakeRice);
 
     /// <summary>Grass, soil and sand as the ground map has them; a vertex's u, from -1 to 1, makes it lusher or barer.</summary>
     public static Material Ground => MadeGround.Value;
 
-    /// <summary>A rice field; a vertex's u is its ripeness.</summary>
+    /// <summary>
+    /// A rice field. A vertex's u and v are the metres from its field's west and south dykes, which are painted where
+    /// they are not modelled; its colour shades the field, and its alpha is the field's ripeness.
+    /// </summary>
     public static Material Rice => MadeRice.Value;
 
     /// <summary>Greys about a half: grass blades in red, stony soil in green, soft blotches in blue.</summary>
@@ -34,6 +36,14 @@ internal static class LandMaterials
         material.Values["_GroundMap"] = groundMap;
         material.Values["_Area"] = new Vector4(area.Min, area.Width, area.Height);
         return material;
+    }
+
+    private static Material MakeRice()
+    {
+        var rice = Make("Sawah", "town-paddy", TownMaps.Shared.Ground, TownMaps.Area);
+        rice.Values["_FieldSize"] = new Vector2(Terraces.FieldLength, Terraces.RowWidth);
+        rice.Values["_PaintedDykes"] = new Vector2(TerraceModel.WithoutDykesFrom, TerraceModel.DykeHeight);
+        return rice;
     }
 
     private static Texture PaintDetail()

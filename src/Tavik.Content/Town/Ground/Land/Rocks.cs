@@ -8,9 +8,6 @@ internal sealed class Rocks(TownLayout town)
 {
     private const float DrawDistance = 170f;
 
-    private static readonly Color Basalt = Color.Hex(0x958E84);
-    private static readonly Color Moss = Color.Hex(0x62953F);
-
     private static readonly (Vector2 Point, Vector3 Radii)[] SeaStacks =
     [
         (new(-735f, -290f), new(19f, 17f, 14f)),
@@ -61,7 +58,12 @@ internal sealed class Rocks(TownLayout town)
                 if (HasRoom(point, radius))
                 {
                     var centre = point.AtHeight(town.LandHeight(point) + 0.25f * radius);
-                    AddRock(_boulders.At(point), _random, centre, radius * new Vector3(1.2f, 0.8f, 0.9f), sides: 6);
+                    new Boulder(_random).Model(
+                        _boulders.At(point),
+                        centre,
+                        radius * new Vector3(1.2f, 0.8f, 0.9f),
+                        sides: 6
+                    );
                 }
                 point += Vector2.FromYaw(_random.Range(0f, 360f)) * radius * 1.5f;
                 radius *= 0.68f;
@@ -77,7 +79,7 @@ internal sealed class Rocks(TownLayout town)
     private SceneryPiece SeaStack((Vector2 Point, Vector3 Radii) stack)
     {
         MeshBuilder builder = new(RoadMaterials.Concrete) { TileMetres = 9f };
-        AddRock(builder, _random, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
+        new Boulder(_random).Model(builder, stack.Point.AtHeight(0.25f * stack.Radii.Y), stack.Radii, sides: 13);
         var model = builder.Build("Karang");
         return new("Batu", model)
         {
@@ -85,53 +87,5 @@ internal sealed class Rocks(TownLayout town)
             Layer = Layers.Props,
             DrawDistance = 350f + 25f * stack.Radii.X,
         };
-    }
-
-    /// <summary>How far a facet's corners take the normal of the smooth lump: enough to hide the facets up close.</summary>
-    private const float Worn = 0.9f;
-
-    /// <summary>A lumpy ball of facets, shaded as a worn stone, dark at its foot and green on top.</summary>
-    public static void AddRock(MeshBuilder builder, Random random, Vector3 centre, Vector3 radii, int sides)
-    {
-        var (rings, seed) = (sides / 2, random.Next(1000));
-        var (yaw, first) = (random.Range(0f, 360f), builder.VertexCount);
-        using var _ = builder.At(centre, yaw);
-        builder.Paint(Color.White);
-        for (var ring = 0; ring < rings; ring++)
-        {
-            for (var side = 0; side < sides; side++)
-            {
-                builder.Triangle(Corner(side, ring), Corner(side, ring + 1), Corner(side + 1, ring), Round, Worn);
-                if (ring < rings - 1)
-                    builder.Triangle(
-                        Corner(side + 1, ring),
-                        Corner(side, ring + 1),
-                        Corner(side + 1, ring + 1),
-                        Round,
-                        Worn
-                    );
-            }
-        }
-
-        builder.Tint(
-            (point, normal) =>
-            {
-                var height = (point.Y - centre.Y) / radii.Y;
-                var overgrown = MathF.Min(1f, radii.Y / 5f) * Scalar.Clamp01(3f * (normal.Y + height) - 2.6f);
-                return Color.Mix(Basalt.Shaded(0.8f + 0.4f * height), Moss, overgrown);
-            },
-            first
-        );
-
-        // The normal of the ellipsoid that the corners lie near.
-        Vector3 Round(Vector3 corner) => (corner / (radii * radii)).Normalized;
-
-        Vector3 Corner(int side, int ring)
-        {
-            var direction =
-                Quaternion.Euler(float.Lerp(35f, -90f, (float)ring / rings), -360f * (side + 0.5f * ring) / sides, 0f)
-                * Vector3.Forward;
-            return direction * radii * (ring == rings ? 0.9f : 0.82f + 0.36f * Noise.Hash(side % sides, ring, seed));
-        }
     }
 }

@@ -3,17 +3,30 @@ using Tavik.Content.Town.Layout;
 
 namespace Tavik.Content.Town.Ground;
 
-/// <summary>The rice fields and their dykes. At the edge of the terraces they run on under the rising land.</summary>
+/// <summary>
+/// The rice fields and their dykes. At the edge of the terraces they run on under the rising land. Far off the dykes
+/// are no longer modelled but painted, from each field's own coordinates; see <see cref="LandMaterials.Rice"/>.
+/// </summary>
 internal static class TerraceModel
 {
     private const float CoarseFrom = 110f;
-    private const float WithoutDykesFrom = 330f;
+
+    /// <summary>From here on the dykes are only painted.</summary>
+    public const float WithoutDykesFrom = 330f;
+
+    /// <summary>Metres that a dyke stands above the higher of its two fields.</summary>
+    public const float DykeHeight = 0.24f;
+
     private const float DrawDistance = 1000f;
-    private const float DykeHeight = 0.24f;
 
     // Wide enough that a bike rolls over a dyke instead of hitting it.
     private const float DykeRun = 1.9f;
-    private const float Lush = -1f;
+
+    // The sides are grassy and shaded darker than the rice, and the top is trodden to earth, so that far off a dyke
+    // still reads as a line between two fields and not as more of the same green.
+    private const float GrassySide = -0.4f;
+    private const float SideShade = 0.6f;
+    private const float TroddenTop = 0.35f;
 
     public static IEnumerable<SceneryPiece> Pieces(TownLayout town)
     {
@@ -53,12 +66,18 @@ internal static class TerraceModel
             )
                 continue;
 
-            builder.Use(LandMaterials.Rice);
-            var ripeness = new Vector2(Terraces.Ripeness(row, field), 0f);
-            var vertices = Array.ConvertAll(
-                corners,
-                corner => builder.Vertex(corner.AtHeight(floor), Vector3.Up, ripeness)
-            );
+            builder.Use(LandMaterials.Rice, FieldShade(row, field));
+            var (alongWest, alongEast) = (xs[i - 1] - west, xs[i] - west);
+            Vector2[] fromDykes =
+            [
+                new(alongWest, 0f),
+                new(alongWest, Vector2.Distance(southWest, northWest)),
+                new(alongEast, Vector2.Distance(southEast, northEast)),
+                new(alongEast, 0f),
+            ];
+            var vertices = new int[4];
+            for (var corner = 0; corner < 4; corner++)
+                vertices[corner] = builder.Vertex(corners[corner].AtHeight(floor), Vector3.Up, fromDykes[corner]);
             builder.Face(vertices[0], vertices[1], vertices[2], vertices[3]);
 
             if (!withDykes)
@@ -68,6 +87,17 @@ internal static class TerraceModel
             if (i == 1)
                 AddDyke(builder, northWest, southWest, floor, floor, Vector2.UnitX);
         }
+    }
+
+    /// <summary>
+    /// A little darker or lighter, greener or yellower than its neighbours, as each farmer's seed and water differ.
+    /// This and the dykes are what still tell one field from the next where the rows have blurred away.
+    /// </summary>
+    private static Color FieldShade(int row, int field)
+    {
+        var (value, hue) = (Noise.Hash(row, field, seed: 7), Noise.Hash(row, field, seed: 8) - 0.5f);
+        var shade = Color.Grey(0.8f + 0.2f * value, alpha: Terraces.Ripeness(row, field));
+        return shade * new Color(1f - 0.1f * MathF.Max(-hue, 0f), 1f, 1f - 0.24f * MathF.Max(hue, 0f));
     }
 
     /// <summary>A grassy ridge between two fields, with a trodden top.</summary>
@@ -83,9 +113,9 @@ internal static class TerraceModel
         var top = MathF.Max(leftFloor, rightFloor) + DykeHeight;
         (float Offset, float Height, float Lean, float Shade, float Bare)[] section =
         [
-            ((top - leftFloor) * DykeRun, leftFloor - 0.02f, 0.5f, 0.72f, Lush),
-            (0f, top, 0f, 1f, 0.2f),
-            ((rightFloor - top) * DykeRun, rightFloor - 0.02f, -0.5f, 0.72f, Lush),
+            ((top - leftFloor) * DykeRun, leftFloor - 0.02f, 0.5f, SideShade, GrassySide),
+            (0f, top, 0f, 1f, TroddenTop),
+            ((rightFloor - top) * DykeRun, rightFloor - 0.02f, -0.5f, SideShade, GrassySide),
         ];
         foreach (var (offset, height, lean, shade, bare) in section)
         {

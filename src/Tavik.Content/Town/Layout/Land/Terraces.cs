@@ -8,17 +8,21 @@ internal static class Terraces
 {
     public const int Rows = 30;
 
+    /// <summary>Metres from dyke to dyke across a row.</summary>
+    public const float RowWidth = 16f;
+
+    /// <summary>The mean metres from dyke to dyke along a row.</summary>
+    public const float FieldLength = 32f;
+
     /// <summary>How far the fields lie under the roads and the land round them.</summary>
     public const float Sunk = 0.8f;
 
     public static readonly Rect Area = new(-292f, -492f, 684f, 462f);
 
     private const float TopZ = -24f;
-    private const float RowWidth = 16f;
     private const int ValleyRow = 19;
     private const float StepDown = 0.38f;
     private const float StepUp = 0.75f;
-    private const float FieldLength = 32f;
 
     /// <summary>Dry ground among the fields, with trees and a few houses.</summary>
     private static readonly (Vector2 Centre, float Radius)[] Hamlets =
