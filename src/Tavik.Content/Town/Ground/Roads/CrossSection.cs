@@ -35,12 +35,15 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
 
     public static readonly CrossSection FarDrain = Textured((0f, 0f), (1.92f, 0f));
 
-    /// <summary>The slab that bridges the drain before a gate.</summary>
+    /// <summary>
+    /// The slab that bridges the drain before a gate. It takes the bare cement that the drain's texture has beyond
+    /// its outer rim, rather than a sliver of the shoulder, which would streak across the whole slab.
+    /// </summary>
     public static readonly CrossSection Culvert = new(
-        (0.7f, 0f, 0.16f),
-        (0.97f, 0.065f, 0.2f),
-        (1.75f, 0.065f, 0.16f),
-        (2.4f, Buried, 0.2f)
+        (0.7f, 0f, BareCementU(0f)),
+        (0.97f, 0.065f, BareCementU(0.27f)),
+        (1.75f, 0.065f, BareCementU(1.05f)),
+        (2.4f, Buried, BareCementU(1.7f))
     );
 
     public static readonly CrossSection Verge = new(
@@ -83,6 +86,10 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
         for (var i = 1; i < line.Count; i++)
             Sweep(model.At((line[i - 1].Point + line[i].Point).XZ / 2f), line[i - 1], line[i]);
     }
+
+    /// <summary>Metres across a slab, from its front edge, on the drain texture's plain cement, a little squeezed.</summary>
+    private static float BareCementU(float across) =>
+        (RoadMaterials.DrainBareCementFrom + across * 0.7f) / RoadMaterials.RoadsideMetres;
 
     private static CrossSection Textured(params (float Out, float Up)[] points) =>
         new([
