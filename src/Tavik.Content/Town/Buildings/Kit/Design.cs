@@ -65,15 +65,16 @@ internal sealed class Design
         {
             Site site = new(Size, seed, closeness, Workbench.Value!.Clear());
             describe(site);
-            if (Sight == Sight.Small)
+            if (Sight == Sight.Small || Sight == Sight.Tall)
                 site.Mesh.Tint(ShadedAtTheFoot);
             return (site, site.Mesh.Build(_name));
         }
     }
 
     /// <summary>
-    /// Small things have no walls to stain, and on the lowest levels cast no shadow: darkened towards the ground, as
-    /// the sky is hidden there, they stand on it rather than float.
+    /// Small things, and the poles, palms and animals that are seen as tall ones, have no walls to stain, and on the
+    /// lowest levels cast no shadow: darkened towards the ground, as the sky is hidden there, they stand on it rather
+    /// than float.
     /// </summary>
     private static Color ShadedAtTheFoot(Vector3 position, Vector3 normal)
     {
