@@ -93,12 +93,14 @@ internal static class Farmyard
     private static void Grazer(Site site, Color coat, float girth)
     {
         var sides = site.IsNear ? 10 : 5;
+        var (muzzle, hoof) = (Color.Mix(coat, Palette.Charcoal, 0.45f), Color.Hex(0x2E2A28));
         site.Obstacle(default, new(girth * 2f, 1.4f, 2.2f));
         site.Paint(coat)
             .Ellipsoid(new(0f, 0.98f, 0f), new(girth, girth, 0.95f), sides)
+            .Ellipsoid(new(0f, 1.08f, 0.42f), new(girth * 0.9f, girth * 0.85f, 0.45f), sides)
             .Cone(new(0f, 1.05f, 0.55f), new(0f, 0.85f, 1.2f), girth * 0.7f, 0.17f, sides, capped: false)
             .Tube(
-                [new(0f, 0.98f, 1.15f), new(0f, 0.78f, 1.27f), new(0f, 0.42f, 1.45f)],
+                [new(0f, 0.98f, 1.15f), new(0f, 0.78f, 1.27f), new(0f, 0.46f, 1.42f)],
                 along => new(0.11f + 0.1f * MathF.Sin(along * 2.8f + 0.3f)),
                 sides
             )
@@ -106,15 +108,28 @@ internal static class Farmyard
             .Mirrored(side =>
             {
                 side.Ellipsoid(new(0.26f, 0.82f, 1.17f), new(0.14f, 0.05f, 0.04f), 4);
-                foreach (var z in (float[])[-0.55f, 0.5f])
-                    side.Cone(
-                        new(girth * 0.5f, 0.95f, z),
-                        new(girth * 0.55f, -0.15f, z),
-                        girth * 0.38f,
-                        0.06f,
-                        5,
-                        capped: false
-                    );
+                Leg(side, new(girth * 0.5f, 0.95f, 0.5f), bend: 0.05f);
+                Leg(side, new(girth * 0.5f, 0.95f, -0.55f), bend: -0.09f);
             });
+        site.Paint(muzzle)
+            .Ellipsoid(new(0f, 0.4f, 1.45f), new(0.11f, 0.09f, 0.1f), sides)
+            .Ellipsoid(new(0f, 0.53f, -1.04f), new(0.04f, 0.1f, 0.04f), 4);
+        if (site.IsNear)
+            site.Paint(Palette.Charcoal).Mirrored(side => side.Sphere(new(0.11f, 0.74f, 1.3f), 0.025f, 4));
+
+        // A foreleg bends forward at the knee, a hind leg back at the hock, and each stands on a dark hoof.
+        void Leg(MeshBuilder side, Vector3 hip, float bend)
+        {
+            var legSides = site.IsNear ? 6 : 4;
+            Vector3[] bones = [hip, hip with { X = hip.X * 1.05f, Y = 0.5f, Z = hip.Z + bend }, hip with { Y = 0.1f }];
+            side.Tube(
+                bones,
+                along => new(girth * float.Lerp(0.36f, 0.16f, MathF.Sqrt(along))),
+                legSides,
+                capped: false
+            );
+            side.Paint(hoof).Cone(bones[^1], bones[^1] with { Y = -0.1f }, girth * 0.17f, girth * 0.2f, legSides);
+            side.Paint(coat);
+        }
     }
 }

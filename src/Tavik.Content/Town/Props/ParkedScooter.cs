@@ -1,3 +1,4 @@
+using Tavik.Content.Modelling;
 using Tavik.Content.Town.Buildings;
 using Tavik.Content.Vehicles;
 
@@ -46,17 +47,18 @@ internal static class ParkedScooter
 
     private static void Bodywork(Site site, Color color)
     {
-        Sweep(ScooterShape.Tail, color, 8);
-        Sweep(ScooterShape.LegShield, color, 6, capped: false);
+        Sweep(ScooterShape.Tail, color, 10);
+        Sweep(ScooterShape.LegShield, color, 8, capped: false);
         Sweep(ScooterShape.Mudguard, color, 4, capped: false);
         Sweep(ScooterShape.Saddle, Palette.Charcoal, 6);
-        site.Paint(color).Ellipsoid(new(0f, 0.71f, 0.51f), new(0.17f, 0.2f, 0.16f), 6);
+        site.Paint(color).Ellipsoid(new(0f, 0.71f, 0.51f), new(0.17f, 0.2f, 0.16f), 8);
         site.Paint(0xFFF8E0).Ellipsoid(new(0f, 0.7f, 0.615f), new(0.14f, 0.075f, 0.085f), 4);
         site.Paint(Palette.Red).Panel(new(0f, 0.71f, -0.9f), new(0.17f, 0.07f), Vector3.Back);
         site.Paint(Palette.Whitewash).Panel(new(0f, 0.6f, -0.89f), new(0.22f, 0.08f), Vector3.Back);
 
+        // Bent through its spine, the panels round off as the ridden scooter's do, rather than break at each point.
         void Sweep(ScooterShape shape, Color paint, int sides, bool capped = true) =>
-            site.Paint(paint).Tube(shape.Spine, shape.RadiiAt, sides, capped);
+            site.Paint(paint).Tube(Curves.Through(shape.Spine, 2), shape.RadiiAt, sides, capped);
     }
 
     private static void RunningGear(Site site)

@@ -43,6 +43,27 @@ public sealed class TownSceneTests : EngineTest
     }
 
     [Fact]
+    public void Carriageways_and_kerbs_are_clear_of_whatever_stands_at_the_kerb()
+    {
+        // Metres out from the carriageway's edge, and the radius kept clear there: the road's rim, and the kerb stones.
+        (float Out, float Radius)[] everywhere = [(-0.35f, 0.3f)],
+            withKerb = [(-0.35f, 0.3f), (0.1f, 0.12f)];
+        foreach (var road in Town.Network.Roads.Where(road => road.Kind != RoadKind.Dirt))
+        {
+            var strips = road.Side == Roadside.Pavement ? withKerb : everywhere;
+            foreach (var along in Polyline.Steps(1f, road.Line.Length - 1f, 0.5f))
+            {
+                foreach (var (outward, radius) in strips)
+                {
+                    ExpectRoom(road.Line.At(along, -(road.HalfWidth + outward)), radius);
+                    ExpectRoom(road.Line.At(along, road.HalfWidth + outward), radius);
+                }
+            }
+        }
+        AssertNoFaults();
+    }
+
+    [Fact]
     public void Footpaths_lie_on_ground_for_walkers_and_clear_of_props()
     {
         foreach (var point in PointsOf(TownTexts.Footpaths))

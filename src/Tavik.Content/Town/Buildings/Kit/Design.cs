@@ -65,8 +65,22 @@ internal sealed class Design
         {
             Site site = new(Size, seed, closeness, Workbench.Value!.Clear());
             describe(site);
+            if (Sight == Sight.Small || Sight == Sight.Tall)
+                site.Mesh.Tint(ShadedAtTheFoot);
             return (site, site.Mesh.Build(_name));
         }
+    }
+
+    /// <summary>
+    /// Small things, and the poles, palms and animals that are seen as tall ones, have no walls to stain, and on the
+    /// lowest levels cast no shadow: darkened towards the ground, as the sky is hidden there, they stand on it rather
+    /// than float.
+    /// </summary>
+    private static Color ShadedAtTheFoot(Vector3 position, Vector3 normal)
+    {
+        const float shadedBelow = 0.4f;
+        var light = Scalar.SmoothLerp(0.62f, 1f, position.Y / shadedBelow);
+        return new(light, light, light);
     }
 
     private Mesh? Solid(MeshBuilder shapes) => shapes.VertexCount > 0 ? shapes.Build(_name).Mesh : null;

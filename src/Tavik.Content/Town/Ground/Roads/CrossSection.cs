@@ -16,32 +16,37 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
 
     // Every step is a ramp that a bike rolls over.
     public static readonly CrossSection Pavement = Textured(
-        (0f, 0f),
-        (0.17f, Roadside.Pavement.Rise),
-        (2.8f, Roadside.Pavement.Rise),
-        (3.2f, Buried)
-    );
+            (0f, 0f),
+            (0.17f, Roadside.Pavement.Rise),
+            (2.8f, Roadside.Pavement.Rise),
+            (3.2f, Buried)
+        )
+        .Shaded(0.72f, 1f, 0.9f, 0.75f);
 
     public static readonly CrossSection Drain = Textured(
-        (0f, 0f),
-        (0.9f, 0f),
-        (0.99f, 0.055f),
-        (1.14f, 0.055f),
-        (1.35f, -0.04f),
-        (1.56f, 0.055f),
-        (1.71f, 0.055f),
-        (1.92f, Buried)
-    );
+            (0f, 0f),
+            (0.9f, 0f),
+            (0.99f, 0.055f),
+            (1.14f, 0.055f),
+            (1.35f, -0.04f),
+            (1.56f, 0.055f),
+            (1.71f, 0.055f),
+            (1.92f, Buried)
+        )
+        .Shaded(1f, 0.92f, 1f, 0.85f, 0.5f, 0.85f, 1f, 0.85f);
 
     public static readonly CrossSection FarDrain = Textured((0f, 0f), (1.92f, 0f));
 
-    /// <summary>The slab that bridges the drain before a gate.</summary>
-    public static readonly CrossSection Culvert = new(
-        (0.7f, 0f, 0.16f),
-        (0.97f, 0.065f, 0.2f),
-        (1.75f, 0.065f, 0.16f),
-        (2.4f, Buried, 0.2f)
-    );
+    /// <summary>
+    /// The slab that bridges the drain before a gate. It takes the bare cement that the drain's texture has beyond
+    /// its outer rim, rather than a sliver of the shoulder, which would streak across the whole slab.
+    /// </summary>
+    public static readonly CrossSection Culvert = new CrossSection(
+        (0.7f, 0f, BareCementU(0f)),
+        (0.97f, 0.065f, BareCementU(0.27f)),
+        (1.75f, 0.065f, BareCementU(1.05f)),
+        (2.4f, Buried, BareCementU(1.7f))
+    ).Shaded(0.78f, 1f, 1f, 0.85f);
 
     public static readonly CrossSection Verge = new(
         (0f, 0f, 0.7f),
@@ -59,23 +64,35 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
         (2f, 0f, 0.7f)
     );
 
+    /// <summary>How much light each point's vertices take, as a share: less in creases, which the sky hardly reaches.</summary>
+    private float[]? _light;
+
     public static CrossSection Flat(float from, float to) => new((from, 0f, 0f), (to, 0f, 0f));
+
+    /// <summary>The same strip, its vertex colours darkened point by point, so that it keeps its depth unlit.</summary>
+    public CrossSection Shaded(params float[] light) => new(points) { _light = light };
 
     public void Sweep(MeshBuilder builder, Station from, Station to)
     {
+        var paint = builder.Color;
         for (var i = 1; i < points.Length; i++)
         {
             var (left, right) = (points[i - 1], points[i]);
             var tilt = new Vector2(left.Up - right.Up, right.Out - left.Out).Normalized;
-            builder.Face(Vertex(from, left), Vertex(to, left), Vertex(to, right), Vertex(from, right));
+            builder.Face(Vertex(from, i - 1), Vertex(to, i - 1), Vertex(to, i), Vertex(from, i));
 
-            int Vertex(Station at, (float Out, float Up, float U) point) =>
-                builder.Vertex(
+            int Vertex(Station at, int index)
+            {
+                var (point, light) = (points[index], _light?[index] ?? 1f);
+                builder.Color = paint * new Color(light, light, light);
+                return builder.Vertex(
                     at.Point + (at.Outward * point.Out).AtHeight(point.Up > 0f ? point.Up * at.Raised : point.Up),
                     (at.Outward * tilt.X).AtHeight(tilt.Y),
                     new(point.U, at.Along / RoadMaterials.RoadsideMetres)
                 );
+            }
         }
+        builder.Color = paint;
     }
 
     public void Sweep(ChunkedModel model, IReadOnlyList<Station> line)
@@ -83,6 +100,10 @@ internal sealed class CrossSection(params (float Out, float Up, float U)[] point
         for (var i = 1; i < line.Count; i++)
             Sweep(model.At((line[i - 1].Point + line[i].Point).XZ / 2f), line[i - 1], line[i]);
     }
+
+    /// <summary>Metres across a slab, from its front edge, on the drain texture's plain cement, a little squeezed.</summary>
+    private static float BareCementU(float across) =>
+        (RoadMaterials.DrainBareCementFrom + across * 0.7f) / RoadMaterials.RoadsideMetres;
 
     private static CrossSection Textured(params (float Out, float Up)[] points) =>
         new([

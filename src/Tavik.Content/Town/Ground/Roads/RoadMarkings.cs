@@ -22,6 +22,7 @@ internal sealed class RoadMarkings
         RoadMarkings markings = new();
         foreach (var road in town.Network.Roads.Where(road => road.IsTarmac))
             markings.Mark(road);
+        markings.MarkParkingBays(Landmarks.GymForecourt);
         return markings
             ._paint.Pieces("Marka", solid: false)
             .Select(piece => piece with { DrawDistance = DrawDistance });
@@ -72,6 +73,34 @@ internal sealed class RoadMarkings
         );
         Stripe(road, stopLine, stopLine + inward * SolidLength, 0f, LineWidth, centreColor);
         return stopLine + inward * SolidLength;
+    }
+
+    /// <summary>
+    /// Bays for bikes and scooters down both sides of a forecourt, which leave its middle open to ride in and keep
+    /// clear of the door and of the street.
+    /// </summary>
+    private void MarkParkingBays(Footprint court)
+    {
+        const float bayWidth = 1.1f;
+        const float bayDepth = 2.2f;
+        const float keptClear = 2.5f;
+        var (first, last) = (keptClear - court.Size.Y / 2f, court.Size.Y / 2f - keptClear);
+        var bays = Scalar.FloorToInt((last - first) / bayWidth);
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var mouth = side * (court.Size.X / 2f - bayDepth);
+            Paint(court, new(mouth, (first + last) / 2f), new(LineWidth, bays * bayWidth));
+            for (var bay = 0; bay <= bays; bay++)
+                Paint(court, new(mouth + side * bayDepth / 2f, first + bay * bayWidth), new(bayDepth, LineWidth));
+        }
+    }
+
+    /// <summary>A rectangle of paint on a forecourt, by its middle and size across and along the court.</summary>
+    private void Paint(Footprint court, Vector2 middle, Vector2 size)
+    {
+        Footprint patch = new(court.Centre + court.Right * middle.X + court.Facing * middle.Y, court.Facing, size);
+        var corners = Array.ConvertAll(patch.Corners, corner => corner.AtHeight(Landmarks.ForecourtLevel + Lift));
+        _paint.At(patch.Centre).Paint(Color.White).Quad(corners[0], corners[1], corners[2], corners[3]);
     }
 
     private void Stripe(Road road, float from, float to, float offset, float width, Color color)

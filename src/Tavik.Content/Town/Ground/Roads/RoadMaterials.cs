@@ -12,6 +12,9 @@ internal static class RoadMaterials
     /// <summary>A roadside's texture covers its whole width, and this much of its length.</summary>
     public const float RoadsideMetres = 3.2f;
 
+    /// <summary>Metres out from the road's edge beyond which the drain's texture is plain weathered cement.</summary>
+    public const float DrainBareCementFrom = 1.95f;
+
     private static readonly Color Cement = Color.Hex(0xB4AFA2);
 
     private static readonly Lazy<Material> MadeAsphalt = new(() => new("Aspal") { BaseMap = PaintAsphalt(new(3)) });
@@ -190,6 +193,19 @@ internal static class RoadMaterials
                             Color.Hex(0x5E8436, 0.75f)
                         );
                     }
+
+                    // The precast slabs of the culverts, each a little unlike the next.
+                    const float slab = RoadsideMetres / 4f;
+                    for (var y = 0f; y < RoadsideMetres - 0.01f; y += slab)
+                        painter
+                            .Rect(DrainBareCementFrom, y, RoadsideMetres, slab, Color.Hex(0x5A564C))
+                            .Rect(
+                                DrainBareCementFrom,
+                                y + 0.03f,
+                                RoadsideMetres,
+                                slab - 0.03f,
+                                Cement.Shaded(random.Range(0.93f, 1.05f))
+                            );
                 },
                 RoadsideMetres
             )

@@ -53,8 +53,9 @@ internal sealed partial class StreetFurniture
         Thing("Tempat sampah", 0.6f, Sight.Small, Fixtures.Bins),
         Thing("Bangku", 0.6f, Sight.Small, site => site.Bench(default, 180f, 1.6f, Palette.Green)),
         .. Several(4, "Pot", 0.8f, Sight.Small, (site, _) => Fixtures.Planter(site)),
-        .. Several(5, "Motor", 0.7f, Sight.Small, (site, _) => site.Scooter(default, 90f)),
-        .. Several(2, "Becak", 1.1f, Sight.Small, (site, _) => site.Pedicab(default, 90f)),
+        // Set back from the furniture line, so that a scooter turned askew and the broad pedicab keep off the kerb.
+        .. Several(5, "Motor", 0.7f, Sight.Small, (site, _) => site.Scooter(new(0f, 0f, -0.25f), 90f)),
+        .. Several(2, "Becak", 1.1f, Sight.Small, (site, _) => site.Pedicab(new(0f, 0f, -0.3f), 90f)),
     ];
 
     private static readonly Design[] Coconuts = Several(
