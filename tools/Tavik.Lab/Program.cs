@@ -29,6 +29,11 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
+        if (CommandLine.AsksForUsage(arguments))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         try
         {
             var line = new CommandLine(arguments);
