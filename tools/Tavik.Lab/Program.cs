@@ -14,7 +14,7 @@ internal static class Program
         usage: ./lab.sh list [--short]
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
-               ./lab.sh monkey --seed N --minutes M [--pictures DIR]
+               ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR]
                ./lab.sh skip-tutorial DATA-DIR
                ./lab.sh earn DATA-DIR [--seed N]
                ./lab.sh capture trailer A|A2|R|B|C|all [--sun DEGREES] [CAPTURE OPTIONS]
