@@ -9,6 +9,9 @@ internal sealed class CommandLine(IEnumerable<string> arguments)
 
     private readonly List<string> _left = [.. arguments];
 
+    /// <summary>A line of nothing but a request for the usage, which is then an answer rather than an error.</summary>
+    public static bool AsksForUsage(IReadOnlyList<string> arguments) => arguments is ["--help" or "-h"];
+
     public bool Flag(string name) => _left.Remove(name);
 
     public string? Text(string name)

@@ -17,6 +17,11 @@ internal static class Program
     {
         if (arguments is [StartupProfile.RecordOption])
             return StartupProfile.Record();
+        if (CommandLine.AsksForUsage(arguments))
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
         try
         {
             Play(Options.Parse(arguments));

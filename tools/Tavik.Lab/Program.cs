@@ -14,7 +14,7 @@ internal static class Program
         usage: ./lab.sh list [--short]
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
                ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
-               ./lab.sh monkey --seed N --minutes M [--pictures DIR]
+               ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR]
                ./lab.sh skip-tutorial DATA-DIR
                ./lab.sh earn DATA-DIR [--seed N]
                ./lab.sh capture trailer A|A2|R|B|C|all [--sun DEGREES] [CAPTURE OPTIONS]
@@ -29,6 +29,11 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
+        if (CommandLine.AsksForUsage(arguments))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         try
         {
             var line = new CommandLine(arguments);

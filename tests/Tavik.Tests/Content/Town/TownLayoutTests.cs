@@ -1,4 +1,5 @@
 using Tavik.Content.Town.Layout;
+using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Roads;
 using Tavik.Platform.Storage;
 
@@ -77,6 +78,14 @@ public sealed class TownLayoutTests : EngineTest
                 }
             );
         }
+    }
+
+    [Fact]
+    public void Every_listed_race_has_sites_of_its_length_in_the_same_order_and_no_two_drag_races_share_one()
+    {
+        Assert.Equal(RaceCatalog.Drag.Select(race => race.length), RaceSites.Drag.Select(category => category.Length));
+        Assert.Equal(RaceCatalog.Foot.Select(race => race.length), RaceSites.Foot.Select(category => category.Length));
+        Assert.Distinct(RaceCatalog.Drag.Select(race => race.length));
     }
 
     [Fact]
