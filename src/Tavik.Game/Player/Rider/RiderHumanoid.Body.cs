@@ -44,8 +44,8 @@ public sealed partial class RiderHumanoid
         pass.BackGive = BackGive;
         pass.Gaze = Look(pass.Delta);
 
-        HoldGrip(ref pass[Limb.LeftArm], _leftHand, turn);
-        HoldGrip(ref pass[Limb.RightArm], _rightHand, turn);
+        HoldGrip(ref pass[Limb.LeftArm], _leftHand, pass.BodyPosition, turn);
+        HoldGrip(ref pass[Limb.RightArm], _rightHand, pass.BodyPosition, turn);
         RaisePhone(ref pass[Limb.RightArm]);
         ReleaseForEmote(ref pass[Limb.LeftArm], Left);
         ReleaseForEmote(ref pass[Limb.RightArm], Right);

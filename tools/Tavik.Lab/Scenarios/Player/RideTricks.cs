@@ -54,6 +54,7 @@ internal sealed class RideTricks : Scenario
         _play.Release(Key.W, Key.S, Key.A, Key.D, Key.R, Key.X, Key.Space);
         _play.ExpectBetween(0f, GripSlack, _watch.HandGap, $"the gap from fist to grip ({what})");
         _play.ExpectBetween(0f, PedalSlack, _watch.FootGap, $"the gap from foot to pedal ({what})");
+        _play.Expect(_watch.ElbowDrop >= RiderWatch.LeastElbowDrop, $"the elbows hang below the shoulders ({what})");
     }
 
     private void Rest()
