@@ -43,7 +43,8 @@ internal static class ArmModel
         new(OnPalm(0.3f), 0.037f, 0.019f, RightHand, 0.8f),
         new(OnPalm(0.75f), 0.043f, 0.016f, RightHand, 0.6f, IsFine: false),
         new(OnPalm(0.98f), 0.0415f, 0.013f, RightHand, 0.55f),
-        new(OnPalm(1.16f), 0.036f, 0.005f, Influence.Mix(RightHand, RightMiddle1, 0.5f), 0.55f),
+        // The palm's end stays inside the finger roots and bends nearly as they do, or its rim shows between them.
+        new(OnPalm(1.16f), 0.03f, 0.004f, Influence.Mix(RightHand, RightMiddle1, 0.8f), 0.55f),
     ];
 
     // Far away, the fingers are one mitten that curls with the middle finger.
@@ -168,7 +169,7 @@ internal static class ArmModel
     private static Sculpt Strand((SculptPoint Point, float Radius)[] path) =>
         Sculpt.Strand(
             [.. path.Select(step => step.Point)],
-            6,
+            8,
             step => new(path[step].Radius),
             _ => Vector3.Up,
             FaceSheet.Material
