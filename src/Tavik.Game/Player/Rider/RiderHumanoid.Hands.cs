@@ -8,7 +8,7 @@ public sealed partial class RiderHumanoid
 {
     // Muscle values for the knuckle, the middle and the tip.
     private readonly Vector3 _fingerGrip = new(-0.9f, -1f, -1f);
-    private readonly Vector3 _thumbGrip = new(-1.2f, -0.6f, -0.6f);
+    private readonly Vector3 _thumbGrip = new(-1.2f, -1.5f, -1.5f);
 
     // Corrections in the handlebar's space, for the right hand.
     private readonly Vector3 _wristOffset = Vector3.Zero;
