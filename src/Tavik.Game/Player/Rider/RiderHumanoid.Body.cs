@@ -56,10 +56,9 @@ public sealed partial class RiderHumanoid
 
     private float ForwardLean() =>
         _style._leanForward
-        + _standBlend * _style._standLean
+        + (_standBlend * _style._standLean + _sprintBlend * _style._sprintLean) * (1f - BarCrowding)
         + StopStandAmount * _stopStandLean
         + _crouch * _jumpCrouchLean
-        + _sprintBlend * _style._sprintLean
         + _pushBell * _pushLean
         + _crashLurch
         + _reachLean;

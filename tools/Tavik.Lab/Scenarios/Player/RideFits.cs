@@ -109,6 +109,7 @@ internal sealed class RideFits : Scenario
         _play.ExpectBetween(0f, GripSlack, _rider.HandGap, $"the gap from fist to grip ({when})");
         _play.ExpectBetween(0f, PedalSlack, _rider.FootGap, $"the gap from foot to pedal ({when})");
         ExpectElbowsHang(when);
+        _play.Expect(_rider.GripLead >= RiderWatch.LeastGripLead, $"the grips are ahead of the body ({when})");
         _rider.Reset();
     }
 

@@ -55,6 +55,7 @@ internal sealed class RideTricks : Scenario
         _play.ExpectBetween(0f, GripSlack, _watch.HandGap, $"the gap from fist to grip ({what})");
         _play.ExpectBetween(0f, PedalSlack, _watch.FootGap, $"the gap from foot to pedal ({what})");
         _play.Expect(_watch.ElbowDrop >= RiderWatch.LeastElbowDrop, $"the elbows hang below the shoulders ({what})");
+        _play.Expect(_watch.GripLead >= RiderWatch.LeastGripLead, $"the grips are ahead of the body ({what})");
     }
 
     private void Rest()
