@@ -27,7 +27,8 @@ internal static class ArmModel
     [
         new(Along(Elbow, -0.14f), 0.042f, 0.042f, RightUpperArm, Shade: 0.72f, IsFine: false),
         new(Along(Elbow, -0.07f), 0.042f, 0.04f, RightUpperArm, Shade: 0.97f),
-        new(Along(Elbow, -0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f)),
+        // The rings either side of the elbow stay in the light mesh too, or a bent arm there folds flat.
+        new(Along(Elbow, -0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f), IsFine: false),
         new(
             Elbow.WithZ(Elbow.Z - 0.003f),
             0.039f,
@@ -35,7 +36,7 @@ internal static class ArmModel
             Influence.Mix(RightUpperArm, RightLowerArm, 0.5f),
             IsFine: false
         ),
-        new(Along(Elbow, 0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f)),
+        new(Along(Elbow, 0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f), IsFine: false),
         new(Along(Elbow, 0.07f), 0.04f, 0.036f, RightLowerArm),
         new(Along(Wrist, -0.09f), 0.033f, 0.029f, Influence.Mix(RightLowerArm, RightHand, 0.08f)),
         new(Along(Wrist, -0.025f), 0.026f, 0.02f, Influence.Mix(RightLowerArm, RightHand, 0.3f)),
