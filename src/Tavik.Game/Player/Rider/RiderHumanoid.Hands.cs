@@ -21,6 +21,7 @@ public sealed partial class RiderHumanoid
     private readonly Vector3 _foldedElbowHint = new(0.2f, -0.6f, 0f);
     private readonly float _elbowFoldStart = 0.15f;
     private readonly float _elbowFoldFull = 0.45f;
+
     private readonly Vector3 _phoneFromHead = new(0.08f, -0.2f, 0.35f);
     private readonly Vector3 _phoneElbowFromHead = new(0.3f, -0.45f, 0.05f);
     private readonly Vector3 _phonePalmNormal = new(0f, 0.8f, -0.6f);

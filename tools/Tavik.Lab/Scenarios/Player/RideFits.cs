@@ -113,7 +113,7 @@ internal sealed class RideFits : Scenario
         _rider.Reset();
     }
 
-    // Under a tall or near bar an elbow once winged out behind the back, at shoulder height.
+    // Under a tall or near bar, an arm folded that far could wing its elbow out behind the back, at shoulder height.
     private void ExpectElbowsHang(string when) =>
         _play.Expect(_rider.ElbowDrop >= RiderWatch.LeastElbowDrop, $"the elbows hang below the shoulders ({when})");
 
