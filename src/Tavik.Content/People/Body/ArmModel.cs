@@ -27,7 +27,8 @@ internal static class ArmModel
     [
         new(Along(Elbow, -0.14f), 0.042f, 0.042f, RightUpperArm, Shade: 0.72f, IsFine: false),
         new(Along(Elbow, -0.07f), 0.042f, 0.04f, RightUpperArm, Shade: 0.97f),
-        new(Along(Elbow, -0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f)),
+        // The rings either side of the elbow stay in the light mesh too, or a bent arm there folds flat.
+        new(Along(Elbow, -0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.15f), IsFine: false),
         new(
             Elbow.WithZ(Elbow.Z - 0.003f),
             0.039f,
@@ -35,7 +36,7 @@ internal static class ArmModel
             Influence.Mix(RightUpperArm, RightLowerArm, 0.5f),
             IsFine: false
         ),
-        new(Along(Elbow, 0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f)),
+        new(Along(Elbow, 0.028f), 0.039f, 0.036f, Influence.Mix(RightUpperArm, RightLowerArm, 0.88f), IsFine: false),
         new(Along(Elbow, 0.07f), 0.04f, 0.036f, RightLowerArm),
         new(Along(Wrist, -0.09f), 0.033f, 0.029f, Influence.Mix(RightLowerArm, RightHand, 0.08f)),
         new(Along(Wrist, -0.025f), 0.026f, 0.02f, Influence.Mix(RightLowerArm, RightHand, 0.3f)),
@@ -43,7 +44,8 @@ internal static class ArmModel
         new(OnPalm(0.3f), 0.037f, 0.019f, RightHand, 0.8f),
         new(OnPalm(0.75f), 0.043f, 0.016f, RightHand, 0.6f, IsFine: false),
         new(OnPalm(0.98f), 0.0415f, 0.013f, RightHand, 0.55f),
-        new(OnPalm(1.16f), 0.036f, 0.005f, Influence.Mix(RightHand, RightMiddle1, 0.5f), 0.55f),
+        // The palm's end stays inside the finger roots and bends nearly as they do, or its rim shows between them.
+        new(OnPalm(1.16f), 0.03f, 0.004f, Influence.Mix(RightHand, RightMiddle1, 0.8f), 0.55f),
     ];
 
     // Far away, the fingers are one mitten that curls with the middle finger.
@@ -168,7 +170,7 @@ internal static class ArmModel
     private static Sculpt Strand((SculptPoint Point, float Radius)[] path) =>
         Sculpt.Strand(
             [.. path.Select(step => step.Point)],
-            6,
+            8,
             step => new(path[step].Radius),
             _ => Vector3.Up,
             FaceSheet.Material

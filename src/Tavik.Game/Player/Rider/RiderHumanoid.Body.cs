@@ -44,8 +44,8 @@ public sealed partial class RiderHumanoid
         pass.BackGive = BackGive;
         pass.Gaze = Look(pass.Delta);
 
-        HoldGrip(ref pass[Limb.LeftArm], _leftHand, turn);
-        HoldGrip(ref pass[Limb.RightArm], _rightHand, turn);
+        HoldGrip(ref pass[Limb.LeftArm], _leftHand, pass.BodyPosition, turn);
+        HoldGrip(ref pass[Limb.RightArm], _rightHand, pass.BodyPosition, turn);
         RaisePhone(ref pass[Limb.RightArm]);
         ReleaseForEmote(ref pass[Limb.LeftArm], Left);
         ReleaseForEmote(ref pass[Limb.RightArm], Right);
@@ -56,10 +56,9 @@ public sealed partial class RiderHumanoid
 
     private float ForwardLean() =>
         _style._leanForward
-        + _standBlend * _style._standLean
+        + (_standBlend * _style._standLean + _sprintBlend * _style._sprintLean) * (1f - BarCrowding)
         + StopStandAmount * _stopStandLean
         + _crouch * _jumpCrouchLean
-        + _sprintBlend * _style._sprintLean
         + _pushBell * _pushLean
         + _crashLurch
         + _reachLean;

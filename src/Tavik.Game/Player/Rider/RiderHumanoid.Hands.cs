@@ -8,7 +8,7 @@ public sealed partial class RiderHumanoid
 {
     // Muscle values for the knuckle, the middle and the tip.
     private readonly Vector3 _fingerGrip = new(-0.9f, -1f, -1f);
-    private readonly Vector3 _thumbGrip = new(-1.2f, -0.6f, -0.6f);
+    private readonly Vector3 _thumbGrip = new(-1.2f, -1.5f, -1.5f);
 
     // Corrections in the handlebar's space, for the right hand.
     private readonly Vector3 _wristOffset = Vector3.Zero;
@@ -16,6 +16,12 @@ public sealed partial class RiderHumanoid
 
     private readonly Vector3 _elbowHint = new(0.4f, -0.25f, -0.3f);
     private readonly float _elbowFollowBar = 0.5f;
+
+    // An arm folded between these shares of its length, as under a tall or near bar at a stop, takes the second hint.
+    private readonly Vector3 _foldedElbowHint = new(0.2f, -0.6f, 0f);
+    private readonly float _elbowFoldStart = 0.15f;
+    private readonly float _elbowFoldFull = 0.45f;
+
     private readonly Vector3 _phoneFromHead = new(0.08f, -0.2f, 0.35f);
     private readonly Vector3 _phoneElbowFromHead = new(0.3f, -0.45f, 0.05f);
     private readonly Vector3 _phonePalmNormal = new(0f, 0.8f, -0.6f);
@@ -68,15 +74,24 @@ public sealed partial class RiderHumanoid
         }
     }
 
-    private void HoldGrip(ref LimbGoal goal, Hand hand, Quaternion bodyTurn)
+    private void HoldGrip(ref LimbGoal goal, Hand hand, Vector3 bodyPosition, Quaternion bodyTurn)
     {
         if (WristOnGrip(hand.Arm) is not var (wrist, rotation))
             return;
-        var elbowTurn = Quaternion.AngleAxis(HandlebarYaw * _elbowFollowBar, Owner.Up);
-        var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(_elbowHint, hand.Side);
         hand.WristGoal = wrist;
         hand.ShoulderFromHips = bodyTurn * FromHips(hand.Arm.Upper);
+        var hint = ElbowHint(bodyPosition + hand.ShoulderFromHips, wrist, hand.Arm);
+        var elbowTurn = Quaternion.AngleAxis(HandlebarYaw * _elbowFollowBar, Owner.Up);
+        var elbow = (wrist + PositionOf(hand.Arm.Upper)) / 2f + elbowTurn * Outward(hint, hand.Side);
         goal = LimbGoal.Full(wrist, rotation, elbow);
+    }
+
+    // A grip level with the shoulder and out beside it lies along the hint's outward push, which leaves the elbow only
+    // the backward one: it would wing out behind the back. Folded that far, an arm lets its elbow hang instead.
+    private Vector3 ElbowHint(Vector3 shoulder, Vector3 wrist, Limb arm)
+    {
+        var folded = 1f - Vector3.Distance(shoulder, wrist) / LengthOf(arm);
+        return Vector3.Lerp(_elbowHint, _foldedElbowHint, Scalar.SmoothStep(_elbowFoldStart, _elbowFoldFull, folded));
     }
 
     private void RaisePhone(ref LimbGoal goal)

@@ -10,6 +10,11 @@ public sealed partial class RiderHumanoid
     private const float FullSaddleExcess = 0.05f;
     private const float AheadOfSaddle = 0.2f;
 
+    // A bar this near ahead of the saddle, as on a chopper, would end up in the belly of a rider who stood and leant
+    // over it as on any other bike: between the two, the nearer it is, the more upright the rider stands.
+    private const float RoomyBarLead = 0.45f;
+    private const float CrowdedBarLead = 0.25f;
+
     private readonly float _jumpCrouchDepth = 0.12f;
 
     // At a stop the hips move over the planted foot, and rise until that leg is nearly straight.
@@ -51,6 +56,18 @@ public sealed partial class RiderHumanoid
         }
     }
 
+    /// <summary>0 for a bar with room in front of the body, up to 1 for one so near that standing must not lean.</summary>
+    private float BarCrowding
+    {
+        get
+        {
+            if (_hipTarget is null || _gripLeft is null || _gripRight is null)
+                return 0f;
+            var bar = (_gripLeft.Position + _gripRight.Position) / 2f - _hipTarget.Position;
+            return Scalar.InverseLerp(RoomyBarLead, CrowdedBarLead, Vector3.Dot(bar, Owner.Forward));
+        }
+    }
+
     private float LeavesSaddle => Scalar.InverseLerp(LeastSaddleExcess, FullSaddleExcess, _saddleExcess);
 
     /// <summary>Where a foot is put down, along the bike.</summary>
@@ -77,7 +94,7 @@ public sealed partial class RiderHumanoid
             + _turnBlend * _style._turnHipShift;
         var forward =
             _bodyLag
-            + _standBlend * _style._standForward
+            + _standBlend * _style._standForward * (1f - BarCrowding)
             + StopStandAmount * _stopStandForward
             - _style._hipBack
             - _sprintBlend * _style._sprintHipBack;

@@ -5,8 +5,12 @@ namespace Tavik.Game.Races.Crowds;
 /// <summary>Where spectators stand about a line: x metres past it, and y metres to the right of the road's centre.</summary>
 internal static class CrowdLayout
 {
-    private const float MinGap = 0.85f;
-    private const int Tries = 40;
+    /// <summary>Nearer than this, one cheering arm would swing through the next person's head.</summary>
+    public const float MinGap = 1f;
+    private const int Tries = 60;
+
+    /// <summary>A zone too full for another person grows along the road, up to this many times its length.</summary>
+    private const float MostStretch = 2.5f;
     private const int FewestPeople = 4;
 
     /// <summary>The half-width of road that stays free where people spill onto it.</summary>
@@ -73,9 +77,9 @@ internal static class CrowdLayout
         {
             for (var turn = 0; turn < zone.Count; turn++)
             {
-                var point = zone.Draw(random);
+                var point = zone.Draw(random, 1f);
                 for (var tries = 1; tries < Tries && TooClose(point); tries++)
-                    point = zone.Draw(random);
+                    point = zone.Draw(random, float.Lerp(1f, MostStretch, (float)tries / Tries));
                 placed.Add((turn, point));
             }
         }
@@ -89,6 +93,10 @@ internal static class CrowdLayout
 
     private readonly record struct Zone(float S0, float S1, float L0, float L1, int Count)
     {
-        public Vector2 Draw(Random random) => new(random.Range(S0, S1), random.Range(L0, L1));
+        public Vector2 Draw(Random random, float stretch)
+        {
+            var (middle, half) = ((S0 + S1) / 2f, (S1 - S0) / 2f * stretch);
+            return new(random.Range(middle - half, middle + half), random.Range(L0, L1));
+        }
     }
 }

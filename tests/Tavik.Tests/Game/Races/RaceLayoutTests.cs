@@ -46,4 +46,29 @@ public sealed class RaceLayoutTests
         Assert.InRange(start.Count(place => place.Y < 0f), atStart / 2, atStart / 2 + 1);
         Assert.All(start.Concat(finish), place => Assert.InRange(MathF.Abs(place.Y), OuterLane + 0.6f, 5.8f));
     }
+
+    // A narrow foot-race street and a wide drag-race one, each with its outermost racers' lane.
+    [Theory]
+    [InlineData(5f, 1.2f)]
+    [InlineData(7f, 2f)]
+    [InlineData(12f, 4.5f)]
+    public void No_spectator_stands_within_reach_of_another(float roadWidth, float outerLane)
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            foreach (
+                var crowd in new[]
+                {
+                    CrowdLayout.AtStart(roadWidth, outerLane, 1f, new(seed)),
+                    CrowdLayout.AtFinish(roadWidth, outerLane, 1f, new(seed)),
+                }
+            )
+            {
+                var nearest = crowd.SelectMany(
+                    (one, i) => crowd.Skip(i + 1).Select(other => Vector2.Distance(one, other))
+                );
+                Assert.True(nearest.Min() >= CrowdLayout.MinGap, $"{nearest.Min():0.00} m apart, seed {seed}");
+            }
+        }
+    }
 }

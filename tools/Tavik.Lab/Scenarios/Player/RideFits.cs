@@ -60,7 +60,10 @@ internal sealed class RideFits : Scenario
         _play.Until(() => _body.Body == _play.Find<RiderHumanoid>().Animator);
         _bike.Owner.Require<BikeAppearance>().Bind(fit.On(frame));
         _bike.Place(Start, Quaternion.Identity);
-        _play.Seconds(1.5f);
+        _play.Seconds(1.4f);
+        _rider.Reset();
+        _play.Seconds(0.1f);
+        ExpectElbowsHang($"at a stop, {frame.id} {fit.Name}");
         var sole = _body.Body.Bone(HumanBone.LeftToes).Position.Y;
         _play.ExpectBetween(0f, 0.05f, sole, $"the height of the planted toes ({frame.id} {fit.Name})");
         return From(-60f);
@@ -105,8 +108,14 @@ internal sealed class RideFits : Scenario
     {
         _play.ExpectBetween(0f, GripSlack, _rider.HandGap, $"the gap from fist to grip ({when})");
         _play.ExpectBetween(0f, PedalSlack, _rider.FootGap, $"the gap from foot to pedal ({when})");
+        ExpectElbowsHang(when);
+        _play.Expect(_rider.GripLead >= RiderWatch.LeastGripLead, $"the grips are ahead of the body ({when})");
         _rider.Reset();
     }
+
+    // Under a tall or near bar, an arm folded that far could wing its elbow out behind the back, at shoulder height.
+    private void ExpectElbowsHang(string when) =>
+        _play.Expect(_rider.ElbowDrop >= RiderWatch.LeastElbowDrop, $"the elbows hang below the shoulders ({when})");
 
     private Viewpoint From(float bearing) => _rider.From(bearing);
 

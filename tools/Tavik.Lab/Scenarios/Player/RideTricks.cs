@@ -54,6 +54,8 @@ internal sealed class RideTricks : Scenario
         _play.Release(Key.W, Key.S, Key.A, Key.D, Key.R, Key.X, Key.Space);
         _play.ExpectBetween(0f, GripSlack, _watch.HandGap, $"the gap from fist to grip ({what})");
         _play.ExpectBetween(0f, PedalSlack, _watch.FootGap, $"the gap from foot to pedal ({what})");
+        _play.Expect(_watch.ElbowDrop >= RiderWatch.LeastElbowDrop, $"the elbows hang below the shoulders ({what})");
+        _play.Expect(_watch.GripLead >= RiderWatch.LeastGripLead, $"the grips are ahead of the body ({what})");
     }
 
     private void Rest()
@@ -63,6 +65,7 @@ internal sealed class RideTricks : Scenario
         _play.Picture("rest");
         _play.Sheet("rest-around", 4, 4, turn => From(-90f * turn - 45f), cellHeight: 400);
         _play.Sheet("fist", 4, 4, turn => AtGrip(60f * turn - 30f), cellHeight: 400);
+        _play.Sheet("thumb", 4, 4, view => UnderGrip(view), cellHeight: 400);
 
         _play.HoldFor(0.1f, Key.X);
         _play.Strip("pedal-spin", 8, 6, () => From(90f));
@@ -295,6 +298,20 @@ internal sealed class RideTricks : Scenario
     private float NoseUp() => MathF.Asin(_bike.Owner.Forward.Y) * Scalar.RadToDeg;
 
     private Viewpoint From(float bearing) => _watch.From(bearing);
+
+    /// <summary>From the stem's side, from below, from ahead and from behind: where the thumb closes the fist.</summary>
+    private Viewpoint UnderGrip(int view)
+    {
+        var (fist, bike) = (_rider.FistCenter(1), _bike.Owner);
+        Vector3[] offsets =
+        [
+            -bike.Right * 0.4f + bike.Up * 0.05f - bike.Forward * 0.1f,
+            -bike.Right * 0.3f - bike.Up * 0.2f,
+            bike.Forward * 0.35f - bike.Up * 0.15f,
+            -bike.Forward * 0.35f + bike.Up * 0.3f - bike.Right * 0.1f,
+        ];
+        return new(fist + offsets[view], fist, 30f);
+    }
 
     private Viewpoint AtGrip(float bearing)
     {
