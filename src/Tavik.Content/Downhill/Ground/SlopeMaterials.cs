@@ -22,6 +22,8 @@ internal static class SlopeMaterials
 
     private static readonly Color Clay = Hex(0xB98050);
     private static readonly Color Meadow = Hex(0x7CA83E);
+    private static readonly Color LushMeadow = Hex(0x5E9634);
+    private static readonly Color DryMeadow = Hex(0xA6AA4C);
     private static readonly Color ForestFloor = Hex(0x3A5F28);
     private static readonly Color PlantationFloor = Hex(0x5F9236);
 
@@ -74,10 +76,21 @@ internal static class SlopeMaterials
                     1.2f - MathF.Abs(Trail.Nearest(point).Offset) / 12f
                 );
                 var shade = Mountainside.IsPlantation(point) ? PlantationFloor : ForestFloor;
-                return Mix(shade, Meadow, sunlit + patches - 0.5f)
+                return Mix(shade, MeadowAt(point), sunlit + patches - 0.5f)
                     .WithAlpha(0.9f * (patches - 0.3f) * (1f - Scalar.Clamp01(sunlit)));
             }
         );
+
+    /// <summary>Open grass is lusher in its hollows and drier in its sunniest drifts, so that no slope is one green.</summary>
+    private static Color MeadowAt(Vector2 point)
+    {
+        var (drift, tuft) = (
+            Noise.Layered(point.X / 15f, point.Y / 11f, 2, seed: 65),
+            Noise.Layered(point.X / 6f, point.Y / 6f, 1, seed: 66)
+        );
+        var meadow = Mix(LushMeadow, Meadow, Scalar.Clamp01(3f * drift - 1f));
+        return Mix(meadow, DryMeadow, Scalar.Clamp01(4f * (drift + 0.3f * tuft) - 2.6f));
+    }
 
     private static Texture PaintDirt(Random random)
     {

@@ -113,9 +113,22 @@ internal static class TrailEnds
         for (var row = 0; row < rows; row++)
         {
             foreach (var middle in Shapes.Bays(Vector3.Distance(from, to) - row * size.Z, size.Z + 0.05f))
+            {
+                var center = new Vector3(0f, row * size.Y + 0.05f, middle);
                 site.Use(Finishes.Thatch.In(Color.Hex(0xF0CE78).Shaded(site.Random.Range(0.85f, 1f))))
-                    .Box(new(0f, row * size.Y + 0.05f, middle), size, site.IsNear ? 0.08f : 0f);
+                    .Box(center, size, site.IsNear ? 0.08f : 0f);
+                if (site.IsNear)
+                    Twine(site, center, size);
+            }
         }
+    }
+
+    /// <summary>The two cords that bind a bale, round its long sides.</summary>
+    private static void Twine(Site site, Vector3 center, Vector3 size)
+    {
+        foreach (var along in (float[])[-0.27f, 0.27f])
+            site.Use(Finishes.Thatch.In(0x7A5A32))
+                .Box(center + Vector3.Forward * along * size.Z, new(size.X + 0.02f, size.Y + 0.02f, 0.04f));
     }
 
     private static Placing Tent(float along, float side, Color cloth) =>
