@@ -115,17 +115,18 @@ internal static class Woods
                     )
                         continue;
 
+                    // They stand further off than the trail's own undergrowth, and so grow larger to be seen.
                     var foot = point.AtHeight(Mountainside.HeightAt(point, along, offset) - 0.05f);
-                    var kind =
+                    var (kind, size) =
                         offset < 0f && openness > 0.5f
-                            ? WildPlants.Ferns
+                            ? (WildPlants.Ferns, 1f)
                             : random.NextSingle() switch
                             {
-                                < 0.35f => WildPlants.Shrubs,
-                                < 0.5f => WildPlants.TreeFerns,
-                                _ => WildPlants.Ferns,
+                                < 0.45f => (WildPlants.Shrubs, 1.6f),
+                                < 0.7f => (WildPlants.TreeFerns, 1.2f),
+                                _ => (WildPlants.Ferns, 1.3f),
                             };
-                    yield return Plant(random, kind, foot, random.Range(0.8f, 1.4f));
+                    yield return Plant(random, kind, foot, size * random.Range(0.8f, 1.3f));
                 }
             }
         }
