@@ -36,7 +36,7 @@ internal static class DownhillWorld
     {
         Work.Start(() => Pieces.Value);
         Work.Start(() => (Cutouts.Foliage, Placings.Value));
-        Work.Start(() => (Finishes.Planks, SlopeMaterials.Dirt));
+        Work.Start(() => (Finishes.Planks, SlopeMaterials.Dirt, SlopeMaterials.Cliff));
     }
 
     public static void Place(SceneObject root)

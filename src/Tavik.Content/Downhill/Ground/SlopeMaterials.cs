@@ -15,9 +15,15 @@ internal static class SlopeMaterials
     public static readonly Color Loam = new(0.94f, 0.9f, 0.76f);
 
     private const int DirtSize = 768;
+    private const int CliffSize = 256;
+
+    /// <summary>The height of ravine wall that <see cref="Cliff"/> covers before it repeats.</summary>
+    public const float CliffMetres = 5f;
 
     private static readonly Color Clay = Hex(0xB98050);
     private static readonly Color Meadow = Hex(0x7CA83E);
+    private static readonly Color LushMeadow = Hex(0x5E9634);
+    private static readonly Color DryMeadow = Hex(0xA6AA4C);
     private static readonly Color ForestFloor = Hex(0x3A5F28);
     private static readonly Color PlantationFloor = Hex(0x5F9236);
 
@@ -33,7 +39,12 @@ internal static class SlopeMaterials
         }
     );
 
+    private static readonly Lazy<Material> MadeCliff = new(() => new("Tebing") { BaseMap = PaintCliff(new(22)) });
+
     public static Material Ground => MadeGround.Value;
+
+    /// <summary>The bare wall of a ravine: bands of clay and gravel, with stones and roots sticking out.</summary>
+    public static Material Cliff => MadeCliff.Value;
 
     /// <summary>Red clay with ruts along v, which frays out at both sides.</summary>
     public static Material Dirt => MadeDirt.Value;
@@ -65,10 +76,21 @@ internal static class SlopeMaterials
                     1.2f - MathF.Abs(Trail.Nearest(point).Offset) / 12f
                 );
                 var shade = Mountainside.IsPlantation(point) ? PlantationFloor : ForestFloor;
-                return Mix(shade, Meadow, sunlit + patches - 0.5f)
+                return Mix(shade, MeadowAt(point), sunlit + patches - 0.5f)
                     .WithAlpha(0.9f * (patches - 0.3f) * (1f - Scalar.Clamp01(sunlit)));
             }
         );
+
+    /// <summary>Open grass is lusher in its hollows and drier in its sunniest drifts, so that no slope is one green.</summary>
+    private static Color MeadowAt(Vector2 point)
+    {
+        var (drift, tuft) = (
+            Noise.Layered(point.X / 15f, point.Y / 11f, 2, seed: 65),
+            Noise.Layered(point.X / 6f, point.Y / 6f, 1, seed: 66)
+        );
+        var meadow = Mix(LushMeadow, Meadow, Scalar.Clamp01(3f * drift - 1f));
+        return Mix(meadow, DryMeadow, Scalar.Clamp01(4f * (drift + 0.3f * tuft) - 2.6f));
+    }
 
     private static Texture PaintDirt(Random random)
     {
@@ -102,6 +124,81 @@ internal static class SlopeMaterials
             }
         }
         return dirt;
+    }
+
+    private static Texture PaintCliff(Random random) =>
+        Painter
+            .Paint(
+                "Ravine wall",
+                CliffSize,
+                CliffSize,
+                painter =>
+                {
+                    // Layers run across, since a wall's texture is upright, and wave a little; the first and the
+                    // last are alike, where the picture repeats.
+                    Color[] layers =
+                    [
+                        Clay.Shaded(0.8f),
+                        Hex(0x9A6A44),
+                        Clay,
+                        Hex(0x8A5A3A),
+                        Hex(0xA87C58),
+                        Clay.Shaded(0.86f),
+                    ];
+                    var depth = CliffSize / (float)layers.Length;
+                    painter.Wash(layers[0]);
+                    for (var i = 0; i < layers.Length; i++)
+                    {
+                        var middle = Wavy((i + 0.5f) * depth, random).ToArray();
+                        painter
+                            .Polyline(middle, Brush.Stroke(layers[i], depth + 10f))
+                            .Polyline(
+                                middle.Select(point => point - new Vector2(0f, depth / 2f + 5f)),
+                                Brush.Stroke(Hex(0x5A3622, 0.3f), 2.5f)
+                            );
+                    }
+                    painter.Scatter(random, 40, CliffSize, 16f, () => Stone(painter, random));
+                    for (var root = 0; root < 7; root++)
+                        painter.Polyline(Root(random), Brush.Stroke(Hex(0x4A3020, 0.8f), random.Range(1.2f, 2.6f)));
+                }
+            )
+            .Weathered(blotches: 5, stain: 0.16f, grain: 0.1f);
+
+    /// <summary>A seam between two bands, which meets itself across the picture's edge.</summary>
+    private static IEnumerable<Vector2> Wavy(float y, Random random)
+    {
+        var (sway, phase) = (random.Range(2f, 6f), random.Range(0f, MathF.Tau));
+        return Enumerable
+            .Range(0, 17)
+            .Select(step => new Vector2(CliffSize * step / 16f, y + sway * MathF.Sin(phase + MathF.Tau * step / 8f)));
+    }
+
+    /// <summary>A root that hangs down from a band, kinking as it goes.</summary>
+    private static IEnumerable<Vector2> Root(Random random)
+    {
+        var point = new Vector2(random.Range(0f, CliffSize), random.Range(0f, CliffSize * 0.6f));
+        for (var step = 0; step < 6; step++)
+        {
+            yield return point;
+            point += new Vector2(random.Range(-6f, 6f), random.Range(6f, 14f));
+        }
+    }
+
+    private static Action<float, float> Stone(Painter painter, Random random)
+    {
+        var (radius, squash) = (4f + 9f * MathF.Pow(random.NextSingle(), 2f), random.Range(0.55f, 0.85f));
+        var stone = Mix(Hex(0x8E7E6C), Hex(0xB8A590), random.NextSingle());
+        return (x, y) =>
+            painter
+                .Oval(x + 1f, y + 1.5f, radius, radius * squash, Hex(0x3C2414, 0.5f))
+                .Oval(x, y, radius, radius * squash, stone)
+                .Oval(
+                    x - radius * 0.3f,
+                    y - radius * 0.25f * squash,
+                    radius * 0.45f,
+                    radius * 0.3f,
+                    stone.Shaded(1.15f)
+                );
     }
 
     /// <summary>A tyre's track, which wanders but comes back to where it began.</summary>

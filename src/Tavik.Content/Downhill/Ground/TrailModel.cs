@@ -123,7 +123,7 @@ internal static class TrailModel
     private static void AddCliff(MeshBuilder builder, Vector3[] corners)
     {
         builder
-            .Use(Finishes.Stone.Material, Color.Hex(0xC4B098), tileMetres: 5f)
+            .Use(SlopeMaterials.Cliff, Color.White, tileMetres: SlopeMaterials.CliffMetres)
             .Quad(corners[0], corners[1], corners[2], corners[3]);
         builder.Use(SlopeMaterials.Ground);
     }

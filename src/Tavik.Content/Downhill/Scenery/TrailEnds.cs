@@ -113,9 +113,22 @@ internal static class TrailEnds
         for (var row = 0; row < rows; row++)
         {
             foreach (var middle in Shapes.Bays(Vector3.Distance(from, to) - row * size.Z, size.Z + 0.05f))
+            {
+                var center = new Vector3(0f, row * size.Y + 0.05f, middle);
                 site.Use(Finishes.Thatch.In(Color.Hex(0xF0CE78).Shaded(site.Random.Range(0.85f, 1f))))
-                    .Box(new(0f, row * size.Y + 0.05f, middle), size, site.IsNear ? 0.08f : 0f);
+                    .Box(center, size, site.IsNear ? 0.08f : 0f);
+                if (site.IsNear)
+                    Twine(site, center, size);
+            }
         }
+    }
+
+    /// <summary>The two cords that bind a bale, round its long sides.</summary>
+    private static void Twine(Site site, Vector3 center, Vector3 size)
+    {
+        foreach (var along in (float[])[-0.27f, 0.27f])
+            site.Use(Finishes.Thatch.In(0x7A5A32))
+                .Box(center + Vector3.Forward * along * size.Z, new(size.X + 0.02f, size.Y + 0.02f, 0.04f));
     }
 
     private static Placing Tent(float along, float side, Color cloth) =>
@@ -129,6 +142,8 @@ internal static class TrailEnds
                 {
                     site.Use(Finishes.Planks).Block(new(-2.2f, -2.5f, -2.2f), new(2.2f, 0.05f, 2.2f));
                     site.HipRoof(site.Whole.Grown(0.3f), 2.5f, 0.55f, Finishes.Plaster.In(cloth));
+                    if (!site.IsFar)
+                        Valance(site, site.Whole.Grown(0.3f), 2.5f, cloth);
                     foreach (var corner in site.Whole.CornersAt(0f))
                         site.Paint(Palette.Whitewash).Post(corner, 2.6f, 0.08f);
                     site.Table(new(0f, 0f, 0.8f), new(2.2f, 0.75f, 0.8f), Palette.Whitewash);
@@ -140,6 +155,29 @@ internal static class TrailEnds
             Trail.YawAt(along) - 90f * side,
             Vector3.One
         );
+
+    /// <summary>A fringe of pennants round a tent's eaves, in its cloth and white by turns.</summary>
+    private static void Valance(Site site, Rect plan, float eaves, Color cloth)
+    {
+        const float pennant = 0.38f;
+        var corners = plan.CornersAt(eaves);
+        for (var side = 0; side < corners.Length; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
+            var count = (int)MathF.Round(Vector3.Distance(from, to) / pennant);
+            for (var i = 0; i < count; i++)
+            {
+                var (left, right) = (
+                    Vector3.Lerp(from, to, (float)i / count),
+                    Vector3.Lerp(from, to, (i + 1f) / count)
+                );
+                var tip = (left + right) / 2f + Vector3.Down * 0.3f;
+                site.Paint(i % 2 == 0 ? cloth : Palette.Whitewash)
+                    .Triangle(left, right, tip)
+                    .Triangle(right, left, tip);
+            }
+        }
+    }
 
     private static Placing Hut(float along) =>
         new(

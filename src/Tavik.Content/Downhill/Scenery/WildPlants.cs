@@ -73,7 +73,7 @@ internal static class WildPlants
             );
         if (site.IsFar)
         {
-            site.Crown(top + Vector3.Up * 0.8f, new(4.2f, 2.6f, 4.2f), leaves, 0);
+            FarCrown(site, top + Vector3.Up * 0.8f, new(4.2f, 2.6f, 4.2f));
             return;
         }
 
@@ -86,6 +86,18 @@ internal static class WildPlants
                 site.Use(bark).Cone(new(0.45f * lean, end.Y - 2.6f, 0f), end, 0.13f, 0.06f, 4, capped: false);
             site.Crown(end, new(2f, 1.3f, 2f), leaves, site.IsNear ? 14 : 5);
         }
+    }
+
+    /// <summary>
+    /// One ball of leaves, with more sides than a far crown usually gets: the lowest levels show it from a few tens of
+    /// metres, where five sides read as a box.
+    /// </summary>
+    private static void FarCrown(Site site, Vector3 centre, Vector3 radii)
+    {
+        var dice = site.DiceAt(centre);
+        var tint = new Color(dice.Range(0.85f, 1f), dice.Range(0.92f, 1f), dice.Range(0.8f, 1f));
+        site.Wrap(Finishes.Leaves.In(Color.Hex(0x68A83C) * tint), MathF.Ceiling(radii.X * 2f), radii.X)
+            .Ellipsoid(centre, radii * 1.08f, 8);
     }
 
     private static void OilPalm(Site site)

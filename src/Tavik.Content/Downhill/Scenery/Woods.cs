@@ -14,6 +14,9 @@ internal static class Woods
     /// <summary>Nothing hard stands within this of the trail's edge.</summary>
     private const float Verge = 3.6f;
 
+    /// <summary>How far from the trail's edge the tents, hoardings and crowds of the start and the finish reach.</summary>
+    private const float ClearOfTheRaceDay = 11f;
+
     /// <summary>The inside of a bend is kept this much clearer, so that its exit can be seen.</summary>
     private const float BendClearing = 7f;
 
@@ -59,7 +62,7 @@ internal static class Woods
             var side = random.Chance(0.5f) ? -1f : 1f;
             var fromEdge = 2.3f + 17f * MathF.Pow(random.NextSingle(), 1.8f);
             var foot = Mountainside.Beside(along, side * (Trail.HalfWidthAt(along) + fromEdge));
-            if ((TrailEnds.IsInUse(along) && fromEdge < 11f) || Trail.IsOverGap(along, 0.5f))
+            if ((TrailEnds.IsInUse(along) && fromEdge < ClearOfTheRaceDay) || Trail.IsOverGap(along, 0.5f))
                 continue;
 
             // Only a few ferns may stand in the way of a view.
@@ -74,6 +77,9 @@ internal static class Woods
             yield return Plant(random, kind, foot, random.Range(0.7f, 1.15f + 0.07f * fromEdge));
         }
 
+        foreach (var placing in AroundTheEnds(new(25)))
+            yield return placing;
+
         foreach (var gap in TrailPlan.Gaps)
         {
             for (var rock = 0; rock < 34; rock++)
@@ -81,6 +87,47 @@ internal static class Woods
                 var offset = random.Range(12f, 26f) * (rock % 2 * 2 - 1);
                 var foot = Mountainside.Beside(gap + random.Range(-5f, 13f), offset);
                 yield return Plant(random, WildPlants.Boulders, foot, random.Range(1.2f, 2.6f));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The ground round the start and the finish, which the race day keeps clear near the trail, is grown over beyond
+    /// it, as far as the cameras of the start see; as elsewhere, only ferns stand where they would hide the valley.
+    /// </summary>
+    private static IEnumerable<Placing> AroundTheEnds(Random random)
+    {
+        const float spacing = 4.5f;
+        const float reach = 46f;
+        foreach (var centre in (Vector2[])[Trail.At(0f), Trail.At(TrailPlan.Length)])
+        {
+            for (var x = -reach; x <= reach; x += spacing)
+            {
+                for (var y = -reach; y <= reach; y += spacing)
+                {
+                    var point = centre + new Vector2(x + random.Range(-1.5f, 1.5f), y + random.Range(-1.5f, 1.5f));
+                    var (along, offset) = Trail.Nearest(point);
+                    var (away, openness) = (Vector2.Distance(point, centre), Mountainside.OpennessAt(point));
+                    if (
+                        away > reach
+                        || MathF.Abs(offset) - Trail.HalfWidthAt(along) < ClearOfTheRaceDay
+                        || random.Chance(0.45f)
+                    )
+                        continue;
+
+                    // They stand further off than the trail's own undergrowth, and so grow larger to be seen.
+                    var foot = point.AtHeight(Mountainside.HeightAt(point, along, offset) - 0.05f);
+                    var (kind, size) =
+                        offset < 0f && openness > 0.5f
+                            ? (WildPlants.Ferns, 1f)
+                            : random.NextSingle() switch
+                            {
+                                < 0.45f => (WildPlants.Shrubs, 1.6f),
+                                < 0.7f => (WildPlants.TreeFerns, 1.2f),
+                                _ => (WildPlants.Ferns, 1.3f),
+                            };
+                    yield return Plant(random, kind, foot, size * random.Range(0.8f, 1.3f));
+                }
             }
         }
     }

@@ -41,7 +41,7 @@ internal static class Fixtures
         pen.Enamel(Color.Hex(0x62B4E8))
             .Turned(
                 new(0f, 0.92f, -0.2f),
-                14,
+                24,
                 new(0.04f, 0f),
                 new(0.13f, 0.08f),
                 new(0.135f, 0.18f),

@@ -32,9 +32,14 @@ internal static class Oddments
             float Squared(float value) => MathF.CopySign(MathF.Pow(MathF.Round(MathF.Abs(value), 4), roundness), value);
         }
 
+        /// <summary>A paint tin, whose lid sits a little down inside its rim.</summary>
         public void Tin(Vector3 foot, float radius, float height, Color label)
         {
-            pen.Matte(Zinc).Tube(foot, foot + Vector3.Up * height, radius, 10);
+            var (top, lip) = (foot + Vector3.Up * height, MathF.Max(0.004f, radius * 0.06f));
+            pen.Matte(Zinc).Tube(foot, top, radius, 16, capped: false);
+            pen.Steel().Torus(top, Vector3.Up, radius - lip, lip, 16, 3);
+            pen.Steel().Tube(top + Vector3.Down * lip * 2f, top + Vector3.Down * lip, radius - lip, 16);
+            pen.Steel().Torus(top + Vector3.Down * lip, Vector3.Up, radius * 0.55f, lip * 0.5f, 12, 3);
             Band(label, 0.08f, 0.9f, 1.03f);
             Band(label == Cream ? Red : Cream, 0.4f, 0.62f, 1.05f);
 
@@ -44,7 +49,7 @@ internal static class Oddments
                         foot + Vector3.Up * height * from,
                         foot + Vector3.Up * height * to,
                         radius * swell,
-                        10,
+                        16,
                         capped: false
                     );
         }
@@ -103,9 +108,10 @@ internal static class Oddments
 
         public void Mug(Vector3 foot, Color color)
         {
-            pen.Enamel(color).Tube(foot, foot + Vector3.Up * 0.09f, 0.038f, 10);
-            pen.Torus(foot + new Vector3(0.045f, 0.048f, 0f), Vector3.Forward, 0.024f, 0.006f, 8, 4);
-            pen.Matte(Color.Hex(0x3A2214)).Tube(foot, foot + Vector3.Up * 0.091f, 0.032f, 10);
+            pen.Enamel(color).Tube(foot, foot + Vector3.Up * 0.086f, 0.038f, 20);
+            pen.Torus(foot + Vector3.Up * 0.086f, Vector3.Up, 0.035f, 0.004f, 20, 4);
+            pen.Torus(foot + new Vector3(0.045f, 0.048f, 0f), Vector3.Forward, 0.024f, 0.006f, 14, 5);
+            pen.Matte(Color.Hex(0x3A2214)).Tube(foot, foot + Vector3.Up * 0.08f, 0.032f, 20);
         }
 
         /// <summary>Long leaves that arch out of a clay pot.</summary>

@@ -22,7 +22,8 @@ internal static class Study
             pen.Matte(Charcoal).Mirrored(side => side.Box(new(0.63f, 0.335f, z), new(0.035f, 0.67f, 0.035f)));
         pen.Mirrored(side => side.Box(new(0.63f, 0.12f, -0.375f), new(0.025f, 0.025f, 0.65f)));
         pen.Matte(Blue)
-            .Turned(new(-0.45f, 0f, -0.3f), 10, new(0.1f, 0f), new(0.13f, 0.28f), new(0.12f, 0.28f), new(0f, 0.05f));
+            .Turned(new(-0.45f, 0f, -0.3f), 20, new(0.1f, 0f), new(0.13f, 0.28f), new(0.12f, 0.28f), new(0f, 0.05f));
+        pen.Torus(new(-0.45f, 0.28f, -0.3f), Vector3.Up, 0.127f, 0.008f, 24, 4);
         using (pen.At(new Vector3(0.47f, 0f, -0.42f)))
             Tower(pen);
 

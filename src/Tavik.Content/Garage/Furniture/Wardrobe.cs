@@ -24,10 +24,30 @@ internal static class Wardrobe
                         Vector3.Back
                     );
         }
-        pen.Cloth(Red).Cushion(new(-0.15f, 1.91f, -0.22f), new(0.56f, 0.24f, 0.28f), 0.55f, 16);
-        foreach (var x in (float[])[-0.28f, -0.02f])
-            pen.Matte(Charcoal).Torus(new(x, 1.915f, -0.22f), Vector3.Right, 0.135f, 0.012f, 12, 4);
-        pen.Matte(Orange).Sphere(new(0.33f, 1.91f, -0.24f), 0.11f);
+        DuffelBag(pen, new(-0.15f, 1.91f, -0.22f));
+        Ball(pen, new(0.33f, 1.91f, -0.24f), 0.11f);
+    }
+
+    /// <summary>A sports bag lying along x, with a zip along its top and a handle over each end.</summary>
+    private static void DuffelBag(MeshBuilder pen, Vector3 center)
+    {
+        pen.Cloth(Red).Cushion(center, new(0.56f, 0.24f, 0.28f), 0.55f, 28);
+        pen.Cloth(Red.Shaded(0.7f))
+            .Tube(center + new Vector3(-0.29f, 0f, 0f), center + new Vector3(0.29f, 0f, 0f), 0.075f, 14);
+        pen.Matte(Charcoal).Box(center + new Vector3(0f, 0.12f, 0f), new(0.42f, 0.006f, 0.014f));
+        foreach (var x in (float[])[-0.13f, 0.13f])
+            pen.Matte(Charcoal).Torus(center + new Vector3(x, 0.005f, 0f), Vector3.Right, 0.135f, 0.011f, 20, 5);
+    }
+
+    /// <summary>A basketball, with its seams.</summary>
+    private static void Ball(MeshBuilder pen, Vector3 center, float radius)
+    {
+        pen.Matte(Orange).Sphere(center, radius, 24);
+        using var turned = pen.At(center, Quaternion.Euler(20f, 35f, 0f));
+        foreach (var axis in (Vector3[])[Vector3.Up, Vector3.Right])
+            pen.Matte(Charcoal).Torus(default, axis, radius * 1.002f, 0.0035f, 28, 3);
+        foreach (var side in (float[])[-1f, 1f])
+            pen.Torus(Vector3.Forward * side * radius * 0.62f, Vector3.Forward, radius * 0.79f, 0.0035f, 24, 3);
     }
 
     /// <summary>Shirts on a rail, helmets above and shoes below.</summary>

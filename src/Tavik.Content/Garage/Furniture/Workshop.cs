@@ -54,8 +54,40 @@ internal static class Workshop
         pen.Bottle(new(-0.46f, 0f, -0.14f), 0.18f, Red);
         pen.Tin(new(0.27f, 0f, -0.3f), 0.05f, 0.08f, Leaf);
         pen.Mug(new(0.3f, 0f, -0.5f), Cream);
-        pen.Cloth(Red).Cushion(new(-0.05f, 0.004f, -0.54f), new(0.2f, 0.016f, 0.19f), sides: 12);
-        pen.Cushion(new(-0.05f, -0.08f, -0.628f), new(0.19f, 0.19f, 0.014f), sides: 12);
+        using (pen.At(new Vector3(-0.05f, 0f, 0f)))
+            Rag(pen);
+    }
+
+    /// <summary>A shop rag thrown over the bench's front edge, which falls in folds below it.</summary>
+    private static void Rag(MeshBuilder pen)
+    {
+        // Across the cloth's width, from its far end on the bench round the edge and down to its hem.
+        Vector3[] fall =
+        [
+            new(0f, 0.006f, -0.44f),
+            new(0f, 0.007f, -0.6f),
+            new(0f, -0.012f, -0.63f),
+            new(0f, -0.1f, -0.637f),
+            new(0f, -0.2f, -0.645f),
+        ];
+        const int across = 8;
+        pen.Cloth(Red);
+        for (var row = 0; row < fall.Length - 1; row++)
+        {
+            for (var column = 0; column < across; column++)
+            {
+                var (left, right) = (Point(row, column), Point(row, column + 1));
+                var (lowerLeft, lowerRight) = (Point(row + 1, column), Point(row + 1, column + 1));
+                pen.Quad(lowerLeft, left, right, lowerRight).Quad(lowerRight, right, left, lowerLeft);
+            }
+        }
+
+        Vector3 Point(int row, int column)
+        {
+            var (x, hang) = ((float)column / across - 0.5f, Scalar.Clamp01((fall[0].Z - fall[row].Z) / 0.2f));
+            var fold = 0.007f * hang * MathF.Sin(column * 1.4f);
+            return fall[row] + new Vector3(x * (0.2f + 0.03f * hang), -0.015f * hang * x * x * 4f, -fold);
+        }
     }
 
     /// <summary>The board itself is part of the wall's painting, where the tools' shade falls on it.</summary>

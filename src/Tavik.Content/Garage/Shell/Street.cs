@@ -166,17 +166,31 @@ internal static class Street
         }
     }
 
-    /// <summary>A tall bamboo pole that bows over the street with a long cloth hung from its tip.</summary>
+    /// <summary>
+    /// A tall bamboo pole that bows over the street with a long cloth hung from its tip, which narrows as it falls
+    /// and swings in at its foot.
+    /// </summary>
     private static void StreetBanner(MeshBuilder pen, Vector3 foot, Color color)
     {
+        const int pieces = 12;
         var (bend, tip) = (foot + new Vector3(0f, 5.5f, 0f), foot + new Vector3(0f, 6.6f, -1.6f));
-        pen.Paint(Color.Hex(0xD8C07A)).Tube(Curves.Bend(foot, bend, tip), 0.05f, 4, capped: false);
-        for (var piece = 0; piece < 10; piece++)
+        pen.Paint(Color.Hex(0xD8C07A)).Tube(Curves.Bend(foot, bend, tip), 0.05f, 6, capped: false);
+        var (left, right) = Edge(0);
+        for (var piece = 0; piece < pieces; piece++)
         {
-            var (y, lean) = (6.2f - piece * 0.52f, -1.45f + piece * 0.08f);
-            pen.Paint(piece % 4 < 2 ? color : Color.White)
-                .Panel(foot + new Vector3(0f, y, lean), new(0.55f, 0.54f), Vector3.Back)
-                .Panel(foot + new Vector3(0f, y, lean), new(0.55f, 0.54f), Vector3.Forward);
+            var (nextLeft, nextRight) = Edge(piece + 1);
+            pen.Paint(piece % 6 < 3 ? color : Color.White)
+                .Quad(nextLeft, left, right, nextRight)
+                .Quad(nextRight, right, left, nextLeft);
+            (left, right) = (nextLeft, nextRight);
+        }
+
+        (Vector3 Left, Vector3 Right) Edge(int row)
+        {
+            var t = (float)row / pieces;
+            var middle = foot + new Vector3(0.08f * MathF.Sin(t * 5f), 6.45f - 5.2f * t, -1.5f + 0.9f * t * t);
+            var half = Vector3.Right * 0.3f * (1f - 0.55f * t);
+            return (middle - half, middle + half);
         }
     }
 
@@ -192,16 +206,26 @@ internal static class Street
         pen.Paint(Zinc).Beam(new(0.62f, 1.08f, -0.35f), new(0.62f, 1.08f, 0.35f), new(0.04f));
     }
 
+    /// <summary>A shade tree: a forked trunk under a crown of round clumps, the upper ones lit and the lower in shade.</summary>
     private static void Tree(MeshBuilder pen, Vector3 foot, Random random)
     {
-        pen.Paint(Teak).Cone(foot, foot.WithY(3f), 0.2f, 0.12f, 5, capped: false);
-        for (var clump = 0; clump < 14; clump++)
-            pen.Paint(Color.Mix(Leaf, Color.Hex(0x9CCB52), random.NextSingle()))
-                .Sphere(
-                    foot + Vector3.FromYaw(clump * 137f) * (1.5f - 0.09f * clump) + Vector3.Up * (2.7f + 0.14f * clump),
-                    random.Range(0.55f, 0.9f),
-                    6
+        const int clumps = 11;
+        var fork = foot.WithY(2.2f);
+        pen.Paint(Teak).Cone(foot, fork, 0.2f, 0.13f, 8, capped: false);
+        foreach (var yaw in (float[])[random.Range(0f, 360f), random.Range(0f, 360f)])
+            pen.Cone(fork, fork + Vector3.FromYaw(yaw) * 0.8f + Vector3.Up * 1.1f, 0.12f, 0.05f, 6, capped: false);
+        for (var clump = 0; clump < clumps; clump++)
+        {
+            var height = (float)clump / (clumps - 1);
+            var spread = 1.6f * MathF.Sin(MathF.PI * (0.25f + 0.6f * height));
+            var color = Color.Mix(Leaf.Shaded(0.8f), Color.Hex(0x9CCB52), 0.3f * height + 0.5f * random.NextSingle());
+            pen.Paint(color)
+                .Ellipsoid(
+                    foot + Vector3.FromYaw(clump * 137f) * spread + Vector3.Up * (2.9f + 1.6f * height),
+                    new Vector3(1f, 0.8f, 1f) * random.Range(0.75f, 1.05f) * (1.1f - 0.3f * height),
+                    10
                 );
+        }
     }
 
     private static void FoodCart(MeshBuilder pen)
