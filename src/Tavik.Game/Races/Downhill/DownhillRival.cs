@@ -28,7 +28,7 @@ public sealed class DownhillRival(DownhillTrack track, float skill) : Component
     private const float MostSteerToBrake = 0.3f;
 
     /// <summary>The share of full lock that a bend may take, which leaves the steering room to mend the line.</summary>
-    private const float MostLockInBends = 0.9f;
+    private const float MostLockInBends = 0.8f;
 
     private const float RubberBandMetres = 150f;
     private const float MostHoldBack = 0.08f;
@@ -115,34 +115,35 @@ public sealed class DownhillRival(DownhillTrack track, float skill) : Component
     private void Drive(bool inGap)
     {
         var (speed, target) = (Bike.Speed, TargetSpeed);
-        var ahead = Progress + Scalar.Clamp(LookAheadSeconds * speed, 7f, 20f);
+        var ahead = Progress + Sight;
         var aim = track.PointAt(ahead) + Vector3.Cross(Vector3.Up, track.ForwardAt(ahead)) * Lane;
         var steer = Bike.SteerTowards(aim, FullLockDegrees);
         var brakes = speed > target + BrakeSlack && MathF.Abs(steer) < MostSteerToBrake && !inGap;
         _input.SetOverride(throttle: speed < target ? 1f : 0f, brake: brakes ? 1f : 0f, steer);
     }
 
+    /// <summary>How far ahead on the track it steers for.</summary>
+    private float Sight => Scalar.Clamp(LookAheadSeconds * Bike.Speed, 7f, 20f);
+
     /// <summary>
     /// The highest speeds from which it can still brake for every corner in sight: the one that its skill dares, and
-    /// the one at which its bike still steers round them.
+    /// the one at which its bike still steers round them. It steers for a point ahead, so it turns in that much before
+    /// a bend, and it cannot brake once it turns hard: for the bike's sake it has to be slow by then.
     /// </summary>
     private (float Dared, float Steerable) BendSpeeds()
     {
-        var (dared, steerable) = (FlatOut, float.PositiveInfinity);
+        var (dared, steerable, turnIn) = (FlatOut, float.PositiveInfinity, Sight);
         for (var ahead = 0f; ahead <= CornerSight; ahead += CornerStep)
         {
             var curvature = MathF.Max(track.CurvatureAt(Progress + ahead), GentlestCurvature);
             var atCorner = MathF.Max(Skill * MathF.Sqrt(CornerAccel / curvature), SlowestCorner);
             dared = MathF.Min(dared, Braking(ahead, atCorner));
-            steerable = MathF.Min(steerable, Braking(ahead, SteerableSpeed(curvature)));
+            steerable = MathF.Min(steerable, Braking(MathF.Max(ahead - turnIn, 0f), SteerableSpeed(curvature)));
         }
         return (MathF.Max(dared, SlowestTarget), steerable);
     }
 
-    /// <summary>
-    /// It lets its speed run over its aim by the brake slack, and does not brake at all once it steers hard, so it
-    /// aims that much below what the bike can hold.
-    /// </summary>
+    /// <summary>It lets its speed run over its aim by the brake slack, so it aims that much below what the bike can hold.</summary>
     private float SteerableSpeed(float curvature) =>
         MathF.Max(Bike.MostSpeedThrough(curvature / MostLockInBends) - BrakeSlack, SlowestCorner);
 
