@@ -69,6 +69,23 @@ public sealed partial class BikeController
         return turn;
     }
 
+    /// <summary>
+    /// The fastest that the bike can ride round a bend of this curvature, in radians a metre, on full lock. The turn
+    /// fades up to top speed and then holds, so above top speed the answer comes from the faded turn.
+    /// </summary>
+    public float MostSpeedThrough(float curvature)
+    {
+        if (Stats is null || curvature <= 0f)
+            return float.PositiveInfinity;
+        var turn = YawRateWithParts * Scalar.DegToRad;
+        if (_stats.maxSpeed <= 0f)
+            return turn / curvature;
+        var faded = turn * _stats.highSpeedYawFactor / curvature;
+        return faded >= _stats.maxSpeed
+            ? faded
+            : turn / (curvature + turn * (1f - _stats.highSpeedYawFactor) / _stats.maxSpeed);
+    }
+
     /// <summary>Grows from a standstill, fades towards top speed, and is negative in reverse.</summary>
     private float SteeringAuthority()
     {

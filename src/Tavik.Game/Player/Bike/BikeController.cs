@@ -164,16 +164,27 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
 
     private Handling HandlingWithParts()
     {
-        var (grip, rolling, yawRate, mass) = (_stats.lateralGrip, _stats.rollingDecel, _stats.maxYawRate, _stats.mass);
+        var (grip, rolling, mass) = (_stats.lateralGrip, _stats.rollingDecel, _stats.mass);
         foreach (var part in Parts)
         {
             grip += part.gripAdd;
             rolling *= part.rollingResistanceMultiplier;
-            yawRate *= part.steerAgilityMultiplier;
             mass += part.massAdd;
         }
         _rb.Mass = MathF.Max(mass, 1f);
-        return new(MathF.Max(grip, 0f), rolling, yawRate);
+        return new(MathF.Max(grip, 0f), rolling, YawRateWithParts);
+    }
+
+    /// <summary>Degrees a second on full lock, before the fade with speed.</summary>
+    private float YawRateWithParts
+    {
+        get
+        {
+            var yawRate = _stats.maxYawRate;
+            foreach (var part in Parts)
+                yawRate *= part.steerAgilityMultiplier;
+            return yawRate;
+        }
     }
 
     private record struct Handling(float Grip, float Rolling, float YawRate);

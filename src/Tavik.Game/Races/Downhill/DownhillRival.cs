@@ -27,6 +27,9 @@ public sealed class DownhillRival(DownhillTrack track, float skill) : Component
     /// <summary>Braking with more steering than this would start a drift.</summary>
     private const float MostSteerToBrake = 0.3f;
 
+    /// <summary>The share of full lock that a bend may take, which leaves the steering room to mend the line.</summary>
+    private const float MostLockInBends = 0.8f;
+
     private const float RubberBandMetres = 150f;
     private const float MostHoldBack = 0.08f;
     private const float MostCatchUp = 0.12f;
@@ -70,9 +73,20 @@ public sealed class DownhillRival(DownhillTrack track, float skill) : Component
 
     public Vector3 Position => _rb.Position;
 
-    /// <summary>The speed that it aims for where it is now.</summary>
-    public float TargetSpeed =>
-        track.DistToNextGap(Progress) is >= 0f and < GapRunUp ? FlatOut : CornerSpeed() * RubberBand();
+    /// <summary>
+    /// The speed that it aims for where it is now. Neither the skill nor the chase of the player takes it faster into a
+    /// bend than its bike can steer round.
+    /// </summary>
+    public float TargetSpeed
+    {
+        get
+        {
+            if (track.DistToNextGap(Progress) is >= 0f and < GapRunUp)
+                return FlatOut;
+            var (dared, steerable) = BendSpeeds();
+            return MathF.Min(dared * RubberBand(), steerable);
+        }
+    }
 
     /// <summary>Call it after moving the bike.</summary>
     public void ResetIndex() => (Index, _slowSince) = (track.Nearest(_rb.Position), null);
@@ -101,25 +115,40 @@ public sealed class DownhillRival(DownhillTrack track, float skill) : Component
     private void Drive(bool inGap)
     {
         var (speed, target) = (Bike.Speed, TargetSpeed);
-        var ahead = Progress + Scalar.Clamp(LookAheadSeconds * speed, 7f, 20f);
+        var ahead = Progress + Sight;
         var aim = track.PointAt(ahead) + Vector3.Cross(Vector3.Up, track.ForwardAt(ahead)) * Lane;
         var steer = Bike.SteerTowards(aim, FullLockDegrees);
         var brakes = speed > target + BrakeSlack && MathF.Abs(steer) < MostSteerToBrake && !inGap;
         _input.SetOverride(throttle: speed < target ? 1f : 0f, brake: brakes ? 1f : 0f, steer);
     }
 
-    /// <summary>The highest speed from which it can still brake for every corner in sight.</summary>
-    private float CornerSpeed()
+    /// <summary>How far ahead on the track it steers for.</summary>
+    private float Sight => Scalar.Clamp(LookAheadSeconds * Bike.Speed, 7f, 20f);
+
+    /// <summary>
+    /// The highest speeds from which it can still brake for every corner in sight: the one that its skill dares, and
+    /// the one at which its bike still steers round them. It steers for a point ahead, so it turns in that much before
+    /// a bend, and it cannot brake once it turns hard: for the bike's sake it has to be slow by then.
+    /// </summary>
+    private (float Dared, float Steerable) BendSpeeds()
     {
-        var allowed = FlatOut;
+        var (dared, steerable, turnIn) = (FlatOut, float.PositiveInfinity, Sight);
         for (var ahead = 0f; ahead <= CornerSight; ahead += CornerStep)
         {
             var curvature = MathF.Max(track.CurvatureAt(Progress + ahead), GentlestCurvature);
             var atCorner = MathF.Max(Skill * MathF.Sqrt(CornerAccel / curvature), SlowestCorner);
-            allowed = MathF.Min(allowed, MathF.Sqrt(2f * BrakeDecel * ahead + atCorner * atCorner));
+            dared = MathF.Min(dared, Braking(ahead, atCorner));
+            steerable = MathF.Min(steerable, Braking(MathF.Max(ahead - turnIn, 0f), SteerableSpeed(curvature)));
         }
-        return MathF.Max(allowed, SlowestTarget);
+        return (MathF.Max(dared, SlowestTarget), steerable);
     }
+
+    /// <summary>It lets its speed run over its aim by the brake slack, so it aims that much below what the bike can hold.</summary>
+    private float SteerableSpeed(float curvature) =>
+        MathF.Max(Bike.MostSpeedThrough(curvature / MostLockInBends) - BrakeSlack, SlowestCorner);
+
+    private static float Braking(float metres, float atCorner) =>
+        MathF.Sqrt(2f * BrakeDecel * metres + atCorner * atCorner);
 
     private float RubberBand() =>
         1f + Scalar.Clamp((PlayerProgress - Progress) / RubberBandMetres, -MostHoldBack, MostCatchUp);

@@ -95,6 +95,52 @@ public sealed class DownhillRaceTests : StateTest
         Assert.All(race.Rivals, rival => Assert.NotNull(rival.FinishTime));
     }
 
+    /// <summary>
+    /// A bike of the highest class and a rival that dares a lot, before a right-hand bend of 12 m radius: its skill
+    /// alone would take it in faster than full lock can hold, and it would run wide into whoever rides outside it.
+    /// </summary>
+    [Fact]
+    public void A_daring_rival_brakes_for_what_its_bike_can_steer_and_holds_its_line_round_a_bend()
+    {
+        const float radius = 12f;
+        const float straight = 100f;
+        var arc = radius * MathF.PI / 2f;
+        new SceneObject("Apron").Add(new BoxCollider { Center = new(100f, -1f, 0f), Size = new(300f, 2f, 300f) });
+        Vector3[] points = [.. Enumerable.Range(0, 136).Select(i => Bend(2f * i))];
+        var track = new SceneObject("Bend").Add(new DownhillTrack(points));
+        var bike = Bikes("").Create(Vector3.Up * 0.05f, Quaternion.Identity).Require<BikeController>();
+        var stats = bike.Stats!;
+        (stats.maxSpeed, stats.acceleration, stats.maxYawRate, stats.highSpeedYawFactor) = (23.4f, 8f, 120f, 0.62f);
+        var rival = bike.Owner.Add(new DownhillRival(track, skill: 1.26f) { Racing = true, PlayerProgress = 500f });
+
+        var widest = 0f;
+        for (var frame = 0; frame < 60 * 12 && rival.Progress < track.Length - 80f; frame++)
+        {
+            Frames();
+            widest = MathF.Max(widest, OffLine(rival.Position.XZ, rival.Index));
+        }
+
+        Assert.False(bike.IsDown);
+        Assert.True(rival.Progress >= track.Length - 80f, $"reached {rival.Progress} m");
+        Assert.True(widest < 2.5f, $"{widest} m off the line");
+
+        float OffLine(Vector2 at, int near)
+        {
+            var (from, to) = (points[Math.Max(near - 1, 0)].XZ, points[Math.Min(near + 1, points.Length - 1)].XZ);
+            var share = Scalar.Clamp01(Vector2.Dot(at - from, to - from) / Vector2.DistanceSquared(from, to));
+            return Vector2.Distance(at, Vector2.Lerp(from, to, share));
+        }
+
+        Vector3 Bend(float along)
+        {
+            if (along <= straight)
+                return Vector3.Forward * along;
+            var angle = MathF.Min(along - straight, arc) / radius;
+            var round = new Vector3(radius * (1f - MathF.Cos(angle)), 0f, straight + radius * MathF.Sin(angle));
+            return round + Vector3.Right * MathF.Max(0f, along - straight - arc);
+        }
+    }
+
     private static Template Bikes(string tag) =>
         new(() =>
         {
