@@ -44,9 +44,10 @@ public sealed class DownhillTrack(Vector3[] points, params Vector2[] gaps) : Com
         return Vector3.Mix(Points[(int)index], Points[(int)index + 1], index - (int)index);
     }
 
-    /// <summary>Level, and of unit length.</summary>
+    /// <summary>Level, and of unit length. Beyond the ends the track runs on as it ended.</summary>
     public Vector3 ForwardAt(float distance)
     {
+        distance = Scalar.Clamp(distance, 0f, Length);
         var run = (PointAt(distance + Spacing) - PointAt(distance - Spacing)).Flat;
         return run.LengthSquared() > 0.0001f ? run.Normalized : Vector3.Forward;
     }

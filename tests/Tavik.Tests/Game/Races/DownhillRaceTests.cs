@@ -141,6 +141,20 @@ public sealed class DownhillRaceTests : StateTest
         }
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(199f)]
+    [InlineData(200f)]
+    [InlineData(260f)]
+    public void A_track_runs_on_straight_past_its_end_so_nobody_brakes_for_a_bend_there(float at)
+    {
+        Vector3[] points = [.. Enumerable.Range(0, 101).Select(i => Vector3.Right * (2f * i))];
+        var track = new DownhillTrack(points);
+
+        Assert.Equal(0f, track.CurvatureAt(at), 4);
+        Assert.Equal(1f, Vector3.Dot(Vector3.Right, track.ForwardAt(at)), 4);
+    }
+
     private static Template Bikes(string tag) =>
         new(() =>
         {
