@@ -1,6 +1,7 @@
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
+using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
@@ -128,7 +129,10 @@ internal sealed class DragRaceScenario : Scenario
         for (var frame = 0; frame < FlightFrames; frame++)
         {
             var coins = VisibleWidgets.All.OfType<Image>().Where(image => image.Canvas?.Name == "KoinTerbang").ToList();
-            var read = VisibleWidgets.Labels.Where(label => label.Canvas?.Name is not ("KoinCanvas" or "KoinTerbang"));
+            // On a narrow screen a toast spans the whole way from the reward to the balance, and nothing flies round it.
+            var read = VisibleWidgets.Labels.Where(label =>
+                label.Canvas?.Name is not ("KoinCanvas" or "KoinTerbang" or HudNotif.CanvasName)
+            );
             foreach (var label in read)
             {
                 var ink = TextAudit.InkOnScreen(label);
