@@ -130,6 +130,7 @@ internal sealed class DragRaceScenario : Scenario
         {
             var coins = VisibleWidgets.All.OfType<Image>().Where(image => image.Canvas?.Name == "KoinTerbang").ToList();
             // On a narrow screen a toast spans the whole way from the reward to the balance, and nothing flies round it.
+            // They land in the balance's block, which they reach from below, over its level row.
             var read = VisibleWidgets.Labels.Where(label =>
                 label.Canvas?.Name is not ("KoinCanvas" or "KoinTerbang" or HudNotif.CanvasName)
             );
@@ -141,6 +142,8 @@ internal sealed class DragRaceScenario : Scenario
             }
             if (frame == FlightFrames / 4)
                 play.Picture("drag-coins-flying");
+            if (frame == FlightFrames / 2)
+                play.Picture("drag-coins-landing");
             play.Frames();
         }
         play.ExpectEqual("", string.Join(" | ", crossed), "the texts that the coins fly over");
