@@ -83,6 +83,9 @@ public sealed class FaultyDisk : IFileStore
         _operationsLeft--;
         HasFailed |= fails;
         if (fails)
-            throw new IOException($"Staged: {_fault}.");
+            // A full disk fails with the code that the system gives it.
+            throw _fault == DiskFault.Full
+                ? new IOException("Staged: Full.", StorageFailure.NoSpaceLeft)
+                : new IOException($"Staged: {_fault}.");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavik.Game.Garage.Editor;
 using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
@@ -153,12 +154,15 @@ public sealed partial class GarageUI
             null when _edited.Targets.Any(_garage.HasPendingChange) => ("PASANG", true),
             null => ("TERPASANG", false),
             { exclusive: true } => ("EKSKLUSIF  -  HADIAH ANOMALI", false),
-            _ when ItemShop.CanAfford(toBuy) => ($"BELI  {CoinHud.Format(ItemShop.Price(toBuy))}", true),
-            _ => ($"KOIN KURANG  {CoinHud.Format(ItemShop.Price(toBuy))}", false),
+            _ when ItemShop.CanAfford(toBuy) => ($"BELI  {PriceText(ItemShop.Price(toBuy))}", true),
+            _ => ($"KOIN KURANG  {PriceText(ItemShop.Price(toBuy))}", false),
         };
         _applyButton.Label.Text = caption;
         _applyButton.SetEnabled(enabled);
     }
+
+    /// <summary>The full price, written as the device writes numbers, like the stats beside it.</summary>
+    private static string PriceText(int price) => price.ToString("N0", CultureInfo.CurrentCulture);
 
     private void OnCard(ItemData item)
     {

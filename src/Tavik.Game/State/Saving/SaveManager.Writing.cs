@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Game.State.Saving;
@@ -8,6 +9,9 @@ public static partial class SaveManager
 {
     private static Task<IOException?>? _autoSave;
     private static byte[]? _lastWritten;
+
+    /// <summary>The last write failed; the player has been told once, and is told again when one succeeds.</summary>
+    private static bool _writesFail;
 
     private static byte[] Stamp(SaveData save)
     {
@@ -34,6 +38,8 @@ public static partial class SaveManager
         (var writing, _autoSave) = (_autoSave, null);
         if (writing?.Result is { } failure)
             RetryAfter(failure);
+        else if (writing is not null)
+            Written();
     }
 
     private static bool TryWrite(byte[] bytes)
@@ -45,13 +51,29 @@ public static partial class SaveManager
             return false;
         }
         IsDirty = false;
+        Written();
         return true;
     }
 
     private static void RetryAfter(IOException failure)
     {
         Log.Warning($"SaveManager: gagal menulis simpanan. {failure.Message}");
+        // The old file still holds the earlier progress, but the player must not leave believing that all was kept.
+        if (!_writesFail)
+            HudNotif.Show(
+                failure.IsDiskFull()
+                    ? "Progres belum tersimpan: penyimpanan penuh."
+                    : "Progres belum tersimpan: penyimpanan tidak bisa ditulis."
+            );
+        _writesFail = true;
         WriteLater();
+    }
+
+    private static void Written()
+    {
+        if (_writesFail)
+            HudNotif.Show("Progres tersimpan lagi.");
+        _writesFail = false;
     }
 
     /// <summary>Returns what went wrong, if anything did.</summary>

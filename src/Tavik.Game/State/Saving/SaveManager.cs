@@ -87,7 +87,11 @@ public static partial class SaveManager
         _pathOverride = path;
     }
 
-    internal static void ResetStatics() => UsePathForTests(null);
+    internal static void ResetStatics()
+    {
+        UsePathForTests(null);
+        _writesFail = false;
+    }
 
     private static void Forget()
     {

@@ -47,13 +47,13 @@ public static partial class GraphicsQuality
     public static void SetLevel(GraphicsLevel level)
     {
         if (level == GraphicsLevel.Custom && Level != GraphicsLevel.Custom)
-            SaveCustom(Current);
+            SaveCustom(WithCountsInForce(Current));
         SwitchTo(level);
     }
 
     public static void SetCustom(GraphicsPreset preset)
     {
-        SaveCustom(preset);
+        SaveCustom(WithCountsInForce(preset));
         SwitchTo(GraphicsLevel.Custom);
     }
 
@@ -81,6 +81,21 @@ public static partial class GraphicsQuality
         var chosen = vehicles ? preset.npcVehicles : preset.npcPedestrians;
         return Math.Clamp(preset.npcSet ? chosen : Scalar.RoundToInt(LegacyNpcFactor * baseCount), 0, MostNpcs);
     }
+
+    /// <summary>
+    /// Writes the traffic and pedestrians of the level in force into a preset that has no counts of its own. Custom
+    /// settings scale them by their render scale, not by the level's factor, so without this a change of any other
+    /// detail would change them too.
+    /// </summary>
+    private static GraphicsPreset WithCountsInForce(GraphicsPreset preset) =>
+        preset.npcSet
+            ? preset
+            : preset with
+            {
+                npcSet = true,
+                npcVehicles = NpcCount(NpcBase, vehicles: true),
+                npcPedestrians = NpcCount(NpcBase, vehicles: false),
+            };
 
     internal static void Init()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavik.Content.Bikes;
 using Tavik.Game.Garage.Kit;
 using Tavik.Game.Garage.Styling;
@@ -84,6 +85,27 @@ public sealed class GarageEditorTests : GarageTest
 
         Assert.False(Garage.BuyAndCommit(Base));
         Assert.Equal((Stock, Stock, Mini.harga - 1), (Garage.Committed(Base), Stored.Get(Base), PlayerWallet.Coins));
+    }
+
+    [Theory]
+    [InlineData(0, "BELI  150'000")]
+    [InlineData(1, "KOIN KURANG  150'000")]
+    public void The_apply_button_writes_the_price_as_the_device_writes_numbers(int shortBy, string reads)
+    {
+        var device = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        device.NumberFormat.NumberGroupSeparator = "'";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = device;
+        try
+        {
+            PlayerWallet.Coins = Mini.harga - shortBy;
+            Press("MODIF SEPEDA", "Base", Mini.displayName);
+            Assert.Equal(reads, Shown<Button>("PASANG").Label.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

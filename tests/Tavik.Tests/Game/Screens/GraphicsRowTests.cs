@@ -35,4 +35,43 @@ public sealed class GraphicsRowTests : EngineTest
             );
         }
     }
+
+    [Theory]
+    [InlineData(GraphicsLevel.Potato)]
+    [InlineData(GraphicsLevel.Low)]
+    [InlineData(GraphicsLevel.Normal)]
+    [InlineData(GraphicsLevel.High)]
+    [InlineData(GraphicsLevel.Premium)]
+    [InlineData(GraphicsLevel.Max)]
+    public void A_press_on_a_detail_of_a_level_lands_on_custom_with_only_that_row_changed(GraphicsLevel level)
+    {
+        for (var row = 0; row <= GraphicsRowNames.Count; row++)
+        {
+            GraphicsQuality.SetLevel(level);
+            var shown = Shown();
+            // One past the last row stands for the custom level's own button.
+            if (row == GraphicsRowNames.Count)
+                GraphicsQuality.SetLevel(GraphicsLevel.Custom);
+            else
+                GraphicsQuality.SetCustom(NextGraphicsValue(GraphicsQuality.Current, row));
+
+            Assert.Equal(GraphicsLevel.Custom, GraphicsQuality.Level);
+            var now = Shown();
+            Assert.Equal(shown.Where((_, any) => any != row), now.Where((_, any) => any != row));
+            Assert.Equal(
+                (int.Parse(now[7]), int.Parse(now[8])),
+                (
+                    GraphicsQuality.NpcCount(GraphicsQuality.NpcBase, true),
+                    GraphicsQuality.NpcCount(GraphicsQuality.NpcBase, false)
+                )
+            );
+        }
+
+        static string[] Shown() =>
+            [
+                .. Enumerable
+                    .Range(0, GraphicsRowNames.Count)
+                    .Select(row => GraphicsValueText(GraphicsQuality.Current, row)),
+            ];
+    }
 }

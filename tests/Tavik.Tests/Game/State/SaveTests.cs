@@ -121,6 +121,33 @@ public sealed class SaveTests : StateTest
         Assert.Equal(2, CoinsIn(Main));
     }
 
+    [Theory]
+    [InlineData(DiskFault.Full, true, "Progres belum tersimpan: penyimpanan penuh.")]
+    [InlineData(DiskFault.Full, false, "Progres belum tersimpan: penyimpanan penuh.")]
+    [InlineData(DiskFault.Crash, true, "Progres belum tersimpan: penyimpanan tidak bisa ditulis.")]
+    [InlineData(DiskFault.Crash, false, "Progres belum tersimpan: penyimpanan tidak bisa ditulis.")]
+    public void The_player_is_told_once_that_progress_is_not_kept_and_once_that_it_is_again(
+        DiskFault fault,
+        bool atOnce,
+        string told
+    )
+    {
+        PlayerWallet.Coins = 1;
+        Disk.Fail(fault);
+        if (atOnce)
+            PlayerWallet.Coins = 2;
+        else
+            PlayerProfile.AddDistance(10f);
+        Pass(7f);
+        Assert.Equal([told], Toasts);
+
+        Disk.Heal();
+        Pass(3f);
+        PlayerWallet.Coins = 3;
+        Pass(3f);
+        Assert.Equal([told, "Progres tersimpan lagi."], Toasts);
+    }
+
     [Fact]
     public void On_a_failing_disk_export_gives_the_current_progress_and_import_changes_nothing()
     {
