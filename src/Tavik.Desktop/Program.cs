@@ -42,9 +42,10 @@ internal static class Program
     private static void Play(Options options)
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
+        // Nothing is written until the game can run: a start without a display leaves no data folder behind.
+        using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
         using var folder = DataFolderLock.Take(options.DataFolder);
         PrepareAhead(options);
-        using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
         using var log = new LogFile(options.DataFolder);
         using var audio = AudioDevice.TryOpen();
         var events = new EventPump(window);
@@ -75,7 +76,7 @@ internal static class Program
         }
     }
 
-    /// <summary>Puts the other cores to work on the first frame while this thread opens the window.</summary>
+    /// <summary>Puts the other cores to work on the first frame while this thread opens the log and the audio.</summary>
     private static void PrepareAhead(Options options)
     {
         StartupProfile.Start(options.DataFolder);

@@ -112,8 +112,10 @@ internal static class Program
     /// <summary>Marks the tutorial done in a data folder's save, which its checksum keeps from being done by hand.</summary>
     private static int SkipTutorial(CommandLine line)
     {
-        var host = new Host { Files = new DiskFileStore(line.Word("a data folder")) };
+        var folder = line.Word("a data folder");
         line.ExpectEnd();
+        using var held = DataFolderLock.Take(folder);
+        var host = new Host { Files = new DiskFileStore(folder) };
         Engine.Boot(host, GameContent.Definition with { FirstScene = null });
         PlayerProfile.SetTutorialDone(true);
         Engine.Shutdown();
@@ -129,6 +131,8 @@ internal static class Program
         var folder = line.Word("a data folder");
         var seed = line.Number<int>("--seed") ?? 1;
         line.ExpectEnd();
+        // The game may be playing on this folder: its save would then be written over by the stale one of either.
+        using var held = DataFolderLock.Take(folder);
         LabCalendar calendar = new();
         var host = new Host
         {
