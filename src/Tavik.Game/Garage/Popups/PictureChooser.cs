@@ -22,6 +22,10 @@ internal sealed class PictureChooser : Popup
     private const float RowGap = 4f;
     private const float ListTop = 176f;
     private const float FooterHeight = 60f;
+    private const float HintHeight = 22f;
+
+    /// <summary>Of a narrow screen's height, so that a long folder shows many rows.</summary>
+    private const float PortraitShare = 0.72f;
 
     /// <summary>A folder of a whole camera roll would otherwise build thousands of rows at once.</summary>
     private const int MaxRows = 300;
@@ -38,7 +42,7 @@ internal sealed class PictureChooser : Popup
     private readonly Label _note;
     private readonly ScrollView _list;
     private readonly Button _choose;
-    private readonly List<(Button Row, FolderListing.Entry Entry, bool IsFolder)> _rows = [];
+    private readonly List<Row> _rows = [];
 
     private TaskCompletionSource<string?>? _answer;
     private string _folder = "";
@@ -61,7 +65,7 @@ internal sealed class PictureChooser : Popup
         _where = MakeText(Card, "Lokasi", 14, Align.MiddleLeft, Dim).AlongTop(22f, gap: 130f, inset: Padding);
         _list = new ScrollView("Daftar", Card, color: Color.Black.WithAlpha(0.2f)).Stretch(
             Padding,
-            Padding + FooterHeight + 14f,
+            Padding + FooterHeight + HintHeight + 12f,
             Padding,
             ListTop
         );
@@ -73,13 +77,12 @@ internal sealed class PictureChooser : Popup
         MakeText(
                 Card,
                 "Petunjuk",
-                13,
-                Align.MiddleCenter,
+                14,
+                Align.MiddleLeft,
                 Dim,
                 "↑ ↓ pilih  ·  Enter buka  ·  Backspace naik  ·  Esc batal"
             )
-            .Span(0f, 0f, 1f, 0f, Padding + 180f, Padding, Padding + 180f)
-            .FixedHeight(FooterHeight);
+            .AlongBottom(HintHeight, gap: Padding + FooterHeight + 6f, inset: Padding);
         _choose = MakePrimaryButton(Card, "PILIH", 20, ChooseSelected)
             .Anchor(1f, 0f, 170f, FooterHeight, -Padding, Padding);
     }
@@ -141,7 +144,8 @@ internal sealed class PictureChooser : Popup
     private void KeepOnScreen()
     {
         var room = Size - new Vector2(2f * Margin);
-        Card.Centered(MathF.Min(CardWidth, room.X), MathF.Min(CardHeight, room.Y));
+        var height = room.Y > room.X ? MathF.Max(CardHeight, room.Y * PortraitShare) : CardHeight;
+        Card.Centered(MathF.Min(CardWidth, room.X), MathF.Min(height, room.Y));
     }
 
     private void BuildPlaces()
@@ -208,9 +212,10 @@ internal sealed class PictureChooser : Popup
         var tooLarge = !isFolder && entry.Length > LiveryStore.MaxFileBytes;
         var name = MakeText(row, "Nama", 16, Align.MiddleLeft, text: isFolder ? $"{entry.Name}  /" : entry.Name);
         name.Stretch(left: 14f, right: 150f);
-        MakeText(row, "Ukuran", 14, Align.MiddleRight, tooLarge ? StatLoss : Dim, Detail(entry, isFolder, tooLarge))
-            .Anchor(1f, 0.5f, 140f, RowHeight, -14f);
-        _rows.Add((row, entry, isFolder));
+        var detailColor = tooLarge ? StatLoss : Dim;
+        var detail = MakeText(row, "Ukuran", 14, Align.MiddleRight, detailColor, Detail(entry, isFolder, tooLarge));
+        detail.Anchor(1f, 0.5f, 140f, RowHeight, -14f);
+        _rows.Add(new(row, name, detail, detailColor, entry, isFolder));
     }
 
     private static string Detail(FolderListing.Entry entry, bool isFolder, bool tooLarge) =>
@@ -223,8 +228,8 @@ internal sealed class PictureChooser : Popup
     private void Select(int index)
     {
         _selected = _rows.Count == 0 ? -1 : Math.Clamp(index, 0, _rows.Count - 1);
-        foreach (var (at, (row, _, _)) in _rows.Index())
-            row.Color = at == _selected ? Accent.WithAlpha(0.35f) : GlassLight;
+        foreach (var (at, row) in _rows.Index())
+            row.Show(selected: at == _selected);
         _choose.SetEnabled(_selected >= 0);
         _choose.Label.Text = _selected >= 0 && _rows[_selected].IsFolder ? "BUKA" : "PILIH";
         ScrollToSelected();
@@ -249,10 +254,27 @@ internal sealed class PictureChooser : Popup
     {
         if (index < 0 || index >= _rows.Count)
             return;
-        var (_, entry, isFolder) = _rows[index];
+        var (entry, isFolder) = (_rows[index].Entry, _rows[index].IsFolder);
         if (isFolder)
             ShowFolder(entry.Path);
         else
             Answer(entry.Path);
+    }
+
+    private sealed record Row(
+        Button Button,
+        Label Name,
+        Label Detail,
+        Color DetailColor,
+        FolderListing.Entry Entry,
+        bool IsFolder
+    )
+    {
+        /// <summary>As the garage's other lists show their chosen row.</summary>
+        public void Show(bool selected)
+        {
+            Button.Color = selected ? Accent : GlassLight;
+            (Name.Color, Detail.Color) = selected ? (Dark, Dark) : (Color.White, DetailColor);
+        }
     }
 }
