@@ -7,7 +7,8 @@ namespace Tavik.Platform.Storage;
 public sealed record FolderListing(IReadOnlyList<FolderListing.Entry> Folders, IReadOnlyList<FolderListing.Entry> Files)
 {
     /// <param name="Length">As the file says, links followed; 0 for a folder.</param>
-    public readonly record struct Entry(string Name, string Path, long Length);
+    /// <param name="IsFile">A regular file, links followed: not a device or a pipe, nor a link that leads nowhere.</param>
+    public readonly record struct Entry(string Name, string Path, long Length, bool IsFile);
 
     /// <param name="extensions">With their dots, in lower case: ".png".</param>
     /// <exception cref="IOException">The folder is gone or closed to the player.</exception>
@@ -21,12 +22,16 @@ public sealed record FolderListing(IReadOnlyList<FolderListing.Entry> Folders, I
                 .OrderBy(entry => entry.Name, StringComparer.OrdinalIgnoreCase)
                 .ToList();
             return new(
-                [.. entries.Where(entry => Directory.Exists(entry.FullName)).Select(entry => Named(entry, 0))],
+                [
+                    .. entries
+                        .Where(entry => Directory.Exists(entry.FullName))
+                        .Select(entry => Named(entry, new(0, default, false))),
+                ],
                 [
                     .. entries
                         .Where(entry => extensions.Contains(Path.GetExtension(entry.Name).ToLowerInvariant()))
                         .Where(entry => File.Exists(entry.FullName))
-                        .Select(entry => Named(entry, LengthOf(entry.FullName))),
+                        .Select(entry => Named(entry, FactsOf(entry.FullName))),
                 ]
             );
         }
@@ -36,18 +41,19 @@ public sealed record FolderListing(IReadOnlyList<FolderListing.Entry> Folders, I
         }
     }
 
-    private static Entry Named(FileSystemInfo entry, long length) => new(entry.Name, entry.FullName, length);
+    private static Entry Named(FileSystemInfo entry, FileFacts facts) =>
+        new(entry.Name, entry.FullName, facts.Length, facts.IsFile);
 
-    // A link that leads nowhere has no length to show; choosing it is refused as any missing file is.
-    private static long LengthOf(string path)
+    // A link that leads nowhere is shown as no file; choosing it is refused as any missing file is.
+    private static FileFacts FactsOf(string path)
     {
         try
         {
-            return new DiskFileStore(Path.GetDirectoryName(path)!).Describe(Path.GetFileName(path)).Length;
+            return new DiskFileStore(Path.GetDirectoryName(path)!).Describe(Path.GetFileName(path));
         }
         catch (IOException)
         {
-            return 0;
+            return new(0, default, IsFile: false);
         }
     }
 }

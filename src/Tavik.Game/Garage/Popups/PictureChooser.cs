@@ -209,21 +209,27 @@ internal sealed class PictureChooser : Popup
             else
                 Select(index);
         });
-        var tooLarge = !isFolder && entry.Length > LiveryStore.MaxFileBytes;
         var name = MakeText(row, "Nama", 16, Align.MiddleLeft, text: isFolder ? $"{entry.Name}  /" : entry.Name);
         name.Stretch(left: 14f, right: 150f);
-        var detailColor = tooLarge ? StatLoss : Dim;
-        var detail = MakeText(row, "Ukuran", 14, Align.MiddleRight, detailColor, Detail(entry, isFolder, tooLarge));
+        var (text, refused) = Detail(entry, isFolder);
+        var detailColor = refused ? StatLoss : Dim;
+        var detail = MakeText(row, "Ukuran", 14, Align.MiddleRight, detailColor, text);
         detail.Anchor(1f, 0.5f, 140f, RowHeight, -14f);
         _rows.Add(new(row, name, detail, detailColor, entry, isFolder));
     }
 
-    private static string Detail(FolderListing.Entry entry, bool isFolder, bool tooLarge) =>
-        isFolder ? "FOLDER"
-        : tooLarge ? "lebih dari 25 MB"
-        : entry.Length >= 1024 * 1024
-            ? string.Create(CultureInfo.CurrentCulture, $"{entry.Length / (1024f * 1024f):0.0} MB")
-        : string.Create(CultureInfo.CurrentCulture, $"{Math.Max(1, entry.Length / 1024)} KB");
+    /// <summary>What the row says on its right, and whether that already tells that the file will be refused.</summary>
+    private static (string Text, bool Refused) Detail(FolderListing.Entry entry, bool isFolder) =>
+        entry switch
+        {
+            _ when isFolder => ("FOLDER", false),
+            { IsFile: false } => ("bukan file", true),
+            { Length: 0 } => ("kosong", true),
+            { Length: > LiveryStore.MaxFileBytes } => ("lebih dari 25 MB", true),
+            { Length: < 1024 } => ($"{entry.Length} B", false),
+            { Length: < 1024 * 1024 } => ($"{entry.Length / 1024} KB", false),
+            _ => (string.Create(CultureInfo.CurrentCulture, $"{entry.Length / (1024f * 1024f):0.0} MB"), false),
+        };
 
     private void Select(int index)
     {
