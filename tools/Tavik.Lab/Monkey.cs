@@ -9,6 +9,7 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Map;
+using Tavik.Lab.Scenarios.Bikes;
 using Tavik.Lab.Scenarios.Garage;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -86,6 +87,8 @@ internal sealed class Monkey(Playthrough play, int seed)
     private readonly Dictionary<string, double> _secondsIn = [];
     private double _pausedSeconds;
 
+    private string[]? _pictures;
+
     private Vector2 AnyPixel => new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size;
 
     public void Play(float minutes)
@@ -110,6 +113,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             ),
             (30, "scrolls", () => play.Scroll(_random.Next(-3, 4))),
             (30, "texts", () => play.Type(play.Shell.Clipboard = _random.Pick(Texts))),
+            (10, "pictures", OfferSomePicture),
             (12, "warps", GoToSomeMarker),
             (
                 10,
@@ -212,6 +216,24 @@ internal sealed class Monkey(Playthrough play, int seed)
     {
         for (var taps = _random.Next(4, 30); taps > 0; taps--)
             play.HoldFor(0.12f, Key.W);
+    }
+
+    /// <summary>The next pick answers with one of these, from the system's dialog or from the game's own chooser.</summary>
+    private void OfferSomePicture()
+    {
+        var folder = Path.Combine(play.DataFolder, "pilihan");
+        if (_pictures is null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
+            File.CreateSymbolicLink(Path.Combine(folder, "nol.png"), "/dev/zero");
+            File.WriteAllBytes(Path.Combine(folder, "lencana.png"), DecalSamples.BadgePng());
+            File.WriteAllBytes(Path.Combine(folder, "terpotong.png"), DecalSamples.BadgePng()[..100]);
+            File.WriteAllText(Path.Combine(folder, "tulisan.jpg"), "bukan gambar");
+            _pictures = [.. Directory.GetFileSystemEntries(folder), folder + "/x\0.png", "relatif.png", ""];
+        }
+        play.Shell.NextPick = Task.FromResult<string?>(_random.Pick(_pictures));
+        play.Shell.HasPictureDialog = _random.Chance(0.5f);
+        play.Shell.PictureFolders = [new("Gambar", folder)];
     }
 
     private void Resize()

@@ -21,6 +21,11 @@ public sealed class DecalEditorTests : GarageTest
 
     private static string Status => Shown<Label>("PesanKode").PlainText;
 
+    private static ScriptedShell Shell => (ScriptedShell)Engine.Host.Shell;
+
+    private static List<string> ChooserRows =>
+        [.. VisibleWidgets.All.OfType<Label>().Where(label => label.Name == "Nama").Select(label => label.PlainText)];
+
     [Fact]
     public void A_design_takes_thirty_stamps_by_any_road()
     {
@@ -87,6 +92,53 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal((1, false), (LiveryStore.Ids().Count, Stamps[0].IsImage));
     }
 
+    [Fact]
+    public void Without_a_system_dialog_the_games_own_chooser_takes_a_picture_by_keys_and_gives_way_to_escape()
+    {
+        var home = Directory.CreateTempSubdirectory("tavik-home-").FullName;
+        Directory.CreateDirectory(Path.Combine(home, "Liburan"));
+        File.WriteAllBytes(Path.Combine(home, "Liburan", "pantai.png"), DecalSamples.BadgePng());
+        File.WriteAllText(Path.Combine(home, "catatan.txt"), "bukan gambar");
+        Shell.HasPictureDialog = false;
+        Shell.PictureFolders = [new("Rumah", home)];
+        Open(stamps: 1);
+
+        Press("GBR", "+ PILIH GAMBAR");
+        Assert.Equal(["Liburan  /"], ChooserRows);
+        Tap(Key.Escape);
+        Assert.Equal((0, ""), (ChooserRows.Count, Status));
+        Assert.True(Shown<Button>("+ PILIH GAMBAR").ActiveInTree);
+
+        Press("+ PILIH GAMBAR");
+        Tap(Key.Enter);
+        Assert.Equal(["pantai.png"], ChooserRows);
+        Tap(Key.Enter);
+        Directory.Delete(home, recursive: true);
+        Assert.Equal(("Gambar ditambahkan.", true), (Status, Stamps[0].IsImage));
+        Assert.Empty(ChooserRows);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_missing_dialog_falls_back_to_the_chooser_which_needs_a_folder(bool hasFolder, bool refusedAtOnce)
+    {
+        var dialog = new TaskCompletionSource<string?>();
+        Shell.NextPick = dialog.Task;
+        Shell.PictureFolders = hasFolder ? [new("Rumah", Path.GetTempPath())] : [];
+        Open(stamps: 1);
+        Press("GBR", "+ PILIH GAMBAR");
+        Shell.HasPictureDialog = false;
+        dialog.SetException(new IOException("There is no file dialog."));
+        Frames();
+        Assert.Equal((hasFolder, hasFolder ? "" : "Galeri tidak bisa dibuka."), (ChooserRows.Count > 0, Status));
+
+        if (hasFolder)
+            Tap(Key.Escape);
+        Press("+ PILIH GAMBAR");
+        Assert.Equal(refusedAtOnce ? "Pilih gambar belum tersedia di perangkat ini." : "", Status);
+    }
+
     [Theory]
     [InlineData(0.1f, 5f, true)]
     [InlineData(0.5f, 0f, false)]
@@ -119,6 +171,14 @@ public sealed class DecalEditorTests : GarageTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Tap(Key key)
+    {
+        Devices.Keyboard.Feed(key, down: true);
+        Frames();
+        Devices.Keyboard.Feed(key, down: false);
+        Frames();
     }
 
     private static void Open(int stamps)

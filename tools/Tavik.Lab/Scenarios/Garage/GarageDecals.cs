@@ -44,6 +44,7 @@ internal sealed class GarageDecals : Scenario
         ShapeAStar(play);
         WriteAName(play);
         AddAPicture(play);
+        ChooseItAgainWithoutADialog(play);
         LayerAndMirror(play);
         WorkThePads(play);
 
@@ -209,6 +210,37 @@ internal sealed class GarageDecals : Scenario
         Place(play, DecalSamples.OnDownTube(0.2f));
         Scale(play, 0.7f);
         Look(play, "picture");
+    }
+
+    /// <summary>The same picture from the game's own chooser, so the store keeps one copy and the stamp stays.</summary>
+    private static void ChooseItAgainWithoutADialog(Playthrough play)
+    {
+        var (pictures, home) = (Path.Combine(play.DataFolder, "Gambar"), Path.Combine(play.DataFolder, "rumah"));
+        var trip = Directory.CreateDirectory(Path.Combine(pictures, "Liburan ke Pantai Parangtritis 2026")).FullName;
+        Directory.CreateDirectory(Path.Combine(pictures, "Tangkapan layar"));
+        File.WriteAllBytes(Path.Combine(trip, "lencana.png"), DecalSamples.BadgePng());
+        File.WriteAllBytes(Path.Combine(trip, "matahari terbenam di pantai.jpg"), DecalSamples.BadgePng());
+        using (var huge = File.Create(Path.Combine(trip, "panorama.jpg")))
+            huge.SetLength(LiveryStore.MaxFileBytes + 1);
+        File.WriteAllText(Path.Combine(trip, "catatan.txt"), "bukan gambar");
+        Directory.CreateDirectory(home);
+        (play.Shell.HasPictureDialog, play.Shell.PictureFolders) = (
+            false,
+            [new("Gambar", pictures), new("Rumah", home)]
+        );
+
+        var ids = LiveryStore.Ids();
+        play.Click("+ PILIH GAMBAR");
+        play.ExpectText("Liburan ke Pantai Parangtritis 2026  /");
+        Look(play, "chooser");
+        play.Tap(Key.Enter);
+        play.ExpectText("panorama.jpg");
+        play.ExpectText("lebih dari 25 MB");
+        Look(play, "chooser-folder");
+        play.Tap(Key.Enter);
+        play.UntilText("Gambar ditambahkan.");
+        play.Expect(ids.SequenceEqual(LiveryStore.Ids()), "one copy of a picture chosen twice");
+        play.Shell.HasPictureDialog = true;
     }
 
     private static void LayerAndMirror(Playthrough play)
