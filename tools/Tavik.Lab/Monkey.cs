@@ -22,7 +22,7 @@ namespace Tavik.Lab;
 /// Plays at random, and then checks that no harm came of it. The seed also picks the first scene, whether the save is
 /// fresh or rich, and whether there is a touch screen.
 /// </summary>
-internal sealed class Monkey(Playthrough play, int seed)
+internal sealed partial class Monkey(Playthrough play, int seed)
 {
     private const float SecondsBetweenChecks = 10f;
 
@@ -130,6 +130,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             (1, "scene changes", () => SceneLoader.Load(LeastPlayedScene(), null, 0.35f)),
             (1, "restarts", () => play.Restart(LeastPlayedScene())),
         ];
+        play.FramePlayed += WatchSightAndBodies;
         var bag = habits.SelectMany(habit => Enumerable.Repeat(habit, habit.Weight)).ToArray();
         var moves = habits[^2..];
         Dictionary<string, int> done = [];
@@ -147,6 +148,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             if (check % ChecksBetweenMoves == 0)
                 Do(_random.Pick(moves));
         }
+        play.FramePlayed -= WatchSightAndBodies;
         Console.WriteLine(
             $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
         );

@@ -110,6 +110,9 @@ internal sealed partial class Playthrough : IDisposable
         Boot(_game with { FirstScene = scene ?? _game.FirstScene });
     }
 
+    /// <summary>After every frame that is played, for watchers that look at each one.</summary>
+    public event Action? FramePlayed;
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -126,6 +129,7 @@ internal sealed partial class Playthrough : IDisposable
                 Engine.Simulate(FrameSeconds);
                 Engine.EndFrame();
             }
+            FramePlayed?.Invoke();
             if (_failures.Count >= MostFailures)
                 throw new ScenarioFailure("Too many failures to go on.");
         }

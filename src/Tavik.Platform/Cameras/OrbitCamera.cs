@@ -21,6 +21,20 @@ public sealed class OrbitCamera : VirtualCamera
     private const float LiftStep = 6f;
 
     /// <summary>
+    /// A wall that brings the view nearer than this swings it round and up to where there is room: walking back
+    /// towards the view into a wall would otherwise end with a face that fills the screen.
+    /// </summary>
+    private const float RoomyDistance = 1.9f;
+
+    /// <summary>The degrees to either side, nearest first, and up, that a cramped view looks for room at.</summary>
+    private static readonly float[] RoomSwings = [25f, -25f, 50f, -50f, 75f, -75f, 100f, -100f, 130f, -130f];
+
+    private static readonly float[] RoomLifts = [0f, 18f, 36f];
+
+    /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
+    private const float RoomSwingRate = 150f;
+
+    /// <summary>
     /// The view keeps at least this high over the ground below it, rising to look down on the target, so that it looks
     /// down on the deck of a ramp or the crest of a slope that it trails over, and not along it.
     /// </summary>
@@ -62,6 +76,8 @@ public sealed class OrbitCamera : VirtualCamera
     private float _lift;
     private float _groundLift;
     private float _lookOver;
+    private float _roomLift;
+    private float _wantedRoomLift;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -110,6 +126,16 @@ public sealed class OrbitCamera : VirtualCamera
         var orbitPitch = MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max);
         var back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted) / wanted;
+        if (free * wanted < MathF.Min(RoomyDistance, wanted) && !_warped)
+            SwingToRoom(pivot, orbitPitch, wanted, dt);
+        _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);
+        _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomSwingRate * 0.2f * dt);
+        if (_roomLift > 0f)
+        {
+            orbitPitch = MathF.Min(orbitPitch + _roomLift, Pitch.Max);
+            back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
+            free = FreeDistance(pivot, back, wanted) / wanted;
+        }
 
         // It ducks in front of a wall at once, but takes its time to back out again.
         _freeShare =
@@ -171,6 +197,26 @@ public sealed class OrbitCamera : VirtualCamera
                 return lift;
         }
         return 0f;
+    }
+
+    /// <summary>Turns the heading, and raises the view, towards the nearest way out of a cramped corner.</summary>
+    private void SwingToRoom(Vector3 pivot, float pitch, float wanted, float dt)
+    {
+        var least = MathF.Min(RoomyDistance, wanted);
+        foreach (var lift in RoomLifts)
+        {
+            foreach (var swing in RoomSwings)
+            {
+                var raised = MathF.Min(pitch + lift, Pitch.Max);
+                var back = Quaternion.Euler(raised, Heading.Value + swing, 0f) * Vector3.Back;
+                if (FreeDistance(pivot, back, wanted) < least)
+                    continue;
+                var step = MathF.Min(MathF.Abs(swing), RoomSwingRate * dt);
+                Heading.Value += MathF.Sign(swing) * step;
+                _wantedRoomLift = MathF.Max(_wantedRoomLift, lift);
+                return;
+            }
+        }
     }
 
     private static bool IsKeptOut(Vector3 spot)
@@ -236,15 +282,21 @@ public sealed class OrbitCamera : VirtualCamera
         return exit <= distance - PropBackOff ? null : (entry, exit);
     }
 
-    /// <summary>How far the sphere goes before it meets something that stands still.</summary>
+    /// <summary>
+    /// How far the sphere goes before it meets something that stands still, or a vehicle that code drives: the view
+    /// keeps out of a car as it keeps out of a stall, and never sits behind one that hides the target.
+    /// </summary>
     private float? StillHit(Vector3 from, Vector3 direction, float length, int mask)
     {
         var count = Casts.SphereAll(from, ClearanceRadius, direction, length, _hits, mask);
         foreach (var hit in _hits.AsSpan(0, count))
         {
-            if (hit.IsScenery)
+            if (hit.IsScenery || IsDrivenVehicle(hit))
                 return hit.Distance;
         }
         return null;
     }
+
+    private bool IsDrivenVehicle(in Hit hit) =>
+        hit.Body is { IsKinematic: true } body && !(Follow?.IsUnder(body.Owner) ?? false);
 }
