@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavik.Game.Items.Decals.Livery;
 using Tavik.Platform.Input;
-using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;

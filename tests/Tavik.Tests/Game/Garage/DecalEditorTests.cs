@@ -90,7 +90,7 @@ public sealed class DecalEditorTests : GarageTest
     /// <summary>The code with one byte changed and its CRC made good again.</summary>
     private static string Recoded(string code, int index, byte value)
     {
-        var payload = Base64Url.DecodeFromChars(code[DecalShareCode.Prefix.Length..]);
+        var payload = Base64Url.DecodeFromChars(code.AsSpan(DecalShareCode.Prefix.Length));
         payload[index] = value;
         BinaryPrimitives.WriteUInt16BigEndian(
             payload.AsSpan(payload.Length - 2),
