@@ -86,6 +86,19 @@ internal static class TextAudit
             .Where(above => above.Clips)
             .Aggregate(box, (left, mask) => left.Intersection(BoxOf(mask, mask.Rect)));
 
+    /// <summary>Where a label's letters stand, in pixels.</summary>
+    public static Rect InkOnScreen(Label label)
+    {
+        var blank = new Vector2(0f, Leading * label.ShownSize);
+        var (low, high) = (label.TextRect.Min + blank, label.TextRect.Max - blank);
+        return Rect.Around(
+            label.LocalToScreen(low),
+            label.LocalToScreen(high),
+            label.LocalToScreen(new(low.X, high.Y)),
+            label.LocalToScreen(new(high.X, low.Y))
+        );
+    }
+
     private static Rect InkOf(Label label)
     {
         var blank = new Vector2(0f, Leading * label.ShownSize);

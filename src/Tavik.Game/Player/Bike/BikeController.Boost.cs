@@ -34,6 +34,12 @@ public sealed partial class BikeController
     public void ForceStamina(float stamina, bool exhausted) =>
         (Stamina, IsExhausted) = (Scalar.Clamp01(stamina), exhausted);
 
+    /// <summary>
+    /// Forgets the taps so far: a press that comes after the bike was stood somewhere anew is a lone press, and does not
+    /// carry on a sprint from before.
+    /// </summary>
+    private void ResetBoost() => (_sprintStart, _lastTapTime, _mashActiveUntil) = (false, Never, 0f);
+
     private Drive UpdateBoost(float dt)
     {
         var taps = _input.ThrottlePressCount - _lastPressCount;

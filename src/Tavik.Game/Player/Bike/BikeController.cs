@@ -83,6 +83,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
         var getsUp = IsDown && !down;
         IsDown = down;
         (Speed, Mash, _tauntUntil) = (0f, 0f, 0f);
+        ResetBoost();
         ResetTricks();
         ResetSteering();
         ResetFlight();

@@ -27,6 +27,8 @@ internal sealed class Letterbox
         var area = HudStyle.MakeCanvas(owner, canvasName, CanvasOrder.Letterbox, takesPointer: false);
         Canvas = area.Canvas!;
         _barTop = Image.Box("PitaAtas", Canvas, Color.Black);
+        // A toast must not be lost under the bar, which covers the top of the screen above it.
+        _barTop.Add<ToastObstacle>();
         _barBottom = Image.Box("PitaBawah", Canvas, Color.Black);
         _card = new Widget("Judul", area).Anchor(0f, 0f, 700f, 100f, 48f, 104f);
         RaceStyle.NewHeading(_card, "Nama", 54, color, title, Align.LowerLeft).Span(0f, SubtitleShare, 1f, 1f);

@@ -1,5 +1,6 @@
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Screens.Pause;
+using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Map;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
@@ -51,7 +52,10 @@ internal sealed class RaceIntro
     {
         HeldPhone.CloseAny();
         _introStart = Clock.Time;
-        _introHidden = Canvas.InScene().FindAll(static canvas => canvas is { Enabled: true, IsInWorld: false });
+        // Toasts stay: what they tell would otherwise run out unseen behind the intro.
+        _introHidden = Canvas
+            .InScene()
+            .FindAll(static canvas => canvas is { Enabled: true, IsInWorld: false, Name: not HudNotif.CanvasName });
         _introHidden.ForEach(static canvas => canvas.Enabled = false);
         _pauseScreen = _introHidden.Find(static canvas => canvas.Name == PauseCanvas);
 

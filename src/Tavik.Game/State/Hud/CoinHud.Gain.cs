@@ -53,11 +53,10 @@ public sealed partial class CoinHud
         ShowCoins(before);
         (_amount.Color, _canvas.SortOrder) = (Gold, CanvasOrder.CoinsCounting);
         var area = _flyingArea ??= BuildFlyingArea();
-        _gainText.Text = "+" + Format(amount);
         yield return Wait.RealSeconds(_startDelay);
 
-        var start = area.ScreenToLocal(from.Exists() ? from.ScreenPosition : Screen.Size * 0.5f);
         var end = area.ScreenToLocal(_icon.ScreenPosition);
+        var start = area.ScreenToLocal(from.Exists() ? Spout(from.ScreenRect) : Screen.Size * 0.5f);
         var (began, landed, punch) = (Clock.RealTime, 0, 0f);
         while (landed < _flyCoins || punch > 0.01f || _gainText.Active)
         {
@@ -76,6 +75,12 @@ public sealed partial class CoinHud
         EndAnimation();
     }
 
+    /// <summary>
+    /// Where on the paying widget the coins spring from: its point nearest the icon, a corner of it for a widget out in
+    /// the screen. From its middle they would rise across whatever stands above the reward, the result's title first.
+    /// </summary>
+    private Vector2 Spout(Rect paying) => Vector2.Clamp(_icon.ScreenPosition, paying.Min, paying.Max);
+
     /// <summary>Returns how many coins have landed.</summary>
     private int Fly(float elapsed, Vector2 start, Vector2 end)
     {
@@ -91,7 +96,10 @@ public sealed partial class CoinHud
         return landed;
     }
 
-    /// <summary>It sinks from under the block, because gold could not be read over the XP bar.</summary>
+    /// <summary>
+    /// It has no text: the balance counts up as each coin lands, and a second number beside it would be one more thing
+    /// to read. It still times the end of the gain, so that the punch settles as it always did.
+    /// </summary>
     private void PlaceGainText(float progress, Vector2 icon)
     {
         _gainText.Active = progress is >= 0f and < 1f;

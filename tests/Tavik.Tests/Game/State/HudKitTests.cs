@@ -3,6 +3,7 @@ using Tavik.Game.Screens.Hud;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -172,6 +173,8 @@ public sealed class HudKitTests : UiTest
         Assert.Equal("1.000", amount.Text);
         Seconds(1.35f);
         Assert.Equal("1.100", amount.Text);
+        // The balance is the one number that the gain shows.
+        Assert.DoesNotContain(VisibleWidgets.All.OfType<Label>(), label => label.PlainText.Contains("1.007"));
         Seconds(0.65f);
         Assert.Equal("2.007", amount.Text);
 

@@ -11,6 +11,12 @@ namespace Tavik.Lab.Scenarios.Photo;
 /// <summary>Rehearses every shot set, so that nothing built later stands in a camera's or the bike's way.</summary>
 internal sealed class CaptureDryRun : Scenario
 {
+    /// <summary>A bike that a shot drops onto its mark has landed by then.</summary>
+    private const float SettleSeconds = 0.5f;
+
+    /// <summary>Faster than this, in metres a second, a standing bike is on its way out of the picture.</summary>
+    private const float Rolling = 0.5f;
+
     public override string Name => "capture-dry-run";
 
     public override void Play(Playthrough play)
@@ -27,9 +33,19 @@ internal sealed class CaptureDryRun : Scenario
         var dismount = play.Find<BikeDismount>();
         HashSet<string> onFoot = [];
         HashSet<string> racing = [];
+        Dictionary<string, string> rolling = [];
+        var standing = capture
+            .Shots.Where(shot =>
+                !shot.driveBike && !shot.cues.Exists(cue => cue.type == TrailerCapture.CueType.StartRace)
+            )
+            .Select(shot => shot.name)
+            .ToHashSet();
         Rehearse(play, capture, shots: 13, Watch);
         play.ExpectEqual("a07_turun", string.Join(' ', onFoot));
         play.ExpectEqual("a03_race", string.Join(' ', racing));
+
+        // Each shot starts from its own marks: a bike that it stands somewhere stays there, whatever came before.
+        play.ExpectEqual("", string.Join(' ', rolling.Values), "the standing shots whose bike rolls away");
         play.Expect(TikTokCaptureSetup.Info.Count == 1, "that every bike frame could be shown");
 
         void Watch(ShotFrame frame)
@@ -38,6 +54,13 @@ internal sealed class CaptureDryRun : Scenario
                 onFoot.Add(frame.Shot);
             if (AnyRace.IsActive)
                 racing.Add(frame.Shot);
+            // By the time that the last frame of a shot is watched, the next shot has set off.
+            var filmed = frame.Seconds >= SettleSeconds && frame.Index < frame.Count - 1;
+            if (standing.Contains(frame.Shot) && filmed && BikeController.Player!.Speed > Rolling)
+                rolling.TryAdd(
+                    frame.Shot,
+                    $"{frame.Shot} ({BikeController.Player.Speed:0.0} m/s at {frame.Seconds:0.0} s)"
+                );
         }
     }
 

@@ -1,13 +1,16 @@
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Drag;
+using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Races;
 
@@ -110,11 +113,37 @@ internal sealed class DragRaceScenario : Scenario
         play.ExpectText("Jatah menang 100 M hari ini habis");
         play.ExpectNoText("ULANGI");
         play.Picture("drag-won");
+        ExpectCoinsOverNoText(play);
         play.ExpectEqual((coins + reward, xp + winXp), (PlayerWallet.Coins, PlayerProfile.Xp));
         play.StopBike();
         play.Click("SELESAI");
         play.Expect(race.ActiveVenues[0] != venue, "the race to move on");
         play.UntilText($"Drag 100 M pindah ke {race.Route.Name}", withinSeconds: 15f);
+    }
+
+    /// <summary>The coins fly from the reward into the balance over none of the texts that the player is reading.</summary>
+    private static void ExpectCoinsOverNoText(Playthrough play)
+    {
+        const int FlightFrames = 100;
+        HashSet<string> crossed = [];
+        for (var frame = 0; frame < FlightFrames; frame++)
+        {
+            var coins = VisibleWidgets.All.OfType<Image>().Where(image => image.Canvas?.Name == "KoinTerbang").ToList();
+            // On a narrow screen a toast spans the whole way from the reward to the balance, and nothing flies round it.
+            var read = VisibleWidgets.Labels.Where(label =>
+                label.Canvas?.Name is not ("KoinCanvas" or "KoinTerbang" or HudNotif.CanvasName)
+            );
+            foreach (var label in read)
+            {
+                var ink = TextAudit.InkOnScreen(label);
+                if (coins.Exists(coin => !coin.ScreenRect.Intersection(ink).IsEmpty))
+                    crossed.Add(label.PlainText);
+            }
+            if (frame == FlightFrames / 4)
+                play.Picture("drag-coins-flying");
+            play.Frames();
+        }
+        play.ExpectEqual("", string.Join(" | ", crossed), "the texts that the coins fly over");
     }
 
     private static void ResetTheQuota(Playthrough play, DragRace race)

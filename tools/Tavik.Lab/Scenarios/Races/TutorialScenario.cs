@@ -14,6 +14,7 @@ using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 using static Tavik.Game.Races.Tutorial.TutorialStep;
 
 namespace Tavik.Lab.Scenarios.Races;
@@ -97,6 +98,7 @@ internal sealed class TutorialScenario : Scenario
     {
         play.Until(() => Clock.Scale == 0f);
         Show(play, "gate");
+        ExpectTheGateCentred(play);
 
         // Enter under the pause menu must not set the world going.
         play.Tap(Key.Escape);
@@ -105,6 +107,29 @@ internal sealed class TutorialScenario : Scenario
         play.Tap(Key.Escape);
         play.ClickAt(Screen.Size / 2f);
         play.ExpectEqual(1f, Clock.Scale);
+    }
+
+    /// <summary>The gate's lines stand at the middle of the screen, and its hint pulses from faint to whole.</summary>
+    private static void ExpectTheGateCentred(Playthrough play)
+    {
+        const string Gate = "TutorialMulai";
+        var scale = play.Widget<Label>("Judul", within: Gate).ScreenRect.Height / 90f;
+        foreach (var (name, above) in new[] { ("Judul", 40f), ("Keterangan", -10f), ("Sentuh", -80f) })
+        {
+            var centre = play.Widget<Label>(name, within: Gate).ScreenRect.Center;
+            play.ExpectBetween(-1f, 1f, (centre.X - Screen.Size.X / 2f) / scale, $"{name} off the middle");
+            play.ExpectBetween(above - 1f, above + 1f, (centre.Y - Screen.Size.Y / 2f) / scale, $"{name} height");
+        }
+
+        var hint = play.Widget<Label>("Sentuh", within: Gate);
+        var (faintest, fullest) = (1f, 0f);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            play.Frames();
+            (faintest, fullest) = (MathF.Min(faintest, hint.Alpha), MathF.Max(fullest, hint.Alpha));
+        }
+        play.ExpectBetween(0.1f, 0.15f, faintest);
+        play.ExpectBetween(0.95f, 1f, fullest);
     }
 
     private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
