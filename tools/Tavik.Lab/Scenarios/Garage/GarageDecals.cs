@@ -102,6 +102,28 @@ internal sealed class GarageDecals : Scenario
         play.ExpectBetween(0f, 0.004f, Vector3.Distance(Top.scale, before * new Vector3(factor, factor, 1f)));
     }
 
+    /// <summary>However small the stamp, the corner handles leave it to be seen.</summary>
+    private static void ExpectTheHandlesBesideTheStamp(Playthrough play)
+    {
+        var frame = Frame.GetWorldFrame(Top);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var (across, along) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)])
+        {
+            var corner = frame.Center + (frame.Right * Top.scale.X * across + frame.Up * Top.scale.Y * along) / 2f;
+            var seen = Camera.Main!.WorldToScreen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        var stamp = Rect.Between(min, max);
+        foreach (var handle in play.Widget<Widget>("KotakDecal").Children.OfType<Image>())
+        {
+            if (handle.Name == "SudutSkala")
+                play.Expect(
+                    handle.ScreenRect.Intersection(stamp).IsEmpty,
+                    $"a corner handle clear of the stamp at {stamp}"
+                );
+        }
+    }
+
     private static void StepBack(Playthrough play)
     {
         play.HoldDown("-", 0.7f, within: "NavZoom");
@@ -117,6 +139,7 @@ internal sealed class GarageDecals : Scenario
         play.Picture("first-stamp");
         Place(play, DecalSamples.OnDownTube(0.7f));
         Scale(play, 0.5f);
+        ExpectTheHandlesBesideTheStamp(play);
 
         var (goal, handle) = (DecalSamples.OnDownTube(0.82f).localPos, Handle(play, "Pindah"));
         play.Drag(handle, handle + PixelOf(goal) - PixelOf(Top.localPos));

@@ -9,9 +9,6 @@ namespace Tavik.Lab.Scenarios.Garage;
 /// <summary>The show bike on every graphics level: the lamp gives it a shadow only where the level's preset says so.</summary>
 internal sealed class GarageLevels : Scenario
 {
-    /// <summary>A pixel whose brightness moved by more than this has changed to the eye.</summary>
-    private const float SeenChange = 0.06f;
-
     /// <summary>The lamp's shadow of frame and wheels covers at least this share of the view.</summary>
     private const float LeastShadowedShare = 0.03f;
 
@@ -55,21 +52,8 @@ internal sealed class GarageLevels : Scenario
         play.ExpectBetween(
             LeastShadowedShare,
             1f,
-            ChangedShare(shots[GraphicsLevel.High], shots[GraphicsLevel.Max]),
+            Playthrough.ChangedShare(shots[GraphicsLevel.High], shots[GraphicsLevel.Max]),
             "the share of the view that the lamp's shadow darkens at Max"
         );
-    }
-
-    private static float ChangedShare(Texture before, Texture after)
-    {
-        var changed = 0;
-        for (var i = 0; i < before.Pixels.Length; i++)
-        {
-            var (a, b) = (before.Pixels[i], after.Pixels[i]);
-            var difference = MathF.Abs(0.299f * (a.R - b.R) + 0.587f * (a.G - b.G) + 0.114f * (a.B - b.B)) / 255f;
-            if (difference > SeenChange)
-                changed++;
-        }
-        return (float)changed / before.Pixels.Length;
     }
 }
