@@ -16,6 +16,17 @@ public sealed class HostileSaveTests : ItemsTest
         scale = new(0.05f),
     };
 
+    // A spin of half a turn, a normal a little off unit length from its own arithmetic, a text with an accent.
+    private static readonly DecalStamp Drawn = Good with
+    {
+        localNormal = new Vector3(0.1f, 0.7f, -0.3f).Normalized * 1.0001f,
+        rotation = new(-80f, 12.5f, 180f),
+        offset = new(0.5f, -0.0001f, 0.1f),
+        color = new(0.2f, 0.4f, 1f, 0.5f),
+        text = "Gowés 58!",
+        font = 2,
+    };
+
     private static readonly Dictionary<string, (Action<SaveData> Forge, Action<SaveData> Expect)> Cases = new()
     {
         ["negative money and XP"] = (
@@ -119,7 +130,12 @@ public sealed class HostileSaveTests : ItemsTest
                         .Range(0, 50)
                         .Select(n => new MissionSave { id = n % 2 == 0 ? "lompat10" : "terbang" }),
                 ];
-                save.daily.race = [new() { length = 100, used = 99 }, new() { length = 100, used = 1 }];
+                save.daily.race =
+                [
+                    new() { length = 100, used = 99 },
+                    new() { length = 100, used = 1 },
+                    new() { length = 200, used = -1 },
+                ];
                 save.redeem.used = [.. Enumerable.Range(0, 10_000).Select(n => $"BUKAN-KODE-{n}")];
                 save.vaverov.history =
                 [
@@ -135,14 +151,22 @@ public sealed class HostileSaveTests : ItemsTest
                 ];
                 save.vaverov.count = -1;
                 save.anomaly.found = [.. Enumerable.Repeat("bukan_tempat", 1000)];
+                save.records.times =
+                [
+                    new() { key = "dh1_best", time = float.NaN },
+                    new() { key = "dh1_best", time = 61.5f },
+                    new() { key = "dh1_best", time = 1f },
+                    .. Enumerable.Range(0, 1000).Select(n => new RecordEntry { key = $"lintasan_{n}", time = 1f }),
+                ];
             },
             save =>
             {
                 Assert.Equal((DailyMissions.LoginRewards.Count, ""), (save.daily.streak, save.daily.loginDate));
-                Assert.Equal(["lompat10"], save.daily.missions.Select(mission => mission.id));
-                Assert.Equal([(100, 4)], save.daily.race.Select(wins => (wins.length, wins.used)));
+                Assert.Equal(["lompat10", "terbang"], save.daily.missions.Select(mission => mission.id));
+                Assert.Equal([(100, 99)], save.daily.race.Select(wins => (wins.length, wins.used)));
                 Assert.Empty(save.redeem.used);
                 Assert.Empty(save.anomaly.found);
+                Assert.Equal([("dh1_best", 61.5f)], save.records.times.Select(record => (record.key, record.time)));
                 Assert.Equal((0, 10), (save.vaverov.count, save.vaverov.history.Count));
                 Assert.All(
                     save.vaverov.history,
@@ -179,6 +203,10 @@ public sealed class HostileSaveTests : ItemsTest
                 Assert.Equal(("", false), (save.loadout.styles[0].color, save.loadout.styles[0].hasColor));
             }
         ),
+        ["what the editor makes, bit for bit"] = (
+            save => save.decals.slots = [new() { stamps = [Drawn, Drawn with { imageId = DecalStamp.EmptyImage }] }],
+            save => Assert.Equal([Drawn, Drawn with { imageId = DecalStamp.EmptyImage }], save.decals.slots[0].stamps)
+        ),
         ["what old files hold"] = (
             save =>
             {
@@ -186,7 +214,6 @@ public sealed class HostileSaveTests : ItemsTest
                 (save.loadout.forkFit, save.loadout.stangFit) = (-40, 7);
                 save.loadout.stangFits = [new() { itemId = "lurus" }];
                 save.decals.active = DecalLibrary.NoSlot;
-                save.decals.slots = [new() { stamps = [Good with { imageId = DecalStamp.EmptyImage }] }];
             },
             save =>
             {
@@ -196,7 +223,6 @@ public sealed class HostileSaveTests : ItemsTest
                     (save.loadout.forkFit, save.loadout.stangFit, save.loadout.stangFits[0].itemId)
                 );
                 Assert.Equal(DecalLibrary.NoSlot, save.decals.active);
-                Assert.Equal(DecalStamp.EmptyImage, save.decals.slots[0].stamps[0].imageId);
             }
         ),
     };
