@@ -32,7 +32,7 @@ internal sealed partial class Playthrough : IDisposable
         if (settings.WithRenderer)
         {
             // An unseen surface cannot grow, so it begins with room for the sizes that scenarios change to.
-            var room = settings.Benchmark is null ? 1920 : 0;
+            var room = settings.Benchmark is null ? 2560 : 0;
             _window = GlWindow.OpenUnseen(Math.Max(room, settings.Size.Width), Math.Max(room, settings.Size.Height));
         }
         Host = new Host
