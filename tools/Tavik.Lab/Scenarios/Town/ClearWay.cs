@@ -93,16 +93,18 @@ internal sealed class ClearWay : Scenario
         var bike = play.Find<BikeController>();
         bike.Place(lane + Vector3.Up * 0.1f, Quaternion.Look(ahead));
         play.Walker.Teleport(road.At(along + 23f, road.HalfWidth + 1.5f), Quaternion.Look(-ahead));
-        WatchTheLane(play, "bike");
-        play.Walker.Teleport(road.At(along - 10f, -road.HalfWidth / 2f), Quaternion.Look(ahead));
-        WatchTheLane(play, "walker");
+        var behind = -ahead * 9f + Vector3.Up * 3.5f + Vector3.Cross(Vector3.Up, ahead) * 2f;
+        WatchTheLane(play, "bike", new(lane + behind, lane + Vector3.Up * 0.6f, 45f));
+        var stand = road.At(along - 10f, -road.HalfWidth / 2f);
+        play.Walker.Teleport(stand, Quaternion.Look(ahead));
+        WatchTheLane(play, "walker", new(stand + behind, stand + Vector3.Up * 0.9f, 45f));
     }
 
-    private static void WatchTheLane(Playthrough play, string what)
+    private static void WatchTheLane(Playthrough play, string what, Viewpoint lookingOn)
     {
         var traffic = play.Find<LaluLintasKota>();
         Dictionary<SceneObject, (Vector3 At, double Since)> stood = [];
-        var (longest, touches) = (0.0, 0);
+        var (longest, touches, pictured) = (0.0, 0, false);
         play.Seconds(
             SecondsInTheLane,
             () =>
@@ -116,6 +118,11 @@ internal sealed class ClearWay : Scenario
                         longest = Math.Max(longest, play.PlayedSeconds - last.Since);
                     if (Touches(vehicle.Require<KendaraanVisual>(), play.Walker.Owner.Position))
                         touches++;
+                    if (!pictured && Vector3.Distance(at, Near(what, play)) < 3.5f && at != last.At)
+                    {
+                        play.Picture($"lane-{what}-passing", lookingOn);
+                        pictured = true;
+                    }
                 }
             }
         );
@@ -128,6 +135,9 @@ internal sealed class ClearWay : Scenario
         );
         play.ExpectEqual(0, touches, $"frames in which a vehicle was inside the walker, with the {what} in the lane");
     }
+
+    private static Vector3 Near(string what, Playthrough play) =>
+        what == "bike" ? play.Find<BikeController>().Owner.Position : play.Walker.Owner.Position;
 
     private static bool Touches(KendaraanVisual vehicle, Vector3 person)
     {
