@@ -129,9 +129,10 @@ internal sealed class GlRenderer : IRenderer
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
         // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it. Where the
-        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects.
+        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects,
+        // unless the effects smooth the edges themselves: a pass of its own would cost as much as the effects.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
-        var canvasesOnSmoothed = filterForSamples && smoothEdges && !canvasesComeLast;
+        var canvasesOnSmoothed = filterForSamples && smoothEdges && effects is null && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
         if (!canvasesComeLast && !canvasesOnSmoothed)
@@ -158,15 +159,16 @@ internal sealed class GlRenderer : IRenderer
         Viewpoint? canvasesSeenFrom
     )
     {
-        var picture = smoothEdges
-            ? _finisher.SmoothEdges(scene, output, effects, withDepth: canvasesSeenFrom is not null)
+        var smoothAlone = smoothEdges && effects is null;
+        var picture = smoothAlone
+            ? _finisher.SmoothEdges(scene, output, withDepth: canvasesSeenFrom is not null)
             : scene;
         if (canvasesSeenFrom is { } viewpoint)
         {
             picture.Bind();
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         }
-        _finisher.Finish(picture, scene, output, camera, effects);
+        _finisher.Finish(picture, scene, output, camera, effects, smoothEdges);
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
