@@ -5,6 +5,7 @@ using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Desktop.Rendering.Ui;
 using Tavik.Desktop.Rendering.World;
 using Tavik.Platform.Graphics;
+using Canvas = Tavik.Platform.Ui.Canvas;
 using Framebuffer = Tavik.Desktop.Rendering.Device.Framebuffer;
 using Texture = Tavik.Platform.Graphics.Texture;
 
@@ -94,8 +95,10 @@ internal sealed class GlRenderer : IRenderer
         _cameras.AddRange(Camera.Running);
         _cameras.Sort(static (a, b) => (a.DrawOrder, a.Serial).CompareTo((b.DrawOrder, b.Serial)));
 
-        // Every camera covers the whole screen, so only the last one there is worth drawing.
-        var onScreen = _cameras.FindLast(static camera => camera.Target is null);
+        // Every camera covers the whole screen, so only the last one there is worth drawing; none, while a canvas
+        // hides them all. A new scene is still drawn until it has settled, so that what it first needs is made then.
+        var isHidden = _framesOfScene > SettlingFrame && Canvas.CoversScreen();
+        var onScreen = isHidden ? null : _cameras.FindLast(static camera => camera.Target is null);
         foreach (var camera in _cameras)
         {
             if (camera.Target is { IsDestroyed: false } target)
