@@ -13,7 +13,7 @@ internal static class Program
     private const string Usage = """
         usage: ./lab.sh list [--short]
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
-               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
+               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N] [--check]
                ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR]
                ./lab.sh skip-tutorial DATA-DIR
                ./lab.sh earn DATA-DIR [--seed N]
@@ -89,6 +89,7 @@ internal static class Program
         var scenario = ChosenScenario(line);
         var benchmark = new Benchmark(Math.Max(1, line.Number<int>("--draw-every") ?? 1));
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
+        var check = line.Flag("--check");
         line.ExpectEnd();
 
         // The code is compiled first, as it is in the program by the time that a player leaves the garage.
@@ -96,8 +97,11 @@ internal static class Program
         foreach (var thread in Precompiler.Begin())
             thread.Join();
         var exitCode = Play(scenario.Name, settings, scenario.Play);
+        var excesses = check ? benchmark.Excesses() : [];
+        foreach (var excess in excesses)
+            Console.WriteLine($"{scenario.Name}: {excess}");
         Console.WriteLine(benchmark.ToJson());
-        return exitCode;
+        return excesses.Count > 0 ? 1 : exitCode;
     }
 
     private static int RunMonkey(CommandLine line)
