@@ -51,6 +51,26 @@ public sealed class MixChecksTests
         Assert.Equal(["1 click(s), at 0.250 s"], checks.Faults());
     }
 
+    [Fact]
+    public void The_sound_that_a_restart_cuts_off_is_no_click_but_the_next_run_is_heard()
+    {
+        var hum = Fixture("a hum that stops dead");
+        var (before, after) = (new float[hum.Length], new float[hum.Length]);
+        for (var i = 0; i < hum.Length / 2; i++)
+        {
+            before[2 * i] = before[2 * i + 1] = hum[i];
+            after[2 * i] = after[2 * i + 1] = hum[hum.Length / 2 + i];
+        }
+        MixChecks checks = new();
+        checks.Add(before);
+        checks.Restart();
+        checks.Add(after);
+        Assert.Empty(checks.Faults());
+
+        checks.Add(before);
+        Assert.Contains("click", string.Join("; ", checks.Faults()));
+    }
+
     private static float[] Fixture(string name)
     {
         var samples = new float[Rate / 2];

@@ -11,7 +11,7 @@ internal sealed class MixChecks
 {
     /// <summary>
     /// The mixer's knee: above it the sum is bent to stay below full scale, which flattens it as clipping does. The
-    /// loudest scenario peaks at -5 dBFS, this is -1.9.
+    /// loudest scenarios peak at -2.6 dBFS, this is -1.9.
     /// </summary>
     public const float ClipLevel = 0.8f;
 
