@@ -24,6 +24,8 @@ internal sealed class PhotoModeScenario : Scenario
 
     public override string Name => "photo-mode";
 
+    public override bool ChecksSound => true;
+
     public override bool NeedsRenderer => true;
 
     private static Vector3 Bike => BikeController.Player!.Owner.Position + Vector3.Up;

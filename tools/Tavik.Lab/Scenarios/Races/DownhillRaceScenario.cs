@@ -23,6 +23,8 @@ internal sealed class DownhillRaceScenario : Scenario
 
     public override string Name => "downhill-race";
 
+    public override bool ChecksSound => true;
+
     public override void Play(Playthrough play)
     {
         play.HasTraffic = false;

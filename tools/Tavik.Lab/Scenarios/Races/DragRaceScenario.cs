@@ -21,6 +21,8 @@ internal sealed class DragRaceScenario : Scenario
 
     public override string Name => "drag-race";
 
+    public override bool ChecksSound => true;
+
     public override void Play(Playthrough play)
     {
         play.BootAsRacer(() =>
