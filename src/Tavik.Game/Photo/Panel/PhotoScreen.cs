@@ -1,4 +1,3 @@
-using Tavik.Game.Photo.Framing;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;

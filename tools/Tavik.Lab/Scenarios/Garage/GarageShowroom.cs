@@ -1,6 +1,5 @@
 using Tavik.Game;
 using Tavik.Game.Garage;
-using Tavik.Game.Garage.Staging;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

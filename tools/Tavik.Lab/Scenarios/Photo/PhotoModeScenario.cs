@@ -8,7 +8,6 @@ using Tavik.Game.Screens.Pc;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Weather;
 using Tavik.Lab.Driving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;

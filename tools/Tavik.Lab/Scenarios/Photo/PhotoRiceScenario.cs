@@ -2,7 +2,6 @@ using Tavik.Content.Town.Layout;
 using Tavik.Game.Photo.Panel;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Town.Plants;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Photo;

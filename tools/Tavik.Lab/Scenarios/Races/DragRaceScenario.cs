@@ -8,7 +8,6 @@ using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
