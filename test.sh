@@ -19,9 +19,18 @@ dotnet build Tavik.slnx -c Release -v quiet -p:UseSharedCompilation=false
 step "Tests"
 dotnet test tests/Tavik.Tests -c Release --no-build
 
-step "Scenarios"
+step "Scenarios, and the counts of the rides' benchmarks"
 lab=artifacts/bin/Tavik.Lab/release/Tavik.Lab.dll
-dotnet $lab list --short | LP_NUM_THREADS=2 xargs -P "$(nproc)" -n 1 dotnet $lab run
+# The benchmarks are the longest jobs, so they start first. Drawing one frame in sixty keeps them short, and the
+# busiest of the frames drawn come within a few per cent of those of a run that draws every frame.
+{
+    for ride in town-ride downhill-race; do
+        for level in High Potato; do
+            echo "bench $ride --level $level --draw-every 60 --check"
+        done
+    done
+    dotnet $lab list --short | sed 's/^/run /'
+} | LP_NUM_THREADS=2 xargs -P "$(nproc)" -L 1 dotnet $lab
 
 step "The real program in a real window"
 scripts/window-test.sh

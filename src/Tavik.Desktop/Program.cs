@@ -42,9 +42,11 @@ internal static class Program
     private static void Play(Options options)
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
-        using var folder = DataFolderLock.Take(options.DataFolder);
-        PrepareAhead(options);
+        // Nothing is written until the game can run: a start without a display leaves no data folder behind.
+        using var existing = DataFolderLock.TakeIfPresent(options.DataFolder);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
+        using var created = existing is null ? DataFolderLock.Take(options.DataFolder) : null;
+        PrepareAhead(options);
         using var log = new LogFile(options.DataFolder);
         using var audio = AudioDevice.TryOpen();
         var events = new EventPump(window);
@@ -75,7 +77,7 @@ internal static class Program
         }
     }
 
-    /// <summary>Puts the other cores to work on the first frame while this thread opens the window.</summary>
+    /// <summary>Puts the other cores to work on the first frame while this thread opens the log and the audio.</summary>
     private static void PrepareAhead(Options options)
     {
         StartupProfile.Start(options.DataFolder);

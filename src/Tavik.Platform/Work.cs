@@ -2,7 +2,7 @@ namespace Tavik.Platform;
 
 /// <summary>
 /// Starts work on other threads: on the threads of the scene being built when a background build starts it, and on
-/// the shared pool otherwise. Use it in place of <see cref="Task.Run(Action)"/> and of the runtime's parallel loops,
+/// the shared pool otherwise. Use it in place of <c>Task.Run</c> and of the runtime's parallel loops,
 /// which always take the shared pool. A background build that spilled onto every core would slow the frames of the
 /// scene that is playing to a crawl, however few threads of its own it kept.
 /// </summary>

@@ -42,10 +42,10 @@ public sealed class FaultyDisk : IFileStore
 
     public IReadOnlyList<string> List(string folder) => _files.List(folder);
 
-    public byte[] Read(string path)
+    public byte[] Read(string path, int limit = FileFacts.NoLimit)
     {
         Operate();
-        return Locked.Contains(path) ? throw new IOException("The file is in use.") : _files.Read(path);
+        return Locked.Contains(path) ? throw new IOException("The file is in use.") : _files.Read(path, limit);
     }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Silk.NET.OpenGL;
+using Tavik.Game.State.Settings;
 
 namespace Tavik.Lab;
 
@@ -26,6 +27,7 @@ internal sealed class Benchmark(int drawEvery)
     private long _lastBlockingIndex = LastBlockingIndex();
     private int _drawCalls;
     private int _triangles;
+    private GraphicsLevel? _drawnAt;
     private TimeSpan? _load;
     private bool _stopped;
 
@@ -77,7 +79,14 @@ internal sealed class Benchmark(int drawEvery)
             _frameMs.Add(whole.TotalMilliseconds);
         var stats = Engine.Host.Renderer?.Stats ?? default;
         (_drawCalls, _triangles) = (Math.Max(_drawCalls, stats.DrawCalls), Math.Max(_triangles, stats.Triangles));
+        _drawnAt = gl is null ? null : GraphicsQuality.Level;
     }
+
+    public BenchCounts Counts =>
+        new(_allocatedBytes / Math.Max(1, _simMs.Count), _gen2Collections, _drawCalls, _triangles);
+
+    /// <summary>The counts past their limits, with the drawing held to those of the level that it was drawn at.</summary>
+    public List<string> Excesses() => CountLimits.Excesses(Counts, _drawnAt);
 
     public string ToJson() =>
         JsonSerializer.Serialize(
@@ -90,10 +99,10 @@ internal sealed class Benchmark(int drawEvery)
                 frameMsMax = Math.Round(_frameMs.DefaultIfEmpty().Max(), 3),
                 simMsMean = Math.Round(_simMs.DefaultIfEmpty().Average(), 3),
                 simMsP99 = Percentile(_simMs, 0.99),
-                drawCalls = _drawCalls,
-                triangles = _triangles,
-                allocBytesPerFrame = _allocatedBytes / Math.Max(1, _simMs.Count),
-                gen2Collections = _gen2Collections,
+                drawCalls = Counts.DrawCalls,
+                triangles = Counts.Triangles,
+                allocBytesPerFrame = Counts.AllocBytesPerFrame,
+                gen2Collections = Counts.Gen2Collections,
                 gen2BlockingCollections = _gen2Blocking,
                 gcPauseMsMax = Math.Round(_worstPauseMs, 3),
                 gcPauseMsTotal = Math.Round(_pausedMs, 3),

@@ -9,6 +9,7 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Map;
+using Tavik.Lab.Scenarios.Bikes;
 using Tavik.Lab.Scenarios.Garage;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -21,7 +22,7 @@ namespace Tavik.Lab;
 /// Plays at random, and then checks that no harm came of it. The seed also picks the first scene, whether the save is
 /// fresh or rich, and whether there is a touch screen.
 /// </summary>
-internal sealed class Monkey(Playthrough play, int seed)
+internal sealed partial class Monkey(Playthrough play, int seed)
 {
     private const float SecondsBetweenChecks = 10f;
 
@@ -69,6 +70,9 @@ internal sealed class Monkey(Playthrough play, int seed)
         "../../x",
         "\ud83d",
         "TAVIK1:AAAA",
+        "TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA",
+        "\u202EBudi\nSari",
+        "GOWES RIANG 58 \u0000",
         new('W', 60),
     ];
     private static readonly (int, int)[] Sizes =
@@ -85,6 +89,8 @@ internal sealed class Monkey(Playthrough play, int seed)
     private readonly string[] _scenes = [.. GameContent.Definition.Scenes.Keys];
     private readonly Dictionary<string, double> _secondsIn = [];
     private double _pausedSeconds;
+
+    private string[]? _pictures;
 
     private Vector2 AnyPixel => new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size;
 
@@ -110,6 +116,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             ),
             (30, "scrolls", () => play.Scroll(_random.Next(-3, 4))),
             (30, "texts", () => play.Type(play.Shell.Clipboard = _random.Pick(Texts))),
+            (10, "pictures", OfferSomePicture),
             (12, "warps", GoToSomeMarker),
             (
                 10,
@@ -123,6 +130,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             (1, "scene changes", () => SceneLoader.Load(LeastPlayedScene(), null, 0.35f)),
             (1, "restarts", () => play.Restart(LeastPlayedScene())),
         ];
+        play.FramePlayed += WatchSightAndBodies;
         var bag = habits.SelectMany(habit => Enumerable.Repeat(habit, habit.Weight)).ToArray();
         var moves = habits[^2..];
         Dictionary<string, int> done = [];
@@ -140,6 +148,7 @@ internal sealed class Monkey(Playthrough play, int seed)
             if (check % ChecksBetweenMoves == 0)
                 Do(_random.Pick(moves));
         }
+        play.FramePlayed -= WatchSightAndBodies;
         Console.WriteLine(
             $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
         );
@@ -212,6 +221,24 @@ internal sealed class Monkey(Playthrough play, int seed)
     {
         for (var taps = _random.Next(4, 30); taps > 0; taps--)
             play.HoldFor(0.12f, Key.W);
+    }
+
+    /// <summary>The next pick answers with one of these, from the system's dialog or from the game's own chooser.</summary>
+    private void OfferSomePicture()
+    {
+        var folder = Path.Combine(play.DataFolder, "pilihan");
+        if (_pictures is null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
+            File.CreateSymbolicLink(Path.Combine(folder, "nol.png"), "/dev/zero");
+            File.WriteAllBytes(Path.Combine(folder, "lencana.png"), DecalSamples.BadgePng());
+            File.WriteAllBytes(Path.Combine(folder, "terpotong.png"), DecalSamples.BadgePng()[..100]);
+            File.WriteAllText(Path.Combine(folder, "tulisan.jpg"), "bukan gambar");
+            _pictures = [.. Directory.GetFileSystemEntries(folder), folder + "/x\0.png", "relatif.png", ""];
+        }
+        play.Shell.NextPick = Task.FromResult<string?>(_random.Pick(_pictures));
+        play.Shell.HasPictureDialog = _random.Chance(0.5f);
+        play.Shell.PictureFolders = [new("Gambar", folder)];
     }
 
     private void Resize()

@@ -53,6 +53,40 @@ internal sealed partial class Playthrough
             SavePicture(name, sheet);
     }
 
+    /// <summary>Pictures taken apart, laid out on one, row by row from the top.</summary>
+    public void Tile(string name, IReadOnlyList<Texture> cells, int columns, int cellWidth, int cellHeight)
+    {
+        if (!WantsPicture(name))
+            return;
+        var rows = (cells.Count + columns - 1) / columns;
+        var sheet = new Texture(name, columns * cellWidth, rows * cellHeight);
+        for (var index = 0; index < cells.Count; index++)
+        {
+            var cell = ImageCodec.Resize(
+                CropToShape(cells[index], (float)cellWidth / cellHeight),
+                cellWidth,
+                cellHeight
+            );
+            var corner = (index % columns * cellWidth, (rows - 1 - index / columns) * cellHeight);
+            CopyBlock(cell, (0, 0), sheet, corner, (cellWidth, cellHeight));
+        }
+        SavePicture(name, sheet);
+    }
+
+    /// <summary>The share of pixels whose brightness differs between two pictures by more than the eye lets pass.</summary>
+    public static float ChangedShare(Texture before, Texture after, float seenChange = 0.06f)
+    {
+        var changed = 0;
+        for (var i = 0; i < before.Pixels.Length; i++)
+        {
+            var (a, b) = (before.Pixels[i], after.Pixels[i]);
+            var difference = MathF.Abs(0.299f * (a.R - b.R) + 0.587f * (a.G - b.G) + 0.114f * (a.B - b.B)) / 255f;
+            if (difference > seenChange)
+                changed++;
+        }
+        return (float)changed / before.Pixels.Length;
+    }
+
     /// <summary>Plays on, and lays moments that are some frames apart side by side.</summary>
     public void Strip(string name, int count, int framesApart, Func<Viewpoint>? from = null) =>
         Sheet(

@@ -8,6 +8,7 @@ using Tavik.Game;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
+using Tavik.Lab.Listening;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Services;
 using Tavik.Platform.Storage;
@@ -24,6 +25,7 @@ internal sealed partial class Playthrough : IDisposable
     private readonly GlWindow? _window;
     private readonly List<string> _failures = [];
     private readonly List<string> _expectedErrors = [];
+    private readonly SoundRecorder? _sound;
     private GameDefinition _game = GameContent.Definition;
 
     public Playthrough(RunSettings settings)
@@ -32,7 +34,7 @@ internal sealed partial class Playthrough : IDisposable
         if (settings.WithRenderer)
         {
             // An unseen surface cannot grow, so it begins with room for the sizes that scenarios change to.
-            var room = settings.Benchmark is null ? 1920 : 0;
+            var room = settings.Benchmark is null ? 2560 : 0;
             _window = GlWindow.OpenUnseen(Math.Max(room, settings.Size.Width), Math.Max(room, settings.Size.Height));
         }
         Host = new Host
@@ -47,6 +49,8 @@ internal sealed partial class Playthrough : IDisposable
             // A benchmark builds scenes alongside its frames, as the program does, to show what that costs them.
             Repeatable = settings.Benchmark is null,
         };
+        if (settings.ChecksSound || settings.SoundFile is not null)
+            _sound = new SoundRecorder(settings.SoundFile);
         Screen.Resize(settings.Size.Width, settings.Size.Height);
         Log.Written += Record;
     }
@@ -92,8 +96,12 @@ internal sealed partial class Playthrough : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         _game = game;
+        _sound?.Restart();
         Engine.Boot(
-            Host,
+            Host with
+            {
+                HasAudioDevice = Host.HasAudioDevice || _sound is not null,
+            },
             game with
             {
                 BeforeFirstScene = game.BeforeFirstScene + UseChosenLevel + UseChosenTraffic + arrange,
@@ -109,6 +117,9 @@ internal sealed partial class Playthrough : IDisposable
         Engine.Shutdown();
         Boot(_game with { FirstScene = scene ?? _game.FirstScene });
     }
+
+    /// <summary>After every frame that is played, for watchers that look at each one.</summary>
+    public event Action? FramePlayed;
 
     public void Frames(int count = 1)
     {
@@ -126,6 +137,8 @@ internal sealed partial class Playthrough : IDisposable
                 Engine.Simulate(FrameSeconds);
                 Engine.EndFrame();
             }
+            _sound?.Record(FrameSeconds);
+            FramePlayed?.Invoke();
             if (_failures.Count >= MostFailures)
                 throw new ScenarioFailure("Too many failures to go on.");
         }
@@ -199,10 +212,24 @@ internal sealed partial class Playthrough : IDisposable
 
     public void Fail(string message) => _failures.Add($"frame {Clock.FrameCount}: {message}");
 
+    /// <summary>Ends the recording of the sound, and fails the run on what was heard in it.</summary>
+    public void StopListening()
+    {
+        if (_sound is null)
+            return;
+        _sound.Dispose();
+        foreach (var fault in _sound.Faults())
+            Fail($"In {_sound.Seconds:0.0} s of sound, {fault}");
+        Console.WriteLine(
+            $"sound: {_sound.Seconds:0.0} s, peak {20 * Math.Log10(Math.Max(_sound.Peak, 1e-6)):0.0} dBFS"
+        );
+    }
+
     public void Dispose()
     {
         Engine.Boot(new Host(), new GameDefinition());
         Log.Written -= Record;
+        _sound?.Dispose();
         _window?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
     }

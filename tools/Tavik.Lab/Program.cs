@@ -4,6 +4,7 @@ using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
 using Tavik.Lab.Capture;
+using Tavik.Lab.Listening;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Lab;
@@ -12,9 +13,10 @@ internal static class Program
 {
     private const string Usage = """
         usage: ./lab.sh list [--short]
-               ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH]
-               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N]
-               ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR]
+               ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH] [--sound FILE]
+               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N] [--check]
+               ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR] [--sound FILE]
+               ./lab.sh spectrogram WAV PNG
                ./lab.sh skip-tutorial DATA-DIR
                ./lab.sh earn DATA-DIR [--seed N]
                ./lab.sh capture trailer A|A2|R|B|C|all [--sun DEGREES] [CAPTURE OPTIONS]
@@ -46,6 +48,7 @@ internal static class Program
                 "capture" => Capture(line),
                 "skip-tutorial" => SkipTutorial(line),
                 "earn" => Earn(line),
+                "spectrogram" => DrawSpectrogram(line),
                 var other => throw new UsageException($"Unknown command \"{other}\"."),
             };
         }
@@ -79,6 +82,7 @@ internal static class Program
             PicturesFolder = pictures,
             PictureFilter = line.Text("--only") ?? "",
             WithRenderer = pictures is not null || scenario.NeedsRenderer,
+            ChecksSound = scenario.ChecksSound,
         };
         line.ExpectEnd();
         return Play(scenario.Name, settings, scenario.Play);
@@ -89,6 +93,7 @@ internal static class Program
         var scenario = ChosenScenario(line);
         var benchmark = new Benchmark(Math.Max(1, line.Number<int>("--draw-every") ?? 1));
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
+        var check = line.Flag("--check");
         line.ExpectEnd();
 
         // The code is compiled first, as it is in the program by the time that a player leaves the garage.
@@ -96,8 +101,11 @@ internal static class Program
         foreach (var thread in Precompiler.Begin())
             thread.Join();
         var exitCode = Play(scenario.Name, settings, scenario.Play);
+        var excesses = check ? benchmark.Excesses() : [];
+        foreach (var excess in excesses)
+            Console.WriteLine($"{scenario.Name}: {excess}");
         Console.WriteLine(benchmark.ToJson());
-        return exitCode;
+        return excesses.Count > 0 ? 1 : exitCode;
     }
 
     private static int RunMonkey(CommandLine line)
@@ -112,8 +120,10 @@ internal static class Program
     /// <summary>Marks the tutorial done in a data folder's save, which its checksum keeps from being done by hand.</summary>
     private static int SkipTutorial(CommandLine line)
     {
-        var host = new Host { Files = new DiskFileStore(line.Word("a data folder")) };
+        var folder = line.Word("a data folder");
         line.ExpectEnd();
+        using var held = DataFolderLock.Take(folder);
+        var host = new Host { Files = new DiskFileStore(folder) };
         Engine.Boot(host, GameContent.Definition with { FirstScene = null });
         PlayerProfile.SetTutorialDone(true);
         Engine.Shutdown();
@@ -129,6 +139,8 @@ internal static class Program
         var folder = line.Word("a data folder");
         var seed = line.Number<int>("--seed") ?? 1;
         line.ExpectEnd();
+        // The game may be playing on this folder: its save would then be written over by the stale one of either.
+        using var held = DataFolderLock.Take(folder);
         LabCalendar calendar = new();
         var host = new Host
         {
@@ -164,6 +176,14 @@ internal static class Program
         return 0;
     }
 
+    private static int DrawSpectrogram(CommandLine line)
+    {
+        var (wav, png) = (line.Word("a WAV file"), line.Word("a PNG file"));
+        line.ExpectEnd();
+        Spectrogram.Draw(WavFile.Read(wav), png);
+        return 0;
+    }
+
     private static int Capture(CommandLine line)
     {
         CaptureCommand command = new(line);
@@ -185,6 +205,7 @@ internal static class Program
             Seed = line.Number<int>("--seed") ?? defaults.Seed,
             Size = line.Size("--size") ?? defaults.Size,
             Level = line.Text("--level") is { } level ? ParseLevel(level) : null,
+            SoundFile = line.Text("--sound"),
         };
     }
 
@@ -209,6 +230,7 @@ internal static class Program
             );
             play.Picture("failure");
         }
+        play.StopListening();
 
         foreach (var failure in play.Failures)
             Console.WriteLine($"{name}: {failure}");

@@ -20,6 +20,12 @@ internal sealed record RunSettings
 
     public bool WithRenderer { get; init; }
 
+    /// <summary>The mixed sound is listened to for faults, which fail the run.</summary>
+    public bool ChecksSound { get; init; }
+
+    /// <summary>Where the mixed sound is written as WAV; it is then listened to as well.</summary>
+    public string? SoundFile { get; init; }
+
     /// <summary>When set, every frame is measured, and drawn if there is a renderer.</summary>
     public Benchmark? Benchmark { get; init; }
 }

@@ -20,6 +20,9 @@ internal abstract class Scenario
     /// <summary>The game itself draws in it, as a photo does, so it gets a renderer even without pictures.</summary>
     public virtual bool NeedsRenderer => false;
 
+    /// <summary>What the mixer plays is listened to, and a clip, a click or a sound that plays on fails it.</summary>
+    public virtual bool ChecksSound => false;
+
     /// <summary>Too long for every test run; it is played by hand.</summary>
     public virtual bool IsLong => false;
 

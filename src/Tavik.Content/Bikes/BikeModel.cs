@@ -54,7 +54,7 @@ internal sealed class BikeModel
             Group(CustomSlot.Shock, HandlebarPivot, axle),
             Group(CustomSlot.Stem, HandlebarPivot, clamp),
             Group(CustomSlot.Stang, HandlebarPivot, clamp),
-            Group(CustomSlot.Grip, HandlebarPivot, clamp),
+            Group(CustomSlot.Grip, shape => [Show(shape, HandlebarPivot.Child(GripNodeName(shape), clamp))]),
             Group(CustomSlot.VelgDepan, FrontWheel),
             Group(CustomSlot.BanDepan, FrontWheel),
         ];
@@ -105,6 +105,12 @@ internal sealed class BikeModel
 
     private BikeAppearance.Part Group(CustomSlot slot, SceneObject parent, Vector3 position = default) =>
         Group(slot, shape => [Show(shape, parent.Child(shape.Name, position))]);
+
+    /// <summary>
+    /// Grip objects are numbered in the order of the bar ends, so that the stock grip is "grip.001", the name by which
+    /// the handlebar fit finds it; the variant keeps the bar end's name, by which a bar chooses its grips.
+    /// </summary>
+    private static string GripNodeName(PartShape shape) => $"grip.{Array.IndexOf(Grips.Shapes, shape) + 1:000}";
 
     private MeshRenderer[] PedalPair(PartShape shape)
     {

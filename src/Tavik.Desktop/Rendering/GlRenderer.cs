@@ -5,6 +5,7 @@ using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Desktop.Rendering.Ui;
 using Tavik.Desktop.Rendering.World;
 using Tavik.Platform.Graphics;
+using Canvas = Tavik.Platform.Ui.Canvas;
 using Framebuffer = Tavik.Desktop.Rendering.Device.Framebuffer;
 using Texture = Tavik.Platform.Graphics.Texture;
 
@@ -94,8 +95,10 @@ internal sealed class GlRenderer : IRenderer
         _cameras.AddRange(Camera.Running);
         _cameras.Sort(static (a, b) => (a.DrawOrder, a.Serial).CompareTo((b.DrawOrder, b.Serial)));
 
-        // Every camera covers the whole screen, so only the last one there is worth drawing.
-        var onScreen = _cameras.FindLast(static camera => camera.Target is null);
+        // Every camera covers the whole screen, so only the last one there is worth drawing; none, while a canvas
+        // hides them all. A new scene is still drawn until it has settled, so that what it first needs is made then.
+        var isHidden = _framesOfScene > SettlingFrame && Canvas.CoversScreen();
+        var onScreen = isHidden ? null : _cameras.FindLast(static camera => camera.Target is null);
         foreach (var camera in _cameras)
         {
             if (camera.Target is { IsDestroyed: false } target)
@@ -129,9 +132,10 @@ internal sealed class GlRenderer : IRenderer
         var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
 
         // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it. Where the
-        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects.
+        // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects,
+        // unless the effects smooth the edges themselves: a pass of its own would cost as much as the effects.
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
-        var canvasesOnSmoothed = filterForSamples && smoothEdges && !canvasesComeLast;
+        var canvasesOnSmoothed = filterForSamples && smoothEdges && effects is null && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
         if (!canvasesComeLast && !canvasesOnSmoothed)
@@ -158,15 +162,16 @@ internal sealed class GlRenderer : IRenderer
         Viewpoint? canvasesSeenFrom
     )
     {
-        var picture = smoothEdges
-            ? _finisher.SmoothEdges(scene, output, effects, withDepth: canvasesSeenFrom is not null)
+        var smoothAlone = smoothEdges && effects is null;
+        var picture = smoothAlone
+            ? _finisher.SmoothEdges(scene, output, withDepth: canvasesSeenFrom is not null)
             : scene;
         if (canvasesSeenFrom is { } viewpoint)
         {
             picture.Bind();
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         }
-        _finisher.Finish(picture, scene, output, camera, effects);
+        _finisher.Finish(picture, scene, output, camera, effects, smoothEdges);
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>

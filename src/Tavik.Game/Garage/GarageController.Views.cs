@@ -28,6 +28,9 @@ public sealed partial class GarageController
     /// <summary>Further from the monitor sits the character, so a narrow window widens the view and does not back off.</summary>
     private const float PcHeadroom = 0.4f;
 
+    /// <summary>The share of the screen's height above the monitor: the back button, its margin and a little air.</summary>
+    private const float BackButtonBand = 0.12f;
+
     /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
     private const float ScreenStandOff = 0.05f;
 
@@ -93,9 +96,20 @@ public sealed partial class GarageController
             return;
         }
         SettleCharacter(Goal.Seated);
-        var area = size / _pcFill;
+        var (area, lift) = WithBackButtonRoom(size / _pcFill);
+        centre += Vector3.Up * lift;
         var fovFromSeat = 2f * MathF.Atan(area.X / OrbitCamera.Camera.Aspect / 2f / PcHeadroom) * Scalar.RadToDeg;
         FrameScreen(Pc.Owner, centre, normal, area, _pcYawRange, MathF.Max(MenuView.Fov, fovFromSeat));
+    }
+
+    /// <summary>
+    /// Frames a band above the monitor as well, for the back button in the screen's top corner, which would otherwise
+    /// lie on the monitor's frame. Returns the area to frame, and how far above the monitor's centre its centre is.
+    /// </summary>
+    private static (Vector2 Area, float Lift) WithBackButtonRoom(Vector2 area)
+    {
+        var band = area.Y * BackButtonBand / (1f - BackButtonBand);
+        return (area with { Y = area.Y + band }, band * 0.5f);
     }
 
     /// <summary>The yaw is counted from the front view, and is 90 from the right side.</summary>

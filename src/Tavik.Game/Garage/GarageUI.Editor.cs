@@ -2,7 +2,6 @@ using System.Globalization;
 using Tavik.Game.Garage.Editor;
 using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GarageKit;
 using static Tavik.Game.Garage.Kit.GaragePalette;

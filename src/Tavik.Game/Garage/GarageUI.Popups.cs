@@ -1,4 +1,5 @@
 using Tavik.Game.Garage.Popups;
+using Tavik.Game.Items.Decals.Livery;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 
@@ -13,6 +14,10 @@ public sealed partial class GarageUI
     private NamePopup _loginPopup = null!;
     private CoinAdPopup _coinAdPopup = null!;
     private DailyBonusPopup _dailyPopup = null!;
+    private PictureChooser _pictureChooser = null!;
+
+    /// <summary>Lent to the picker while this garage runs, for a desktop whose system has no file dialog.</summary>
+    private Func<Task<string?>>? _lentChooser;
     private bool _coinCounting;
 
     internal static void ResetStatics() => _namePrompted = false;
@@ -22,6 +27,15 @@ public sealed partial class GarageUI
         _loginPopup = new(_safeArea, AfterAccountChanged);
         _coinAdPopup = new(_safeArea, amount => Run(CoinGainRoutine(amount)));
         _dailyPopup = new(_safeArea);
+        _pictureChooser = new(_safeArea, StyleFonts);
+        LiveryPicker.OwnChooser = _lentChooser = _pictureChooser.Open;
+    }
+
+    private void TakeBackChooser()
+    {
+        _pictureChooser.Cancel();
+        if (LiveryPicker.OwnChooser == _lentChooser)
+            LiveryPicker.OwnChooser = null;
     }
 
     private void ShowNamePromptIfNeeded()

@@ -65,6 +65,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         if (_menuPanel.Active)
             TickCoinAd(force: false);
         _coinAdPopup.Tick();
+        _pictureChooser.Tick();
         // Read past the text focus, since Escape also closes the name popup.
         if (Devices.Keyboard.Pressed(Key.Escape))
             OnEscape();
@@ -78,6 +79,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
     {
         RedeemCodes.Redeemed -= OnDailyClaimed;
         DailyMissions.Claimed -= OnDailyClaimed;
+        TakeBackChooser();
     }
 
     private void BuildUi()
@@ -109,7 +111,9 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     private void OnEscape()
     {
-        if (_bikeSlotRow.Confirmation.Active)
+        if (_pictureChooser.Active)
+            _pictureChooser.Cancel();
+        else if (_bikeSlotRow.Confirmation.Active)
             _bikeSlotRow.Confirmation.Close();
         else if (_coinAdPopup.Active)
             _coinAdPopup.Close();

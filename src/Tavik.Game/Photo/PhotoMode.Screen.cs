@@ -1,5 +1,6 @@
 using Tavik.Game.Photo.Panel;
 using Tavik.Game.State.Hud;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Photo;
@@ -9,6 +10,14 @@ public sealed partial class PhotoMode
 {
     private const float PillHeight = 34f;
     private const float PillDrop = -16f;
+    private const float PillsBesidePanel = 312f;
+    private const float PillsInCorner = 16f;
+
+    /// <summary>A panel wider than this share of the screen leaves too little to frame beside it, and is framed over.</summary>
+    private const float MostPanel = 0.6f;
+
+    private Chip _closePill = null!;
+    private Chip _panelPill = null!;
 
     private readonly Bindings _bindings = new();
     private PhotoScreen _screen = null!;
@@ -31,8 +40,9 @@ public sealed partial class PhotoMode
         _screen.Take.StopButton.Clicked += StopRecording;
         _bindings.OnRefresh(ShowState);
 
-        AddPill("TUTUP", Exit).Anchor(0f, 1f, 96f, PillHeight, 312f, PillDrop);
-        AddPill("PANEL", TogglePanel).Anchor(0f, 1f, 88f, PillHeight, 416f, PillDrop);
+        _closePill = AddPill("TUTUP", Exit);
+        _panelPill = AddPill("PANEL", TogglePanel);
+        PlacePills();
         AddKindPill("FOTO", Kind.Foto, x: -116f);
         AddKindPill("VIDEO", Kind.Video, x: -16f);
 
@@ -54,7 +64,37 @@ public sealed partial class PhotoMode
     private PanelPage NewTab(Tab tab, string caption, string pageName, Func<bool>? isOffered = null) =>
         _screen.Panel.NewTab(caption, pageName, () => _tab = tab, () => _tab == tab, isOffered);
 
-    private void TogglePanel() => _screen.Panel.Active = !_screen.Panel.Active;
+    private void TogglePanel()
+    {
+        _screen.Panel.Active = !_screen.Panel.Active;
+        PlacePills();
+    }
+
+    /// <summary>Beside the panel, or in the corner where it stood when it is hidden.</summary>
+    private void PlacePills()
+    {
+        var left = _screen.Panel.Active ? PillsBesidePanel : PillsInCorner;
+        _closePill.Anchor(0f, 1f, 96f, PillHeight, left, PillDrop);
+        _panelPill.Anchor(0f, 1f, 88f, PillHeight, left + 104f, PillDrop);
+    }
+
+    /// <summary>
+    /// The part of the screen that a photo holds: beside the panel while it shows, so that what the player sees framed
+    /// is what is saved. A video records the middle of the whole screen.
+    /// </summary>
+    private Rect Framed
+    {
+        get
+        {
+            var room = new Rect(0f, 0f, Screen.Width, Screen.Height);
+            if (_kind == Kind.Foto && _screen.Panel.Active && _screen.Panel.ScreenRect.Max.X < Screen.Width * MostPanel)
+            {
+                var edge = _screen.Panel.ScreenRect.Max.X;
+                room = new(edge, 0f, Screen.Width - edge, Screen.Height);
+            }
+            return _ratio.FrameIn(room);
+        }
+    }
 
     private void RefreshUi() => _bindings.Refresh();
 
@@ -70,7 +110,7 @@ public sealed partial class PhotoMode
 
     private void UpdateUi(float dt)
     {
-        _screen.Update(_ratio, _grid, dt);
+        _screen.Update(Framed, _grid, dt);
         if (_take == TakeState.Recording)
             _screen.Take.ShowTime(RecordedSeconds, isPreview: !PhotoMedia.VideoSupported);
     }

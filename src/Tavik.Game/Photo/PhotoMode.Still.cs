@@ -57,9 +57,10 @@ public sealed partial class PhotoMode
         }
         yield return Wait.EndOfFrame;
 
-        var (width, height) = _ratio.CaptureSize(_photoLongSide, alignment: 2);
+        var framed = Framed;
+        var (width, height) = PhotoFrame.CaptureSize(framed, _photoLongSide, alignment: 2);
         var target = new RenderTarget("Foto", width, height) { Msaa = PhotoSamples };
-        RenderFrame(target, rice);
+        RenderFrame(target, framed, rice);
         target.StampWatermark();
 
         if (rice is not null)
@@ -85,7 +86,8 @@ public sealed partial class PhotoMode
     }
 
     /// <summary>Draws exactly the framed part of the screen, with the plants that this frame has queued.</summary>
-    private void RenderFrame(RenderTarget target, PadiKartu? denseRice)
+    /// <param name="framed">In pixels.</param>
+    private void RenderFrame(RenderTarget target, Rect framed, PadiKartu? denseRice)
     {
         // Dense for this one draw only: the screen's own frames behind the overlay would each take as long as the photo.
         denseRice?.BeginCapture();
@@ -96,9 +98,13 @@ public sealed partial class PhotoMode
         _grade.FramedShare = Vector2.One;
         _grade.Apply();
 
-        var (fov, aspect) = (_main.FieldOfView, _main.AspectOverride);
-        _main.FieldOfView = PhotoFrame.ScaledFov(fov, _ratio.FrameRect.Height / Screen.Height);
+        // A frame off the screen's middle is seen through a shifted lens: its centre c and share s of the screen, both
+        // in the screen's -1..1, become the photo's centre and edges.
+        var (fov, aspect, shift) = (_main.FieldOfView, _main.AspectOverride, _main.ProjectionShift);
+        var share = framed.Size / Screen.Size;
+        _main.FieldOfView = PhotoFrame.ScaledFov(fov, share.Y);
         _main.AspectOverride = (float)target.Width / target.Height;
+        _main.ProjectionShift = -(framed.Center / Screen.Size * 2f - Vector2.One) / share;
         Stage.First<WeatherPuddles>()?.RedrawReflection(_main);
         try
         {
@@ -106,7 +112,7 @@ public sealed partial class PhotoMode
         }
         finally
         {
-            (_main.FieldOfView, _main.AspectOverride) = (fov, aspect);
+            (_main.FieldOfView, _main.AspectOverride, _main.ProjectionShift) = (fov, aspect, shift);
         }
     }
 }

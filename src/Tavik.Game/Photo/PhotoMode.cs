@@ -126,7 +126,7 @@ public sealed partial class PhotoMode : Component
         else
             _rig.Glide(_kind == Kind.Video && _smooth ? _videoSmoothTime : _photoSmoothTime, Clock.RealDelta);
 
-        (_grade.FocusDistance, _grade.FramedShare) = (_rig.SubjectDistance, _ratio.FrameRect.Size / Screen.Size);
+        (_grade.FocusDistance, _grade.FramedShare) = (_rig.SubjectDistance, Framed.Size / Screen.Size);
         _grade.Apply();
     }
 

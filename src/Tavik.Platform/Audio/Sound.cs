@@ -28,6 +28,9 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise, i
             _samples ??= Work.Start(SynthesiseOrSilence);
     }
 
+    /// <summary>Waits until the samples begun are made, as a recording that keeps to the game's clock must.</summary>
+    internal void WaitUntilMade() => _samples?.Wait();
+
     /// <summary>Gives back the memory of a long clip; it is made again if it is played again.</summary>
     public void Release() => _samples = null;
 

@@ -30,6 +30,9 @@ internal sealed class Voice
 
     public bool IsSpent => Ended && _gain == 0f;
 
+    /// <summary>It adds to the mix: its samples are made and its gain has not yet faded to nothing.</summary>
+    public bool IsAudible => _gain > 0f && Sound.ReadySamples is not null;
+
     public void Begin(SoundSource source, Sound sound, double time, float volume, bool oneShot)
     {
         (Source, Sound, Time, Volume, IsOneShot) = (source, sound, time, volume, oneShot);

@@ -21,6 +21,23 @@ public sealed class OrbitCamera : VirtualCamera
     private const float LiftStep = 6f;
 
     /// <summary>
+    /// A wall that brings the view nearer than this swings it round and up to where there is room: walking back
+    /// towards the view into a wall would otherwise end with a face that fills the screen.
+    /// </summary>
+    private const float RoomyDistance = 2.2f;
+
+    /// <summary>The degrees to either side, nearest first, and up, that a cramped view looks for room at.</summary>
+    private static readonly float[] RoomSwings = [25f, -25f, 50f, -50f, 75f, -75f, 100f, -100f, 130f, -130f];
+
+    private static readonly float[] RoomLifts = [0f, 18f, 36f];
+
+    /// <summary>A view cramped for longer than this is not just passing an edge, and looks for room.</summary>
+    private const float CrampedSeconds = 0.15f;
+
+    /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
+    private const float RoomSwingRate = 150f;
+
+    /// <summary>
     /// The view keeps at least this high over the ground below it, rising to look down on the target, so that it looks
     /// down on the deck of a ramp or the crest of a slope that it trails over, and not along it.
     /// </summary>
@@ -62,6 +79,10 @@ public sealed class OrbitCamera : VirtualCamera
     private float _lift;
     private float _groundLift;
     private float _lookOver;
+    private float _roomLift;
+    private float _roomSwing;
+    private float _crampedSeconds;
+    private float _wantedRoomLift;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -110,6 +131,18 @@ public sealed class OrbitCamera : VirtualCamera
         var orbitPitch = MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max);
         var back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted) / wanted;
+        _crampedSeconds = free * wanted < MathF.Min(RoomyDistance, wanted) && !_warped ? _crampedSeconds + dt : 0f;
+        if (_crampedSeconds > CrampedSeconds && _roomSwing == 0f)
+            FindRoom(pivot, orbitPitch, wanted);
+        SwingToRoom(dt);
+        _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);
+        _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomSwingRate * 0.2f * dt);
+        if (_roomLift > 0f)
+        {
+            orbitPitch = MathF.Min(orbitPitch + _roomLift, Pitch.Max);
+            back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
+            free = FreeDistance(pivot, back, wanted) / wanted;
+        }
 
         // It ducks in front of a wall at once, but takes its time to back out again.
         _freeShare =
@@ -173,6 +206,40 @@ public sealed class OrbitCamera : VirtualCamera
         return 0f;
     }
 
+    /// <summary>
+    /// Picks the heading, and the rise, of the nearest way out of a cramped corner: first where the whole way out is
+    /// clear, else where there is room enough. The view then swings there over the next frames.
+    /// </summary>
+    private void FindRoom(Vector3 pivot, float pitch, float wanted)
+    {
+        if (!TryFindRoom(pivot, pitch, wanted))
+            TryFindRoom(pivot, pitch, MathF.Min(RoomyDistance, wanted));
+    }
+
+    private bool TryFindRoom(Vector3 pivot, float pitch, float clear)
+    {
+        foreach (var lift in RoomLifts)
+        {
+            foreach (var swing in RoomSwings)
+            {
+                var raised = MathF.Min(pitch + lift, Pitch.Max);
+                var back = Quaternion.Euler(raised, Heading.Value + swing, 0f) * Vector3.Back;
+                if (StillHit(pivot, back, clear, Layers.All) is not null)
+                    continue;
+                (_roomSwing, _wantedRoomLift) = (swing, MathF.Max(_wantedRoomLift, lift));
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void SwingToRoom(float dt)
+    {
+        var step = MathF.Sign(_roomSwing) * MathF.Min(MathF.Abs(_roomSwing), RoomSwingRate * dt);
+        Heading.Value += step;
+        _roomSwing -= step;
+    }
+
     private static bool IsKeptOut(Vector3 spot)
     {
         foreach (var keepOut in ViewKeepOut.Running)
@@ -202,17 +269,21 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>
     /// Walls and the ground bring the view in. A parked prop between it and the target is looked past, as ducking for
     /// each post would make the view twitch; but the view never sits inside a prop or just behind it, where the prop
-    /// would fill the screen: it backs off past a short one, and comes in front of one that it cannot clear. Riders,
-    /// walkers and traffic are never in the way.
+    /// would fill the screen: it backs off past a short one, and comes in front of one that it cannot clear. A car is
+    /// never looked past, as it would hide the target, and the view comes in front of it. Riders and walkers are never
+    /// in the way.
     /// </summary>
     private float FreeDistance(Vector3 pivot, Vector3 direction, float wanted)
     {
         var wall = WallDistance(pivot, direction, wanted);
         var free = MathF.Min(wanted, wall);
+        if (VehicleEntry(pivot, direction, free) is { } car)
+            return MathF.Max(car, NearestDistance);
         if (PropAtView(pivot, direction, free) is not var (entry, exit))
             return free;
         var behind = exit + PropBackOff;
-        return behind <= MathF.Min(wall, free + PropReach) ? behind : MathF.Max(entry, NearestDistance);
+        var mayBackOff = behind <= MathF.Min(wall, free + PropReach) && VehicleEntry(pivot, direction, behind) is null;
+        return mayBackOff ? behind : MathF.Max(entry, NearestDistance);
     }
 
     /// <summary>How far out the view may go before a wall, looking as far as it might back off.</summary>
@@ -236,15 +307,33 @@ public sealed class OrbitCamera : VirtualCamera
         return exit <= distance - PropBackOff ? null : (entry, exit);
     }
 
-    /// <summary>How far the sphere goes before it meets something that stands still.</summary>
+    /// <summary>
+    /// How far the sphere goes before it meets something that stands still, or a vehicle that code drives: the view
+    /// keeps out of a car as it keeps out of a stall, and never sits behind one that hides the target.
+    /// </summary>
     private float? StillHit(Vector3 from, Vector3 direction, float length, int mask)
     {
         var count = Casts.SphereAll(from, ClearanceRadius, direction, length, _hits, mask);
         foreach (var hit in _hits.AsSpan(0, count))
         {
-            if (hit.IsScenery)
+            if (hit.IsScenery || IsDrivenVehicle(hit))
                 return hit.Distance;
         }
         return null;
     }
+
+    /// <summary>Where the first car begins that a view so far out would sit in or behind, hiding the target.</summary>
+    private float? VehicleEntry(Vector3 pivot, Vector3 direction, float distance)
+    {
+        var count = Casts.SphereAll(pivot, ClearanceRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (IsDrivenVehicle(hit))
+                return hit.Distance;
+        }
+        return null;
+    }
+
+    private bool IsDrivenVehicle(in Hit hit) =>
+        hit.Body is { IsKinematic: true } body && !(Follow?.IsUnder(body.Owner) ?? false);
 }

@@ -56,7 +56,7 @@ public sealed class GroundShadow(Vector2 size) : Component
         var heading = Quaternion.FromYaw(Owner.Forward.Yaw);
         _patch.Owner.SetPose(hit.Point + hit.Normal * Lift, Quaternion.FromTo(Vector3.Up, hit.Normal) * heading);
         var alpha =
-            (RenderQuality.HasRealtimeShadows ? DarknessBesideRealShadows : Darkness)
+            (RealShadowsFall() ? DarknessBesideRealShadows : Darkness)
             * Scalar.InverseLerp(GoneAtHeight, 0f, hit.Distance - ProbeFrom)
             * Scalar.InverseLerp(GoneAtDistance, GoneAtDistance / 2f, away);
         _patch.Override = new(BaseColor: Shade.WithAlpha(alpha));
@@ -65,6 +65,22 @@ public sealed class GroundShadow(Vector2 size) : Component
     protected override void SwitchedOff() => _patch.Enabled = false;
 
     protected override void Destroyed() => _patch.Owner.Destroy();
+
+    /// <summary>
+    /// Whether a light throws shadows of moving things: the sun within the shadow distance, or a lamp with shadows of
+    /// its own. A room lit by lamps without them, as on levels that keep shadows to the sun, gets the full patch.
+    /// </summary>
+    private static bool RealShadowsFall()
+    {
+        foreach (var light in Light.Running)
+        {
+            if (light.Shadows == ShadowKind.None)
+                continue;
+            if (light.Kind != LightKind.Directional || RenderQuality.HasRealtimeShadows)
+                return true;
+        }
+        return false;
+    }
 
     private Hit? FindGround()
     {

@@ -7,6 +7,10 @@ internal sealed class ScriptedShell : IShell
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    public bool HasPictureDialog { get; set; } = true;
+
+    public IReadOnlyList<FolderPlace> PictureFolders { get; set; } = [];
+
     public Task<string?> NextPick { get; set; } = Task.FromResult<string?>(null);
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);

@@ -7,10 +7,7 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     public bool Exists(string path) => File.Exists(Resolve(path));
 
-    public FileFacts Describe(string path) =>
-        Guarded(() =>
-            new FileInfo(Resolve(path)) is var file ? new FileFacts(file.Length, file.LastWriteTimeUtc) : default
-        );
+    public FileFacts Describe(string path) => Guarded(() => Facts(Resolve(path)));
 
     public IReadOnlyList<string> List(string folder) =>
         Guarded<string[]>(() =>
@@ -19,7 +16,7 @@ public sealed class DiskFileStore(string folder) : IFileStore
                 : []
         );
 
-    public byte[] Read(string path) => Guarded(() => File.ReadAllBytes(Resolve(path)));
+    public byte[] Read(string path, int limit = FileFacts.NoLimit) => Guarded(() => ReadBounded(Resolve(path), limit));
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -60,6 +57,49 @@ public sealed class DiskFileStore(string folder) : IFileStore
             throw new IOException(exception.Message, exception);
         }
     }
+
+    private static FileFacts Facts(string fullPath)
+    {
+        var entry = new FileInfo(fullPath);
+        var target = entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? fullPath;
+        if (Directory.Exists(target))
+            return new(0, Directory.GetLastWriteTimeUtc(target), IsFile: false);
+        var file = new FileInfo(target);
+        return new(file.Length, file.LastWriteTimeUtc, FileKind.IsRegular(target));
+    }
+
+    /// <summary>
+    /// The length is only taken as a first guess: a file that grows while it is read, or that says less than it holds,
+    /// is still cut off one byte past the limit.
+    /// </summary>
+    private static byte[] ReadBounded(string fullPath, int limit)
+    {
+        var facts = Facts(fullPath);
+        if (!facts.IsFile)
+            throw new IOException($"\"{fullPath}\" is no regular file.");
+        if (facts.Length > limit)
+            throw TooLarge(fullPath, limit);
+
+        using var stream = new FileStream(fullPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[Room(facts.Length + 1)];
+        var count = 0;
+        for (int read; (read = stream.Read(bytes, count, bytes.Length - count)) > 0; )
+        {
+            count += read;
+            if (count > limit)
+                throw TooLarge(fullPath, limit);
+            if (count == bytes.Length)
+                Array.Resize(ref bytes, Room(2L * count));
+        }
+        Array.Resize(ref bytes, count);
+        return bytes;
+
+        // One byte past the limit is enough to see that a file holds too much.
+        int Room(long wanted) => (int)Math.Min(wanted, Math.Min((long)limit + 1, Array.MaxLength));
+    }
+
+    private static FileTooLargeException TooLarge(string fullPath, int limit) =>
+        new($"\"{fullPath}\" holds more than {limit} bytes.");
 
     private string Relative(string fullPath) => Path.GetRelativePath(Folder, fullPath).Replace('\\', '/');
 

@@ -13,7 +13,10 @@ internal sealed class MemoryFileStore : IFileStore
     public IReadOnlyList<string> List(string folder) =>
         [.. _files.Keys.Where(path => path[..Math.Max(0, path.LastIndexOf('/'))] == folder)];
 
-    public byte[] Read(string path) => [.. Find(path).Bytes];
+    public byte[] Read(string path, int limit = FileFacts.NoLimit) =>
+        Find(path).Bytes is var bytes && bytes.Length > limit
+            ? throw new FileTooLargeException($"\"{path}\" holds more than {limit} bytes.")
+            : [.. bytes];
 
     public void Write(string path, ReadOnlySpan<byte> bytes) =>
         _files[path] = (bytes.ToArray(), DateTime.UnixEpoch.AddSeconds(++_writes));

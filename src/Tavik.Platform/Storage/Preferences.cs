@@ -51,13 +51,79 @@ public static class Preferences
         (_stored, _dirty) = (new(), false);
         try
         {
-            if (Engine.Files.Exists(FileName))
-                _stored = Json.Read<Stored>(Engine.Files.ReadText(FileName));
+            if (!Engine.Files.Exists(FileName))
+                return;
+            var dropped = Read(Engine.Files.ReadText(FileName), _stored);
+            if (dropped.Count == 0)
+                return;
+            Log.Warning(
+                $"Preferences: {dropped.Count} unreadable values left out: {string.Join(", ", dropped.Take(10))}"
+            );
+            SetAside();
         }
         catch (Exception exception) when (exception is IOException or JsonException)
         {
             Log.Warning($"Preferences: unreadable, so the defaults are used: {exception.Message}");
             SetAside();
+        }
+    }
+
+    /// <summary>
+    /// Takes every value that reads as its kind, so that one wrong value costs that setting alone; returns the keys
+    /// of the others.
+    /// </summary>
+    /// <exception cref="JsonException">The text is no object of preferences at all.</exception>
+    private static List<string> Read(string text, Stored stored)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The text holds no preferences.");
+        List<string> dropped = [];
+        foreach (var table in document.RootElement.EnumerateObject())
+        {
+            if (table.Name == nameof(Stored.ints))
+                Take(table, stored.ints, dropped, ReadInt);
+            else if (table.Name == nameof(Stored.floats))
+                Take(table, stored.floats, dropped, ReadFloat);
+            else if (table.Name == nameof(Stored.strings))
+                Take(table, stored.strings, dropped, ReadString);
+        }
+        return dropped;
+    }
+
+    private delegate bool Reader<T>(JsonElement value, out T read);
+
+    private static bool ReadInt(JsonElement value, out int read)
+    {
+        read = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out read);
+    }
+
+    private static bool ReadFloat(JsonElement value, out float read)
+    {
+        read = 0f;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out read) && float.IsFinite(read);
+    }
+
+    private static bool ReadString(JsonElement value, out string read)
+    {
+        read = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        return value.ValueKind == JsonValueKind.String;
+    }
+
+    private static void Take<T>(JsonProperty table, Dictionary<string, T> into, List<string> dropped, Reader<T> read)
+    {
+        if (table.Value.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add(table.Name);
+            return;
+        }
+        foreach (var entry in table.Value.EnumerateObject())
+        {
+            if (read(entry.Value, out var value))
+                into[entry.Name] = value;
+            else
+                dropped.Add(entry.Name);
         }
     }
 

@@ -69,6 +69,37 @@ public sealed class Canvas : Widget
     public static Canvas InWorld(string name, SceneObject? parent, Vector2 size, float metresPerUnit) =>
         new(name, parent, inWorld: true) { Extent = size, LocalScale = new(metresPerUnit) };
 
+    /// <summary>
+    /// Whether some screen canvas hides the world altogether under a plain colour that fills the screen and lets
+    /// nothing through, as a loading screen does at its darkest. Whatever the cameras drew would not be seen.
+    /// </summary>
+    public static bool CoversScreen()
+    {
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var canvas in Ordered)
+        {
+            if (canvas is not { Enabled: true, IsInWorld: false, Opacity: >= 1f })
+                continue;
+            foreach (var child in canvas.Children)
+            {
+                if (
+                    child is Image { Sprite: null, Opacity: >= 1f, Fill: >= 1f, Color.A: >= 1f } cover
+                    && cover.ActiveInTree
+                    && Covers(cover.ScreenRect, screen)
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // Layout in fractions of a pixel leaves no gap that a pixel's centre could fall into.
+    private static bool Covers(Rect area, Rect screen) =>
+        area.X <= screen.X + 0.5f
+        && area.Y <= screen.Y + 0.5f
+        && area.Max.X >= screen.Max.X - 0.5f
+        && area.Max.Y >= screen.Max.Y - 0.5f;
+
     /// <summary>The current scene's active canvases, switched on or off. Persistent ones are left out.</summary>
     public static List<Canvas> InScene() => Ordered.FindAll(static canvas => canvas.Scene == Stage.Current);
 

@@ -1,4 +1,3 @@
-using Tavik.Content;
 using Tavik.Game;
 
 namespace Tavik.Tests.Content;

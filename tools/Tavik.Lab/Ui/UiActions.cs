@@ -13,8 +13,9 @@ internal static class UiActions
 
     extension(Playthrough play)
     {
-        /// <summary>The texts that show, without their tags.</summary>
-        public List<string> Texts() => [.. VisibleWidgets.Labels.Select(label => label.PlainText)];
+        /// <summary>The texts that show, without their tags, and with a space wherever one shows.</summary>
+        public List<string> Texts() =>
+            [.. VisibleWidgets.Labels.Select(label => label.PlainText.Replace('\u00A0', ' '))];
 
         public bool Sees(string text) => play.Texts().Exists(shown => shown.Contains(text));
 

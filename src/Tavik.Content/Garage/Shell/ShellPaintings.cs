@@ -29,14 +29,7 @@ internal static class ShellPaintings
                 [(1.9f, 2.75f), (1.2f, 1.1f), (3.7f, 3.3f), (0.7f, 3.4f), (3.1f, 4.3f), (2.2f, 2.5f), (5.1f, 4.2f)]
         )
             OilStain(paint, random, x, y);
-        for (var i = 0; i < 5; i++)
-            paint.Path(
-                $"M{2.3f + i * 0.27f} 5.2Q{2.9f + i * 0.33f} {3.2f - i * 0.1f} {2.6f + i * 0.1f} {2.6f - i * 0.05f}",
-                Brush.Stroke(Grime.WithAlpha(0.12f), 0.035f) with
-                {
-                    Softness = 0.008f,
-                }
-            );
+        TyreTracks(paint, size);
         Threshold(paint);
         paint.At(Sofa.X - Room.Min.X, 1.15f, Mat, degrees: -2f);
         paint.At(StandSpot.Position.X - Room.Min.X, Room.Max.Z - StandSpot.Position.Z, RagRug);
@@ -172,6 +165,29 @@ internal static class ShellPaintings
             paint.Oval(at.X, at.Y, random.Range(0.004f, 0.035f), random.Range(0.004f, 0.02f), wear);
         }
         paint.Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Where bikes were wheeled in from the door. They stop at the bay's ring: run on under the bike, they fanned out
+    /// from it like the shadow of its spokes.
+    /// </summary>
+    private static void TyreTracks(Painter paint, Vector2 size)
+    {
+        const float ringOutside = 1.3f;
+        var bay = new Vector2(Bike.X - Room.Min.X, Room.Max.Z - Bike.Z);
+        for (var i = 0; i < 3; i++)
+        {
+            var start = new Vector2(Doorway.Min.X - Room.Min.X + 0.5f + i * 0.55f, size.Y);
+            var end = bay + new Vector2(0.2f + i * 0.3f, 1f).Normalized * ringOutside;
+            var bend = new Vector2(float.Lerp(start.X, end.X, 0.3f) + 0.35f, float.Lerp(start.Y, end.Y, 0.55f));
+            paint.Path(
+                $"M{start.X} {start.Y}Q{bend.X} {bend.Y} {end.X} {end.Y}",
+                Brush.Stroke(Grime.WithAlpha(0.1f), 0.032f) with
+                {
+                    Softness = 0.01f,
+                }
+            );
+        }
     }
 
     private static void Threshold(Painter paint)

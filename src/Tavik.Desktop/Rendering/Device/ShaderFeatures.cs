@@ -27,6 +27,7 @@ internal enum ShaderFeatures
     Blur = 1 << 14,
     Aberration = 1 << 15,
     Glyphs = 1 << 16,
+    SmoothEdges = 1 << 17,
 }
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>

@@ -8,12 +8,15 @@ internal sealed class Finisher(GlDevice device)
 {
     private readonly Blurs _blurs = new(device);
 
-    /// <summary>The scene with its edges smoothed, straight into the output when nothing else is left to do.</summary>
+    /// <summary>
+    /// The scene with its edges smoothed, for a picture without colour effects, which smooth edges themselves. It goes
+    /// straight into the output when nothing else is left to do.
+    /// </summary>
     /// <param name="withDepth">Gives the smoothed picture the scene's depth, so that more can be drawn into it.</param>
-    public Framebuffer SmoothEdges(Framebuffer scene, Framebuffer output, ColorGrade? effects, bool withDepth)
+    public Framebuffer SmoothEdges(Framebuffer scene, Framebuffer output, bool withDepth)
     {
         var picture =
-            effects is null && scene.Size == output.Size && !withDepth
+            scene.Size == output.Size && !withDepth
                 ? output
                 : device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)];
         var program = device.Shaders.Use("smooth-edges");
@@ -26,10 +29,18 @@ internal sealed class Finisher(GlDevice device)
 
     /// <summary>Colour effects and scaling to size, from a picture of the scene to the output.</summary>
     /// <param name="scene">The scene as drawn, whose depth the effects read.</param>
-    public void Finish(Framebuffer picture, Framebuffer scene, Framebuffer output, Camera camera, ColorGrade? effects)
+    /// <param name="smoothEdges">Has the effects smooth the edges as they go; without effects it does nothing.</param>
+    public void Finish(
+        Framebuffer picture,
+        Framebuffer scene,
+        Framebuffer output,
+        Camera camera,
+        ColorGrade? effects,
+        bool smoothEdges = false
+    )
     {
         if (effects is { } grade)
-            Grade(picture, scene.DepthTexture, output, camera, grade);
+            Grade(picture, scene.DepthTexture, output, camera, grade, smoothEdges);
         else if (picture != output)
             device.Filter(UseCopy(Color.White), picture, output);
     }
@@ -60,14 +71,22 @@ internal sealed class Finisher(GlDevice device)
         return program;
     }
 
-    private void Grade(Framebuffer picture, uint depth, Framebuffer output, Camera camera, in ColorGrade grade)
+    private void Grade(
+        Framebuffer picture,
+        uint depth,
+        Framebuffer output,
+        Camera camera,
+        in ColorGrade grade,
+        bool smoothEdges
+    )
     {
         var glow = grade.Bloom > 0f ? _blurs.Glow(picture) : null;
         var background = grade.Blur is { } blur ? _blurs.Background(picture, depth, camera, blur) : null;
         var features =
             (glow is null ? 0 : ShaderFeatures.Bloom)
             | (background is null ? 0 : ShaderFeatures.Blur)
-            | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0);
+            | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0)
+            | (smoothEdges ? ShaderFeatures.SmoothEdges : 0);
 
         var program = device.Shaders.Use("grade", features);
         program.SetTexture("glowMap", glow?.ColorTexture ?? 0);
@@ -86,6 +105,7 @@ internal sealed class Finisher(GlDevice device)
         );
         program.Set("bloom", grade.Bloom);
         program.Set("aberration", grade.ChromaticAberration);
+        program.Set("texel", Vector2.One / picture.Size);
         program.Set("grain", new Vector3(grade.Grain, output.Size.X / output.Size.Y, Clock.FrameCount % 64));
         device.Filter(program, picture, output);
     }

@@ -1,7 +1,6 @@
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.World;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.Lighting;
 

@@ -1,7 +1,6 @@
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Desktop.Rendering.Sky;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.World;
 

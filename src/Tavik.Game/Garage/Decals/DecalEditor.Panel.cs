@@ -56,18 +56,12 @@ internal sealed partial class DecalEditor
         AddButton(slotButtons, "TEMPEL KODE", 13, OnDecalPasteCode).ShowSelected(true);
         AddButton(slotButtons, "HAPUS SLOT", 13, OnDecalDeleteSlot);
         _decalShareStatus = MakeText(column, "PesanKode", 14, Align.MiddleLeft, Dim).FixedHeight(30f);
-        BuildList(column);
 
         var modes = MakeRow(column, "Mode", 40f, Gap);
         _modeAdd = AddButton(modes, "TAMBAH BARU", 15, OnDecalModeAdd);
         _modeEdit = AddButton(modes, "EDIT AKTIF", 15, OnDecalModeEdit);
         BuildKinds(MakeRow(column, "Bentuk", 46f, 4f));
         MakePalette(column, OnDecalColor).FixedHeight(36f);
-
-        // Always there, or choosing a kind would move the palette from under the pointer.
-        var options = new Widget("Pilihan", column).FixedHeight(84f);
-        BuildTextRow(options);
-        BuildImageRow(options);
         BuildScaleRow(MakeRow(column, "BarisSkala", 38f, Gap));
 
         _decalAddButton = MakePrimaryButton(column, "+ TAMBAHKAN", 18, OnDecalAdd).FixedHeight(50f);
@@ -80,6 +74,12 @@ internal sealed partial class DecalEditor
             16,
             () => EditSelected(stamp => stamp with { flipX = !stamp.flipX })
         );
+
+        // The text and picture rows show only for their kinds, and the stamp list below takes what is left down to
+        // the panel's foot: so no control ever moves from under the pointer, and no empty band splits the panel.
+        BuildTextRow(column);
+        BuildImageRow(column);
+        BuildList(column);
     }
 
     private void BuildKinds(Widget row)
@@ -90,9 +90,9 @@ internal sealed partial class DecalEditor
         _kindButtons.Add(AddIconButton(row, "GBR", DecalToolIcons.Picture, 8f, OnDecalShapeImage));
     }
 
-    private void BuildTextRow(Widget options)
+    private void BuildTextRow(Widget column)
     {
-        _decalTextRow = new("BarisTeks", options) { Layout = Stack(Gap) };
+        _decalTextRow = new("BarisTeks", column) { Layout = Stack(Gap) };
         _decalTextInput = new InputField("Isian", _decalTextRow, GlassLight, 18, inset: 10f).FixedHeight(40f);
         (_decalTextInput.Limit, _decalTextInput.Placeholder.Text) = (DecalShareCode.MaxTextLength, "Ketik teks...");
         _decalTextInput.Changed += OnDecalText;
@@ -106,9 +106,9 @@ internal sealed partial class DecalEditor
         }
     }
 
-    private void BuildImageRow(Widget options)
+    private void BuildImageRow(Widget column)
     {
-        _decalImageRow = new("BarisGambar", options) { Layout = Stack(4f) };
+        _decalImageRow = new("BarisGambar", column) { Layout = Stack(4f) };
         var buttons = MakeRow(_decalImageRow, "TombolGambar", 36f, Gap);
         AddButton(buttons, "+ PILIH GAMBAR", 15, OnDecalPickImage).ShowSelected(true);
         AddButton(buttons, "HAPUS GAMBAR", 15, OnDecalImageDelete);

@@ -54,6 +54,13 @@ internal sealed partial class DecalEditor
 
     private void OnDecalPickImage()
     {
+        if (!LiveryPicker.Supported)
+        {
+            ShowError("Pilih gambar belum tersedia di perangkat ini.");
+            return;
+        }
+        if (_pickingImage)
+            return;
         _pickingImage = true;
         LiveryPicker.Begin();
     }

@@ -14,6 +14,12 @@ internal sealed partial class DecalGizmo : Widget
     private const float LiftMetres = 0.002f;
     private const float NearestMetres = 0.05f;
 
+    /// <summary>
+    /// Pixels between the stamp's edge and the box, so that the corner handles sit beside a small stamp and not on it.
+    /// Scaling goes by the ratio of distances from the centre, so the padding leaves its arithmetic as it was.
+    /// </summary>
+    private const float StampClearancePixels = 14f;
+
     private readonly DecalEditor _editor;
     private readonly Camera _camera;
     private readonly Widget[] _obstacles;
@@ -72,7 +78,16 @@ internal sealed partial class DecalGizmo : Widget
         var seen = _camera.WorldToScreen(center);
         if (seen.Z <= NearestMetres)
             return null;
-        return new(seen.AsVector2(), HalfAxis(frame.Right * stamp.scale.X), HalfAxis(frame.Up * stamp.scale.Y));
+        var box = new ScreenBox(
+            seen.AsVector2(),
+            HalfAxis(frame.Right * stamp.scale.X),
+            HalfAxis(frame.Up * stamp.scale.Y)
+        );
+        return box with
+        {
+            Right = box.Right + box.RightDirection * StampClearancePixels,
+            Up = box.Up + box.UpDirection * StampClearancePixels,
+        };
 
         Vector2 HalfAxis(Vector3 side) => (_camera.WorldToScreen(center + side / 2f) - seen).AsVector2();
     }

@@ -9,7 +9,16 @@ internal sealed class StatRow : Widget
 {
     private const float SmallestShownChange = 0.05f;
 
+    private const float KnobWidth = 6f;
+
+    /// <summary>
+    /// Units of green or red that show beside the knob however small the change: a gain of a few per cent of the
+    /// bar would otherwise hide under the knob. The bar grows away from the knob, so the knob still marks the figure.
+    /// </summary>
+    private const float LeastChangeShown = 9f;
+
     private readonly Label _label;
+    private readonly Image _bar;
     private readonly Image _fill;
     private readonly Image _delta;
     private readonly Image _knob;
@@ -19,12 +28,12 @@ internal sealed class StatRow : Widget
         : base("Baris", panel)
     {
         _label = MakeBoldText(this, "Label", 16, Align.MiddleLeft).Span(0f, 0f, 0.3f, 1f);
-        var bar = Image
+        _bar = Image
             .Box("Slider", this, Color.White.WithAlpha(0.14f))
             .Span(0.31f, 0.5f, 0.7f, 0.5f, bottom: -4f, top: -4f);
-        _fill = Image.Box("Isi", bar, Accent);
-        _delta = Image.Box("Selisih", bar, StatGain);
-        _knob = Image.Box("Gagang", bar, Color.White);
+        _fill = Image.Box("Isi", _bar, Accent);
+        _delta = Image.Box("Selisih", _bar, StatGain);
+        _knob = Image.Box("Gagang", _bar, Color.White);
         _value = MakeBoldText(this, "Angka", 16, Align.MiddleRight).Span(0.72f, 0f, 1f, 1f);
     }
 
@@ -42,9 +51,18 @@ internal sealed class StatRow : Widget
         var (kept, reached) = (MathF.Min(nowShare, savedShare), MathF.Max(nowShare, savedShare));
         _label.Text = label;
         _fill.Span(0f, 0f, kept, 1f);
-        _delta.Span(kept, 0f, reached, 1f).Color = now >= saved ? StatGain : StatLoss;
-        _knob.CenterOn(nowShare, 0.5f, 6f, 22f);
+        ShowChange(kept, reached, gained: now >= saved);
+        _knob.CenterOn(nowShare, 0.5f, KnobWidth, 22f);
         _value.Text = now.ToString(format) + suffix + ChangeText(Shown(now, format) - Shown(saved, format), format);
+    }
+
+    private void ShowChange(float kept, float reached, bool gained)
+    {
+        _delta.Active = reached - kept > 1e-6f * MathF.Max(1f, MathF.Abs(reached));
+        var growth = MathF.Max(0f, LeastChangeShown + KnobWidth / 2f - (reached - kept) * _bar.Width);
+        _delta.Span(kept, 0f, reached, 1f, left: gained ? -growth : 0f, right: gained ? 0f : -growth).Color = gained
+            ? StatGain
+            : StatLoss;
     }
 
     /// <summary>The figure as it reads, so that the change agrees with the two numbers that the player sees.</summary>

@@ -12,13 +12,13 @@ internal sealed record PhotoFrame(string Name, float Ratio)
     [Whole, new("16:9", 16f / 9f), new("SINEMA", 2.39f), new("1:1", 1f), new("9:16", 9f / 16f)];
 
     /// <summary>In pixels: the largest centred rectangle of this ratio.</summary>
-    public Rect FrameRect
+    public Rect FrameRect => FrameIn(new(0f, 0f, Screen.Width, Screen.Height));
+
+    /// <summary>In pixels: the largest rectangle of this ratio in the middle of a part of the screen.</summary>
+    public Rect FrameIn(Rect room)
     {
-        get
-        {
-            var width = MathF.Min(Screen.Width, Ratio * Screen.Height);
-            return Rect.Centered(Screen.Size * 0.5f, Ratio > 0f ? new(width, width / Ratio) : Screen.Size);
-        }
+        var width = MathF.Min(room.Width, Ratio * room.Height);
+        return Rect.Centered(room.Center, Ratio > 0f ? new(width, width / Ratio) : room.Size);
     }
 
     /// <summary>The field of view that sees <paramref name="factor"/> times as much as another.</summary>
@@ -26,9 +26,13 @@ internal sealed record PhotoFrame(string Name, float Ratio)
         2f * MathF.Atan(MathF.Tan(0.5f * fov * Scalar.DegToRad) * factor) * Scalar.RadToDeg;
 
     /// <summary>The size of a picture of this frame, with both sides multiples of <paramref name="alignment"/>.</summary>
-    public (int Width, int Height) CaptureSize(int longSide, int alignment)
+    public (int Width, int Height) CaptureSize(int longSide, int alignment) =>
+        CaptureSize(FrameRect, longSide, alignment);
+
+    /// <summary>The size of a picture of a part of the screen, with both sides multiples of <paramref name="alignment"/>.</summary>
+    public static (int Width, int Height) CaptureSize(Rect framed, int longSide, int alignment)
     {
-        var frame = FrameRect.Size;
+        var frame = framed.Size;
         var size = frame * longSide / MathF.Max(frame.X, frame.Y);
         return (Aligned(size.X), Aligned(size.Y));
 

@@ -1,4 +1,3 @@
-using Tavik.Game.Photo.Framing;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -26,9 +25,10 @@ internal sealed class FrameGuides : Widget
         }
     }
 
-    public void UpdateGuides(PhotoFrame frame, float barAlpha, bool showsThirds)
+    /// <param name="framed">In pixels.</param>
+    public void UpdateGuides(Rect framed, float barAlpha, bool showsThirds)
     {
-        var (min, max) = (frame.FrameRect.Min / Screen.Size, frame.FrameRect.Max / Screen.Size);
+        var (min, max) = (framed.Min / Screen.Size, framed.Max / Screen.Size);
         _bars[0].Span(0f, max.Y, 1f, 1f);
         _bars[1].Span(0f, 0f, 1f, min.Y);
         _bars[2].Span(0f, min.Y, min.X, max.Y);

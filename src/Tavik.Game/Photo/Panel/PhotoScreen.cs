@@ -1,4 +1,3 @@
-using Tavik.Game.Photo.Framing;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
@@ -79,9 +78,10 @@ internal sealed class PhotoScreen
     public void ShowControls() => (Controls.Active, _barAlpha) = (true, DimBars);
 
     // The guides are placed on every frame, since the window may change its shape on any.
-    public void Update(PhotoFrame frame, bool showsThirds, float dt)
+    /// <param name="framed">In pixels.</param>
+    public void Update(Rect framed, bool showsThirds, float dt)
     {
-        _guides.UpdateGuides(frame, _barAlpha, showsThirds && Controls.Active);
+        _guides.UpdateGuides(framed, _barAlpha, showsThirds && Controls.Active);
         _flash.Alpha = MathF.Max(0f, _flash.Alpha - FlashFadeSpeed * dt);
         _thumbnail.Age(dt);
         FlyPad.TintHeldButtons();

@@ -31,7 +31,18 @@ internal sealed class RenderProgress : Image
         Hide();
     }
 
-    public void Show(string stage, float progress) => (Active, _stage.Text, _target) = (true, stage, progress);
+    /// <summary>
+    /// A new stage begins where the last one was to end: the work runs in few, long frames, and the bar would still be
+    /// near its start while the words already tell of the last stage.
+    /// </summary>
+    public void Show(string stage, float progress)
+    {
+        (Active, _stage.Text, _shown, _target) = (true, stage, MathF.Max(_shown, _target), progress);
+        _fill.Span(0f, 0f, _shown, 1f);
+    }
+
+    /// <summary>The share of the bar that is filled now.</summary>
+    public float Shown => _shown;
 
     public void Hide()
     {

@@ -12,8 +12,13 @@ internal static class RaceStyle
 
     public static Color Overlay { get; } = Color.Black.WithAlpha(0.6f);
 
-    public static Widget MakeCanvas(SceneObject owner, string name) =>
-        HudStyle.MakeCanvas(owner, name, CanvasOrder.Race, takesPointer: true);
+    /// <summary>A race's screen, which steps aside for the pause menu and the phone.</summary>
+    public static Widget MakeCanvas(SceneObject owner, string name)
+    {
+        var area = HudStyle.MakeCanvas(owner, name, CanvasOrder.Race, takesPointer: true);
+        owner.Add(new GivesWayToMenus(area));
+        return area;
+    }
 
     /// <summary>The heading font, unless it lacks one of the sample's characters.</summary>
     public static Font HeadingFont(string sample) =>

@@ -14,6 +14,10 @@ internal sealed class RaceApp : PhoneApp
 {
     private const float KelasRowY = 88f;
     private const float CardStep = 80f;
+    private const int TabTextSize = 11;
+
+    /// <summary>Left and right of a tab's name together, in phone units.</summary>
+    private const float TabPadding = 8f;
 
     private static readonly (string Name, Func<RaceListing> List)[] Tabs =
     [
@@ -37,15 +41,25 @@ internal sealed class RaceApp : PhoneApp
     protected override void Build()
     {
         _raceBanner = Banner(Theme, "RACE");
-        var step = (CardWidth + 4f) / Tabs.Length;
-        _tabButtons =
-        [
-            .. Tabs.Select(
-                (tab, i) => Page.Button(tab.Name, 9, Tile, () => Open(i)).At(10 + step * i, 54, step - 4, 28)
-            ),
-        ];
+        _tabButtons = [.. Tabs.Select((tab, i) => Page.Button(tab.Name, TabTextSize, Tile, () => Open(i)))];
+        PlaceTabs();
         _classes = new(Page, KelasRowY, Refresh);
-        _view = Page.Scroll("Daftar").Stretch(top: 148);
+        _view = Page.Scroll("Daftar").Stretch(top: KelasRowY + 29f + RaceClassRow.InfoHeight + 4f);
+    }
+
+    /// <summary>Each tab as wide as its name needs, and the room left shared out evenly.</summary>
+    private void PlaceTabs()
+    {
+        const float gap = 4f;
+        var needs = _tabButtons.Select(button => button.Label.TextWidth + TabPadding).ToArray();
+        var spare = (CardWidth - gap * (Tabs.Length - 1) - needs.Sum()) / Tabs.Length;
+        var x = 10f;
+        for (var i = 0; i < _tabButtons.Length; i++)
+        {
+            var width = needs[i] + spare;
+            _tabButtons[i].At(x, 54, width, 28);
+            x += width + gap;
+        }
     }
 
     protected override void Fill()
@@ -58,7 +72,7 @@ internal sealed class RaceApp : PhoneApp
         List.ClearChildren();
         var y = AddRaces(Tabs[_raceTab].List());
         _raceAdButton = RaceLimits.AnyExhausted
-            ? List.Button("", 9, Accent, ResetQuotas).At(10, y, CardWidth, 28)
+            ? List.Button("", 11, Accent, ResetQuotas).At(10, y, CardWidth, 28)
             : null;
         List.Height = _raceAdButton is null ? y : y + 32f;
         Tick();

@@ -19,6 +19,12 @@ internal sealed class RaceClassRow
         new(0.9f, 0.22f, 0.25f),
     ];
 
+    /// <summary>Room for the summary's two halves, one above the other where the phone is too narrow for both.</summary>
+    public const float InfoHeight = 30f;
+
+    /// <summary>A locked class reads as out of reach by its fainter box, while its level stays legible.</summary>
+    private static readonly Color LockedTile = Tile.WithAlpha(0.45f);
+
     private readonly List<Button> _buttons = [];
     private readonly Label _kelasInfo;
     private readonly Action _changed;
@@ -26,11 +32,11 @@ internal sealed class RaceClassRow
     public RaceClassRow(Widget page, float top, Action changed)
     {
         _changed = changed;
-        page.Bold("KelasJudul", 9, Align.MiddleLeft, Dim, "KELAS").At(10, top, 44, 26);
+        page.Bold("KelasJudul", 11, Align.MiddleLeft, Dim, "KELAS").At(10, top, 44, 26);
         var step = (page.Width - 62f) / Progression.ClassCount;
         foreach (var i in Enumerable.Range(0, Progression.ClassCount))
             _buttons.Add(page.Button("", 11, Tile, () => OnKelasPressed(i + 1)).At(56 + step * i, top, step - 4, 26));
-        _kelasInfo = page.Text("KelasInfo", 10, Align.MiddleLeft, Dim).AlongTop(28, gap: top + 29, inset: 12);
+        _kelasInfo = page.Text("KelasInfo", 11, Align.MiddleLeft, Dim).AlongTop(InfoHeight, gap: top + 29, inset: 12);
     }
 
     public void Refresh()
@@ -44,7 +50,7 @@ internal sealed class RaceClassRow
             if (open && raceClass == selected)
                 button.Paint(KelasColors[Math.Min(raceClass, KelasColors.Length) - 1], Dark);
             else
-                button.Paint(Tile, White.WithAlpha(open ? 1f : 0.35f));
+                button.Paint(open ? Tile : LockedTile, open ? White : Dim);
         }
         _kelasInfo.Text = Summary(selected);
     }
@@ -53,14 +59,26 @@ internal sealed class RaceClassRow
 
     private static bool IsUnlocked(int raceClass) => PlayerProfile.Level >= UnlockLevel(raceClass);
 
-    private static string Summary(int raceClass) =>
-        string.Create(
+    /// <summary>The summary breaks, if it must, only between its halves: rewards, then rivals.</summary>
+    private static string Summary(int raceClass)
+    {
+        var rewards = string.Create(
             Indonesian.Numbers,
             $"Kelas {Progression.ClassName(raceClass)}: hadiah x{Progression.CoinMultiplier(raceClass):0.##}, "
-                + $"XP x{Progression.XpMultiplier(raceClass):0.##}  |  "
-                + $"lawan +{Scalar.RoundToInt(Progression.OpponentSpeedBonus(raceClass) * 100f)}% kencang, "
+                + $"XP x{Progression.XpMultiplier(raceClass):0.##}"
+        );
+        var rivals = string.Create(
+            Indonesian.Numbers,
+            $"lawan +{Scalar.RoundToInt(Progression.OpponentSpeedBonus(raceClass) * 100f)}% kencang, "
                 + $"stamina x{Progression.OpponentStaminaBase(raceClass):0.##}"
         );
+        return $"{Glued(rewards)}  |  {Glued(rivals)}";
+    }
+
+    /// <summary>Joins a phrase's words with spaces that no line breaks at.</summary>
+    private static string Glued(string phrase) => phrase.Replace(' ', NoBreakSpace);
+
+    private const char NoBreakSpace = '\u00A0';
 
     private void OnKelasPressed(int raceClass)
     {

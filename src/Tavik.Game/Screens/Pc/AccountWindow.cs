@@ -14,6 +14,12 @@ internal sealed class AccountWindow : PcWindow
     private const string SignedOutNote =
         "Masuk Play Games supaya progresmu tersimpan di cloud dan aman kalau ganti HP.";
 
+    private const float StatusTop = 232f;
+    private const float StatusHeight = 56f;
+    private const float RowGap = 10f;
+    private const float ActionsTop = StatusTop + 2f * (StatusHeight + RowGap) + 24f;
+    private const float ActionHeight = 88f;
+
     private static readonly Color Online = new(0.3f, 0.85f, 0.4f);
     private static readonly Color Offline = new(0.32f, 0.34f, 0.4f);
 
@@ -29,15 +35,19 @@ internal sealed class AccountWindow : PcWindow
     public AccountWindow(Widget desktop, Action rename)
         : base(desktop, "Akun")
     {
-        var card = AddRow("Kartu", 80, 112);
+        var card = AddRow("Kartu", 84, 132);
         _accountLetter = card.Box("Avatar", Accent)
-            .Anchor(0f, 0.5f, 80, 80, x: 16)
-            .Bold("Huruf", 52, MiddleCenter, Dark);
-        _accountName = card.Bold("Nama", 36, LowerLeft, White).Span(0f, 0.5f, 1f, 1f, left: 112, right: 16);
-        _accountInfo = card.Text("Info", 21, UpperLeft, Dim).Span(0f, 0f, 1f, 0.5f, left: 112, right: 16, top: 4);
-        _accountDot = this.Box("Titik", Offline).At(34, 211, 14, 14);
-        _accountStatus = this.Bold("Status", 22, MiddleLeft, White).At(58, 204, Width * 0.5f, 28);
-        _accountSavedAt = this.Text("Disimpan", 19, MiddleRight, Dim).AlongTop(28, gap: 204, inset: 34);
+            .Anchor(0f, 0.5f, 96, 96, x: 18)
+            .Bold("Huruf", 60, MiddleCenter, Dark);
+        _accountName = card.Bold("Nama", 40, LowerLeft, White).Span(0f, 0.5f, 1f, 1f, left: 134, right: 18);
+        _accountInfo = card.Text("Info", 24, UpperLeft, Dim).Span(0f, 0f, 1f, 0.5f, left: 134, right: 18, top: 6);
+
+        // The sign-in and the cloud each get a line of their own, which the longer states of both need.
+        var signIn = AddRow("Masuk", StatusTop, StatusHeight);
+        _accountDot = signIn.Box("Titik", Offline).Anchor(0f, 0.5f, 16, 16, x: 20);
+        _accountStatus = signIn.Bold("Status", 24, MiddleLeft, White).Stretch(left: 50, right: 18);
+        var cloud = AddRow("Cloud", StatusTop + StatusHeight + RowGap, StatusHeight);
+        _accountSavedAt = cloud.Text("Disimpan", 22, MiddleLeft, Dim).Stretch(left: 50, right: 18);
         AddAccountAction(0, "UBAH NAMA", rename).Note.Text = "Ganti nama pemain. Nama ikut tersimpan di cloud.";
         (_signIn, _accountLogoutNote) = AddAccountAction(1, "PLAY GAMES", PlayGamesLogin.SignInManual);
     }
@@ -57,10 +67,10 @@ internal sealed class AccountWindow : PcWindow
 
     private (Button Button, Label Note) AddAccountAction(int index, string caption, Action onClick)
     {
-        var row = AddRow($"Aksi {caption}", 244 + 78 * index, 70);
+        var row = AddRow($"Aksi {caption}", ActionsTop + (ActionHeight + RowGap) * index, ActionHeight);
         return (
-            row.Button(caption, 24, WindowBar, onClick).Anchor(0f, 0.5f, 190, 52, x: 14),
-            row.Text("Keterangan", 19, MiddleLeft, Dim).Stretch(224, 4, 14, 4)
+            row.Button(caption, 26, WindowBar, onClick).Anchor(0f, 0.5f, 220, 60, x: 16),
+            row.Text("Keterangan", 22, MiddleLeft, Dim).Stretch(256, 4, 18, 4)
         );
     }
 }

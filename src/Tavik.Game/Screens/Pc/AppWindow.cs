@@ -4,18 +4,25 @@ using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Screens.Pc;
 
-/// <summary>One of the phone's apps on a wider page, enlarged to the window's height.</summary>
+/// <summary>
+/// One of the phone's apps on a page as wide as the window, enlarged to the window's height. The page is laid out
+/// shorter than the phone's, so that its words come out at a size that reads on the monitor from the chair.
+/// </summary>
 internal sealed class AppWindow : PcWindow
 {
-    private const float PageWidth = 560f;
-    private const float PageHeight = 448f;
+    private const float PageHeight = 372f;
     private const float Margin = 12f;
+
+    /// <summary>Past this, in the page's units, lines grow too long to read at a glance: the page stands centred.</summary>
+    private const float WidestPage = 760f;
 
     public AppWindow(Widget desktop, string title, AppInfo app, FontSet fonts)
         : base(desktop, title)
     {
-        var content = new Widget("Isi", this).Centered(PageWidth, PageHeight, y: -TitleHeight * 0.5f);
-        content.Scale = MathF.Max(0.5f, (Height - TitleHeight - 2f * Margin) / PageHeight);
+        var scale = MathF.Max(0.5f, (Height - TitleHeight - 2f * Margin) / PageHeight);
+        var width = MathF.Min(WidestPage, (Width - 2f * Margin) / scale);
+        var content = new Widget("Isi", this).Centered(width, PageHeight, y: -TitleHeight * 0.5f);
+        content.Scale = scale;
         app.Install(content, fonts).Active = true;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class SettingsWindow : PcWindow
         MakeSectionHeader("GRAFIS", 204);
         this.Text("Tingkat", 30, MiddleLeft, White, "Tingkat").At(Margin, 252, 280, 60);
         _graphics = new(MakeLevelButton, MakeRow);
-        this.Text("Catatan", 19, MiddleLeft, Dim, Note).AlongTop(60, gap: 640, inset: Margin);
+        this.Text("Catatan", 23, MiddleLeft, Dim, Note).AlongTop(84, gap: 612, inset: Margin);
     }
 
     public override void Refresh() => _graphics.Refresh();

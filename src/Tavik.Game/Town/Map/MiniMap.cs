@@ -19,6 +19,8 @@ public sealed partial class MiniMap : Component
     /// <summary>Icons out of range stop this far inside the frame.</summary>
     private const float IconInset = 12f;
 
+    private const float PlayerMarkerSize = 26f;
+
     private readonly float _radius = 80f;
 
     private BikeController? _bike;
@@ -66,8 +68,11 @@ public sealed partial class MiniMap : Component
         _miniFrame = StaticMap ? BuildPaintedFrame(area) : BuildCameraFrame(area);
         _miniFrame.At(FrameOffset.X, -FrameOffset.Y, FrameSize, FrameSize);
         _miniFrame.Add<ToastObstacle>();
-        _miniMarker = HudStyle.MakeIcon(_miniFrame, MapStyle.PlayerIcon, 26f);
+        _miniMarker = HudStyle.MakeIcon(_miniFrame, MapStyle.PlayerIcon, PlayerMarkerSize);
         _miniMarker?.Color = HudStyle.Accent;
+
+        // The accent is the garage's colour too, and the player starts on the garage's icon.
+        _miniMarker?.Outline = new(HudStyle.Dark, 2f, -2f);
     }
 
     // Keys are read this late so that the pause menu has already left this frame's Escape to the open map.
@@ -121,24 +126,12 @@ public sealed partial class MiniMap : Component
         if (ParkedBike is { } bike)
             _miniBike?.Offset = HeldInFrame(view.ToFrame(bike.XZ));
 
-        foreach (var poi in _pois)
-            PlaceMiniIcon(poi, view);
+        PlaceMiniIcons(view);
 
         _miniRoute!.Points.Clear();
         _miniRoute.Points.Add(Vector2.Zero);
         foreach (var point in _routePts)
             _miniRoute.Points.Add(view.ToFrame(point));
-    }
-
-    private void PlaceMiniIcon(Poi poi, View view)
-    {
-        if (!poi.Visible || poi.Mini is not { } icon)
-            return;
-        var place = view.ToFrame(poi.World.XZ);
-        icon.Offset = HeldInFrame(place);
-        icon.Active = poi.Clamp || HeldInFrame(place) == place;
-        if (poi.Heading is { } heading)
-            icon.Angle = view.Yaw - heading;
     }
 
     private Vector2 HeldInFrame(Vector2 place)

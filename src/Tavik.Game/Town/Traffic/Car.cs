@@ -44,6 +44,7 @@ internal sealed partial class Car(Variant variant, KendaraanVisual vis, Body rb)
     {
         (cur, s, dead) = (lane, along, false);
         ForgetJunction();
+        ForgetPassing();
         (cruise, speed, curveF) = (cruiseSpeed, 0.8f * cruiseSpeed, 1f);
         _pitch = _yawRate = _steer = _lean = 0f;
         pos = lane.PointAt(along, out var direction).AtHeight(height);
@@ -64,6 +65,7 @@ internal sealed partial class Car(Variant variant, KendaraanVisual vis, Body rb)
             return false;
 
         var point = cur.PointAt(s, out var direction);
+        point = Swerve(point, direction, speed * dt, dt);
         pos = point.AtHeight(FollowGround(point, direction, dt));
         TurnTowards(cur.DirectionAt(s + MathF.Min(0.3f * Length, LongestHeadingLead)), dt);
         rb.MoveTo(pos, rot * Quaternion.Euler(0f, 0f, -LeanIntoBend(dt)));

@@ -18,6 +18,18 @@ public sealed partial class LaluLintasKota
     private const float PlayerSideRoom = 0.9f;
     private const float PlayerHeadroom = 2.5f;
 
+    /// <summary>
+    /// Metres from the middle of a person within which no vehicle's front ever comes, however late they stepped out:
+    /// it stops dead short of them rather than drive through.
+    /// </summary>
+    private const float PersonRadius = 0.45f;
+
+    /// <summary>Metres behind its rear that the player has to be before a vehicle that went round steers back.</summary>
+    private const float PassedBy = 1.5f;
+
+    /// <summary>What a passing vehicle leaves between its side and the player, in metres.</summary>
+    private const float PassingRoom = 0.6f;
+
     private readonly float _accel = 2.5f;
     private readonly float _brake = 6f;
     private readonly float _followGap = 4f;
@@ -31,29 +43,54 @@ public sealed partial class LaluLintasKota
         foreach (var car in _cars)
         {
             if (car.Active && !car.dead)
-                car.dead = !Step(car, MathF.Min(PlayerGap(car, bike), PlayerGap(car, avatar)), dt);
+            {
+                var way = PlayerWay.Nearer(Seen(car, bike), Seen(car, avatar));
+                car.dead = !Step(car, way, dt);
+            }
         }
     }
 
-    private static float PlayerGap(Car car, SceneObject? player)
+    /// <summary>Where the player stands as the vehicle sees it: x to its right, z ahead of its middle.</summary>
+    private readonly record struct PlayerWay(Vector3 Seen, float Gap, float ContactGap)
+    {
+        public static readonly PlayerWay None = new(Vector3.Zero, OpenRoad, OpenRoad);
+
+        public static PlayerWay Nearer(PlayerWay a, PlayerWay b) =>
+            a.Gap < b.Gap || (a.Gap == b.Gap && a.Seen.LengthSquared() <= b.Seen.LengthSquared()) ? a : b;
+    }
+
+    private static PlayerWay Seen(Car car, SceneObject? player)
     {
         if (player is null)
-            return OpenRoad;
+            return PlayerWay.None;
         var offset = player.Position - car.pos;
         var seen = car.rot.Inverted * offset;
-        var isInTheWay =
-            seen.Z is >= 0f and <= PlayerRange
-            && MathF.Abs(seen.X) <= car.vis.Size.Y / 2f + PlayerSideRoom
-            && MathF.Abs(offset.Y) <= PlayerHeadroom;
-        return isInTheWay ? seen.Z - car.Length / 2f - PlayerHalfLength : OpenRoad;
+        if (seen.Z < 0f || seen.Z > PlayerRange || MathF.Abs(offset.Y) > PlayerHeadroom)
+            return PlayerWay.None with { Seen = seen };
+
+        // A vehicle going round the player judges by the line that it is steering for.
+        var halfWidth = car.vis.Size.Y / 2f;
+        var isInTheWay = MathF.Abs(seen.X - car.ShiftToCome) <= halfWidth + PlayerSideRoom;
+        var isInReach = MathF.Abs(seen.X) <= halfWidth + PersonRadius;
+        var front = seen.Z - car.Length / 2f;
+        return new(seen, isInTheWay ? front - PlayerHalfLength : OpenRoad, isInReach ? front - PersonRadius : OpenRoad);
     }
 
     /// <summary>False at a dead end.</summary>
-    private bool Step(Car car, float playerGap, float dt)
+    private bool Step(Car car, PlayerWay player, float dt)
     {
         car.curveF = Scalar.Lerp(car.curveF, BendFactor(car), Scalar.Damping(3f, dt));
-        var wanted = MathF.Min(car.cruise * car.curveF, SafeSpeed(MathF.Min(GapAhead(car), playerGap)));
+        var ahead = GapAhead(car);
+        var wanted = MathF.Min(car.cruise * car.curveF, SafeSpeed(MathF.Min(ahead, player.Gap)));
+        if (car.IsPassing)
+            wanted = MathF.Min(wanted, Car.PassingSpeed);
         car.speed = Scalar.MoveTowards(car.speed, wanted, (wanted > car.speed ? _accel : _brake) * dt);
+        if (dt > 0f)
+            car.speed = MathF.Min(car.speed, MathF.Max(0f, player.ContactGap) / dt);
+
+        var clearAside = player.Seen.X + car.vis.Size.Y / 2f + PlayerSideRoom + PassingRoom;
+        var passed = player.Seen.Z < -car.Length / 2f - PassedBy || player.Seen.Z > PlayerRange;
+        car.WaitOrPass(player.Gap < ahead, clearAside, passed, dt);
         return car.Advance(_lanes, dt);
     }
 

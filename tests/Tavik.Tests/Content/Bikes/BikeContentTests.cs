@@ -126,6 +126,52 @@ public sealed class BikeContentTests : EngineTest
         }
     }
 
+    /// <summary>Every node that the bike's appearance, fit and warps look up by name, and where they look for it.</summary>
+    private static readonly (string Below, string Name)[] NodesLookedUp =
+    [
+        ("", "Visual"),
+        ("", "Frame"),
+        ("", "SeatPost"),
+        ("", "Seat"),
+        ("", "RiderSocket"),
+        ("", "RearWheel"),
+        ("", "Crank"),
+        ("", "Rantai"),
+        ("", "HandlebarPivot"),
+        ("", "FrontWheel"),
+        ("HandlebarPivot", "stang"),
+        ("HandlebarPivot", "grip.001"),
+        ("HandlebarPivot", "FrontWheel"),
+        ("HandlebarPivot", "*" + BikeAppearance.ClampSuffix),
+        ("Crank", "PedalL"),
+        ("Crank", "PedalR"),
+        ("Crank", "step*"),
+    ];
+
+    [Theory]
+    [InlineData(BikeDetail.Full)]
+    [InlineData(BikeDetail.Light)]
+    public void Every_node_looked_up_by_name_is_on_every_bike_model(BikeDetail detail)
+    {
+        var root = BikeModel.Build(new SceneObject("Sepeda"), detail).Appearance.Owner;
+        foreach (var (below, name) in NodesLookedUp)
+        {
+            var scope = below.Length == 0 ? root : root.FindBelow(below);
+            Assert.True(scope is not null, below);
+            var found = scope.Tree().Where(node => node != scope && Matches(node.Name, name));
+            Assert.True(found.Any(), $"{name} below {(below.Length == 0 ? "the root" : below)}");
+        }
+
+        var crank = root.FindBelow("Crank")!;
+        Assert.Same(crank.Parent, root.FindBelow("Rantai")!.Parent);
+        Assert.All(crank.Tree().Where(node => Matches(node.Name, "step*")), step => Assert.Same(crank, step.Parent));
+
+        static bool Matches(string actual, string wanted) =>
+            wanted.StartsWith('*') ? actual.EndsWith(wanted[1..], StringComparison.Ordinal)
+            : wanted.EndsWith('*') ? actual.StartsWith(wanted[..^1], StringComparison.Ordinal)
+            : actual == wanted;
+    }
+
     [Theory]
     [InlineData(BikeDetail.Full, 25_000, 36_000)]
     [InlineData(BikeDetail.Light, 5_000, 7_000)]

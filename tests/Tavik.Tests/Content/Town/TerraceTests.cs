@@ -1,6 +1,5 @@
 using Tavik.Content.Town.Ground;
 using Tavik.Content.Town.Layout;
-using Tavik.Platform.Graphics;
 
 namespace Tavik.Tests.Content.Town;
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Buffers.Text;
 using Tavik.Content.Bikes;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
@@ -6,6 +8,7 @@ using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Services;
+using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Tests.Game.Garage;
@@ -20,6 +23,11 @@ public sealed class DecalEditorTests : GarageTest
     private static string Hint => Shown<Label>("Petunjuk").PlainText;
 
     private static string Status => Shown<Label>("PesanKode").PlainText;
+
+    private static ScriptedShell Shell => (ScriptedShell)Engine.Host.Shell;
+
+    private static List<string> ChooserRows =>
+        [.. VisibleWidgets.All.OfType<Label>().Where(label => label.Name == "Nama").Select(label => label.PlainText)];
 
     [Fact]
     public void A_design_takes_thirty_stamps_by_any_road()
@@ -50,6 +58,45 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal("Slot sudah penuh (12). Hapus satu slot dulu ya.", Status);
         Assert.Equal(Enumerable.Repeat(1, DecalLibrary.MaxSlots), Saved.decals.slots.Select(slot => slot.stamps.Count));
         Assert.DoesNotContain(Shown<ScrollView>("DaftarSlot").Content.Children, button => button.Name == "+");
+    }
+
+    [Fact]
+    public void A_pasted_text_that_is_no_good_code_is_refused_for_its_real_reason_and_changes_nothing()
+    {
+        Open(stamps: 1);
+        Press("SALIN KODE");
+        var shell = (ScriptedShell)Engine.Host.Shell;
+        var code = shell.Clipboard;
+        (string Pasted, string Answer)[] cases =
+        [
+            ("", "Belum ada kode."),
+            ("TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA", "Kodenya rusak atau terpotong."),
+            ("TAVIK1:!!!!", "Kodenya rusak atau terpotong."),
+            (code[..^3], "Kodenya rusak atau terpotong."),
+            ("\u202E" + code[..^3] + new string('A', 100_000), "Kodenya rusak atau terpotong."),
+            (Recoded(code, index: 0, value: 2), "Kode ini dari versi game yang berbeda."),
+            (Recoded(code, index: 1, value: 2), "Kode ini untuk item lain."),
+        ];
+        var before = Json.Write(Saved.decals);
+        foreach (var (pasted, answer) in cases)
+        {
+            shell.Clipboard = pasted;
+            Press("TEMPEL KODE");
+            Assert.StartsWith(answer, Status);
+            Assert.Equal(before, Json.Write(Saved.decals));
+        }
+    }
+
+    /// <summary>The code with one byte changed and its CRC made good again.</summary>
+    private static string Recoded(string code, int index, byte value)
+    {
+        var payload = Base64Url.DecodeFromChars(code.AsSpan(DecalShareCode.Prefix.Length));
+        payload[index] = value;
+        BinaryPrimitives.WriteUInt16BigEndian(
+            payload.AsSpan(payload.Length - 2),
+            DecalShareCode.Crc(payload.AsSpan(0, payload.Length - 2))
+        );
+        return DecalShareCode.Prefix + Base64Url.EncodeToString(payload);
     }
 
     [Fact]
@@ -87,6 +134,53 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal((1, false), (LiveryStore.Ids().Count, Stamps[0].IsImage));
     }
 
+    [Fact]
+    public void Without_a_system_dialog_the_games_own_chooser_takes_a_picture_by_keys_and_gives_way_to_escape()
+    {
+        var home = Directory.CreateTempSubdirectory("tavik-home-").FullName;
+        Directory.CreateDirectory(Path.Combine(home, "Liburan"));
+        File.WriteAllBytes(Path.Combine(home, "Liburan", "pantai.png"), DecalSamples.BadgePng());
+        File.WriteAllText(Path.Combine(home, "catatan.txt"), "bukan gambar");
+        Shell.HasPictureDialog = false;
+        Shell.PictureFolders = [new("Rumah", home)];
+        Open(stamps: 1);
+
+        Press("GBR", "+ PILIH GAMBAR");
+        Assert.Equal(["Liburan  /"], ChooserRows);
+        Tap(Key.Escape);
+        Assert.Equal((0, ""), (ChooserRows.Count, Status));
+        Assert.True(Shown<Button>("+ PILIH GAMBAR").ActiveInTree);
+
+        Press("+ PILIH GAMBAR");
+        Tap(Key.Enter);
+        Assert.Equal(["pantai.png"], ChooserRows);
+        Tap(Key.Enter);
+        Directory.Delete(home, recursive: true);
+        Assert.Equal(("Gambar ditambahkan.", true), (Status, Stamps[0].IsImage));
+        Assert.Empty(ChooserRows);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_missing_dialog_falls_back_to_the_chooser_which_needs_a_folder(bool hasFolder, bool refusedAtOnce)
+    {
+        var dialog = new TaskCompletionSource<string?>();
+        Shell.NextPick = dialog.Task;
+        Shell.PictureFolders = hasFolder ? [new("Rumah", Path.GetTempPath())] : [];
+        Open(stamps: 1);
+        Press("GBR", "+ PILIH GAMBAR");
+        Shell.HasPictureDialog = false;
+        dialog.SetException(new IOException("There is no file dialog."));
+        Frames();
+        Assert.Equal((hasFolder, hasFolder ? "" : "Galeri tidak bisa dibuka."), (ChooserRows.Count > 0, Status));
+
+        if (hasFolder)
+            Tap(Key.Escape);
+        Press("+ PILIH GAMBAR");
+        Assert.Equal(refusedAtOnce ? "Pilih gambar belum tersedia di perangkat ini." : "", Status);
+    }
+
     [Theory]
     [InlineData(0.1f, 5f, true)]
     [InlineData(0.5f, 0f, false)]
@@ -119,6 +213,14 @@ public sealed class DecalEditorTests : GarageTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Tap(Key key)
+    {
+        Devices.Keyboard.Feed(key, down: true);
+        Frames();
+        Devices.Keyboard.Feed(key, down: false);
+        Frames();
     }
 
     private static void Open(int stamps)

@@ -25,4 +25,27 @@ public sealed class StatRowTests : EngineTest
         var value = row.Children.OfType<Label>().Single(label => label.Name == "Angka");
         Assert.Equal(reads, value.PlainText);
     }
+
+    [Theory]
+    [InlineData(35.2f, 35f, true)]
+    [InlineData(35f, 35.2f, true)]
+    [InlineData(45f, 20f, true)]
+    [InlineData(35f, 35f, false)]
+    public void Any_change_shows_beside_the_knob_and_none_shows_nothing(float now, float saved, bool shows)
+    {
+        const float BarOnScreen = 156f;
+        const float LeastBeside = 8f;
+
+        var row = new StatRow(new Canvas("Test", null, 0)).At(0f, 0f, BarOnScreen / 0.39f, 36f);
+        row.Show("TOP SPEED", now, saved, 0f, 50f);
+        var delta = row.FindBelow("Selisih")!;
+        var (change, knob) = (((Widget)delta).ScreenRect, ((Widget)row.FindBelow("Gagang")!).ScreenRect);
+
+        Assert.Equal(shows, delta.Active);
+        if (!shows)
+            return;
+        var beside = now >= saved ? knob.Min.X - change.Min.X : change.Max.X - knob.Max.X;
+        Assert.InRange(beside, LeastBeside, float.MaxValue);
+        Assert.InRange(change.Width, MathF.Abs(now - saved) / 50f * BarOnScreen, float.MaxValue);
+    }
 }

@@ -9,6 +9,9 @@ public sealed class LiveryTests : StateTest
 {
     private const string TooLarge = "Gambarnya terlalu besar (maksimal 25 MB).";
     private const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    private const string Damaged = "Gambarnya rusak atau terpotong. Coba simpan ulang gambarnya ya.";
+    private const string TooSmall = "Gambarnya terlalu kecil (minimal 2 x 2 piksel).";
+    private const string TooManyPixels = "Gambarnya terlalu besar (maksimal 50 megapiksel).";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tavik-livery-").FullName;
 
@@ -72,9 +75,9 @@ public sealed class LiveryTests : StateTest
         var padded = Png(8, 8);
         Array.Resize(ref padded, LiveryStore.MaxFileBytes + 1);
         Assert.Equal("Gambarnya kosong.", Refusal([]));
-        Assert.Equal(Unreadable, Refusal(Png(1, 1)));
+        Assert.Equal(TooSmall, Refusal(Png(1, 1)));
         Assert.Equal(TooLarge, Refusal(padded));
-        Assert.Equal(TooLarge, Refusal(Claiming(20_000, 20_000)));
+        Assert.Equal(TooManyPixels, Refusal(Claiming(20_000, 20_000)));
         Add(padded[..^1]);
     }
 
@@ -101,7 +104,7 @@ public sealed class LiveryTests : StateTest
                 continue;
             }
             refused++;
-            Assert.Contains(error, (string[])[Unreadable, TooLarge]);
+            Assert.Contains(error, (string[])[Unreadable, Damaged, TooSmall, TooManyPixels]);
             Assert.Equal(("", writes), (id, Disk.Writes));
         }
         Assert.True(refused > 1000);
@@ -144,7 +147,7 @@ public sealed class LiveryTests : StateTest
 
     [Theory]
     [InlineData(100, "")]
-    [InlineData(0, "Gambar tidak bisa dibaca.")]
+    [InlineData(0, "Gambarnya kosong.")]
     [InlineData(LiveryStore.MaxFileBytes + 1, TooLarge)]
     public void The_picker_leaves_the_players_file_as_it_was(int length, string error)
     {

@@ -19,6 +19,7 @@ public sealed class StreetLifeTests : OnFootTest
         GraphicsQuality.SetLevel(GraphicsLevel.Normal);
     }
 
+    /// <summary>Stood means moved less than a centimetre in a tenth of a second.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -28,15 +29,70 @@ public sealed class StreetLifeTests : OnFootTest
         if (onFoot)
             StandAt(x);
         var traffic = AddTraffic(Lane(x, 150, -60));
-        Seconds(40f);
+        var (leadGaps, followGaps) = (new List<float>(), new List<float>());
+        var last = new Dictionary<SceneObject, float>();
+        for (var look = 0; look < 400; look++)
+        {
+            Seconds(0.1f);
+            var queue = OnTheStreet(traffic)
+                .Select(car => car.Require<KendaraanVisual>())
+                .Where(car => car.Owner.Position.Z > 0f && MathF.Abs(car.Owner.Position.X - x) < 0.05f)
+                .OrderBy(car => car.Owner.Position.Z)
+                .ToList();
+            for (var i = 0; i < queue.Count; i++)
+            {
+                var (car, front) = (queue[i], queue[i].Owner.Position.Z - queue[i].Size.X / 2f);
+                var stood = last.TryGetValue(car.Owner, out var before) && MathF.Abs(before - front) < 0.01f;
+                last[car.Owner] = front;
+                if (stood && i == 0)
+                    leadGaps.Add(front);
+                else if (stood && last.GetValueOrDefault(queue[i - 1].Owner) is var ahead)
+                    followGaps.Add(front - ahead - queue[i - 1].Size.X);
+            }
+        }
+        Assert.NotEmpty(leadGaps);
+        Assert.NotEmpty(followGaps);
+        Assert.All(leadGaps, gap => Assert.Equal(5f, gap, 0.3f));
+        Assert.All(followGaps, gap => Assert.Equal(4f, gap, 0.3f));
+    }
 
-        var queue = OnTheStreet(traffic)
-            .Select(car => car.Require<KendaraanVisual>())
-            .OrderBy(car => car.Owner.Position.Z)
-            .ToList();
-        Assert.Equal(5f, queue[0].Owner.Position.Z - queue[0].Size.X / 2f, 0.3f);
-        var second = queue[1].Owner.Position.Z - queue[1].Size.X / 2f;
-        Assert.Equal(4f, second - queue[0].Owner.Position.Z - queue[0].Size.X / 2f, 0.3f);
+    /// <summary>A player who stands in the lane holds the vehicle nearest them up for a moment, and none comes within reach.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vehicles_go_round_a_player_who_stands_in_the_lane(bool onFoot)
+    {
+        var x = onFoot ? 10f : 0f;
+        if (onFoot)
+            StandAt(x);
+        var player = onFoot ? Dismount.Walker!.Owner : Root;
+        var traffic = AddTraffic(Lane(x, 150, -60));
+        var (stoodSince, longest, nearest) = (new Dictionary<SceneObject, (float Z, float Time)>(), 0f, float.MaxValue);
+        var gone = new HashSet<SceneObject>();
+        for (var look = 0; look < 1200; look++)
+        {
+            Seconds(0.05f);
+            var cars = OnTheStreet(traffic).Select(car => car.Require<KendaraanVisual>()).ToList();
+            var lead = cars.Where(car => car.Owner.Position.Z > player.Position.Z).MinBy(car => car.Owner.Position.Z);
+            foreach (var car in cars)
+            {
+                var seen = car.Owner.Rotation.Inverted * (player.Position - car.Owner.Position);
+                nearest = MathF.Min(
+                    nearest,
+                    MathF.Max(MathF.Abs(seen.X) - car.Size.Y / 2f, MathF.Abs(seen.Z) - car.Size.X / 2f)
+                );
+                if (car.Owner.Position.Z < player.Position.Z - car.Size.X)
+                    gone.Add(car.Owner);
+                var z = car.Owner.Position.Z;
+                if (!stoodSince.TryGetValue(car.Owner, out var stood) || MathF.Abs(stood.Z - z) > 0.05f || car != lead)
+                    stoodSince[car.Owner] = (z, Clock.Time);
+                else
+                    longest = MathF.Max(longest, Clock.Time - stood.Time);
+            }
+        }
+        Assert.InRange(longest, 2f, 8f);
+        Assert.InRange(gone.Count, 3, 100);
+        Assert.InRange(nearest, 0.3f, float.MaxValue);
     }
 
     [Fact]

@@ -32,19 +32,24 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(distances.Skip(100).Min(), distances.Skip(100).Max(), 0.001f);
     }
 
-    /// <summary>The box begins 1.5 m behind the target, and the view would be 3.1 m away.</summary>
+    /// <summary>
+    /// The box, 3 m wide, begins 1.5 m behind the target, and the view would be 3.1 m away. One that the view can
+    /// neither clear nor look past, and any car, sends it round to the side, where the way out is clear.
+    /// </summary>
     [Theory]
-    [InlineData(1f, 6f, false, 3.1f, 0.89f)]
-    [InlineData(2f, 6f, false, 4.09f, 1.08f)]
-    [InlineData(4f, 6f, false, 1.3f, 0.55f)]
-    [InlineData(4f, 6f, true, 3.1f, 0.89f)]
-    [InlineData(2f, 2.3f, false, 3.1f, 1.51f)]
-    public void The_view_looks_past_or_over_a_parked_prop_but_never_sits_in_it_and_traffic_is_no_obstacle(
+    [InlineData(1f, 6f, false, 3.1f, 0.89f, false)]
+    [InlineData(2f, 6f, false, 4.09f, 1.08f, false)]
+    [InlineData(4f, 6f, false, 3.1f, 0.89f, true)]
+    [InlineData(4f, 6f, true, 3.1f, 0.89f, true)]
+    [InlineData(1f, 6f, true, 3.1f, 0.89f, true)]
+    [InlineData(2f, 2.3f, false, 3.1f, 1.51f, false)]
+    public void The_view_looks_past_or_over_a_parked_prop_but_never_sits_in_it_nor_behind_a_car(
         float depth,
         float height,
         bool moves,
         float distance,
-        float cameraHeight
+        float cameraHeight,
+        bool seesTarget
     )
     {
         var prop = new SceneObject("Becak")
@@ -59,6 +64,8 @@ public sealed class CameraTests : EngineTest
         var camera = _camera.Owner.Position;
         Assert.Equal(distance, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
         Assert.Equal(cameraHeight, camera.Y, 0.05f);
+        var sight = _target.Position + Vector3.Up * 0.3f - camera;
+        Assert.Equal(seesTarget, !Casts.Ray(camera, sight.Normalized, sight.Length(), out _));
     }
 
     /// <summary>The view would be 0.89 m up; it keeps 1.1 m over the ground, as when it trails a rider up a ramp.</summary>

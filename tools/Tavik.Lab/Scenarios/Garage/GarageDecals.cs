@@ -44,6 +44,7 @@ internal sealed class GarageDecals : Scenario
         ShapeAStar(play);
         WriteAName(play);
         AddAPicture(play);
+        ChooseItAgainWithoutADialog(play);
         LayerAndMirror(play);
         WorkThePads(play);
 
@@ -101,6 +102,28 @@ internal sealed class GarageDecals : Scenario
         play.ExpectBetween(0f, 0.004f, Vector3.Distance(Top.scale, before * new Vector3(factor, factor, 1f)));
     }
 
+    /// <summary>However small the stamp, the corner handles leave it to be seen.</summary>
+    private static void ExpectTheHandlesBesideTheStamp(Playthrough play)
+    {
+        var frame = Frame.GetWorldFrame(Top);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var (across, along) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)])
+        {
+            var corner = frame.Center + (frame.Right * Top.scale.X * across + frame.Up * Top.scale.Y * along) / 2f;
+            var seen = Camera.Main!.WorldToScreen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        var stamp = Rect.Between(min, max);
+        foreach (var handle in play.Widget<Widget>("KotakDecal").Children.OfType<Image>())
+        {
+            if (handle.Name == "SudutSkala")
+                play.Expect(
+                    handle.ScreenRect.Intersection(stamp).IsEmpty,
+                    $"a corner handle clear of the stamp at {stamp}"
+                );
+        }
+    }
+
     private static void StepBack(Playthrough play)
     {
         play.HoldDown("-", 0.7f, within: "NavZoom");
@@ -116,6 +139,7 @@ internal sealed class GarageDecals : Scenario
         play.Picture("first-stamp");
         Place(play, DecalSamples.OnDownTube(0.7f));
         Scale(play, 0.5f);
+        ExpectTheHandlesBesideTheStamp(play);
 
         var (goal, handle) = (DecalSamples.OnDownTube(0.82f).localPos, Handle(play, "Pindah"));
         play.Drag(handle, handle + PixelOf(goal) - PixelOf(Top.localPos));
@@ -209,6 +233,37 @@ internal sealed class GarageDecals : Scenario
         Place(play, DecalSamples.OnDownTube(0.2f));
         Scale(play, 0.7f);
         Look(play, "picture");
+    }
+
+    /// <summary>The same picture from the game's own chooser, so the store keeps one copy and the stamp stays.</summary>
+    private static void ChooseItAgainWithoutADialog(Playthrough play)
+    {
+        var (pictures, home) = (Path.Combine(play.DataFolder, "Gambar"), Path.Combine(play.DataFolder, "rumah"));
+        var trip = Directory.CreateDirectory(Path.Combine(pictures, "Liburan ke Pantai Parangtritis 2026")).FullName;
+        Directory.CreateDirectory(Path.Combine(pictures, "Tangkapan layar"));
+        File.WriteAllBytes(Path.Combine(trip, "lencana.png"), DecalSamples.BadgePng());
+        File.WriteAllBytes(Path.Combine(trip, "matahari terbenam di pantai.jpg"), DecalSamples.BadgePng());
+        using (var huge = File.Create(Path.Combine(trip, "panorama.jpg")))
+            huge.SetLength(LiveryStore.MaxFileBytes + 1);
+        File.WriteAllText(Path.Combine(trip, "catatan.txt"), "bukan gambar");
+        Directory.CreateDirectory(home);
+        (play.Shell.HasPictureDialog, play.Shell.PictureFolders) = (
+            false,
+            [new("Gambar", pictures), new("Rumah", home)]
+        );
+
+        var ids = LiveryStore.Ids();
+        play.Click("+ PILIH GAMBAR");
+        play.ExpectText("Liburan ke Pantai Parangtritis 2026  /");
+        Look(play, "chooser");
+        play.Tap(Key.Enter);
+        play.ExpectText("panorama.jpg");
+        play.ExpectText("lebih dari 25 MB");
+        Look(play, "chooser-folder");
+        play.Tap(Key.Enter);
+        play.UntilText("Gambar ditambahkan.");
+        play.Expect(ids.SequenceEqual(LiveryStore.Ids()), "one copy of a picture chosen twice");
+        play.Shell.HasPictureDialog = true;
     }
 
     private static void LayerAndMirror(Playthrough play)
@@ -321,7 +376,7 @@ internal sealed class GarageDecals : Scenario
 
         var before = Json.Write(SaveManager.Data.decals);
         Paste(play, "halo", "Belum ada kode.");
-        Paste(play, code[..^9], "Kodenya kurang lengkap.");
+        Paste(play, code[..^9], "Kodenya rusak atau terpotong.");
         play.ExpectEqual(before, Json.Write(SaveManager.Data.decals));
 
         Paste(play, $"Coba ini: {code} keren kan?", "Desain masuk ke Slot 2! Tekan PASANG");

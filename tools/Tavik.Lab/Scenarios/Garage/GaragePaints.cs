@@ -16,9 +16,14 @@ internal sealed class GaragePaints : Scenario
     private const int Width = 640;
     private const int Height = 360;
 
+    /// <summary>Two neighbouring finishes on the frame's close-up differ to the eye on at least this share of it.</summary>
+    private const float LeastFinishDifference = 0.025f;
+
     private static readonly Color[] Paints = [new(0.9f, 0.15f, 0.15f), Color.White];
 
     public override string Name => "garage-paints";
+
+    public override bool NeedsRenderer => true;
 
     public override void Play(Playthrough play)
     {
@@ -42,8 +47,29 @@ internal sealed class GaragePaints : Scenario
             Height
         );
 
+        TellFinishesApart(play, garage);
+
         var surfaces = garage.BikeRoot.AllBelow<DecalSurface>(includeInactive: true);
         play.Sheet("decals", surfaces.Count, 2, index => Decorate(play, garage, surfaces[index]), Width, Height);
+    }
+
+    /// <summary>Each finish reads at a glance: flat, soft sheen, mirrored room, metal, chrome.</summary>
+    private static void TellFinishesApart(Playthrough play, GarageController garage)
+    {
+        Texture? last = null;
+        foreach (var finish in PartFinishes.Entries)
+        {
+            garage.PreviewPaint(CustomSlot.Base, Paints[0], finish.id);
+            var shot = play.Shoot(CloseUp(garage, CustomSlot.Base));
+            if (last is not null)
+                play.ExpectBetween(
+                    LeastFinishDifference,
+                    1f,
+                    Playthrough.ChangedShare(last, shot),
+                    $"the share of the frame that {finish.id} changes from the finish before"
+                );
+            last = shot;
+        }
     }
 
     private static Viewpoint CloseUp(GarageController garage, CustomSlot slot)

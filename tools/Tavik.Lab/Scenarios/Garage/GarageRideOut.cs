@@ -20,6 +20,8 @@ internal sealed class GarageRideOut : Scenario
 
     public override string Name => "garage-ride-out";
 
+    public override bool ChecksSound => true;
+
     private static GarageRide Ride => Stage.First<GarageRide>()!;
 
     public override void Play(Playthrough play)

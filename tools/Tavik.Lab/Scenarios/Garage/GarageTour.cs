@@ -19,6 +19,8 @@ internal sealed class GarageTour : Scenario
 
     public override string Name => "garage-tour";
 
+    public override bool ChecksSound => true;
+
     public override void Play(Playthrough play)
     {
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);

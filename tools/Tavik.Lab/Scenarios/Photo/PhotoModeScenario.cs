@@ -1,6 +1,7 @@
 using Tavik.Game.Photo;
 using Tavik.Game.Photo.Framing;
 using Tavik.Game.Photo.Grading;
+using Tavik.Game.Photo.Panel;
 using Tavik.Game.Photo.Stills;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Screens.Pc;
@@ -21,6 +22,8 @@ internal sealed class PhotoModeScenario : Scenario
     private static readonly Vector2 OverPicture = new(800f, 560f);
 
     public override string Name => "photo-mode";
+
+    public override bool ChecksSound => true;
 
     public override bool NeedsRenderer => true;
 
@@ -124,7 +127,10 @@ internal sealed class PhotoModeScenario : Scenario
             index =>
             {
                 play.Click(PhotoFrame.All[index].Name);
-                var (wanted, shown) = (PhotoFrame.All[index].FrameRect, play.Widget<Widget>("Bingkai").ScreenRect);
+                var (wanted, shown) = (
+                    PhotoFrame.All[index].FrameIn(BesidePanel()),
+                    play.Widget<Widget>("Bingkai").ScreenRect
+                );
                 play.ExpectBetween(
                     0f,
                     0.1f,
@@ -232,6 +238,7 @@ internal sealed class PhotoModeScenario : Scenario
     /// <summary>Upright and in the rain, where a wrong lens or a stale reflection would show.</summary>
     private static void TakePhoto(Playthrough play)
     {
+        TakePhotoBesidePanel(play);
         play.Click("GOLDEN HOUR");
         play.Click("KAMERA");
         play.Click("9:16");
@@ -256,6 +263,40 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("FILTER");
         play.Click("ASLI");
         play.Click("KAMERA");
+    }
+
+    /// <summary>With the panel up, the photo holds what the player sees beside it, and nothing of what lies behind it.</summary>
+    private static void TakePhotoBesidePanel(Playthrough play)
+    {
+        var edge = Scalar.RoundToInt(VisibleWidgets.All.OfType<SidePanel>().Single().ScreenRect.Max.X);
+        var screen = play.Shoot();
+        var (beside, whole) = (Columns(screen, edge, screen.Width), Columns(screen, 0, screen.Width));
+        play.Click("JEPRET");
+        play.UntilText("Foto tersimpan");
+        play.Seconds(0.5f);
+        var photo = play.SavedPhoto();
+        play.SavePicture("taken-beside-panel", photo);
+        foreach (var file in Directory.GetFiles(play.GalleryFolder))
+            File.Delete(file);
+        play.ExpectBetween(0f, 0.03f, Difference(photo, beside));
+        play.Expect(Difference(photo, whole) > Difference(photo, beside), "the photo nearer to the framed part");
+        var (shown, saved) = ((float)beside.Width / beside.Height, (float)photo.Width / photo.Height);
+        play.ExpectBetween(shown - 0.01f, shown + 0.01f, saved);
+    }
+
+    /// <summary>What a photo can hold while the panel shows.</summary>
+    private static Rect BesidePanel()
+    {
+        var edge = VisibleWidgets.All.OfType<SidePanel>().Single().ScreenRect.Max.X;
+        return new(edge, 0f, Screen.Width - edge, Screen.Height);
+    }
+
+    private static Texture Columns(Texture picture, int from, int to)
+    {
+        var part = new Texture(picture.Name, to - from, picture.Height);
+        for (var y = 0; y < picture.Height; y++)
+            Array.Copy(picture.Pixels, y * picture.Width + from, part.Pixels, y * part.Width, part.Width);
+        return part;
     }
 
     /// <summary>The mean difference in brightness, over blocks so coarse that raindrops count for little.</summary>

@@ -1,4 +1,5 @@
 using Tavik.Content.Town.Layout;
+using Tavik.Game.Photo.Panel;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Town.Plants;
 using Tavik.Platform.Input;
@@ -28,8 +29,19 @@ internal sealed class PhotoRiceScenario : Scenario
         play.Picture("rice-screen");
 
         play.Click("JEPRET");
-        foreach (var stage in new[] { "Menyiapkan padi 3D", "Merender foto", "Membaca piksel", "Menyimpan foto" })
+        // The bar keeps up with the words: each stage starts where the one before it was to end.
+        (string Stage, float LeastFilled)[] stages =
+        [
+            ("Menyiapkan padi 3D", 0f),
+            ("Merender foto", 0.08f),
+            ("Membaca piksel", 0.35f),
+            ("Menyimpan foto", 0.7f),
+        ];
+        foreach (var (stage, leastFilled) in stages)
+        {
             play.UntilText(stage, withinSeconds: 0.1f);
+            play.ExpectBetween(leastFilled, 1f, VisibleWidgets.All.OfType<RenderProgress>().Single().Shown);
+        }
         play.Picture("rice-progress");
         play.UntilText("Foto tersimpan");
         play.Expect(!play.Sees("MERENDER FOTO") && !play.Find<PadiKartu>().Capturing);

@@ -28,6 +28,8 @@ internal sealed class RideTricks : Scenario
 
     public override string Name => "ride-tricks";
 
+    public override bool ChecksSound => true;
+
     private BikeStats Stats => _bike.Stats!;
 
     public override void Play(Playthrough play)

@@ -7,7 +7,6 @@ using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Races;
@@ -23,6 +22,8 @@ internal sealed class DownhillRaceScenario : Scenario
     private static readonly DownhillCatalog.Track Track = DownhillCatalog.Tracks[0];
 
     public override string Name => "downhill-race";
+
+    public override bool ChecksSound => true;
 
     public override void Play(Playthrough play)
     {

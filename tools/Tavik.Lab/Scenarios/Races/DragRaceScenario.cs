@@ -8,7 +8,6 @@ using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Map;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Town;
-using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
@@ -20,6 +19,8 @@ internal sealed class DragRaceScenario : Scenario
     private const float Sprint = 100f;
 
     public override string Name => "drag-race";
+
+    public override bool ChecksSound => true;
 
     public override void Play(Playthrough play)
     {

@@ -21,6 +21,8 @@ internal sealed class RaceInterruptions : Scenario
 {
     public override string Name => "race-interruptions";
 
+    public override bool ChecksSound => true;
+
     public override void Play(Playthrough play)
     {
         play.BootAsRacer();

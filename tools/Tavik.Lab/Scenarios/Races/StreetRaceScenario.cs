@@ -18,6 +18,8 @@ internal sealed class StreetRaceScenario : Scenario
 
     public override string Name => "street-race";
 
+    public override bool ChecksSound => true;
+
     private static bool StreetsAreAlive =>
         IsAbout(Stage.First<LaluLintasKota>()) && IsAbout(Stage.First<PejalanKota>());
 

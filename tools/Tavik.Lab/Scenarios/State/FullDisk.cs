@@ -58,7 +58,7 @@ internal sealed class FullDisk : Scenario
 
         public IReadOnlyList<string> List(string folder) => files.List(folder);
 
-        public byte[] Read(string path) => files.Read(path);
+        public byte[] Read(string path, int limit = FileFacts.NoLimit) => files.Read(path, limit);
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {

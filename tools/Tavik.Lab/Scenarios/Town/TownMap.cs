@@ -1,5 +1,4 @@
 using Tavik.Content.Town.Layout;
-using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Roads;
 using Tavik.Platform.Audio;

@@ -15,6 +15,8 @@ internal sealed class TownRide : Scenario
 
     public override string Name => "town-ride";
 
+    public override bool ChecksSound => true;
+
     public override void Play(Playthrough play)
     {
         play.BootInTown();

@@ -33,7 +33,7 @@ vec3 ambientLight(vec3 normal) {
 float facing(vec3 normal, vec3 toLight) { return saturate(dot(normal, toLight) * 0.93 + 0.07); }
 
 float highlight(vec3 normal, vec3 toLight, vec3 toEye, float smoothness) {
-    float roughness = max((1.0 - smoothness) * (1.0 - smoothness), 0.03);
+    float roughness = max((1.0 - smoothness) * (1.0 - smoothness), 0.05);
     float squared = roughness * roughness;
     vec3 halfway = normalize(toLight + toEye);
     float along = saturate(dot(normal, halfway));
@@ -56,6 +56,11 @@ void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffus
     glints += light * highlight(s.normal, toLamp, toEye, s.smoothness);
 }
 
+const float ClearCoat = 0.09;
+const float SatinSheen = 0.5;
+const float MetalFlop = 1.0;
+const float GlossDepth = 0.3;
+
 // The light that leaves a surface for the eye. Without GLOSSY it has neither highlight nor reflection.
 vec3 shade(Surface s) {
     vec3 toEye = normalize(eye - s.position);
@@ -73,12 +78,25 @@ vec3 shade(Surface s) {
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
-    vec3 mirrored = mix(reflectance, vec3(1.0), grazing * grazing * s.smoothness * s.smoothness * 0.7);
+    float smooth2 = s.smoothness * s.smoothness;
+    // A paint's clear coat mirrors the room face-on too, and only a smooth coat does: gloss shows the room where satin
+    // only glows.
+    float coated = (1.0 - s.metallic) * smooth2 * smooth2;
+    float coat = coated * ClearCoat;
+    vec3 mirrored = mix(reflectance + coat, vec3(1.0), grazing * grazing * smooth2 * 0.7);
     // Rough metal scatters light much as paint does; without this share it would read as dull and dark.
-    float scattered = 1.0 - s.metallic * (0.55 + 0.4 * s.smoothness * s.smoothness);
+    float scattered = 1.0 - s.metallic * (0.55 + 0.4 * smooth2);
     mirrored *= 1.0 - s.metallic * scattered * 0.6;
+    // Metallic paint and alloy are bright where they face the eye and fall dark towards their edges, the reverse of
+    // a clear coat; chrome is all mirror and has no such body, and glazes with a trace of metal keep theirs.
+    float flop = saturate((s.metallic - 0.5) * 4.0) * (1.0 - s.metallic) * 4.0 * MetalFlop;
+    scattered *= mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop);
+    // Under a clear coat the colour is seen through a mirror and reads deeper, which sets off the reflections on it.
+    scattered *= 1.0 - GlossDepth * coated;
+    // A half-smooth coat spreads the lamps into a broad sheen, which is how satin tells itself from flat paint.
+    vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic));
     vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
-    return s.albedo * diffuse * scattered + glints * reflectance + reflection * mirrored + s.emission;
+    return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + s.emission;
 #else
     return s.albedo * diffuse + s.emission;
 #endif

@@ -4,6 +4,7 @@
 #ifdef FRAGMENT
 #include "colour.glsl"
 #include "focus.glsl"
+#include "edges.glsl"
 
 uniform sampler2D source;
 uniform sampler2D glowMap;
@@ -18,12 +19,17 @@ uniform vec4 vignette; // strength, smoothness, the share of the picture that it
 uniform float bloom;
 uniform float aberration;
 uniform vec3 grain; // strength, the picture's aspect, a number that changes with the frame
+uniform vec2 texel;
 
 // Grains over the picture's height, however many pixels that has.
 const float GrainRows = 720.0;
 
 vec3 throughLens() {
     vec3 colour = texture(source, uv).rgb;
+#ifdef SMOOTH_EDGES
+    // Here and not in a pass of its own, which would write and read the whole picture once more.
+    colour = smoothedEdges(source, uv, texel, colour);
+#endif
 #ifdef ABERRATION
     vec2 outwards = uv - 0.5;
     vec2 spread = outwards * dot(outwards, outwards) * aberration * 0.09;

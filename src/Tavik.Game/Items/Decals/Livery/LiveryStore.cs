@@ -12,12 +12,17 @@ internal static class LiveryStore
     public const int MaxSide = 512;
     public const int MaxImages = 24;
 
+    internal const string Empty = "Gambarnya kosong.";
     internal const string TooLarge = "Gambarnya terlalu besar (maksimal 25 MB).";
+    internal const string TooManyPixels = "Gambarnya terlalu besar (maksimal 50 megapiksel).";
+    internal const string TooSmall = "Gambarnya terlalu kecil (minimal 2 x 2 piksel).";
+    internal const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    internal const string Damaged = "Gambarnya rusak atau terpotong. Coba simpan ulang gambarnya ya.";
 
     /// <summary>A 50-megapixel photo passes. A small file can claim far more, and would take gigabytes to decode.</summary>
-    private const long MaxInputPixels = 8192 * 6400;
+    private const long MaxInputPixels = 50L * 1024 * 1024;
 
-    private const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    private const int MinSide = 2;
     private const string Extension = ".png";
     private const char IdPrefix = 'u';
     private const int IdDigits = 10;
@@ -36,7 +41,10 @@ internal static class LiveryStore
                     .Where(path => path.EndsWith(Extension, StringComparison.Ordinal))
                     .Select(path => Path.GetFileNameWithoutExtension(path))
                     .Where(IsId)
-                    .OrderBy(id => Engine.Files.Describe(PathOf(id)).WrittenUtc),
+                    .Select(id => (Id: id, Facts: FactsOf(id)))
+                    .Where(picture => CouldLoad(picture.Facts))
+                    .OrderBy(picture => picture.Facts.WrittenUtc)
+                    .Select(picture => picture.Id),
             ];
         }
         catch (IOException exception)
@@ -71,7 +79,7 @@ internal static class LiveryStore
         if (ImageCodec.Decode(Folder, data!) is { } picture)
             (id, error) = Store(ImageCodec.EncodePng(Shrunk(picture)));
         else
-            error = Unreadable;
+            error = Damaged;
         return error.Length == 0;
     }
 
@@ -99,18 +107,40 @@ internal static class LiveryStore
 
     private static string PathOf(string id) => $"{Folder}/{id}{Extension}";
 
-    /// <summary>What can be held against a file without decoding it.</summary>
-    private static string? Refusal(byte[]? data) =>
-        data switch
+    /// <summary>What can be held against a file without decoding it. The content tells its kind, not the file's name.</summary>
+    private static string? Refusal(byte[]? data)
+    {
+        if (data is null or [])
+            return Empty;
+        if (data.Length > MaxFileBytes)
+            return TooLarge;
+        if (!IsPngOrJpeg(data) || ImageCodec.ReadSize(data) is not (var width, var height))
+            return Unreadable;
+        if (width < MinSide || height < MinSide)
+            return TooSmall;
+        return (long)width * height > MaxInputPixels ? TooManyPixels : null;
+    }
+
+    // Other kinds would decode as well, but the player is promised these two.
+    private static bool IsPngOrJpeg(byte[] data) =>
+        data.AsSpan().StartsWith((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A])
+        || data.AsSpan().StartsWith((byte[])[0xFF, 0xD8, 0xFF]);
+
+    private static bool CouldLoad(FileFacts facts) => facts is { IsFile: true, Length: > 0 and <= MaxFileBytes };
+
+    /// <summary>A link, a folder or a pipe in the folder counts as no picture, and does not hide the others.</summary>
+    private static FileFacts FactsOf(string id)
+    {
+        try
         {
-            null or [] => "Gambarnya kosong.",
-            { Length: > MaxFileBytes } => TooLarge,
-            _ when ImageCodec.ReadSize(data) is (>= 2 and var width, >= 2 and var height) => (long)width * height
-            > MaxInputPixels
-                ? TooLarge
-                : null,
-            _ => Unreadable,
-        };
+            return Engine.Files.Describe(PathOf(id));
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"LiveryStore: {exception.Message}");
+            return new(0, default, IsFile: false);
+        }
+    }
 
     private static Texture Shrunk(Texture picture)
     {
@@ -143,9 +173,9 @@ internal static class LiveryStore
     {
         try
         {
-            if (Engine.Files.Describe(PathOf(id)).Length is 0 or > MaxFileBytes)
+            if (!CouldLoad(Engine.Files.Describe(PathOf(id))))
                 return null;
-            var file = Engine.Files.Read(PathOf(id));
+            var file = Engine.Files.Read(PathOf(id), MaxFileBytes);
             var picture = ImageCodec.ReadSize(file) is (<= MaxSide, <= MaxSide)
                 ? ImageCodec.Decode("Livery_" + id, file)
                 : null;

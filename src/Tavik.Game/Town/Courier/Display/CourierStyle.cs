@@ -1,4 +1,3 @@
-using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Courier.Display;

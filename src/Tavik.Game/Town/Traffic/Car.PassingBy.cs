@@ -1,0 +1,57 @@
+namespace Tavik.Game.Town.Traffic;
+
+// Edging round the player, where they stand in the lane and would otherwise hold the street up for good.
+internal sealed partial class Car
+{
+    /// <summary>Seconds that it stands behind a player who does not move before it goes round them.</summary>
+    private const float PatienceWithPlayer = 2.5f;
+
+    /// <summary>Metres that it moves aside for each metre that it drives, as a driver steers round something.</summary>
+    private const float SwerveShare = 0.45f;
+
+    /// <summary>As fast as it edges past someone, in metres a second.</summary>
+    public const float PassingSpeed = 2.5f;
+
+    /// <summary>
+    /// Metres a second that it edges aside even while it stands, as a driver nudges out from behind someone who is
+    /// too near to steer round.
+    /// </summary>
+    private const float EdgingSpeed = 0.4f;
+
+    private const float StandingSpeed = 0.3f;
+
+    private float _aside;
+    private float _passAside;
+    private float _heldBack;
+
+    /// <summary>Metres to the right of its lane that it drives now.</summary>
+    public float Aside => _aside;
+
+    /// <summary>Metres further to the right that it is steering, to leave the player on its left.</summary>
+    public float ShiftToCome => _passAside - _aside;
+
+    public bool IsPassing => _passAside != 0f;
+
+    /// <summary>
+    /// Counts how long the player has held it back; once it has waited long enough, it plans a line that keeps
+    /// <paramref name="clearAside"/> metres to the right of where it is, and it keeps to it until the player is behind it.
+    /// </summary>
+    public void WaitOrPass(bool heldBackByPlayer, float clearAside, bool playerPassed, float dt)
+    {
+        _heldBack = heldBackByPlayer && speed < StandingSpeed ? _heldBack + dt : 0f;
+        if (_heldBack >= PatienceWithPlayer && !IsPassing)
+            (_passAside, _heldBack) = (_aside + clearAside, 0f);
+        else if (IsPassing && playerPassed)
+            _passAside = 0f;
+    }
+
+    private void ForgetPassing() => (_aside, _passAside, _heldBack) = (0f, 0f, 0f);
+
+    /// <summary>Eases aside by the distance driven, never faster than it could steer.</summary>
+    private Vector2 Swerve(Vector2 point, Vector2 direction, float driven, float dt)
+    {
+        var edging = _passAside != 0f ? EdgingSpeed * dt : 0f;
+        _aside = Scalar.MoveTowards(_aside, _passAside, MathF.Max(SwerveShare * MathF.Abs(driven), edging));
+        return point + new Vector2(direction.Y, -direction.X) * _aside;
+    }
+}

@@ -1,0 +1,102 @@
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
+using Tavik.Game.State.Loading;
+using Tavik.Game.Town.Traffic;
+using Tavik.Lab.Scenarios.Town;
+using Tavik.Platform.Cameras;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Physics;
+
+namespace Tavik.Lab;
+
+// Watches every frame: the view keeps the player in sight, and nobody stands inside a vehicle or the bike.
+internal sealed partial class Monkey
+{
+    /// <summary>A view may pass behind a pole or a passing bus for this long, but no longer.</summary>
+    private const float LongestBlindSeconds = 2.5f;
+
+    /// <summary>Longer than a body takes to be pushed out of something that it was caught in.</summary>
+    private const float LongestOverlapSeconds = 1f;
+
+    /// <summary>Half a body's breadth, in metres: a middle nearer than this to a vehicle's side is inside it.</summary>
+    private const float BodyRadius = 0.15f;
+
+    private readonly Hit[] _sightHits = new Hit[16];
+    private float _blindSeconds;
+    private float _overlapSeconds;
+
+    private void WatchSightAndBodies()
+    {
+        if (Clock.Scale == 0f || SceneLoader.IsLoading || Stage.First<BikeDismount>() is not { } dismount)
+        {
+            (_blindSeconds, _overlapSeconds) = (0f, 0f);
+            return;
+        }
+        var dt = play.FrameSeconds;
+        _blindSeconds = WhyUnseen(dismount) is { } why ? _blindSeconds + dt : 0f;
+        if (_blindSeconds > LongestBlindSeconds)
+        {
+            play.Fail($"The view has lost the player for {_blindSeconds:0.0} s: {WhyUnseen(dismount)}");
+            _blindSeconds = 0f;
+        }
+        _overlapSeconds = Overlap(dismount) is { } overlap ? _overlapSeconds + dt : 0f;
+        if (_overlapSeconds > LongestOverlapSeconds)
+        {
+            play.Fail($"For {_overlapSeconds:0.0} s {Overlap(dismount)}");
+            _overlapSeconds = 0f;
+        }
+    }
+
+    /// <summary>Why the view does not show the player's body; null when it does, or when it means to look elsewhere.</summary>
+    private string? WhyUnseen(BikeDismount dismount)
+    {
+        if (
+            Camera.Main is not { } camera
+            || Stage.First<CameraBlender>() is not { Live: OrbitCamera { Follow: { } body }, IsBlending: false }
+            || !(body.IsUnder(dismount.Avatar) || body.IsUnder(dismount.Owner))
+        )
+            return null;
+        var seen = camera.WorldToScreen(body.Position);
+        if (seen.Z <= camera.NearClip || seen.X < 0f || seen.Y < 0f || seen.X > Screen.Size.X || seen.Y > Screen.Size.Y)
+            return $"{body} is out of the frame at {seen}";
+
+        var way = body.Position - camera.Owner.Position;
+        var count = Casts.RayAll(camera.Owner.Position, way.Normalized, way.Length(), _sightHits);
+        foreach (var hit in _sightHits.AsSpan(0, count))
+        {
+            var isOpaque = hit.IsScenery || hit.Body is { IsKinematic: true };
+            if (isOpaque && !hit.Owner.IsUnder(dismount.Owner) && !hit.Owner.IsUnder(dismount.Avatar))
+                return $"\"{hit.Owner}\" stands between the view and {body} at {hit.Point}";
+        }
+        return null;
+    }
+
+    /// <summary>Who stands inside what, or null.</summary>
+    private static string? Overlap(BikeDismount dismount)
+    {
+        var vehicles = Stage.First<LaluLintasKota>() is { } traffic ? traffic.Members() : [];
+        var people = Stage.First<PejalanKota>() is { } town ? town.Members() : [];
+        var walker = dismount.Walker is { IsAtLeisure: true } free && dismount.IsWalkMode ? free.Owner : null;
+        foreach (var person in walker is null ? people : people.Append(walker))
+        {
+            foreach (var vehicle in vehicles)
+            {
+                var visual = vehicle.Require<KendaraanVisual>();
+                if (IsInside(person.Position, vehicle, visual.Size.X, visual.Size.Y, visual.Height))
+                    return $"\"{person}\" stands inside \"{vehicle}\" at {person.Position}";
+            }
+            if (BikeController.Player is { } bike && IsInside(person.Position, bike.Owner, 1.5f, 0.6f, 1.2f))
+                return $"\"{person}\" stands inside the bike at {person.Position}";
+        }
+        return null;
+    }
+
+    private static bool IsInside(Vector3 person, SceneObject vehicle, float length, float width, float height)
+    {
+        var inside = vehicle.Rotation.Inverted * (person - vehicle.Position);
+        return MathF.Abs(inside.Z) < length / 2f - BodyRadius
+            && MathF.Abs(inside.X) < width / 2f - BodyRadius
+            && inside.Y > -1f
+            && inside.Y < height;
+    }
+}

@@ -1,0 +1,128 @@
+using Tavik.Game;
+using Tavik.Game.Races;
+using Tavik.Game.Races.Downhill;
+using Tavik.Game.Races.Drag;
+using Tavik.Game.Races.Foot;
+using Tavik.Game.State.Hud;
+using Tavik.Lab.Scenarios.Photo;
+using Tavik.Lab.Scenarios.Races;
+using Tavik.Platform.Input;
+
+namespace Tavik.Lab.Scenarios.Screens;
+
+/// <summary>
+/// Every kind of screen that play reaches, each at the sizes that the game supports, checked for what would keep a
+/// player from seeing or reading it (<see cref="LayoutAudit"/>).
+/// </summary>
+internal sealed class ScreenLayout : Scenario
+{
+    public static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (2560, 1440), (720, 1280)];
+
+    public override string Name => "screen-layout";
+
+    public override void Play(Playthrough play)
+    {
+        play.HasTraffic = false;
+        play.BootAsRacer(() => ScreenActions.BeRegular(level: 7));
+        AtStarts(play);
+        PausedInCountdown(play);
+        OnThePhone(play);
+        InPhotoMode(play);
+        OnTheEmoteWheel(play);
+        AtThePc(play);
+        play.Resize(1280, 720);
+    }
+
+    private static void AtStarts(Playthrough play)
+    {
+        LookAtEverySize(play, "town-start");
+        var drag = play.Find<DragRace>();
+        play.GoToStart(drag, category: 0);
+        play.Seconds(1f);
+        LookAtEverySize(play, "drag-start");
+        var foot = play.Find<FootRace>();
+        play.GoToStart(foot, category: 0);
+        play.Seconds(1f);
+        LookAtEverySize(play, "foot-start");
+        play.GoToEntrance(DownhillCatalog.Tracks[1]);
+        play.Seconds(1f);
+        LookAtEverySize(play, "street-start");
+    }
+
+    private static void PausedInCountdown(Playthrough play)
+    {
+        var drag = play.Find<DragRace>();
+        play.GoToStart(drag, category: 0);
+        play.Tap(Key.Enter);
+        play.SkipIntro(drag);
+        play.Seconds(0.3f);
+        play.Tap(Key.Escape);
+        play.Frames(2);
+        LookAtEverySize(play, "paused-in-countdown");
+        play.Click("KELUAR BALAPAN", within: "LayarJeda");
+        play.Until(() => drag.Current == RaceState.Idle);
+    }
+
+    private static void OnThePhone(Playthrough play)
+    {
+        play.OpenApp("Race");
+        LookAtEverySize(play, "phone-race");
+        play.ToHomeScreen();
+        LookAtEverySize(play, "phone-home");
+        play.Tap(Key.P);
+        play.Seconds(0.5f);
+    }
+
+    private static void InPhotoMode(Playthrough play)
+    {
+        play.EnterPhotoMode();
+        LookAtEverySize(play, "photo-panel");
+        play.Tap(Key.Escape);
+        play.Seconds(0.5f);
+    }
+
+    private static void OnTheEmoteWheel(Playthrough play)
+    {
+        play.Tap(Key.B);
+        play.Frames(2);
+        LookAtEverySize(play, "emote-wheel");
+        play.Tap(Key.B);
+        play.Seconds(0.3f);
+    }
+
+    private static void AtThePc(Playthrough play)
+    {
+        play.Boot(SceneNames.Garage, () => ScreenActions.BeRegular(level: 7));
+        play.Seconds(1f);
+        play.Click("NANTI");
+        play.Click("KOMPUTER");
+        play.Seconds(2.5f);
+        LookAtEverySize(play, "pc-desktop");
+        foreach (var window in (string[])["Race", "Akun", "Setelan"])
+        {
+            if (play.Texts().Contains("X"))
+                play.Click("X", within: "LayarPC");
+            play.Click(window, within: "LayarPC");
+            LookAtEverySize(play, $"pc-{window.ToLowerInvariant()}");
+        }
+    }
+
+    private static void LookAtEverySize(Playthrough play, string name)
+    {
+        var faults = new List<string>();
+        foreach (var (width, height) in Sizes)
+        {
+            play.Resize(width, height);
+            play.Frames(3);
+            faults.AddRange(
+                LayoutAudit.Faults(HudNotif.CanvasName).Select(fault => $"\n  at {width}x{height}: {fault}")
+            );
+            play.Picture($"{name}-{width}x{height}");
+        }
+        play.Resize(1280, 720);
+
+        // One failure for each screen, or the same fault at every size would crowd out the other screens.
+        if (faults.Count > 0)
+            play.Fail($"{name}:{string.Concat(faults.Distinct())}");
+    }
+}

@@ -1,0 +1,147 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Game;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Races.Tutorial;
+using Tavik.Game.State.Settings;
+using Tavik.Game.Town.Traffic;
+using Tavik.Lab.Driving;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
+
+namespace Tavik.Lab.Scenarios.Town;
+
+/// <summary>
+/// The town never boxes the player in: a kerb is walked, the view keeps them in sight when they walk back towards it,
+/// and traffic never drives into them nor stands for good behind them or their parked bike.
+/// </summary>
+internal sealed class ClearWay : Scenario
+{
+    /// <summary>Nearer than this, a head fills the screen.</summary>
+    private const float NearestView = 1.5f;
+
+    /// <summary>Longer than any vehicle waits for a player before it goes round.</summary>
+    private const float LongestStandstill = 12f;
+
+    private const float SecondsInTheLane = 50f;
+
+    /// <summary>A main road with steady traffic.</summary>
+    private static readonly Vector2 BusyRoad = new(-250f, 110f);
+
+    public override string Name => "clear-way";
+
+    public override void Play(Playthrough play)
+    {
+        WalkBackToTheBike(play);
+        Tavik.Platform.Engine.Shutdown();
+        play.BootInTown(() => GraphicsQuality.SetLevel(GraphicsLevel.Max));
+        play.Seconds(0.5f);
+        StepUpAKerb(play);
+        StandInTheLane(play);
+    }
+
+    /// <summary>The first lesson sends a new player up the street; the bike is back towards the view, by the garage.</summary>
+    private static void WalkBackToTheBike(Playthrough play)
+    {
+        play.Boot(SceneNames.Town);
+        var tutorial = play.Find<TutorialManager>();
+        play.Until(() => Clock.Scale == 0f);
+        play.ClickAt(Screen.Size / 2f);
+        var bike = play.Find<BikeController>().Owner;
+        play.WalkTo(play.Walker.Owner.Position + bike.Forward * 9f);
+        play.WalkTo(bike.Position + bike.Forward * 18f, run: true, near: 1f);
+        play.Tap(Key.Space);
+        play.Until(() => tutorial.Step == TutorialStep.KeSepeda);
+
+        // Straight back, by the key alone, past the bike and on into the garage's wall.
+        var nearest = float.MaxValue;
+        play.Hold(Key.S);
+        play.Seconds(16f, () => nearest = MathF.Min(nearest, ViewToHead(play)));
+        play.Picture("back-to-the-wall");
+        play.Release(Key.S);
+        play.ExpectBetween(NearestView, 4f, nearest, "the nearest the view came to the walker's head");
+    }
+
+    private static float ViewToHead(Playthrough play) =>
+        Vector3.Distance(Camera.Main!.Owner.Position, play.Walker.Owner.Position + Vector3.Up * 1.5f);
+
+    private static void StepUpAKerb(Playthrough play)
+    {
+        play.GetOff();
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        play.Expect(road.Side == Roadside.Pavement);
+        var kerb = road.At(along, road.HalfWidth);
+        var outward = (road.At(along, road.HalfWidth + 1f) - kerb).Flat.Normalized;
+        var walker = play.Walker;
+        walker.Teleport(kerb - outward * 1.2f, Quaternion.Look(outward));
+        play.Seconds(0.3f);
+        var before = walker.Owner.Position.Y;
+        play.WalkTo(kerb + outward * 1.4f);
+        play.Picture("up-the-kerb");
+        play.ExpectBetween(
+            Roadside.Pavement.Rise - 0.02f,
+            Roadside.Pavement.Rise + 0.02f,
+            walker.Owner.Position.Y - before
+        );
+    }
+
+    /// <summary>First the riderless bike stands in the lane, then the walker beside it; the street flows round both.</summary>
+    private static void StandInTheLane(Playthrough play)
+    {
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        var lane = road.At(along + 20f, -road.HalfWidth / 2f);
+        var ahead = (road.At(along + 21f, -road.HalfWidth / 2f) - lane).Flat.Normalized;
+        var bike = play.Find<BikeController>();
+        bike.Place(lane + Vector3.Up * 0.1f, Quaternion.Look(ahead));
+        play.Walker.Teleport(road.At(along + 23f, road.HalfWidth + 1.5f), Quaternion.Look(-ahead));
+        var behind = -ahead * 9f + Vector3.Up * 3.5f + Vector3.Cross(Vector3.Up, ahead) * 2f;
+        WatchTheLane(play, "bike", new(lane + behind, lane + Vector3.Up * 0.6f, 45f));
+        var stand = road.At(along - 10f, -road.HalfWidth / 2f);
+        play.Walker.Teleport(stand, Quaternion.Look(ahead));
+        WatchTheLane(play, "walker", new(stand + behind, stand + Vector3.Up * 0.9f, 45f));
+    }
+
+    private static void WatchTheLane(Playthrough play, string what, Viewpoint lookingOn)
+    {
+        var traffic = play.Find<LaluLintasKota>();
+        Dictionary<SceneObject, (Vector3 At, double Since)> stood = [];
+        var (longest, touches, pictured) = (0.0, 0, false);
+        play.Seconds(
+            SecondsInTheLane,
+            () =>
+            {
+                foreach (var vehicle in traffic.Members())
+                {
+                    var at = vehicle.Position;
+                    if (!stood.TryGetValue(vehicle, out var last) || Vector3.Distance(last.At, at) > 0.5f)
+                        stood[vehicle] = (at, play.PlayedSeconds);
+                    else
+                        longest = Math.Max(longest, play.PlayedSeconds - last.Since);
+                    if (Touches(vehicle.Require<KendaraanVisual>(), play.Walker.Owner.Position))
+                        touches++;
+                    if (!pictured && Vector3.Distance(at, Near(what, play)) < 3.5f && at != last.At)
+                    {
+                        play.Picture($"lane-{what}-passing", lookingOn);
+                        pictured = true;
+                    }
+                }
+            }
+        );
+        play.Picture($"lane-{what}");
+        play.ExpectBetween(
+            0f,
+            LongestStandstill,
+            (float)longest,
+            $"the longest that a vehicle stood, with the {what} in the lane"
+        );
+        play.ExpectEqual(0, touches, $"frames in which a vehicle was inside the walker, with the {what} in the lane");
+    }
+
+    private static Vector3 Near(string what, Playthrough play) =>
+        what == "bike" ? play.Find<BikeController>().Owner.Position : play.Walker.Owner.Position;
+
+    private static bool Touches(KendaraanVisual vehicle, Vector3 person)
+    {
+        var inside = Vector3.Abs(vehicle.Owner.Rotation.Inverted * (person - vehicle.Owner.Position));
+        return inside.Z < vehicle.Size.X / 2f + 0.2f && inside.X < vehicle.Size.Y / 2f + 0.2f && inside.Y < 2f;
+    }
+}

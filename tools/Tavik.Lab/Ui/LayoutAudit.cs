@@ -1,0 +1,217 @@
+using Tavik.Game.Player.Emotes;
+using Tavik.Game.Races.Screens;
+using Tavik.Game.State.Hud;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Lab.Ui;
+
+/// <summary>
+/// Finds what a player could not see or read on the screens as they stand: the faults of <see cref="TextAudit"/>,
+/// text too small to read, text of one screen showing through another's, buttons over the PC's monitor, race boards
+/// cut off or covered, and markers of the minimap that hide one another or the player's arrow.
+/// </summary>
+internal static class LayoutAudit
+{
+    /// <summary>In pixels: 11 px is the smallest that reads on a phone held at arm's length, and on a monitor.</summary>
+    public const float SmallestText = 11f;
+
+    /// <summary>The share of a monitor's width that its frame takes round the picture.</summary>
+    private const float Bezel = 0.04f;
+
+    /// <summary>A board this near is what the player is standing at.</summary>
+    private const float NearBoardMetres = 25f;
+
+    /// <summary>An image at least this opaque hides what lies under it.</summary>
+    private const float Opaque = 0.95f;
+
+    private const float CoveringAlpha = 0.4f;
+
+    /// <summary>In pixels.</summary>
+    private const float Tolerance = 1f;
+
+    public static IEnumerable<string> Faults(params string[] except) =>
+        TextAudit
+            .Faults(except)
+            .Concat(SmallText(except))
+            .Concat(ShowingThrough(except))
+            .Concat(RaceTextUnderMenus())
+            .Concat(OverMonitors())
+            .Concat(Boards())
+            .Concat(MapMarkers());
+
+    private static IEnumerable<(Canvas Canvas, List<Widget> Shown)> Screens() =>
+        Canvas.Running.Where(canvas => canvas.Enabled).Select(canvas => (canvas, VisibleWidgets.From(canvas).ToList()));
+
+    private static bool IsExcepted(Label label, string[] except) =>
+        except.Any(name =>
+            label.Name == name || label.PlainText.StartsWith(name) || label.Ancestors().Any(above => above.Name == name)
+        );
+
+    private static IEnumerable<string> SmallText(string[] except)
+    {
+        foreach (var (canvas, shown) in Screens())
+        {
+            if (canvas.IsInWorld && !canvas.TakesPointer)
+                continue;
+            foreach (var label in shown.OfType<Label>().Where(VisibleWidgets.IsLegible))
+            {
+                if (IsExcepted(label, except) || label.Rect.Height <= 0f || !IsOnScreen(label.ScreenRect))
+                    continue;
+                var pixels = label.ShownSize * label.ScreenRect.Height / label.Rect.Height;
+                if (pixels < SmallestText - 0.05f)
+                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {SmallestText}";
+            }
+        }
+    }
+
+    /// <summary>Text of a lower screen that lies under the text of a higher one, with nothing opaque between.</summary>
+    private static IEnumerable<string> ShowingThrough(string[] except)
+    {
+        var screens = Screens().Where(screen => !screen.Canvas.IsInWorld).ToList();
+        for (var lower = 0; lower < screens.Count; lower++)
+        {
+            for (var upper = lower + 1; upper < screens.Count; upper++)
+            {
+                foreach (var under in Legible(screens[lower].Shown, except))
+                {
+                    var ink = InkOnScreen(under).Grown(-Tolerance);
+                    if (screens[upper].Shown.Any(widget => widget is Image { Alpha: >= Opaque } && Covers(widget, ink)))
+                        continue;
+                    if (Legible(screens[upper].Shown, except).FirstOrDefault(over => Meets(over, ink)) is { } over)
+                        yield return $"The text \"{under.PlainText}\" ({under}) shows under \"{over.PlainText}\" ({over})";
+                }
+            }
+        }
+
+        static bool Covers(Widget widget, Rect box) =>
+            widget.ScreenRect is var rect && rect.Contains(box.Min) && rect.Contains(box.Max);
+        static bool Meets(Label label, Rect box) => !InkOnScreen(label).Intersection(box).IsEmpty;
+    }
+
+    private static IEnumerable<Label> Legible(List<Widget> shown, string[] except) =>
+        shown.OfType<Label>().Where(label => VisibleWidgets.IsLegible(label) && !IsExcepted(label, except));
+
+    private static bool MenuIsUp => GivesWayToMenus.MenuIsUp || Stage.First<EmoteWheel>() is { IsOpen: true };
+
+    /// <summary>The pause menu, the phone and the emote wheel are always above race text, dimmed or not.</summary>
+    private static IEnumerable<string> RaceTextUnderMenus()
+    {
+        if (!MenuIsUp)
+            yield break;
+        foreach (var (canvas, shown) in Screens())
+        {
+            if (canvas.SortOrder is not (CanvasOrder.Race or CanvasOrder.Letterbox))
+                continue;
+            foreach (var label in shown.OfType<Label>().Where(VisibleWidgets.IsLegible))
+                yield return $"The race's \"{label.PlainText}\" ({label}) shows with a menu up";
+        }
+    }
+
+    /// <summary>Buttons of the screen stay off a monitor that the player works, frame and all.</summary>
+    private static IEnumerable<string> OverMonitors()
+    {
+        var screens = Screens().ToList();
+        foreach (var (monitor, _) in screens.Where(screen => screen.Canvas is { IsInWorld: true, TakesPointer: true }))
+        {
+            var frame = monitor.ScreenRect;
+            var framed = frame.Grown(Bezel * frame.Width);
+            foreach (var (_, shown) in screens.Where(screen => !screen.Canvas.IsInWorld))
+            {
+                foreach (var button in shown.OfType<Button>())
+                {
+                    if (!button.ScreenRect.Intersection(framed).IsEmpty)
+                        yield return $"The button \"{button.Name}\" {button.ScreenRect} lies on the monitor {framed}";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The words on the race board that the player stands at are whole on the screen, and nothing of the HUD covers
+    /// them. The board itself spans the road, and so may be wider than the screen close up.
+    /// </summary>
+    private static IEnumerable<string> Boards()
+    {
+        if (Camera.Main is not { } camera || MenuIsUp)
+            yield break;
+        var screens = Screens().ToList();
+        foreach (var (board, shown) in screens.Where(screen => screen.Canvas is { IsInWorld: true, Name: "Papan" }))
+        {
+            var distance = Vector3.Distance(board.Position, camera.Owner.Position);
+            if (distance > NearBoardMetres || camera.WorldToScreen(board.Position).Z <= 0f)
+                continue;
+            foreach (var words in shown.OfType<Label>().Where(VisibleWidgets.IsLegible))
+            {
+                var ink = InkOnScreen(words);
+                if (!Holds(ink))
+                {
+                    yield return $"The board's \"{words.PlainText}\" {ink}, {distance:F0} m away, is cut by the screen's edge";
+                    continue;
+                }
+                foreach (var (_, hud) in screens.Where(screen => !screen.Canvas.IsInWorld))
+                {
+                    var cover = hud.FirstOrDefault(widget =>
+                        widget is Button or Image { Alpha: >= CoveringAlpha }
+                        && !widget.ScreenRect.Intersection(ink.Grown(-Tolerance)).IsEmpty
+                    );
+                    if (cover is not null)
+                        yield return $"The board's \"{words.PlainText}\" is covered by \"{cover.Name}\" {cover.ScreenRect}";
+                }
+            }
+        }
+
+        static bool Holds(Rect rect) =>
+            VisibleWidgets.WholeScreen.Grown(Tolerance) is var screen
+            && screen.Contains(rect.Min)
+            && screen.Contains(rect.Max);
+    }
+
+    /// <summary>The minimap's markers lie apart, and the player's arrow draws above them all.</summary>
+    private static IEnumerable<string> MapMarkers()
+    {
+        foreach (
+            var frame in VisibleWidgets.All.Where(widget =>
+                widget.Name == "Peta" && widget.Canvas is { IsInWorld: false }
+            )
+        )
+        {
+            var markers = frame
+                .Children.OfType<Widget>()
+                .Where(child => child.Name.StartsWith("Poi_") && VisibleWidgets.From(child).Any())
+                .ToList();
+            for (var a = 0; a < markers.Count; a++)
+            {
+                for (var b = a + 1; b < markers.Count; b++)
+                {
+                    var both = markers[a]
+                        .ScreenRect.Grown(-Tolerance)
+                        .Intersection(markers[b].ScreenRect.Grown(-Tolerance));
+                    if (!both.IsEmpty)
+                        yield return $"The minimap's \"{markers[a].Name}\" and \"{markers[b].Name}\" hide each other";
+                }
+            }
+            var children = frame.Children.OfType<Widget>().ToList();
+            var arrow = children.FindLastIndex(child => child.Name == "Ikon");
+            if (arrow >= 0 && children.FindLastIndex(child => markers.Contains(child)) > arrow)
+                yield return "A marker of the minimap draws above the player's arrow";
+        }
+    }
+
+    /// <summary>The share of a font's size that a line leaves blank above its capitals and below its baseline.</summary>
+    private const float Leading = 0.21f;
+
+    private static Rect InkOnScreen(Label label)
+    {
+        var blank = new Vector2(0f, Leading * label.ShownSize);
+        var (min, max) = (label.TextRect.Min + blank, label.TextRect.Max - blank);
+        return Rect.Around(
+            label.LocalToScreen(min),
+            label.LocalToScreen(max),
+            label.LocalToScreen(new(min.X, max.Y)),
+            label.LocalToScreen(new(max.X, min.Y))
+        );
+    }
+
+    private static bool IsOnScreen(Rect rect) => !rect.Intersection(VisibleWidgets.WholeScreen).IsEmpty;
+}
