@@ -64,8 +64,21 @@ internal sealed class GarageShowroom : Scenario
             play.Seconds(5f);
         }
 
+        // Straight from an editor, while the character is still on its way back to the sofa.
+        play.Click("KARAKTER");
+        play.Seconds(3f);
+        play.Tap(Key.Escape);
+        play.Seconds(1f);
         play.Click("CINEMATIK");
+        play.Frames(2);
+        var settled = Garage.CharacterRoot.Position;
         Moments(play, $"{screen}-showcase-start", 6, 25);
+        play.ExpectBetween(
+            0f,
+            0.01f,
+            Vector3.Distance(settled, Garage.CharacterRoot.Position),
+            "the character's walk in the first shot"
+        );
         play.Tap(Key.Space);
         play.Seconds(2f);
     }
