@@ -32,7 +32,7 @@ internal static class GarageScene
     private static readonly FixedView MenuView = new(new(-0.55f, 1.06f, -2.5f), Pitch: 6.5f, Yaw: 339f, 2.8f);
 
     /// <summary>Far from the sofa, so that the character gets up behind the menu and not right beside the camera.</summary>
-    private static readonly FixedView RideView = new(new(2.13f, 1.25f, -0.04f), Pitch: 5f, Yaw: 262f, 4.2f, Fov: 45f);
+    private static readonly FixedView RideView = new(new(2.6f, 1.3f, 0.3f), Pitch: 6f, Yaw: 274f, 4.2f, Fov: 45f);
 
     /// <summary>All that is slow to make the first time. The last two spare the first mount a hitch.</summary>
     private static readonly Func<object>[] Ingredients =

@@ -31,6 +31,15 @@ public sealed partial class GarageController
     /// <summary>The share of the screen's height above the monitor: the back button, its margin and a little air.</summary>
     private const float BackButtonBand = 0.12f;
 
+    /// <summary>The window shape that the fixed views are laid out for.</summary>
+    private const float FixedViewAspect = 16f / 9f;
+
+    /// <summary>
+    /// A narrow window widens a fixed view towards the width that it was laid out for, as far as this: wider, the
+    /// room's corners stretch. Without it the character on the sofa stood half outside a portrait window.
+    /// </summary>
+    private const float WidestFixedViewFov = 74f;
+
     /// <summary>Keeps the look-at point out of the framed thing's own box.</summary>
     private const float ScreenStandOff = 0.05f;
 
@@ -171,7 +180,16 @@ public sealed partial class GarageController
     {
         OrbitCamera.SetTarget(BikeRoot, view.Pivot - BikeRoot.Position, view.PivotDistance, view.Yaw);
         OrbitCamera.LimitView(view.Yaw, yawRange, view.Pitch, view.Pitch - pitchBelow, view.Pitch + pitchAbove);
-        OrbitCamera.SetFov(view.Fov);
+        OrbitCamera.SetFov(FovForWindow(view.Fov));
+    }
+
+    private float FovForWindow(float fov)
+    {
+        var aspect = OrbitCamera.Camera.Aspect;
+        if (aspect >= FixedViewAspect)
+            return fov;
+        var halfWidth = MathF.Tan(fov * 0.5f * Scalar.DegToRad) * FixedViewAspect / aspect;
+        return MathF.Min(2f * MathF.Atan(halfWidth) * Scalar.RadToDeg, MathF.Max(fov, WidestFixedViewFov));
     }
 
     private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange, float fov)

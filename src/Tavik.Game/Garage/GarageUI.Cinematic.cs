@@ -34,6 +34,7 @@ public sealed partial class GarageUI
     {
         (_menuPanel.Active, _cinematicLayer.Active) = (false, true);
         OnCinematicVisuals(fade: 1f, bars: 0f);
+        _garage.Pose?.SettleOnSofa();
         _cinematic.Play(EndCinematic);
     }
 

@@ -93,6 +93,18 @@ public sealed partial class GarageCharacterPose : Component
         Enter(Phase.Lounging);
     }
 
+    /// <summary>
+    /// Ends a way to the sofa at once. The showcase opens from black, so the cut is never seen, and its shots never
+    /// catch the character walking off.
+    /// </summary>
+    public void SettleOnSofa()
+    {
+        if (_goal != Goal.Lounge || _phase is Phase.Lounging or Phase.LoungeDown)
+            return;
+        PlaceAt(_loungePosition, _loungeYaw);
+        SetGoal(Goal.Lounge, instant: true);
+    }
+
     public void SetRideSpot(Vector3 position, float yaw) => (_ridePosition, _rideYaw) = (position, yaw);
 
     /// <summary>Stands the character somewhere, from where it heads for its goal.</summary>

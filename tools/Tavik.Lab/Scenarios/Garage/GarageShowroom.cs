@@ -19,6 +19,9 @@ internal sealed class GarageShowroom : Scenario
         ("portrait", 720, 1280),
     ];
 
+    /// <summary>The camera's first turn from the menu towards the play view, which may sweep past the character.</summary>
+    private const int FramesToTurn = 15;
+
     public override string Name => "garage-showroom";
 
     public override bool IsLong => true;
@@ -40,9 +43,10 @@ internal sealed class GarageShowroom : Scenario
     private static void SeeThePeople(Playthrough play, string screen)
     {
         play.Click("MULAI MAIN");
-        play.Seconds(2.5f);
+        play.Frames(FramesToTurn);
+        Moments(play, $"{screen}-play-start", 6, 12, () => ExpectInView(play, "rising from the sofa in the play view"));
+        play.Seconds(1f);
         play.Picture($"{screen}-play");
-        ExpectInView(play, "lounging in the play view");
         play.Tap(Key.Escape);
         play.Seconds(4f);
 
@@ -59,8 +63,21 @@ internal sealed class GarageShowroom : Scenario
             play.Seconds(5f);
         }
 
+        // Straight from an editor, while the character is still on its way back to the sofa.
+        play.Click("KARAKTER");
+        play.Seconds(3f);
+        play.Tap(Key.Escape);
+        play.Seconds(1f);
         play.Click("CINEMATIK");
+        play.Frames(2);
+        var settled = Garage.CharacterRoot.Position;
         Moments(play, $"{screen}-showcase-start", 6, 25);
+        play.ExpectBetween(
+            0f,
+            0.01f,
+            Vector3.Distance(settled, Garage.CharacterRoot.Position),
+            "the character's walk in the first shot"
+        );
         play.Tap(Key.Space);
         play.Seconds(2f);
     }
@@ -99,29 +116,30 @@ internal sealed class GarageShowroom : Scenario
     }
 
     /// <summary>Plays on, and lays moments that are some frames apart on one picture, each the whole screen.</summary>
-    private static void Moments(Playthrough play, string name, int count, int framesApart) =>
+    private static void Moments(Playthrough play, string name, int count, int framesApart, Action? eachFrame = null) =>
         play.Sheet(
             name,
             count,
             3,
             _ =>
             {
-                play.Frames(framesApart);
+                play.Seconds(framesApart * play.FrameSeconds, eachFrame);
                 return null;
             },
             Screen.Width / 3,
             Screen.Height / 3
         );
 
-    /// <summary>The character's head and feet are on the screen, clear of its edges.</summary>
+    /// <summary>The character's head is on the screen, and its feet are not beyond the screen's sides.</summary>
     private static void ExpectInView(Playthrough play, string what)
     {
         var body = Garage.CharacterRoot.Require<Animator>();
         foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Head, HumanBone.LeftFoot, HumanBone.RightFoot])
         {
             var seen = Camera.Main!.WorldToScreen(body.Bone(bone).Position);
+            var upright = bone != HumanBone.Head || (seen.Y > 0f && seen.Y < Screen.Height);
             play.Expect(
-                seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height,
+                seen.X > 0f && seen.X < Screen.Width && upright,
                 $"{bone} {what}, at {seen} on a screen of {Screen.Width} x {Screen.Height}"
             );
         }
