@@ -4,12 +4,6 @@ internal static partial class DecalShareCode
 {
     private const float StepsPerMetre = 10_000f;
     private const float StepsPerDegree = 100f;
-    private const float MaxTilt = 80f;
-
-    // A code comes from a stranger, so what it asks for is held to what the editor could have made.
-    private static readonly Vector3 MaxOffset = new(0.5f, 0.5f, 0.1f);
-    private static readonly Vector3 MinScale = new(DecalSurface.MinSize);
-    private static readonly Vector3 MaxScale = new(1f, 1f, 0.2f);
 
     [Flags]
     private enum StampFlags
@@ -83,19 +77,18 @@ internal static partial class DecalShareCode
         var normal = new Vector3((sbyte)reader.Byte(), (sbyte)reader.Byte(), (sbyte)reader.Byte());
         stamp.localNormal = normal.LengthSquared() > 1f ? normal.Normalized : Vector3.Zero;
 
+        // A code comes from a stranger, so what it asks for is held to what the editor could have made.
         if (flags.HasFlag(StampFlags.Offset))
-        {
-            var offset = new Vector3(reader.Int16(), reader.Int16(), reader.Int16()) / StepsPerMetre;
-            stamp.offset = Vector3.Clamp(offset, -MaxOffset, MaxOffset);
-        }
+            stamp.offset = DecalLimits.Offset(
+                new Vector3(reader.Int16(), reader.Int16(), reader.Int16()) / StepsPerMetre
+            );
         if (flags.HasFlag(StampFlags.Tilt))
         {
-            stamp.rotation.X = Math.Clamp(reader.Int16() / StepsPerDegree, -MaxTilt, MaxTilt);
-            stamp.rotation.Y = Math.Clamp(reader.Int16() / StepsPerDegree, -MaxTilt, MaxTilt);
+            stamp.rotation.X = DecalLimits.Tilt(reader.Int16() / StepsPerDegree);
+            stamp.rotation.Y = DecalLimits.Tilt(reader.Int16() / StepsPerDegree);
         }
-        stamp.rotation.Z = Scalar.Repeat(reader.Int16() / StepsPerDegree + 180f, 360f) - 180f;
-        var scale = new Vector3(reader.UInt16(), reader.UInt16(), reader.UInt16()) / StepsPerMetre;
-        stamp.scale = Vector3.Clamp(scale, MinScale, MaxScale);
+        stamp.rotation.Z = DecalLimits.Spin(reader.Int16() / StepsPerDegree);
+        stamp.scale = DecalLimits.Scale(new Vector3(reader.UInt16(), reader.UInt16(), reader.UInt16()) / StepsPerMetre);
     }
 
     private static void EachAxis(Vector3 vector, Action<float> write)

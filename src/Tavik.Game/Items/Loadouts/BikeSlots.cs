@@ -115,7 +115,7 @@ internal static class BikeSlots
     }
 
     /// <summary>Repairs the numbers in memory, so that they run from 1 without gaps or repeats, in their old order.</summary>
-    private static BikeSlotsSave Normalize(BikeSlotsSave bikes)
+    internal static BikeSlotsSave Normalize(BikeSlotsSave bikes)
     {
         bikes.current = Math.Max(1, bikes.current);
         if (IsTidy(bikes))

@@ -53,16 +53,20 @@ internal static class PlayerProfile
     {
         if (IsChosen(storedName))
             return storedName;
-        var accountName = PlayGamesLogin.PlayerName;
-        return string.IsNullOrWhiteSpace(accountName) ? GuestName : Shortened(accountName);
+        var accountName = CleanName(PlayGamesLogin.PlayerName);
+        return string.IsNullOrWhiteSpace(accountName) ? GuestName : accountName;
     }
+
+    /// <summary>A name as the name field would have taken it; empty when nothing of it could be typed.</summary>
+    public static string CleanName(string? name) => TypedText.Clean(name, MaxNameLength);
 
     /// <summary>Takes a name for the player; false for a blank one.</summary>
     public static bool Login(string? name)
     {
-        if (string.IsNullOrWhiteSpace(name))
+        var typed = TypedText.Clean(name, int.MaxValue).Trim();
+        if (typed.Length == 0)
             return false;
-        Profile.name = Shortened(name.Trim());
+        Profile.name = CleanName(typed);
         Profile.loggedIn = true;
         SaveManager.Save();
         return true;
@@ -129,14 +133,6 @@ internal static class PlayerProfile
     internal static void ResetStatics() => LevelUp = null;
 
     private static bool IsChosen(string name) => !string.IsNullOrWhiteSpace(name) && name != LegacyDefaultName;
-
-    private static string Shortened(string name)
-    {
-        if (name.Length <= MaxNameLength)
-            return name;
-        var splitsCharacter = char.IsHighSurrogate(name[MaxNameLength - 1]);
-        return name[..(splitsCharacter ? MaxNameLength - 1 : MaxNameLength)];
-    }
 
     private static void Accumulate(ref float total, float amount)
     {

@@ -38,7 +38,7 @@ internal static class TrainingStats
 
     private static ProgressionData Tuning => ProgressionData.Instance;
 
-    private static int CostNextInHundredths => Scalar.RoundToInt(CostNext * Hundredths);
+    private static int CostNextInHundredths => CentiFor(Level);
 
     public static int CapForPlayerLevel(int playerLevel) =>
         Math.Min(MaxLevel, Tuning.trainCapBase + Tuning.trainCapPerLevel * Math.Max(0, playerLevel - 1));
@@ -46,6 +46,9 @@ internal static class TrainingStats
     /// <summary>The points that lead from a training level to the next.</summary>
     public static float CostFor(int level) =>
         MathF.Max(1f, Tuning.trainCostBase * MathF.Pow(MathF.Max(1.0001f, Tuning.trainCostGrowth), Math.Max(0, level)));
+
+    /// <summary>The cost of a level in the hundredths that the save counts progress in.</summary>
+    public static int CentiFor(int level) => Scalar.RoundToInt(CostFor(level) * Hundredths);
 
     /// <summary>Adds training points, and returns the levels gained.</summary>
     public static int Add(float points)

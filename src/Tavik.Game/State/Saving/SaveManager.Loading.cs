@@ -11,8 +11,20 @@ public static partial class SaveManager
     /// <summary>Files found unreadable, to be moved out of the way before anything is written over them.</summary>
     private static string[] _unreadableFiles = [];
 
-    /// <summary>Parses and verifies a save without applying it.</summary>
+    /// <summary>
+    /// Parses and verifies a save without applying it, and brings it within what the game could have written: a file
+    /// with a good checksum may still have been made by hand, or synced in from another machine.
+    /// </summary>
     public static bool TryParseBytes(byte[]? bytes, [NotNullWhen(true)] out SaveData? save)
+    {
+        if (!TryVerify(bytes, out save))
+            return false;
+        SaveLimits.Apply(save);
+        return true;
+    }
+
+    /// <summary>Only whether the bytes are a save that verifies; safe on any thread.</summary>
+    private static bool TryVerify(byte[]? bytes, [NotNullWhen(true)] out SaveData? save)
     {
         save = null;
         return bytes is { Length: > 0 } && TryParse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), out save);
@@ -35,7 +47,7 @@ public static partial class SaveManager
         if (Engine.Files.Exists(Path))
             Log.Warning("SaveManager: file simpanan tidak terbaca dan tidak ada cadangan; mulai dari awal.");
         _unreadableFiles = [Path, BackupPath];
-        _data = LegacySave.Migrate(withLoadoutFile: !IsRedirected);
+        _data = SaveLimits.Apply(LegacySave.Migrate(withLoadoutFile: !IsRedirected));
         Save();
         return _data;
     }

@@ -76,5 +76,5 @@ public static partial class SaveManager
 
     /// <summary>A file that is still, byte for byte, what this run wrote needs no parsing.</summary>
     private static bool Verifies(byte[] file) =>
-        (_lastWritten is not null && file.SequenceEqual(_lastWritten)) || TryParseBytes(file, out _);
+        (_lastWritten is not null && file.SequenceEqual(_lastWritten)) || TryVerify(file, out _);
 }

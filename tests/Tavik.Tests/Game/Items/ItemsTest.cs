@@ -42,6 +42,9 @@ public abstract class ItemsTest : StateTest
             Part(Rambut, "gondrong"),
         ]);
 
+    /// <summary>The game's catalog is this one, as it is the real game's in the program: the save knows its ids.</summary>
+    protected ItemsTest() => RestartWithAsset(ItemCatalog.AssetPath, Catalog);
+
     protected ItemData this[string id] => Catalog.Find(id)!;
 
     private static ItemData Part(CustomSlot slot, string id, int price = 0, float speed = 0f) =>

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Tavik.Game.Items.Decals;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
@@ -235,11 +236,18 @@ public sealed class SaveTests : StateTest
     {
         Saved.profile.name = "Ç\"\\ 🚲\ud800";
         Saved.stats.distanceMeters = float.NaN;
-        Saved.decals.slots.Add(new() { stamps = [default, new() { text = "a", scale = new(0.1f, -0f, 1e-30f) }] });
+        DecalStamp stamp = new()
+        {
+            text = "a",
+            localNormal = Vector3.Up,
+            offset = new(0.1f, -0f, 1e-30f),
+            scale = new(0.1f),
+        };
+        Saved.decals.slots.Add(new() { stamps = [stamp] });
         SaveManager.Save();
 
         Restart();
-        Assert.Equal(new Vector3(0.1f, 0f, 1e-30f), Saved.decals.slots[0].stamps[1].scale);
+        Assert.Equal(new Vector3(0.1f, 0f, 1e-30f), Saved.decals.slots[0].stamps[0].offset);
         Assert.Empty(Warnings);
     }
 

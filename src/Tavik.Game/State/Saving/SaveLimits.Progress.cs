@@ -1,0 +1,89 @@
+using System.Globalization;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Racing;
+using Tavik.Game.Town.Anomalies;
+using Tavik.Game.Town.Courier;
+
+namespace Tavik.Game.State.Saving;
+
+internal static partial class SaveLimits
+{
+    /// <summary>Longer than any customer's name in the courier app.</summary>
+    private const int MaxCustomerLength = 40;
+
+    /// <summary>"yyyy-MM-dd".</summary>
+    private const int DateLength = 10;
+
+    private static void HoldDaily(DailySave daily)
+    {
+        daily.loginDate = Date(daily.loginDate);
+        daily.missionDate = Date(daily.missionDate);
+        daily.raceDate = Date(daily.raceDate);
+        daily.streak = Math.Clamp(daily.streak, 0, DailyMissions.LoginRewards.Count);
+
+        HashSet<string> picked = [];
+        daily.missions =
+        [
+            .. daily
+                .missions.Where(mission =>
+                    mission is not null && DailyMissions.Find(mission.id) is not null && picked.Add(mission.id)
+                )
+                .Take(DailyMissions.MissionsPerDay),
+        ];
+        foreach (var mission in daily.missions)
+            mission.progress = Count(mission.progress);
+
+        HashSet<int> lengths = [];
+        daily.race = [.. daily.race.Where(wins => wins is { length: > 0, used: > 0 } && lengths.Add(wins.length))];
+        foreach (var wins in daily.race)
+            wins.used = Math.Min(wins.used, RaceLimits.PerDay);
+    }
+
+    private static string Date(string? text) =>
+        text is { Length: DateLength }
+        && DateOnly.TryParseExact(text, GameDay.Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out _)
+            ? text
+            : "";
+
+    private static void HoldRedeem(RedeemSave redeem)
+    {
+        HashSet<string> codes = [.. RedeemCodes.Codes.codes.Select(entry => RedeemCodes.Normalize(entry.code))];
+        redeem.used = Known(redeem.used, codes.Contains);
+    }
+
+    private static void HoldCourier(VaverovSave courier)
+    {
+        (courier.count, courier.earned) = (Count(courier.count), Count(courier.earned));
+        courier.stars = Math.Clamp(
+            courier.stars,
+            0,
+            (int)Math.Min(int.MaxValue, (long)courier.count * VaverovStats.MaxStars)
+        );
+        courier.history = [.. courier.history.Where(entry => entry is not null).Take(VaverovStats.MaxHistory)];
+        foreach (var entry in courier.history)
+        {
+            entry.customer = TypedText.Clean(entry.customer, MaxCustomerLength);
+            entry.total = Count(entry.total);
+            entry.stars = Math.Clamp(entry.stars, 1, VaverovStats.MaxStars);
+        }
+    }
+
+    private static void HoldRecords(RecordsSave records)
+    {
+        HashSet<string> keys = [];
+        records.times =
+        [
+            .. records.times.Where(record =>
+                record is { key: not null, time: > 0f } && float.IsFinite(record.time) && keys.Add(record.key)
+            ),
+        ];
+    }
+
+    private static void HoldAnomalies(AnomalySave anomaly)
+    {
+        var categories = AnomalyHunt.Categories;
+        HashSet<string> spots = [.. categories.SelectMany(category => category.spots).Select(spot => spot.id)];
+        anomaly.found = Known(anomaly.found, spots.Contains);
+        anomaly.claimed = Known(anomaly.claimed, id => categories.Any(category => category.id == id));
+    }
+}

@@ -1,0 +1,63 @@
+using Tavik.Game.State.Progress;
+
+namespace Tavik.Game.State.Saving;
+
+/// <summary>
+/// Brings a save from outside (the file, its backup, the cloud copy, the old storage) within what the game itself
+/// could have written: the checksum shows that nothing was damaged, not that the game made the file. Every number is
+/// finite and in its range, every list within its limit and free of unknown ids, every text as a player could type
+/// it. What older versions wrote is kept as they wrote it.
+/// </summary>
+internal static partial class SaveLimits
+{
+    public static SaveData Apply(SaveData save)
+    {
+        HoldProfile(save.profile);
+        (save.wallet.coins, save.wallet.diamonds) = (Count(save.wallet.coins), Count(save.wallet.diamonds));
+        HoldStats(save.stats);
+        HoldTraining(save.training);
+        HoldDaily(save.daily);
+        HoldRedeem(save.redeem);
+        HoldCourier(save.vaverov);
+        HoldRecords(save.records);
+        HoldAnomalies(save.anomaly);
+        HoldShop(save.shop);
+        HoldLoadout(save.loadout);
+        HoldDecals(save.decals);
+        HoldBikes(save.bikes);
+        return save;
+    }
+
+    private static void HoldProfile(ProfileSave profile)
+    {
+        profile.name = PlayerProfile.CleanName(profile.name);
+        profile.xp = Count(profile.xp);
+    }
+
+    private static void HoldStats(StatsSave stats)
+    {
+        stats.distanceMeters = Amount(stats.distanceMeters);
+        stats.topSpeedKmh = Amount(stats.topSpeedKmh);
+        stats.playTimeSeconds = Amount(stats.playTimeSeconds);
+        (stats.jumps, stats.races) = (Count(stats.jumps), Count(stats.races));
+    }
+
+    private static void HoldTraining(TrainingSave training)
+    {
+        training.points = Math.Clamp(training.points, 0, TrainingStats.MaxLevel);
+        training.sessions = Count(training.sessions);
+        // No more progress than the next level costs: training stops there.
+        training.trainCenti = Math.Clamp(training.trainCenti, 0, TrainingStats.CentiFor(training.points));
+    }
+
+    private static int Count(int value) => Math.Max(0, value);
+
+    private static float Amount(float value) => float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+
+    /// <summary>Each text once, in its first place, and only those that the game knows.</summary>
+    private static List<string> Known(IEnumerable<string> ids, Func<string, bool> isKnown)
+    {
+        HashSet<string> seen = [];
+        return [.. ids.Where(id => id is not null && isKnown(id) && seen.Add(id))];
+    }
+}
