@@ -12,7 +12,7 @@ internal static partial class DecalShareCode
 {
     public const string Prefix = "TAVIK1:";
     public const byte Version = 1;
-    public const int MaxTextLength = 18;
+    public const int MaxTextLength = DecalLimits.MaxTextLength;
 
     private const int ShortestPayload = 6;
     private const int CrcBytes = 2;
@@ -65,11 +65,12 @@ internal static partial class DecalShareCode
         var payload = ReadPayload(text[(start + Prefix.Length)..]);
         if (payload.Length < ShortestPayload)
             return Result.Broken;
-        if (payload[0] != Version)
-            return Result.WrongVersion;
+        // The CRC comes first: random text after the prefix has a first byte as well, and is no code of any version.
         var data = payload[..^CrcBytes];
         if (Crc(data) != BinaryPrimitives.ReadUInt16BigEndian(payload[^CrcBytes..]))
             return Result.Broken;
+        if (data[0] != Version)
+            return Result.WrongVersion;
         if (data[1] != modelId)
             return Result.WrongPart;
 

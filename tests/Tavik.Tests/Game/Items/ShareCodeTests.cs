@@ -96,10 +96,7 @@ public sealed class ShareCodeTests
             {
                 byte[] damaged = [.. payload];
                 damaged[index] ^= (byte)flipped;
-                Assert.Equal(
-                    index == 0 ? Result.WrongVersion : Result.Broken,
-                    Decode(Prefix + Base64Url.EncodeToString(damaged))
-                );
+                Assert.Equal(Result.Broken, Decode(Prefix + Base64Url.EncodeToString(damaged)));
             }
         }
     }

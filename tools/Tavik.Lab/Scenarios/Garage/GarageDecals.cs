@@ -321,7 +321,7 @@ internal sealed class GarageDecals : Scenario
 
         var before = Json.Write(SaveManager.Data.decals);
         Paste(play, "halo", "Belum ada kode.");
-        Paste(play, code[..^9], "Kodenya kurang lengkap.");
+        Paste(play, code[..^9], "Kodenya rusak atau terpotong.");
         play.ExpectEqual(before, Json.Write(SaveManager.Data.decals));
 
         Paste(play, $"Coba ini: {code} keren kan?", "Desain masuk ke Slot 2! Tekan PASANG");
