@@ -6,8 +6,14 @@ cd "$(dirname "$0")/.."
 [[ -n ${IN_TEST_DISPLAY:-} ]] || IN_TEST_DISPLAY=1 exec xvfb-run -a -s '-screen 0 1280x720x24' scripts/window-test.sh
 
 data=$(mktemp -d)
-dotnet artifacts/bin/Tavik.Lab/release/Tavik.Lab.dll skip-tutorial "$data"
+lab=(dotnet artifacts/bin/Tavik.Lab/release/Tavik.Lab.dll)
+"${lab[@]}" skip-tutorial "$data"
 program=(dotnet artifacts/bin/Tavik.Desktop/release/Tavik.Desktop.dll --data-dir "$data")
+
+# A start that cannot run writes nothing, not even its data folder.
+[[ $(env -u DISPLAY -u WAYLAND_DISPLAY "${program[@]:0:2}" --data-dir "$data/none" 2>&1) == *"needs a display"* ]] ||
+    { echo "Window test: a start without a display did not say so" >&2; exit 1; }
+[[ ! -e $data/none ]] || { echo "Window test: a start without a display wrote its data folder" >&2; exit 1; }
 SDL_AUDIO_DRIVER=dummy "${program[@]}" &
 game=$!
 trap 'kill -KILL $game 2>/dev/null || true; rm -rf "$data"' EXIT
@@ -44,6 +50,12 @@ window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || 
 xdotool windowfocus "$window"
 await "the first frames" logged "SDK siap"
 [[ $(timeout 30 "${program[@]}" 2>&1) == *"running already"* ]] || fail "a second copy was let at the same save"
+held=$(cksum <"$data/save.json")
+for command in earn skip-tutorial; do
+    [[ $(timeout 30 "${lab[@]}" $command "$data" 2>&1) == *"running already"* ]] ||
+        fail "./lab.sh $command was let at the save that the game plays on"
+done
+[[ $(cksum <"$data/save.json") == "$held" ]] || fail "the lab changed the save that the game plays on"
 before=$(picture)
 xdotool type Budi
 await "the typed name in the save" confirm_popups

@@ -6,6 +6,13 @@ namespace Tavik.Desktop;
 /// </summary>
 internal static class DataFolderLock
 {
+    /// <summary>
+    /// The lock of a folder that is there already, so that a second copy is turned away before it opens a window;
+    /// null for a folder that is not there yet, which nothing else can be using, and which is not made here.
+    /// </summary>
+    /// <exception cref="StartupException"/>
+    public static IDisposable? TakeIfPresent(string folder) => Directory.Exists(folder) ? Take(folder) : null;
+
     /// <exception cref="StartupException"/>
     public static IDisposable Take(string folder)
     {

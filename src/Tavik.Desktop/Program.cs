@@ -43,8 +43,9 @@ internal static class Program
     {
         NativeHeap.ReturnLargeBlocksWhenFreed();
         // Nothing is written until the game can run: a start without a display leaves no data folder behind.
+        using var existing = DataFolderLock.TakeIfPresent(options.DataFolder);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);
-        using var folder = DataFolderLock.Take(options.DataFolder);
+        using var created = existing is null ? DataFolderLock.Take(options.DataFolder) : null;
         PrepareAhead(options);
         using var log = new LogFile(options.DataFolder);
         using var audio = AudioDevice.TryOpen();

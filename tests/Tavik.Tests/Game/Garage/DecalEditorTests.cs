@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Buffers.Text;
 using Tavik.Content.Bikes;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
@@ -6,6 +8,7 @@ using Tavik.Lab.Ui;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Services;
+using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Tests.Game.Garage;
@@ -50,6 +53,45 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal("Slot sudah penuh (12). Hapus satu slot dulu ya.", Status);
         Assert.Equal(Enumerable.Repeat(1, DecalLibrary.MaxSlots), Saved.decals.slots.Select(slot => slot.stamps.Count));
         Assert.DoesNotContain(Shown<ScrollView>("DaftarSlot").Content.Children, button => button.Name == "+");
+    }
+
+    [Fact]
+    public void A_pasted_text_that_is_no_good_code_is_refused_for_its_real_reason_and_changes_nothing()
+    {
+        Open(stamps: 1);
+        Press("SALIN KODE");
+        var shell = (ScriptedShell)Engine.Host.Shell;
+        var code = shell.Clipboard;
+        (string Pasted, string Answer)[] cases =
+        [
+            ("", "Belum ada kode."),
+            ("TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA", "Kodenya rusak atau terpotong."),
+            ("TAVIK1:!!!!", "Kodenya rusak atau terpotong."),
+            (code[..^3], "Kodenya rusak atau terpotong."),
+            ("\u202E" + code[..^3] + new string('A', 100_000), "Kodenya rusak atau terpotong."),
+            (Recoded(code, index: 0, value: 2), "Kode ini dari versi game yang berbeda."),
+            (Recoded(code, index: 1, value: 2), "Kode ini untuk item lain."),
+        ];
+        var before = Json.Write(Saved.decals);
+        foreach (var (pasted, answer) in cases)
+        {
+            shell.Clipboard = pasted;
+            Press("TEMPEL KODE");
+            Assert.StartsWith(answer, Status);
+            Assert.Equal(before, Json.Write(Saved.decals));
+        }
+    }
+
+    /// <summary>The code with one byte changed and its CRC made good again.</summary>
+    private static string Recoded(string code, int index, byte value)
+    {
+        var payload = Base64Url.DecodeFromChars(code[DecalShareCode.Prefix.Length..]);
+        payload[index] = value;
+        BinaryPrimitives.WriteUInt16BigEndian(
+            payload.AsSpan(payload.Length - 2),
+            DecalShareCode.Crc(payload.AsSpan(0, payload.Length - 2))
+        );
+        return DecalShareCode.Prefix + Base64Url.EncodeToString(payload);
     }
 
     [Fact]

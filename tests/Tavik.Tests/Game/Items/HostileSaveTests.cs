@@ -1,0 +1,242 @@
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Loadouts;
+using Tavik.Game.State.Progress;
+using Tavik.Game.State.Saving;
+using Tavik.Platform.Storage;
+
+namespace Tavik.Tests.Game.Items;
+
+/// <summary>Files that verify, but that the game could never have written: made by hand, or synced in.</summary>
+public sealed class HostileSaveTests : ItemsTest
+{
+    private static readonly DecalStamp Good = new()
+    {
+        localNormal = Vector3.Up,
+        color = Color.White,
+        scale = new(0.05f),
+    };
+
+    private static readonly Dictionary<string, (Action<SaveData> Forge, Action<SaveData> Expect)> Cases = new()
+    {
+        ["negative money and XP"] = (
+            save => (save.wallet.coins, save.wallet.diamonds, save.profile.xp) = (-5, int.MinValue, -1),
+            save => Assert.Equal((0, 0, 0), (save.wallet.coins, save.wallet.diamonds, save.profile.xp))
+        ),
+        ["a thousand bikes"] = (
+            save =>
+            {
+                save.bikes.current = 1001;
+                save.bikes.slots = [.. Enumerable.Range(1, 1000).Select(slot => new BikeSlotSave { slot = slot })];
+            },
+            save => Assert.Equal((BikeSlots.MaxCount - 1, 5), (save.bikes.slots.Count, save.bikes.current))
+        ),
+        ["a long name that turns the text round"] = (
+            save => save.profile.name = "\u202EBudi\n" + new string('x', 10_000) + "\ud800",
+            save => Assert.Equal("Budixxxxxxxxxxxx", save.profile.name)
+        ),
+        ["unknown items"] = (
+            save => save.shop.owned = [.. Enumerable.Range(0, 10_000).Select(n => $"hantu_{n}"), "mini", "mini"],
+            save => Assert.Equal(["mini"], save.shop.owned)
+        ),
+        ["stamps that are not numbers"] = (
+            save =>
+                save.decals.slots = [
+                    new()
+                    {
+                        stamps =
+                        [
+                            Good with
+                            {
+                                localPos = new(float.NaN),
+                            },
+                            Good with
+                            {
+                                localNormal = Vector3.Zero,
+                            },
+                            Good with
+                            {
+                                rotation = new(float.NaN, 500f, 270f),
+                                scale = new(float.PositiveInfinity, -1f, 9f),
+                                offset = new(float.NaN, 3f, -3f),
+                                color = new(float.NaN, 2f, -1f, float.NaN),
+                                shape = 99,
+                                text = "\nTERLALU PANJANG UNTUK DECAL",
+                            },
+                            .. Enumerable.Repeat(Good, 40),
+                        ],
+                    },
+                ],
+            save =>
+            {
+                var stamps = Assert.Single(save.decals.slots).stamps;
+                Assert.Equal(DecalSurface.MaxStamps, stamps.Count);
+                Assert.Equal(
+                    (new Vector3(0f, 80f, -90f), new Vector3(0.005f, 0.005f, 0.2f), new Vector3(0f, 0.5f, -0.1f)),
+                    (stamps[0].rotation, stamps[0].scale, stamps[0].offset)
+                );
+                Assert.Equal((new Color(0f, 1f, 0f, 1f), 7), (stamps[0].color, stamps[0].shape));
+                Assert.Equal("TERLALU PANJANG UN", stamps[0].text);
+            }
+        ),
+        ["designs past the limit"] = (
+            save =>
+            {
+                save.decals.slots = [.. Enumerable.Range(0, 40).Select(_ => new DecalSlotSave())];
+                save.decals.active = 30;
+                save.decals.others = [new() { key = "hantu" }, new() { key = "lurus" }, new() { key = "lurus" }];
+            },
+            save =>
+            {
+                Assert.Equal((DecalLibrary.MaxSlots, 0), (save.decals.slots.Count, save.decals.active));
+                Assert.Equal(["lurus"], save.decals.others.Select(surface => surface.key));
+            }
+        ),
+        ["statistics and training out of reach"] = (
+            save =>
+            {
+                (save.stats.distanceMeters, save.stats.topSpeedKmh) = (float.NaN, float.PositiveInfinity);
+                (save.stats.playTimeSeconds, save.stats.jumps) = (-3f, -1);
+                (save.training.points, save.training.trainCenti) = (10_000, int.MaxValue);
+            },
+            save =>
+            {
+                Assert.Equal(
+                    (0f, 0f, 0f, 0),
+                    (save.stats.distanceMeters, save.stats.topSpeedKmh, save.stats.playTimeSeconds, save.stats.jumps)
+                );
+                Assert.Equal(TrainingStats.MaxLevel, save.training.points);
+                Assert.Equal(TrainingStats.CentiFor(TrainingStats.MaxLevel), save.training.trainCenti);
+            }
+        ),
+        ["days, codes and deliveries out of reach"] = (
+            save =>
+            {
+                save.daily.streak = 99;
+                save.daily.loginDate = new string('9', 100_000);
+                save.daily.missions =
+                [
+                    .. Enumerable
+                        .Range(0, 50)
+                        .Select(n => new MissionSave { id = n % 2 == 0 ? "lompat10" : "terbang" }),
+                ];
+                save.daily.race = [new() { length = 100, used = 99 }, new() { length = 100, used = 1 }];
+                save.redeem.used = [.. Enumerable.Range(0, 10_000).Select(n => $"BUKAN-KODE-{n}")];
+                save.vaverov.history =
+                [
+                    .. Enumerable.Repeat(
+                        new VaverovEntry
+                        {
+                            stars = 9,
+                            total = -1,
+                            customer = "\u202E",
+                        },
+                        50
+                    ),
+                ];
+                save.vaverov.count = -1;
+                save.anomaly.found = [.. Enumerable.Repeat("bukan_tempat", 1000)];
+            },
+            save =>
+            {
+                Assert.Equal((DailyMissions.LoginRewards.Count, ""), (save.daily.streak, save.daily.loginDate));
+                Assert.Equal(["lompat10"], save.daily.missions.Select(mission => mission.id));
+                Assert.Equal([(100, 4)], save.daily.race.Select(wins => (wins.length, wins.used)));
+                Assert.Empty(save.redeem.used);
+                Assert.Empty(save.anomaly.found);
+                Assert.Equal((0, 10), (save.vaverov.count, save.vaverov.history.Count));
+                Assert.All(
+                    save.vaverov.history,
+                    entry => Assert.Equal((5, 0, ""), (entry.stars, entry.total, entry.customer))
+                );
+            }
+        ),
+        ["a loadout out of reach"] = (
+            save =>
+            {
+                (save.loadout.seatHeight, save.loadout.dopFront) = (int.MaxValue, -9);
+                save.loadout.equipped =
+                [
+                    .. Enumerable
+                        .Range(0, 1000)
+                        .Select(n => new SlotEntry { slot = "Base", itemId = n == 999 ? "mini" : "hantu" }),
+                ];
+                save.loadout.frameFits = [new() { itemId = "hantu", fork = 5 }, new() { itemId = "mini", fork = -900 }];
+                save.loadout.styles =
+                [
+                    new()
+                    {
+                        slot = "Base",
+                        hasColor = true,
+                        color = new string('F', 50_000),
+                    },
+                ];
+            },
+            save =>
+            {
+                Assert.Equal((100, 0), (save.loadout.seatHeight, save.loadout.dopFront));
+                Assert.Equal([("Base", "mini")], save.loadout.equipped.Select(entry => (entry.slot, entry.itemId)));
+                Assert.Equal([("mini", -100)], save.loadout.frameFits.Select(fit => (fit.itemId, fit.fork)));
+                Assert.Equal(("", false), (save.loadout.styles[0].color, save.loadout.styles[0].hasColor));
+            }
+        ),
+        ["what old files hold"] = (
+            save =>
+            {
+                save.loadout.equipped = [new() { slot = "Velg", itemId = "velg_a" }];
+                (save.loadout.forkFit, save.loadout.stangFit) = (-40, 7);
+                save.loadout.stangFits = [new() { itemId = "lurus" }];
+                save.decals.active = DecalLibrary.NoSlot;
+                save.decals.slots = [new() { stamps = [Good with { imageId = DecalStamp.EmptyImage }] }];
+            },
+            save =>
+            {
+                Assert.Equal([("Velg", "velg_a")], save.loadout.equipped.Select(entry => (entry.slot, entry.itemId)));
+                Assert.Equal(
+                    (-40, 0, "lurus"),
+                    (save.loadout.forkFit, save.loadout.stangFit, save.loadout.stangFits[0].itemId)
+                );
+                Assert.Equal(DecalLibrary.NoSlot, save.decals.active);
+                Assert.Equal(DecalStamp.EmptyImage, save.decals.slots[0].stamps[0].imageId);
+            }
+        ),
+    };
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void A_file_that_verifies_is_still_held_to_what_the_game_could_have_written(string name)
+    {
+        var (forge, expect) = Cases[name];
+        var forged = Forged(forge);
+        Disk.Write(SaveManager.FileName, forged);
+        Restart();
+        expect(Saved);
+        Assert.Equal(forged, Disk.Read(SaveManager.FileName));
+
+        // What is written back is the held save, and it verifies.
+        SaveManager.Save();
+        Restart();
+        expect(Saved);
+        Assert.Empty(Warnings);
+    }
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void A_backup_is_held_the_same(string name)
+    {
+        var (forge, expect) = Cases[name];
+        Disk.Write(SaveManager.BackupPath, Forged(forge));
+        Disk.ReplaceText(SaveManager.FileName, "{");
+        Restart();
+        expect(Saved);
+    }
+
+    private static byte[] Forged(Action<SaveData> forge)
+    {
+        var save = new SaveData { savedAtUtc = "2026-01-01T00:00:00.0000000Z", shop = { version = 1 } };
+        forge(save);
+        save.checksum = SaveChecksum.Of(save);
+        return Json.WriteUtf8(save, indented: true);
+    }
+}
