@@ -69,6 +69,9 @@ internal sealed class Monkey(Playthrough play, int seed)
         "../../x",
         "\ud83d",
         "TAVIK1:AAAA",
+        "TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA",
+        "\u202EBudi\nSari",
+        "GOWES RIANG 58 \u0000",
         new('W', 60),
     ];
     private static readonly (int, int)[] Sizes =

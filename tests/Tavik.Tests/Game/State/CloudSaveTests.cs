@@ -163,6 +163,25 @@ public sealed class CloudSaveTests : StateTest
         Assert.Equal((Waiting, 1, 900), (CloudSave.State, PlayerWallet.Coins, CloudCoins));
     }
 
+    [Fact]
+    public void A_cloud_copy_made_by_hand_shows_and_gives_only_what_the_game_could_have_written()
+    {
+        var save = new SaveData { savedAtUtc = "2026-01-01T00:00:00.0000000Z" };
+        (save.profile.name, save.profile.xp) = ("\u202ESari\n" + new string('x', 10_000), -50);
+        (save.wallet.coins, save.wallet.diamonds) = (-900, -1);
+        save.checksum = SaveChecksum.Of(save);
+        Cloud.Write(Slot, System.Text.Encoding.UTF8.GetBytes(Json.Write(save)));
+        PlayerWallet.Coins = 1;
+        SignIn();
+        Assert.Contains("\n\nCloud: Sarixxxxxxxxxxxx\nXP 0, koin 0\n\nPakai yang mana?", PopupText);
+
+        Choose("PAKAI CLOUD");
+        Choose("OK");
+        Engine.Shutdown();
+        Restart();
+        Assert.Equal(("Sarixxxxxxxxxxxx", 0, 0), (PlayerProfile.Name, PlayerWallet.Coins, PlayerWallet.Diamonds));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("binary")]
