@@ -9,6 +9,9 @@ namespace Tavik.Game.State;
 /// </summary>
 internal static class TypedText
 {
+    private const int ZeroWidthNonJoiner = 0x200C;
+    private const int ZeroWidthJoiner = 0x200D;
+
     public static string Clean(string? text, int maxLength)
     {
         if (string.IsNullOrEmpty(text))
@@ -17,7 +20,7 @@ internal static class TypedText
         foreach (var rune in text.EnumerateRunes())
         {
             // A lone surrogate arrives as the replacement character: it is the broken half of something.
-            if (rune != Rune.ReplacementChar && IsTypable(Rune.GetUnicodeCategory(rune)))
+            if (rune != Rune.ReplacementChar && IsTypable(rune))
                 kept.Append(rune.ToString());
             if (kept.Length > maxLength)
                 break;
@@ -34,13 +37,15 @@ internal static class TypedText
         return text[..(splitsCharacter ? maxLength - 1 : maxLength)];
     }
 
-    private static bool IsTypable(UnicodeCategory category) =>
-        category
-            is not (
-                UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator
-                or UnicodeCategory.Surrogate
-            );
+    // Of the invisible formatting characters, only the joiners that hold an emoji or a word together are typed.
+    private static bool IsTypable(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) switch
+        {
+            UnicodeCategory.Format => rune.Value is ZeroWidthNonJoiner or ZeroWidthJoiner,
+            UnicodeCategory.Control
+            or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator
+            or UnicodeCategory.Surrogate => false,
+            _ => true,
+        };
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tavik.Game.State.Progress;
-using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Courier;
 
@@ -21,22 +20,20 @@ internal static partial class SaveLimits
         daily.raceDate = Date(daily.raceDate);
         daily.streak = Math.Clamp(daily.streak, 0, DailyMissions.LoginRewards.Count);
 
+        // A mission that the pool no longer has stays the day's: the day is not given a new one for it.
         HashSet<string> picked = [];
         daily.missions =
         [
             .. daily
-                .missions.Where(mission =>
-                    mission is not null && DailyMissions.Find(mission.id) is not null && picked.Add(mission.id)
-                )
+                .missions.Where(mission => mission is { id.Length: > 0 and <= MaxIdLength } && picked.Add(mission.id))
                 .Take(DailyMissions.MissionsPerDay),
         ];
         foreach (var mission in daily.missions)
             mission.progress = Count(mission.progress);
 
+        // Wins past the day's quota count as the quota, and a race that began before it ran out may add one.
         HashSet<int> lengths = [];
         daily.race = [.. daily.race.Where(wins => wins is { length: > 0, used: > 0 } && lengths.Add(wins.length))];
-        foreach (var wins in daily.race)
-            wins.used = Math.Min(wins.used, RaceLimits.PerDay);
     }
 
     private static string Date(string? text) =>

@@ -119,7 +119,12 @@ public sealed class HostileSaveTests : ItemsTest
                         .Range(0, 50)
                         .Select(n => new MissionSave { id = n % 2 == 0 ? "lompat10" : "terbang" }),
                 ];
-                save.daily.race = [new() { length = 100, used = 99 }, new() { length = 100, used = 1 }];
+                save.daily.race =
+                [
+                    new() { length = 100, used = 99 },
+                    new() { length = 100, used = 1 },
+                    new() { length = 200, used = -1 },
+                ];
                 save.redeem.used = [.. Enumerable.Range(0, 10_000).Select(n => $"BUKAN-KODE-{n}")];
                 save.vaverov.history =
                 [
@@ -139,8 +144,8 @@ public sealed class HostileSaveTests : ItemsTest
             save =>
             {
                 Assert.Equal((DailyMissions.LoginRewards.Count, ""), (save.daily.streak, save.daily.loginDate));
-                Assert.Equal(["lompat10"], save.daily.missions.Select(mission => mission.id));
-                Assert.Equal([(100, 4)], save.daily.race.Select(wins => (wins.length, wins.used)));
+                Assert.Equal(["lompat10", "terbang"], save.daily.missions.Select(mission => mission.id));
+                Assert.Equal([(100, 99)], save.daily.race.Select(wins => (wins.length, wins.used)));
                 Assert.Empty(save.redeem.used);
                 Assert.Empty(save.anomaly.found);
                 Assert.Equal((0, 10), (save.vaverov.count, save.vaverov.history.Count));

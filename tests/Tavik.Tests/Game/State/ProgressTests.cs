@@ -10,6 +10,9 @@ public sealed class ProgressTests : StateTest
     [InlineData("Dezo", "Player Tamu", false)]
     [InlineData("  Raden Mas Gowes Terus ", "Raden Mas Gowes ", true)]
     [InlineData("123456789012345🚲", "123456789012345", true)]
+    [InlineData("\u202E\u2066 Budi\nSari\u2029\u0007\ud800", "BudiSari", true)]
+    [InlineData("\u200E\n\t", "Player Tamu", false)]
+    [InlineData("Sari 👩\u200D🔧", "Sari 👩\u200D🔧", true)]
     public void Names_are_trimmed_and_cut(string typed, string shown, bool isSet)
     {
         PlayerProfile.Login(typed);
