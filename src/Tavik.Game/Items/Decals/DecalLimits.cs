@@ -11,6 +11,9 @@ internal static class DecalLimits
     public const float MaxTilt = 80f;
     public const int MaxTextLength = 18;
 
+    /// <summary>How far from unit length a normal may be before it is made so.</summary>
+    private const float UnitTolerance = 1e-3f;
+
     /// <summary>Longer than any id that the livery store gives a picture.</summary>
     private const int MaxImageIdLength = 64;
 
@@ -18,8 +21,9 @@ internal static class DecalLimits
     public static readonly Vector3 MinScale = new(DecalSurface.MinSize);
     public static readonly Vector3 MaxScale = new(1f, 1f, 0.2f);
 
-    /// <summary>Degrees into -180..180.</summary>
-    public static float Spin(float degrees) => Scalar.Repeat(degrees + 180f, 360f) - 180f;
+    /// <summary>Degrees into -180..180; an angle within that stays exactly as it is.</summary>
+    public static float Spin(float degrees) =>
+        degrees is >= -180f and <= 180f ? degrees : Scalar.Repeat(degrees + 180f, 360f) - 180f;
 
     public static float Tilt(float degrees) => Math.Clamp(degrees, -MaxTilt, MaxTilt);
 
@@ -34,7 +38,9 @@ internal static class DecalLimits
             return null;
         var color = stamp.color;
         stamp.color = new(Unit(color.R), Unit(color.G), Unit(color.B), Unit(color.A, fallback: 1f));
-        stamp.localNormal = stamp.localNormal.Normalized;
+        // A normal that the editor wrote is left bit for bit as it is, or the part would bake a different picture.
+        if (MathF.Abs(stamp.localNormal.LengthSquared() - 1f) > UnitTolerance)
+            stamp.localNormal = stamp.localNormal.Normalized;
         stamp.offset = Offset(Finite(stamp.offset, Vector3.Zero));
         var rotation = Finite(stamp.rotation, Vector3.Zero);
         stamp.rotation = new(Tilt(rotation.X), Tilt(rotation.Y), Spin(rotation.Z));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Progress;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Courier;
@@ -67,11 +68,11 @@ internal static partial class SaveLimits
 
     private static void HoldRecords(RecordsSave records)
     {
-        HashSet<string> keys = [];
+        HashSet<string> tracks = [.. DownhillCatalog.Tracks.Select(track => track.bestKey)];
         records.times =
         [
             .. records.times.Where(record =>
-                record is { key: not null, time: > 0f } && float.IsFinite(record.time) && keys.Add(record.key)
+                record is { time: > 0f } && float.IsFinite(record.time) && tracks.Remove(record.key)
             ),
         ];
     }

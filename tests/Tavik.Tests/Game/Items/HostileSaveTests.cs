@@ -16,6 +16,17 @@ public sealed class HostileSaveTests : ItemsTest
         scale = new(0.05f),
     };
 
+    // A spin of half a turn, a normal a little off unit length from its own arithmetic, a text with an accent.
+    private static readonly DecalStamp Drawn = Good with
+    {
+        localNormal = new Vector3(0.1f, 0.7f, -0.3f).Normalized * 1.0001f,
+        rotation = new(-80f, 12.5f, 180f),
+        offset = new(0.5f, -0.0001f, 0.1f),
+        color = new(0.2f, 0.4f, 1f, 0.5f),
+        text = "Gowés 58!",
+        font = 2,
+    };
+
     private static readonly Dictionary<string, (Action<SaveData> Forge, Action<SaveData> Expect)> Cases = new()
     {
         ["negative money and XP"] = (
@@ -140,6 +151,13 @@ public sealed class HostileSaveTests : ItemsTest
                 ];
                 save.vaverov.count = -1;
                 save.anomaly.found = [.. Enumerable.Repeat("bukan_tempat", 1000)];
+                save.records.times =
+                [
+                    new() { key = "dh1_best", time = float.NaN },
+                    new() { key = "dh1_best", time = 61.5f },
+                    new() { key = "dh1_best", time = 1f },
+                    .. Enumerable.Range(0, 1000).Select(n => new RecordEntry { key = $"lintasan_{n}", time = 1f }),
+                ];
             },
             save =>
             {
@@ -148,6 +166,7 @@ public sealed class HostileSaveTests : ItemsTest
                 Assert.Equal([(100, 99)], save.daily.race.Select(wins => (wins.length, wins.used)));
                 Assert.Empty(save.redeem.used);
                 Assert.Empty(save.anomaly.found);
+                Assert.Equal([("dh1_best", 61.5f)], save.records.times.Select(record => (record.key, record.time)));
                 Assert.Equal((0, 10), (save.vaverov.count, save.vaverov.history.Count));
                 Assert.All(
                     save.vaverov.history,
@@ -184,6 +203,10 @@ public sealed class HostileSaveTests : ItemsTest
                 Assert.Equal(("", false), (save.loadout.styles[0].color, save.loadout.styles[0].hasColor));
             }
         ),
+        ["what the editor makes, bit for bit"] = (
+            save => save.decals.slots = [new() { stamps = [Drawn, Drawn with { imageId = DecalStamp.EmptyImage }] }],
+            save => Assert.Equal([Drawn, Drawn with { imageId = DecalStamp.EmptyImage }], save.decals.slots[0].stamps)
+        ),
         ["what old files hold"] = (
             save =>
             {
@@ -191,7 +214,6 @@ public sealed class HostileSaveTests : ItemsTest
                 (save.loadout.forkFit, save.loadout.stangFit) = (-40, 7);
                 save.loadout.stangFits = [new() { itemId = "lurus" }];
                 save.decals.active = DecalLibrary.NoSlot;
-                save.decals.slots = [new() { stamps = [Good with { imageId = DecalStamp.EmptyImage }] }];
             },
             save =>
             {
@@ -201,7 +223,6 @@ public sealed class HostileSaveTests : ItemsTest
                     (save.loadout.forkFit, save.loadout.stangFit, save.loadout.stangFits[0].itemId)
                 );
                 Assert.Equal(DecalLibrary.NoSlot, save.decals.active);
-                Assert.Equal(DecalStamp.EmptyImage, save.decals.slots[0].stamps[0].imageId);
             }
         ),
     };
