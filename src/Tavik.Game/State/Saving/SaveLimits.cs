@@ -10,8 +10,14 @@ namespace Tavik.Game.State.Saving;
 /// </summary>
 internal static partial class SaveLimits
 {
+    /// <summary>Longer than a time in the round-trip form that every write stamps.</summary>
+    private const int MaxStampLength = 40;
+
     public static SaveData Apply(SaveData save)
     {
+        // The stamp is only compared, with the cloud's and with the device's marker, so it is kept, only not at length.
+        if (save.savedAtUtc.Length > MaxStampLength)
+            save.savedAtUtc = save.savedAtUtc[..MaxStampLength];
         HoldProfile(save.profile);
         (save.wallet.coins, save.wallet.diamonds) = (Count(save.wallet.coins), Count(save.wallet.diamonds));
         HoldStats(save.stats);

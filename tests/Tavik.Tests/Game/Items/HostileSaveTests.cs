@@ -30,8 +30,16 @@ public sealed class HostileSaveTests : ItemsTest
     private static readonly Dictionary<string, (Action<SaveData> Forge, Action<SaveData> Expect)> Cases = new()
     {
         ["negative money and XP"] = (
-            save => (save.wallet.coins, save.wallet.diamonds, save.profile.xp) = (-5, int.MinValue, -1),
-            save => Assert.Equal((0, 0, 0), (save.wallet.coins, save.wallet.diamonds, save.profile.xp))
+            save =>
+            {
+                (save.wallet.coins, save.wallet.diamonds, save.profile.xp) = (-5, int.MinValue, -1);
+                save.savedAtUtc = new('9', 100_000);
+            },
+            save =>
+            {
+                Assert.Equal((0, 0, 0), (save.wallet.coins, save.wallet.diamonds, save.profile.xp));
+                Assert.True(save.savedAtUtc.Length <= 40);
+            }
         ),
         ["a thousand bikes"] = (
             save =>
