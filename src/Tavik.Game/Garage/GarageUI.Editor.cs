@@ -72,9 +72,11 @@ public sealed partial class GarageUI
         _pairRow = new(_panel, OnPairSide);
 
         var column = new Widget("Kolom", _panel) { Layout = Stack(8f) }.Stretch(10f, 80f, TabColumnWidth + 24f, 82f);
-        _cardsScroll = MakeHorizontalScroll(MakeSection(column, "ITEM"), "Daftar", 124f);
+        _itemSection = MakeSection(column, "ITEM");
+        _cardsScroll = MakeHorizontalScroll(_itemSection, "Daftar", 124f);
         _cardsScroll.Color = Color.Black.WithAlpha(0.2f);
         _cardsScroll.WheelStep = ItemCard.CardWidth / 2f;
+        BuildShelf();
         BuildStylePanel(column);
     }
 
@@ -113,11 +115,9 @@ public sealed partial class GarageUI
             tab.ShowCurrent(slot);
         _slotCaption.Text = SlotTab.TabLabel(slot).ToUpperInvariant();
 
-        _cardsScroll.Content.ClearChildren();
-        _cards = Catalog
-            .GetItems(slot)
-            .ConvertAll(item => new ItemCard(_cardsScroll.Content, item, () => OnCard(item)));
+        _cards = MakeCards(Catalog.GetItems(slot), onShelves: _styleInfo.Active);
         StyleFonts(_cardsScroll);
+        StyleFonts(_cardsShelf);
         Refresh();
 
         var fitted = _edited.FrontOf(_garage.Loadout.Get(_edited.PrimaryTarget));

@@ -46,7 +46,7 @@ public sealed partial class GarageUI
         _fitPages = new(_styleGroup, column, _garage, _edited, RefreshApply);
 
         _styleInfo = Image.Box("KeteranganGaya", column, SectionColor);
-        (_styleInfo.PreferredHeight, _styleInfo.FlexibleHeight) = (120f, 1f);
+        _styleInfo.PreferredHeight = 84f;
         _styleInfoText = MakeText(_styleInfo, "Teks", 18, Align.MiddleCenter, Dim).Stretch(24f, 10f, 24f, 10f);
 
         void AddMode(string caption, StyleMode mode, Action? open = null) =>

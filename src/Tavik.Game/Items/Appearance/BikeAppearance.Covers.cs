@@ -86,23 +86,27 @@ public sealed partial class BikeAppearance
         cover.Material = material;
 
         var planeX = WheelWidthFactor(slot) * DopPlaneX;
+        var inner = MathF.Max(0f, (1f - size / 100f) * radius);
         var key = (Key(radius), size, Key(planeX));
         if (_dopBuiltSize.GetValueOrDefault(slot) != key)
         {
             cover.Mesh?.Destroy();
-            cover.Mesh = BuildDop(MathF.Max(0f, (1f - size / 100f) * radius), radius + DopOuterExtra, planeX);
+            cover.Mesh = BuildDop(inner, radius + DopOuterExtra, planeX);
             _dopBuiltSize[slot] = key;
         }
 
         var own = loadout.GetStyle(
             slot == CustomSlot.VelgBelakang ? CustomSlot.WheeldopBelakang : CustomSlot.WheeldopDepan
         );
-        ApplyStyle(cover, own.IsDefault ? loadout.GetStyle(slot) : own);
+        var style = own.IsDefault ? loadout.GetStyle(slot) : own;
+        ApplyStyle(cover, style);
+        UpdateHubCap(slot, cover, inner, planeX, style);
     }
 
     private void DestroyDops()
     {
         foreach (var cover in _dops.Values)
             cover.Mesh?.Destroy();
+        DestroyHubCaps();
     }
 }

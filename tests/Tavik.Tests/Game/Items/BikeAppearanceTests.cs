@@ -139,6 +139,25 @@ public sealed class BikeAppearanceTests : EngineTest
         Assert.False(cover.Owner.Active);
     }
 
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(95, true)]
+    [InlineData(40, false)]
+    public void A_cover_that_reaches_the_hub_caps_it_in_its_own_paint(int size, bool capped)
+    {
+        _look.SetDopSize(VelgBelakang, size);
+        _look.SetPaint(WheeldopBelakang, Color.Hex(0x0000FF), "krom");
+        var cover = Node("Wheeldop");
+        var cap = cover.FindChild("Wheeldop Tutup");
+
+        Assert.Equal(capped, cap is { Active: true });
+        if (cap is null)
+            return;
+        var renderer = cap.Require<MeshRenderer>();
+        Assert.Equal(Color.Hex(0x0000FF), renderer.OverrideFor(0).BaseColor);
+        Assert.True(renderer.Mesh!.Bounds.Max.X > cover.Require<MeshRenderer>().Mesh!.Bounds.Max.X + 0.01f);
+    }
+
     [Fact]
     public void The_chain_follows_gear_changes_that_would_cancel_in_a_sum()
     {
