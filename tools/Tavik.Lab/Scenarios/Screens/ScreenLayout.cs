@@ -129,7 +129,9 @@ internal sealed class ScreenLayout : Scenario
             play.Resize(width, height);
             play.Frames(3);
             faults.AddRange(
-                LayoutAudit.Faults(HudNotif.CanvasName).Select(fault => $"\n  at {width}x{height}: {fault}")
+                LayoutAudit
+                    .Faults([HudNotif.CanvasName], withBoards: true)
+                    .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");
         }
