@@ -13,8 +13,14 @@ namespace Tavik.Lab.Ui;
 /// </summary>
 internal static class LayoutAudit
 {
-    /// <summary>In pixels: the smallest that reads on a phone held at arm's length, and on a monitor from the chair.</summary>
+    /// <summary>
+    /// In pixels: the smallest that reads on a phone held at arm's length, and on a monitor from the chair. The dense
+    /// editing panels of the garage get down to this.
+    /// </summary>
     public const float SmallestText = 10f;
+
+    /// <summary>In pixels: what the screens that every player meets keep to.</summary>
+    public const float SmallestEverydayText = 11f;
 
     /// <summary>The share of a monitor's width that its frame takes round the picture.</summary>
     private const float Bezel = 0.04f;
@@ -35,10 +41,11 @@ internal static class LayoutAudit
     /// Whether the race board nearby must show whole: only where the player stands at a start, since on the way to it
     /// a board may pass behind a panel or off the screen's edge.
     /// </param>
-    public static IEnumerable<string> Faults(string[] except, bool withBoards = false) =>
+    /// <param name="smallest">The smallest text allowed, in pixels.</param>
+    public static IEnumerable<string> Faults(string[] except, bool withBoards = false, float smallest = SmallestText) =>
         TextAudit
             .Faults(except)
-            .Concat(SmallText(except))
+            .Concat(SmallText(except, smallest))
             .Concat(ShowingThrough(except))
             .Concat(RaceTextUnderMenus())
             .Concat(OverMonitors())
@@ -53,7 +60,7 @@ internal static class LayoutAudit
             label.Name == name || label.PlainText.StartsWith(name) || label.Ancestors().Any(above => above.Name == name)
         );
 
-    private static IEnumerable<string> SmallText(string[] except)
+    private static IEnumerable<string> SmallText(string[] except, float smallest)
     {
         foreach (var (canvas, shown) in Screens())
         {
@@ -64,8 +71,8 @@ internal static class LayoutAudit
                 if (IsExcepted(label, except) || label.Rect.Height <= 0f || !IsOnScreen(label.ScreenRect))
                     continue;
                 var pixels = label.ShownSize * label.ScreenRect.Height / label.Rect.Height;
-                if (pixels < SmallestText - 0.05f)
-                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {SmallestText}";
+                if (pixels < smallest - 0.05f)
+                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {smallest}";
             }
         }
     }

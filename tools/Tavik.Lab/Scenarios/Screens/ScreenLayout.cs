@@ -130,7 +130,7 @@ internal sealed class ScreenLayout : Scenario
             play.Frames(3);
             faults.AddRange(
                 LayoutAudit
-                    .Faults([HudNotif.CanvasName], withBoards: true)
+                    .Faults([HudNotif.CanvasName], withBoards: true, LayoutAudit.SmallestEverydayText)
                     .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");
