@@ -13,8 +13,14 @@ namespace Tavik.Lab.Ui;
 /// </summary>
 internal static class LayoutAudit
 {
-    /// <summary>In pixels: 11 px is the smallest that reads on a phone held at arm's length, and on a monitor.</summary>
-    public const float SmallestText = 11f;
+    /// <summary>
+    /// In pixels: the smallest that reads on a phone held at arm's length, and on a monitor from the chair. The dense
+    /// editing panels of the garage get down to this.
+    /// </summary>
+    public const float SmallestText = 10f;
+
+    /// <summary>In pixels: what the screens that every player meets keep to.</summary>
+    public const float SmallestEverydayText = 11f;
 
     /// <summary>The share of a monitor's width that its frame takes round the picture.</summary>
     private const float Bezel = 0.04f;
@@ -30,14 +36,20 @@ internal static class LayoutAudit
     /// <summary>In pixels.</summary>
     private const float Tolerance = 1f;
 
-    public static IEnumerable<string> Faults(params string[] except) =>
+    /// <param name="except">Names of widgets, or beginnings of texts, that are meant to break the rules of text.</param>
+    /// <param name="withBoards">
+    /// Whether the race board nearby must show whole: only where the player stands at a start, since on the way to it
+    /// a board may pass behind a panel or off the screen's edge.
+    /// </param>
+    /// <param name="smallest">The smallest text allowed, in pixels.</param>
+    public static IEnumerable<string> Faults(string[] except, bool withBoards = false, float smallest = SmallestText) =>
         TextAudit
             .Faults(except)
-            .Concat(SmallText(except))
+            .Concat(SmallText(except, smallest))
             .Concat(ShowingThrough(except))
             .Concat(RaceTextUnderMenus())
             .Concat(OverMonitors())
-            .Concat(Boards())
+            .Concat(withBoards ? Boards() : [])
             .Concat(MapMarkers());
 
     private static IEnumerable<(Canvas Canvas, List<Widget> Shown)> Screens() =>
@@ -48,7 +60,7 @@ internal static class LayoutAudit
             label.Name == name || label.PlainText.StartsWith(name) || label.Ancestors().Any(above => above.Name == name)
         );
 
-    private static IEnumerable<string> SmallText(string[] except)
+    private static IEnumerable<string> SmallText(string[] except, float smallest)
     {
         foreach (var (canvas, shown) in Screens())
         {
@@ -59,8 +71,8 @@ internal static class LayoutAudit
                 if (IsExcepted(label, except) || label.Rect.Height <= 0f || !IsOnScreen(label.ScreenRect))
                     continue;
                 var pixels = label.ShownSize * label.ScreenRect.Height / label.Rect.Height;
-                if (pixels < SmallestText - 0.05f)
-                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {SmallestText}";
+                if (pixels < smallest - 0.05f)
+                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {smallest}";
             }
         }
     }
@@ -68,7 +80,10 @@ internal static class LayoutAudit
     /// <summary>Text of a lower screen that lies under the text of a higher one, with nothing opaque between.</summary>
     private static IEnumerable<string> ShowingThrough(string[] except)
     {
-        var screens = Screens().Where(screen => !screen.Canvas.IsInWorld).ToList();
+        // A toast slides in over whatever is there for a moment, keeping clear only of what marks itself an obstacle.
+        var screens = Screens()
+            .Where(screen => screen.Canvas is { IsInWorld: false, SortOrder: not CanvasOrder.Notification })
+            .ToList();
         for (var lower = 0; lower < screens.Count; lower++)
         {
             for (var upper = lower + 1; upper < screens.Count; upper++)
@@ -167,7 +182,10 @@ internal static class LayoutAudit
             && screen.Contains(rect.Max);
     }
 
-    /// <summary>The minimap's markers lie apart, and the player's arrow draws above them all.</summary>
+    /// <summary>
+    /// Markers pinned to the minimap's edge hide no other marker, and the player's arrow draws above them all. Markers
+    /// in reach stand where their places are, which may be close together.
+    /// </summary>
     private static IEnumerable<string> MapMarkers()
     {
         foreach (
@@ -187,7 +205,7 @@ internal static class LayoutAudit
                     var both = markers[a]
                         .ScreenRect.Grown(-Tolerance)
                         .Intersection(markers[b].ScreenRect.Grown(-Tolerance));
-                    if (!both.IsEmpty)
+                    if (!both.IsEmpty && (IsPinned(frame, markers[a]) || IsPinned(frame, markers[b])))
                         yield return $"The minimap's \"{markers[a].Name}\" and \"{markers[b].Name}\" hide each other";
                 }
             }
@@ -196,6 +214,16 @@ internal static class LayoutAudit
             if (arrow >= 0 && children.FindLastIndex(child => markers.Contains(child)) > arrow)
                 yield return "A marker of the minimap draws above the player's arrow";
         }
+    }
+
+    /// <summary>Out of reach, a marker stands on the square that its frame keeps this far inside its edge.</summary>
+    private const float PinInset = 12f;
+
+    private static bool IsPinned(Widget frame, Widget marker)
+    {
+        var offset = marker.ScreenRect.Center - frame.ScreenRect.Center;
+        var edge = frame.ScreenRect.Width * (0.5f - PinInset / frame.Rect.Width) - Tolerance;
+        return MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) >= edge;
     }
 
     /// <summary>The share of a font's size that a line leaves blank above its capitals and below its baseline.</summary>

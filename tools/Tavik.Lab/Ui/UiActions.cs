@@ -34,7 +34,7 @@ internal static class UiActions
         /// <param name="except">Names of widgets, or beginnings of texts, that are meant to.</param>
         public void ExpectTidyText(params string[] except)
         {
-            foreach (var fault in TextAudit.Faults(except))
+            foreach (var fault in LayoutAudit.Faults(except))
                 play.Fail(fault);
         }
 

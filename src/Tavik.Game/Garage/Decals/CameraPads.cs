@@ -52,7 +52,7 @@ internal sealed class CameraPads : Widget
             _pan,
             step => camera.Pan(step.X * NavPanSpeed * camera.Distance, step.Y * NavPanSpeed * camera.Distance)
         );
-        InCross(MakePrimaryButton(_pan, "FOKUS", 13, focus), Vector2.Zero);
+        InCross(MakePrimaryButton(_pan, "FOKUS", 16, focus), Vector2.Zero);
 
         _zoom = NewNavBox("NavZoom", "ZOOM");
         AddZoom("+", x: 12f, -NavZoomSpeed);
@@ -115,7 +115,7 @@ internal sealed class CameraPads : Widget
 
         // The backdrop alone is too faint for yellow letters over the lit floor.
         var band = Image.Box("Pita", box, Glass).AlongTop(28f);
-        MakeBoldText(band, "Judul", 14, Align.MiddleCenter, Accent, caption);
+        MakeBoldText(band, "Judul", 16, Align.MiddleCenter, Accent, caption);
         return box;
     }
 }

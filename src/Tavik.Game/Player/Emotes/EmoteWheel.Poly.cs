@@ -4,14 +4,17 @@ namespace Tavik.Game.Player.Emotes;
 
 public sealed partial class EmoteWheel
 {
-    /// <summary>A convex polygon, listed clockwise: either a band along the inside of its edge, or all within that band.</summary>
-    private sealed class Poly(string name, Widget parent, Vector2[] points, float thickness, bool filled)
+    /// <summary>
+    /// A convex polygon, listed clockwise, shrunk by <paramref name="inset"/>: either a line of <paramref name="thickness"/>
+    /// just inside that edge, or all within it.
+    /// </summary>
+    private sealed class Poly(string name, Widget parent, Vector2[] points, float inset, float thickness, bool filled)
         : Graphic(name, parent)
     {
         /// <summary>Keeps the mitre of a sharp corner from running away.</summary>
         private const float LeastMitreDivisor = 0.2f;
 
-        private readonly Vector2[] _corners = Inset(points, filled ? thickness : thickness / 2f);
+        private readonly Vector2[] _corners = Inset(points, filled ? inset : inset + thickness / 2f);
 
         protected override void Draw(UiMesh mesh)
         {

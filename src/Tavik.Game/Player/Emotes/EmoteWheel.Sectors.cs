@@ -17,11 +17,16 @@ public sealed partial class EmoteWheel
     private readonly float _outerRadius = 215f;
     private readonly float _innerRadius = 110f;
     private readonly float _gap = 10f;
-    private readonly float _edgeThickness = 1.5f;
+    private readonly float _edgeThickness = 2f;
     private readonly float _fillGap = 5f;
-    private readonly Color _fill = new(0.86f, 0.88f, 0.92f, 0.28f);
+
+    // A sector with an emote is a dark glass with a bright rim, which reads over sky and road alike; an empty one is a
+    // faint trace of the same.
+    private readonly Color _fill = HudStyle.Dark.WithAlpha(0.6f);
     private readonly Color _fillHover = HudStyle.Accent.WithAlpha(0.92f);
-    private readonly Color _edge = Color.White.WithAlpha(0.6f);
+    private readonly Color _edge = Color.White.WithAlpha(0.85f);
+    private const float EmptyFill = 0.3f;
+    private const float EmptyEdge = 0.3f;
     private readonly Color _edgeActive = HudStyle.Accent.WithAlpha(0.85f);
     private readonly Color _textOnHover = HudStyle.Dark;
     private readonly Color _glass = HudStyle.Glass.WithAlpha(0.6f);
@@ -64,8 +69,8 @@ public sealed partial class EmoteWheel
         for (var i = 0; i < _sectors.Length; i++)
         {
             var (sector, hovered, empty) = (_sectors[i], i == _hover, i >= _names.Length);
-            sector.Fill.Color = hovered ? _fillHover : Faded(_fill, empty ? 0.4f : 1f);
-            sector.Edge.Color = hovered || i == _activeIndex ? _edgeActive : Faded(_edge, empty ? 0.5f : 1f);
+            sector.Fill.Color = hovered ? _fillHover : Faded(_fill, empty ? EmptyFill : 1f);
+            sector.Edge.Color = hovered || i == _activeIndex ? _edgeActive : Faded(_edge, empty ? EmptyEdge : 1f);
             sector.Number?.Color = hovered ? _textOnHover : Color.White;
             sector.Name?.Color = hovered ? _textOnHover : Color.White.WithAlpha(0.9f);
         }
@@ -82,8 +87,8 @@ public sealed partial class EmoteWheel
                 .Range(0, EmoteSet.MaxSlots)
                 .Select(corner => Direction((corner - 0.5f) * SectorAngle) * (_innerRadius - PanelMargin)),
         ];
-        new Poly("PanelIsi", _center, octagon, thickness: 0f, filled: true).Color = _glass;
-        new Poly("PanelGaris", _center, octagon, _edgeThickness, filled: false).Color = _accent;
+        new Poly("PanelIsi", _center, octagon, inset: 0f, thickness: 0f, filled: true).Color = _glass;
+        new Poly("PanelGaris", _center, octagon, inset: 0f, _edgeThickness, filled: false).Color = _accent;
 
         var width = 1.5f * _innerRadius;
         MakeText("Judul", _center, title, _labelSize + 2, 12f, width, TitleFont).Color = _accent;
@@ -101,9 +106,10 @@ public sealed partial class EmoteWheel
             Corner(1f, _innerRadius),
             Corner(-1f, _innerRadius),
         ];
+        // The rim lies on the fill's own border, inside the sector's shape, and so clear of its neighbours.
         var sector = new Sector(
-            new Poly($"Garis{number}", _center, corners, _edgeThickness, filled: false),
-            new Poly($"Isi{number}", _center, corners, _edgeThickness + _fillGap, filled: true)
+            new Poly($"Garis{number}", _center, corners, _fillGap, _edgeThickness, filled: false),
+            new Poly($"Isi{number}", _center, corners, _fillGap, _edgeThickness, filled: true)
         );
         if (index >= _names.Length)
             return sector;

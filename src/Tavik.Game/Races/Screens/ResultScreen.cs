@@ -31,8 +31,11 @@ internal sealed class ResultScreen : Component
     {
         var backdrop = new Image(name, area.Canvas, RaceStyle.Overlay) { Active = false };
 
-        // The rider's shirt is right behind the small print.
-        _box = Image.Box("Latar", backdrop, RaceStyle.PillBg).Centered(size.X + 2f * Margin, size.Y + Margin);
+        // The rider's shirt is right behind the small print, and on a short screen the speed and the toasts are too:
+        // the box is solid, so that none of them shows through.
+        _box = Image
+            .Box("Latar", backdrop, RaceStyle.PillBg.WithAlpha(1f))
+            .Centered(size.X + 2f * Margin, size.Y + Margin);
         _box.Add<ToastObstacle>();
         _column = new Widget("Isi", backdrop).Centered(size.X, size.Y);
         _column.Layout = new ColumnLayout

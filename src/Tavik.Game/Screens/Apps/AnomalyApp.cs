@@ -12,6 +12,9 @@ namespace Tavik.Game.Screens.Apps;
 /// <summary>The hunt's categories, and within one the hints and the photos of what has been found.</summary>
 internal sealed class AnomalyApp : PhoneApp
 {
+    /// <summary>Room for a tagline of two lines, which the narrow phone needs.</summary>
+    private const float CardHeight = 82f;
+
     private const float FirstCard = 42f;
 
     private const string Hint =
@@ -53,7 +56,7 @@ internal sealed class AnomalyApp : PhoneApp
         foreach (var category in AnomalyHunt.Categories)
         {
             AddCategory(category, y);
-            y += 76f;
+            y += CardHeight + 6f;
         }
         return y;
     }
@@ -62,8 +65,8 @@ internal sealed class AnomalyApp : PhoneApp
     {
         var ready = category.ready;
         var card = ready ? List.Button("", 11, Tile, () => Open(category.id)) : List.Box("", Tile);
-        card.At(10, y, CardWidth, 70).Name = $"Kartu {category.id}";
-        var icon = card.Box("Ikon", ready ? AnomaliColor : Groove).At(8, 12, 46, 46);
+        card.At(10, y, CardWidth, CardHeight).Name = $"Kartu {category.id}";
+        var icon = card.Box("Ikon", ready ? AnomaliColor : Groove).At(8, (CardHeight - 46f) / 2f, 46, 46);
         icon.Bold(
             "Huruf",
             26,
@@ -72,7 +75,7 @@ internal sealed class AnomalyApp : PhoneApp
             ready && category.title != "" ? category.title[..1] : "?"
         );
         card.Bold("Judul", 14, MiddleLeft, ready ? White : Dim, category.title).At(64, 8, CardWidth - 154, 20);
-        card.Text("Slogan", 11, UpperLeft, Dim, category.tagline).At(64, 30, CardWidth - 74, ready ? 16 : 34);
+        card.Text("Slogan", 12, UpperLeft, Dim, category.tagline).At(64, 29, CardWidth - 74, 32);
         if (!ready)
         {
             card.Badge("COMING SOON", RaceColor, White, CardWidth - 88, 8, 80);
@@ -80,8 +83,8 @@ internal sealed class AnomalyApp : PhoneApp
         }
 
         var share = (float)AnomalyHunt.FoundIn(category) / Math.Max(1, category.spots.Count);
-        new ProgressBar("BarLatar", card, Groove, AnomaliColor, share).At(64, 52, CardWidth - 132, 7);
-        card.Bold("Jumlah", 12, MiddleRight, White, Count(category)).At(CardWidth - 68, 47, 60, 18);
+        new ProgressBar("BarLatar", card, Groove, AnomaliColor, share).At(64, 66, CardWidth - 132, 7);
+        card.Bold("Jumlah", 12, MiddleRight, White, Count(category)).At(CardWidth - 68, 61, 60, 18);
         if (AnomalyHunt.IsClaimed(category))
             card.Badge("SELESAI", Accent, Dark, CardWidth - 64, 8, 56);
     }

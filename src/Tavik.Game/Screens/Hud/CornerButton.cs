@@ -8,8 +8,11 @@ internal sealed class CornerButton : Button
 {
     private const float Across = TopRow.Across;
 
-    private static readonly Color EdgeColor = Color.White.WithAlpha(0.6f);
-    private static readonly Color FillColor = new(0.86f, 0.88f, 0.92f, 0.28f);
+    // The row lies in the sky: a pale glass would wash out there, so the diamond is a dark glass with a bright rim,
+    // and a dark line round the rim holds it apart from white clouds.
+    private static readonly Color EdgeColor = Color.White.WithAlpha(0.9f);
+    private static readonly Color FillColor = HudStyle.Dark.WithAlpha(0.42f);
+    private static readonly Silhouette RimShade = new(Color.Black.WithAlpha(0.45f), 1.5f, -1.5f);
 
     public CornerButton(string name, Widget parent, string icon, int place, Action onClick)
         : base(name, parent, Color.Clear)
@@ -17,9 +20,8 @@ internal sealed class CornerButton : Button
         CatchesPointer = false;
         this.CenterOn(1f, 1f, Across, Across);
         Add(new KeptInPlace(place));
-        Target = HudStyle.MakeDiamond(this, Across, EdgeColor, FillColor).Edge;
-
-        // The row lies in the sky, where a white icon would be lost in the clouds.
+        var edge = HudStyle.MakeDiamond(this, Across, EdgeColor, FillColor).Edge;
+        (Target, edge.Outline) = (edge, RimShade);
         HudStyle.MakeIcon(this, icon, Across * 0.36f)?.Outline = new(Color.Black.WithAlpha(0.3f), 1f, 1f);
         Clicked += onClick;
         Add<ToastObstacle>();

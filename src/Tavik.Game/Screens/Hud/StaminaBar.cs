@@ -76,6 +76,13 @@ public sealed class StaminaBar : Component
     {
         if (_bike is null)
             return;
+
+        // Thrown and lying, the rider has no use for it, and the tumbling bike would only drag it about the screen.
+        if (_bike.IsDown)
+        {
+            (_canvas.Opacity, _idleTimer) = (0f, _hideDelay);
+            return;
+        }
         _arc.Value = Scalar.MoveTowards(_arc.Value, _bike.Stamina, FollowSpeed * Clock.RealDelta);
         TrailGhost(Clock.RealDelta);
         _arc.Color = FillColor(_bike).Shaded(BelowBloom);

@@ -30,13 +30,15 @@ internal sealed class EngineUi : Scenario
 
         Work(play, onScreen, "OnScreen");
         Work(play, inWorld, "InWorld");
-        play.ExpectTidyText();
+
+        // The sampler shows the small sizes on purpose.
+        play.ExpectTidyText("Small");
         play.Picture("worked");
 
         play.Resize(1920, 1080);
         play.Click("Baris 2", within: "OnScreen");
         play.ExpectEqual(2, onScreen.Chosen);
-        play.ExpectTidyText();
+        play.ExpectTidyText("Small");
         play.Picture("large");
 
         ShowUntidyText(play);

@@ -1,10 +1,12 @@
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Rider;
+using Tavik.Game.Screens.Hud;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Player;
 
@@ -66,8 +68,11 @@ internal sealed class RideCrash : Scenario
         var (rider, camera, fellAt) = (play.Find<RiderHumanoid>(), play.Find<OrbitCamera>(), Clock.Time);
         var hips = rider.Animator.Bone(HumanBone.Hips);
         play.Expect(!rider.Owner.IsUnder(bike.Owner) && camera.Follow == hips);
+        var gauge = (Canvas)play.Find<StaminaBar>().Owner.FindChild("StaminaArcCanvas")!;
+        var gaugeShown = 0;
         play.Strip(picture, 12, 7, () => Beside);
-        play.Seconds(2.5f);
+        play.Seconds(2.5f, () => gaugeShown += gauge.Opacity > 0f ? 1 : 0);
+        play.ExpectEqual(0, gaugeShown);
         play.Picture(picture + "-at-rest");
 
         foreach (var limb in rider.Owner.AllBelow<Collider>())

@@ -26,6 +26,7 @@ internal sealed class ScreenLayout : Scenario
         play.BootAsRacer(() => ScreenActions.BeRegular(level: 7));
         AtStarts(play);
         PausedInCountdown(play);
+        InFirstPerson(play);
         OnThePhone(play);
         InPhotoMode(play);
         OnTheEmoteWheel(play);
@@ -63,6 +64,16 @@ internal sealed class ScreenLayout : Scenario
         play.Until(() => drag.Current == RaceState.Idle);
     }
 
+    /// <summary>The speed stands clear of the handlebar.</summary>
+    private static void InFirstPerson(Playthrough play)
+    {
+        play.Tap(Key.C);
+        play.Seconds(0.7f);
+        LookAtEverySize(play, "first-person");
+        play.Tap(Key.C);
+        play.Seconds(0.7f);
+    }
+
     private static void OnThePhone(Playthrough play)
     {
         play.OpenApp("Race");
@@ -77,6 +88,9 @@ internal sealed class ScreenLayout : Scenario
     {
         play.EnterPhotoMode();
         LookAtEverySize(play, "photo-panel");
+        play.Click("PANEL");
+        LookAtEverySize(play, "photo-without-panel");
+        play.Click("PANEL");
         play.Tap(Key.Escape);
         play.Seconds(0.5f);
     }
@@ -115,7 +129,9 @@ internal sealed class ScreenLayout : Scenario
             play.Resize(width, height);
             play.Frames(3);
             faults.AddRange(
-                LayoutAudit.Faults(HudNotif.CanvasName).Select(fault => $"\n  at {width}x{height}: {fault}")
+                LayoutAudit
+                    .Faults([HudNotif.CanvasName], withBoards: true, LayoutAudit.SmallestEverydayText)
+                    .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");
         }
