@@ -117,6 +117,8 @@ public sealed partial class BikeCrash : Component
             RecordRide();
         else if (Clock.Time >= _downSince + _settleDelay)
             (_rb.LinearDamping, _rb.AngularDamping) = (_settleLinearDamping, _settleAngularDamping);
+        if (_thrown is not null)
+            BikeRoom.EaseOut(_thrown.Ragdoll, Owner);
     }
 
     protected override void Frame(float dt)

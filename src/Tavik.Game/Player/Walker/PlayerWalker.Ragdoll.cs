@@ -77,6 +77,9 @@ public sealed partial class PlayerWalker
 
     private void Lie(float dt)
     {
+        // What the body passes through is the bike that it was thrown from, and it must not come to rest inside it.
+        if (_ignore.Count > 0)
+            BikeRoom.EaseOut(_ragdoll!, _ignore[0].Owner);
         _lieTimer += dt;
         _settleTimer = Hips.Require<Body>().Velocity.Length() < _settleSpeed ? _settleTimer + dt : 0f;
         if (_lieTimer >= _lieMinTime && (_settleTimer > SettleSeconds || _lieTimer > _lieMaxTime))

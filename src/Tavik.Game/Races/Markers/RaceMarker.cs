@@ -10,6 +10,14 @@ internal sealed class RaceMarker(Material beam, bool pulses) : Component
     private const float SteadyAlpha = 0.6f;
     private const float PulseRate = 2.5f;
 
+    /// <summary>
+    /// Metres from the view within which a beam fades away, and beyond which it shines in full: at the start line,
+    /// where a teleport puts the player, a beam beside the view would otherwise fill a quarter of the screen.
+    /// </summary>
+    private const float NearestSeen = 3f;
+
+    private const float FullySeen = 9f;
+
     /// <summary>The share of the board's height that the second line takes.</summary>
     private const float SubtitleShare = 0.42f;
 
@@ -39,10 +47,24 @@ internal sealed class RaceMarker(Material beam, bool pulses) : Component
         return marker;
     }
 
-    protected override void Frame(float dt)
+    protected override void LateFrame(float dt)
     {
-        if (pulses)
-            beam.BaseColor = beam.BaseColor.WithAlpha(0.5f + 0.2f * MathF.Sin(PulseRate * Clock.Time));
+        var alpha = pulses ? 0.5f + 0.2f * MathF.Sin(PulseRate * Clock.Time) : SteadyAlpha;
+        beam.BaseColor = beam.BaseColor.WithAlpha(alpha * NearFade());
+    }
+
+    /// <summary>Both beams share one material, so the nearer of the two decides.</summary>
+    private float NearFade()
+    {
+        if (Camera.Main is not { } camera)
+            return 1f;
+        var nearest = float.MaxValue;
+        foreach (var shaft in Owner.Children)
+        {
+            if (shaft.Name == "Sinar")
+                nearest = MathF.Min(nearest, (shaft.Position - camera.Owner.Position).Flat.Length());
+        }
+        return Scalar.SmoothStep(NearestSeen, FullySeen, nearest);
     }
 
     private static void BuildBoard(SceneObject marker, MarkerStyle style)

@@ -77,6 +77,11 @@ internal sealed class RideCrash : Scenario
 
         foreach (var limb in rider.Owner.AllBelow<Collider>())
             play.ExpectBetween(0f, 0.6f, limb.Bounds.Size.Y);
+        play.ExpectEqual(
+            0,
+            rider.Owner.AllBelow<Body>().Count(limb => BikeRoom.Holds(bike.Owner, limb.Owner.Position)),
+            "limbs that lie inside the bike"
+        );
         play.ExpectBetween(0f, 0.15f, hips.Require<Body>().Velocity.Length());
         play.ExpectBetween(0.05f, 0.4f, hips.Position.Y);
         play.Expect(hips.Position.Z < Impact.Z);

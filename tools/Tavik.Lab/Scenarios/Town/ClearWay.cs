@@ -1,10 +1,12 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Races;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
@@ -24,6 +26,12 @@ internal sealed class ClearWay : Scenario
 
     private const float SecondsInTheLane = 50f;
 
+    /// <summary>A beam fades upwards; most of its light is in its lowest metres.</summary>
+    private const float BeamSeenHeight = 6f;
+
+    /// <summary>About a beam's share of the screen from ten metres away.</summary>
+    private const float MostBeamShare = 0.02f;
+
     /// <summary>A main road with steady traffic.</summary>
     private static readonly Vector2 BusyRoad = new(-250f, 110f);
 
@@ -37,6 +45,7 @@ internal sealed class ClearWay : Scenario
         play.Seconds(0.5f);
         StepUpAKerb(play);
         StandInTheLane(play);
+        TeleportToTheStarts(play);
     }
 
     /// <summary>The first lesson sends a new player up the street; the bike is back towards the view, by the garage.</summary>
@@ -134,6 +143,58 @@ internal sealed class ClearWay : Scenario
             $"the longest that a vehicle stood, with the {what} in the lane"
         );
         play.ExpectEqual(0, touches, $"frames in which a vehicle was inside the walker, with the {what} in the lane");
+    }
+
+    /// <summary>The phone puts the player just behind a start line, between the two beams of its marker.</summary>
+    private static void TeleportToTheStarts(Playthrough play)
+    {
+        play.Walker.Teleport(TownLayout.Shared.OnGround(BusyRoad), Quaternion.Identity);
+        play.GetOn();
+        var drag = play.Find<DragRace>();
+        for (var route = 0; route < drag.RouteCount; route++)
+        {
+            play.GoToStart(drag, route);
+            play.Seconds(1f);
+            play.Picture($"start-{route}");
+            play.ExpectBetween(
+                0f,
+                MostBeamShare,
+                BeamShare(),
+                $"the share of the screen that beams fill at start {route}"
+            );
+        }
+    }
+
+    /// <summary>How much of the screen the race markers' beams cover, weighted by how strongly they shine.</summary>
+    private static float BeamShare()
+    {
+        var camera = Camera.Main!;
+        var share = 0f;
+        foreach (var shaft in Stage.Objects(found => found.Name == "Sinar" && found.ActiveInTree))
+        {
+            var alpha = shaft.Require<MeshRenderer>().Material.BaseColor.A;
+            var across = camera.Owner.Right * shaft.LocalScale.X / 2f;
+            var corners =
+                (ReadOnlySpan<Vector3>)
+                    [
+                        shaft.Position - across,
+                        shaft.Position + across,
+                        shaft.Position - across + Vector3.Up * BeamSeenHeight,
+                        shaft.Position + across + Vector3.Up * BeamSeenHeight,
+                    ];
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var inFront = true;
+            foreach (var corner in corners)
+            {
+                var seen = camera.WorldToScreen(corner);
+                inFront &= seen.Z > camera.NearClip;
+                (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
+            }
+            var size = Vector2.Max(Vector2.Min(high, Screen.Size) - Vector2.Max(low, Vector2.Zero), Vector2.Zero);
+            if (inFront)
+                share += size.X * size.Y / (Screen.Size.X * Screen.Size.Y) * alpha;
+        }
+        return share;
     }
 
     private static Vector3 Near(string what, Playthrough play) =>
