@@ -7,7 +7,8 @@ namespace Tavik.Desktop.Rendering.Lighting;
 /// <summary>
 /// The shadows that a sun which is not realtime throws from static scenery. They are drawn once and kept, so they cost
 /// next to nothing and reach far beyond the cascades. The map is a grid of tiles that wraps round: as the camera
-/// travels, the row that falls behind is redrawn as the row ahead, a tile a frame.
+/// travels, the row that falls behind is redrawn as the row ahead, a tile a frame. A new scene, or a new sun, first
+/// gets the tiles within reach, and the rest a tile a frame, so that its first frame is not held up by all of them.
 /// </summary>
 internal sealed class SceneryShadows(ShadowMaps maps)
 {
@@ -33,27 +34,18 @@ internal sealed class SceneryShadows(ShadowMaps maps)
         maps.Reserve(Tiles * TileTexels, layers: 1, repeats: true);
         var centre = view.WorldToSun.Point(eye).AsVector2() / TileMetres;
         var first = (X: Scalar.RoundToInt(centre.X) - Tiles / 2, Y: Scalar.RoundToInt(centre.Y) - Tiles / 2);
-        if (_drawnFor != view.WorldToSun || !Holds(first.X + Tiles / 2, first.Y + Tiles / 2))
-            PaintAll(first, view);
-        else
-            CatchUp(first, centre, view);
+        if (_drawnFor != view.WorldToSun)
+        {
+            Array.Clear(_held);
+            _drawnFor = view.WorldToSun;
+        }
+        CatchUp(first, centre, view);
         pass = pass with { Features = pass.Features | ShaderFeatures.SceneryShadows };
     }
 
     private static int Slot(int tile) => tile & (Tiles - 1);
 
     private bool Holds(int x, int y) => _held[Slot(x), Slot(y)] == (x, y);
-
-    /// <summary>In the four parts that the map's wrapping cuts the area into, so that few casters are drawn twice.</summary>
-    private void PaintAll((int X, int Y) first, in ViewBlock view)
-    {
-        _drawnFor = view.WorldToSun;
-        var (columns, rows) = (Tiles - Slot(first.X), Tiles - Slot(first.Y));
-        PaintBlock(first.X, first.Y, columns, rows, view);
-        PaintBlock(first.X + columns, first.Y, Tiles - columns, rows, view);
-        PaintBlock(first.X, first.Y + rows, columns, Tiles - rows, view);
-        PaintBlock(first.X + columns, first.Y + rows, Tiles - columns, Tiles - rows, view);
-    }
 
     /// <summary>Draws the missing tiles that can already be seen, and otherwise one ahead of time.</summary>
     private void CatchUp((int X, int Y) first, Vector2 centre, in ViewBlock view)
@@ -65,21 +57,18 @@ internal sealed class SceneryShadows(ShadowMaps maps)
             var nearest = Vector2.Clamp(centre, new(x, y), new(x + 1, y + 1));
             if (Holds(x, y) || (hasPainted && Vector2.Distance(nearest, centre) * TileMetres > Reach))
                 continue;
-            PaintBlock(x, y, 1, 1, view);
+            PaintTile(x, y, view);
             hasPainted = true;
         }
     }
 
-    private void PaintBlock(int x, int y, int columns, int rows, in ViewBlock view)
+    private void PaintTile(int x, int y, in ViewBlock view)
     {
-        if (columns * rows == 0)
-            return;
-        var half = new Vector2(columns, rows) * (TileMetres / 2f);
+        var half = new Vector2(TileMetres / 2f);
         var toCentre = Matrix4x4.CreateTranslation(new Vector3(-new Vector2(x, y) * TileMetres - half, 0f));
         var toMap = view.WorldToSun * toCentre * Projections.Orthographic(half, -HalfDepth, HalfDepth);
-        var area = new Rect(Slot(x) * TileTexels, Slot(y) * TileTexels, columns * TileTexels, rows * TileTexels);
+        var area = new Rect(Slot(x) * TileTexels, Slot(y) * TileTexels, TileTexels, TileTexels);
         maps.Paint(0, view with { ViewProjection = toMap }, new(Casters.Scenery, SmallestCaster), area);
-        for (var i = 0; i < columns * rows; i++)
-            _held[Slot(x + i % columns), Slot(y + i / columns)] = (x + i % columns, y + i / columns);
+        _held[Slot(x), Slot(y)] = (x, y);
     }
 }
