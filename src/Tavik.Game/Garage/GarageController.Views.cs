@@ -29,7 +29,7 @@ public sealed partial class GarageController
     private const float PcHeadroom = 0.4f;
 
     /// <summary>The share of the screen's height above the monitor: the back button, its margin and a little air.</summary>
-    private const float BackButtonBand = 0.12f;
+    private const float BackButtonBand = 0.07f;
 
     /// <summary>The window shape that the fixed views are laid out for.</summary>
     private const float FixedViewAspect = 16f / 9f;

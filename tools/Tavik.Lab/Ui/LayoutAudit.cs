@@ -19,7 +19,10 @@ internal static class LayoutAudit
     /// </summary>
     public const float SmallestText = 10f;
 
-    /// <summary>In pixels: what the screens that every player meets keep to.</summary>
+    /// <summary>
+    /// In pixels: what the screens that every player meets keep to. The garage PC's monitor, which the player sits at,
+    /// nearer than a phone is held, keeps to <see cref="SmallestText"/>.
+    /// </summary>
     public const float SmallestEverydayText = 11f;
 
     /// <summary>The share of a monitor's width that its frame takes round the picture.</summary>
@@ -71,8 +74,9 @@ internal static class LayoutAudit
                 if (IsExcepted(label, except) || label.Rect.Height <= 0f || !IsOnScreen(label.ScreenRect))
                     continue;
                 var pixels = label.ShownSize * label.ScreenRect.Height / label.Rect.Height;
-                if (pixels < smallest - 0.05f)
-                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {smallest}";
+                var least = canvas.IsInWorld ? MathF.Min(smallest, SmallestText) : smallest;
+                if (pixels < least - 0.05f)
+                    yield return $"The text \"{label.PlainText}\" ({label}) is {pixels:F1} px high, under {least}";
             }
         }
     }

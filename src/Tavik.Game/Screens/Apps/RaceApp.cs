@@ -44,7 +44,7 @@ internal sealed class RaceApp : PhoneApp
         _tabButtons = [.. Tabs.Select((tab, i) => Page.Button(tab.Name, TabTextSize, Tile, () => Open(i)))];
         PlaceTabs();
         _classes = new(Page, KelasRowY, Refresh);
-        _view = Page.Scroll("Daftar").Stretch(top: KelasRowY + 29f + RaceClassRow.InfoHeight + 4f);
+        _view = Page.Scroll("Daftar").Stretch(top: KelasRowY + 29f + RaceClassRow.InfoHeight + 3f);
     }
 
     /// <summary>Each tab as wide as its name needs, and the room left shared out evenly.</summary>

@@ -20,7 +20,7 @@ internal sealed class RaceClassRow
     ];
 
     /// <summary>Room for the summary's two halves, one above the other where the phone is too narrow for both.</summary>
-    public const float InfoHeight = 30f;
+    public const float InfoHeight = 28f;
 
     /// <summary>A locked class reads as out of reach by its fainter box, while its level stays legible.</summary>
     private static readonly Color LockedTile = Tile.WithAlpha(0.45f);

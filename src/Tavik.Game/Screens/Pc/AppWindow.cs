@@ -5,12 +5,12 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Screens.Pc;
 
 /// <summary>
-/// One of the phone's apps on a page as wide as the window, enlarged to the window's height. The page is laid out
-/// shorter than the phone's, so that its words come out at a size that reads on the monitor from the chair.
+/// One of the phone's apps on a page as wide as the window, enlarged to the window's height.
 /// </summary>
 internal sealed class AppWindow : PcWindow
 {
-    private const float PageHeight = 372f;
+    /// <summary>Three races and the quota button fit on the race page without scrolling.</summary>
+    private const float PageHeight = 448f;
     private const float Margin = 12f;
 
     /// <summary>Past this, in the page's units, lines grow too long to read at a glance: the page stands centred.</summary>

@@ -18,6 +18,9 @@ public sealed class PhotoMediaTests : StateTest
     public void Photos_taken_in_one_second_are_all_kept()
     {
         Open();
+
+        // With the panel put away, a photo holds the whole screen.
+        ClickAndWait("PANEL");
         for (var i = 0; i < 3; i++)
             ClickAndWait("JEPRET");
 
