@@ -9,16 +9,13 @@ internal sealed class Finisher(GlDevice device)
     private readonly Blurs _blurs = new(device);
 
     /// <summary>
-    /// The scene with its edges smoothed, for a picture without colour effects, which smooth edges themselves. It goes
-    /// straight into the output when nothing else is left to do.
+    /// The scene with its edges smoothed, for a picture without colour effects, which smooth edges themselves. Unless
+    /// more is to be drawn into it, it goes straight into the output, scaled to size on the way.
     /// </summary>
     /// <param name="withDepth">Gives the smoothed picture the scene's depth, so that more can be drawn into it.</param>
     public Framebuffer SmoothEdges(Framebuffer scene, Framebuffer output, bool withDepth)
     {
-        var picture =
-            scene.Size == output.Size && !withDepth
-                ? output
-                : device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)];
+        var picture = withDepth ? device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)] : output;
         var program = device.Shaders.Use("smooth-edges");
         program.Set("texel", Vector2.One / scene.Size);
         device.Filter(program, scene, picture);

@@ -1,14 +1,15 @@
-// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in.
+// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in. A target of
+// another size gets the picture scaled, smoothed as it would have been at its own size.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
 #include "edges.glsl"
 
 uniform sampler2D source;
-uniform vec2 texel;
+uniform vec2 texel; // of the source
 
 void main() {
-    vec3 centre = texelFetch(source, ivec2(gl_FragCoord.xy), 0).rgb;
+    vec3 centre = texture(source, uv).rgb;
     fragment = vec4(smoothedEdges(source, uv, texel, centre), 1.0);
 }
 #endif
