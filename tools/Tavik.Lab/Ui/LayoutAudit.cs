@@ -172,7 +172,7 @@ internal static class LayoutAudit
                 {
                     var cover = hud.FirstOrDefault(widget =>
                         widget is Button or Image { Alpha: >= CoveringAlpha }
-                        && !widget.ScreenRect.Intersection(ink.Grown(-Tolerance)).IsEmpty
+                        && !SeenRect(widget).Intersection(ink.Grown(-Tolerance)).IsEmpty
                     );
                     if (cover is not null)
                         yield return $"The board's \"{words.PlainText}\" is covered by \"{cover.Name}\" {cover.ScreenRect}";
@@ -244,6 +244,13 @@ internal static class LayoutAudit
             label.LocalToScreen(new(max.X, min.Y))
         );
     }
+
+    /// <summary>A widget's box on the screen, as far as the boxes that clip it let it show.</summary>
+    private static Rect SeenRect(Widget widget) =>
+        widget
+            .Ancestors()
+            .Where(above => above.Clips)
+            .Aggregate(widget.ScreenRect, (seen, mask) => seen.Intersection(mask.ScreenRect));
 
     private static bool IsOnScreen(Rect rect) => !rect.Intersection(VisibleWidgets.WholeScreen).IsEmpty;
 }

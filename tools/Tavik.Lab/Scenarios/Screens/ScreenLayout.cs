@@ -45,9 +45,12 @@ internal sealed class ScreenLayout : Scenario
         play.GoToStart(foot, category: 0);
         play.Seconds(1f);
         LookAtEverySize(play, "foot-start");
-        play.GoToEntrance(DownhillCatalog.Tracks[1]);
-        play.Seconds(1f);
-        LookAtEverySize(play, "street-start");
+        foreach (var (track, name) in (ReadOnlySpan<(int, string)>)[(0, "downhill-start"), (1, "street-start")])
+        {
+            play.GoToEntrance(DownhillCatalog.Tracks[track]);
+            play.Seconds(1f);
+            LookAtEverySize(play, name);
+        }
     }
 
     private static void PausedInCountdown(Playthrough play)
