@@ -127,7 +127,7 @@ internal static class LayoutAudit
         }
     }
 
-    /// <summary>Buttons of the screen stay off a monitor that the player works, frame and all.</summary>
+    /// <summary>A monitor that the player works is whole on the screen, and the screen's buttons stay off it, frame and all.</summary>
     private static IEnumerable<string> OverMonitors()
     {
         var screens = Screens().ToList();
@@ -135,6 +135,9 @@ internal static class LayoutAudit
         {
             var frame = monitor.ScreenRect;
             var framed = frame.Grown(Bezel * frame.Width);
+            var screen = VisibleWidgets.WholeScreen.Grown(Tolerance);
+            if (!screen.Contains(frame.Min) || !screen.Contains(frame.Max))
+                yield return $"The monitor {frame} is cut by the screen's edge";
             foreach (var (_, shown) in screens.Where(screen => !screen.Canvas.IsInWorld))
             {
                 foreach (var button in shown.OfType<Button>())
