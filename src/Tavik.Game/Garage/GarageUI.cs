@@ -24,6 +24,9 @@ public sealed partial class GarageUI(GarageController garage) : Component
     /// <summary>The editor is closed.</summary>
     private bool _inMenu = true;
 
+    /// <summary>Of the two views that frame a screen in the garage, the PC's rather than the board's.</summary>
+    private bool _pcOpen;
+
     public Font? HeadingFont { get; init; }
 
     public Font? BodyFont { get; init; }
@@ -72,7 +75,15 @@ public sealed partial class GarageUI(GarageController garage) : Component
         UpdateDecalInput();
         _bikeSlotRow.SetShown(_panel.Active && _category == Category.Bike);
         if (_canvas.Size != _laidOutFor)
+        {
             ApplyLayout();
+
+            // A window of another shape frames the monitor or the board anew, or it would be cut at the sides.
+            if (_profileBar.Active && _pcOpen)
+                _garage.FocusPc();
+            else if (_profileBar.Active)
+                _garage.FocusProfile();
+        }
     }
 
     protected override void Destroyed()
@@ -139,7 +150,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     private void OpenPc()
     {
-        (_menuPanel.Active, _profileBar.Active) = (false, true);
+        (_menuPanel.Active, _profileBar.Active, _pcOpen) = (false, true, true);
         FrameMenuView();
         _garage.FocusPc();
         _garage.Pc?.SetInteractive(true);
@@ -147,7 +158,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     private void OpenProfile()
     {
-        (_menuPanel.Active, _profileBar.Active) = (false, true);
+        (_menuPanel.Active, _profileBar.Active, _pcOpen) = (false, true, false);
         FrameMenuView();
         _garage.Pc?.SetInteractive(false);
         _garage.FocusProfile();

@@ -127,7 +127,7 @@ internal static class LayoutAudit
         }
     }
 
-    /// <summary>Buttons of the screen stay off a monitor that the player works, frame and all.</summary>
+    /// <summary>A monitor that the player works is whole on the screen, and the screen's buttons stay off it, frame and all.</summary>
     private static IEnumerable<string> OverMonitors()
     {
         var screens = Screens().ToList();
@@ -135,6 +135,9 @@ internal static class LayoutAudit
         {
             var frame = monitor.ScreenRect;
             var framed = frame.Grown(Bezel * frame.Width);
+            var screen = VisibleWidgets.WholeScreen.Grown(Tolerance);
+            if (!screen.Contains(frame.Min) || !screen.Contains(frame.Max))
+                yield return $"The monitor {frame} is cut by the screen's edge";
             foreach (var (_, shown) in screens.Where(screen => !screen.Canvas.IsInWorld))
             {
                 foreach (var button in shown.OfType<Button>())
@@ -172,7 +175,7 @@ internal static class LayoutAudit
                 {
                     var cover = hud.FirstOrDefault(widget =>
                         widget is Button or Image { Alpha: >= CoveringAlpha }
-                        && !widget.ScreenRect.Intersection(ink.Grown(-Tolerance)).IsEmpty
+                        && !SeenRect(widget).Intersection(ink.Grown(-Tolerance)).IsEmpty
                     );
                     if (cover is not null)
                         yield return $"The board's \"{words.PlainText}\" is covered by \"{cover.Name}\" {cover.ScreenRect}";
@@ -244,6 +247,13 @@ internal static class LayoutAudit
             label.LocalToScreen(new(max.X, min.Y))
         );
     }
+
+    /// <summary>A widget's box on the screen, as far as the boxes that clip it let it show.</summary>
+    private static Rect SeenRect(Widget widget) =>
+        widget
+            .Ancestors()
+            .Where(above => above.Clips)
+            .Aggregate(widget.ScreenRect, (seen, mask) => seen.Intersection(mask.ScreenRect));
 
     private static bool IsOnScreen(Rect rect) => !rect.Intersection(VisibleWidgets.WholeScreen).IsEmpty;
 }
