@@ -37,6 +37,9 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
     private const float RoomSwingRate = 150f;
 
+    /// <summary>Degrees a second that the rise taken to find room sinks away again, slowly, once there is room.</summary>
+    private const float RoomLiftFallRate = 30f;
+
     /// <summary>
     /// The view keeps at least this high over the ground below it, rising to look down on the target, so that it looks
     /// down on the deck of a ramp or the crest of a slope that it trails over, and not along it.
@@ -136,7 +139,7 @@ public sealed class OrbitCamera : VirtualCamera
             FindRoom(pivot, orbitPitch, wanted);
         SwingToRoom(dt);
         _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);
-        _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomSwingRate * 0.2f * dt);
+        _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomLiftFallRate * dt);
         if (_roomLift > 0f)
         {
             orbitPitch = MathF.Min(orbitPitch + _roomLift, Pitch.Max);
