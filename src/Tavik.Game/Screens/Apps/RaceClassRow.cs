@@ -22,8 +22,8 @@ internal sealed class RaceClassRow
     /// <summary>Room for the summary's two halves, one above the other where the phone is too narrow for both.</summary>
     public const float InfoHeight = 28f;
 
-    /// <summary>A locked class reads as out of reach by its fainter box, while its level stays legible.</summary>
-    private static readonly Color LockedTile = Tile.WithAlpha(0.45f);
+    /// <summary>The label of a class that the player's level has not reached yet.</summary>
+    private const float LockedLabelAlpha = 0.35f;
 
     private readonly List<Button> _buttons = [];
     private readonly Label _kelasInfo;
@@ -50,7 +50,7 @@ internal sealed class RaceClassRow
             if (open && raceClass == selected)
                 button.Paint(KelasColors[Math.Min(raceClass, KelasColors.Length) - 1], Dark);
             else
-                button.Paint(open ? Tile : LockedTile, open ? White : Dim);
+                button.Paint(Tile, White.WithAlpha(open ? 1f : LockedLabelAlpha));
         }
         _kelasInfo.Text = Summary(selected);
     }
