@@ -49,8 +49,8 @@ internal sealed class GlRenderer : IRenderer
     public void DrawFrame()
     {
         NoticeSceneChange();
-        if (_framesOfScene == SettlingFrame)
-            ShedMemory();
+        // The pictures are packed while the frame is drawn, and the memory given back once both are done.
+        var packing = _framesOfScene == SettlingFrame ? _device.Textures.PackOriginals() : null;
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -60,6 +60,8 @@ internal sealed class GlRenderer : IRenderer
 
         Stats = _device.Stats;
         _device.EndFrame();
+        if (packing is not null)
+            ShedMemory(packing);
         _framesOfScene++;
     }
 
@@ -175,9 +177,9 @@ internal sealed class GlRenderer : IRenderer
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private void ShedMemory()
+    private static void ShedMemory(Task packing)
     {
-        _device.Textures.PackOriginals();
+        packing.Wait();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

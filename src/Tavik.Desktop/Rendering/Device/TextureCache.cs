@@ -61,14 +61,19 @@ internal sealed class TextureCache
         _targets.EndFrame();
     }
 
-    /// <summary>Compresses the originals of the large, finished pictures that the GPU now holds.</summary>
-    public void PackOriginals() =>
-        Work.ForEach(
-            _uploads.Keys.Where(texture =>
+    /// <summary>
+    /// Compresses the originals of the large, finished pictures that the GPU now holds, on other threads. Until it is
+    /// done, the game must not run: only the renderer, which reads no picture that it holds already.
+    /// </summary>
+    public Task PackOriginals()
+    {
+        var finished = _uploads
+            .Keys.Where(texture =>
                 texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthPacking
-            ),
-            static texture => texture.Pack()
-        );
+            )
+            .ToArray();
+        return Work.Start(() => Work.ForEach(finished, static texture => texture.Pack()));
+    }
 
     public void ForgetScene()
     {
