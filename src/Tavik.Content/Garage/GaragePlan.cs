@@ -28,8 +28,11 @@ internal static class GaragePlan
 
     internal static Side Floor { get; } = new(Room.Min, Quaternion.Euler(90f, 0f, 0f), Room.Size.XZ);
 
-    /// <summary>Before the lockers, with room in front for the camera.</summary>
-    internal static (Vector3 Position, float Yaw) StandSpot { get; } = (new(1.6f, 0f, -1.1f), 255f);
+    /// <summary>
+    /// Out in the room, facing the corner by the door where the camera stands for the clothes. The way from the sofa
+    /// runs towards that corner too, so the character walks in facing the camera and not with its back to it.
+    /// </summary>
+    internal static (Vector3 Position, float Yaw) StandSpot { get; } = (new(0.8f, 0f, -0.45f), 148f);
 
     /// <summary>The foot of the wall behind the middle of the sofa.</summary>
     internal static Vector3 Sofa { get; } = North.Foot(3.5f);

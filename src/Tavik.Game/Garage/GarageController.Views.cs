@@ -47,7 +47,16 @@ public sealed partial class GarageController
     private static readonly Vector3 HeadFocus = new(0f, 0.08f, 0f);
     private readonly Vector3 _bikeFocus = new(0f, 0.62f, 0f);
 
+    /// <summary>
+    /// The pitch of a bike part's view while the character crosses the room behind the bike to the desk: looking from
+    /// lower, the camera keeps the head of the walker below the screen's top, which the part's own angle cuts off.
+    /// </summary>
+    private const float PitchWhileCrossing = 0f;
+
     private bool _menuShown;
+
+    /// <summary>The part view's own pitch, taken up when the character has reached the desk.</summary>
+    private float? _pitchAfterCrossing;
 
     public required GarageOrbitCamera OrbitCamera { get; init; }
 
@@ -65,6 +74,7 @@ public sealed partial class GarageController
     public void FocusFor(CustomSlot slot)
     {
         OrbitCamera.ClearLimits();
+        _pitchAfterCrossing = null;
         Pose?.SetGoal(slot.IsBikeSlot() ? Goal.Seated : Goal.Stand, instant: false);
         if (slot.IsBikeSlot())
             FocusBikePart(slot);
@@ -150,7 +160,17 @@ public sealed partial class GarageController
             distance = Scalar.Clamp(bounds.Size.Length() + _partDistancePad, _partMinDistance, _bikeDistance);
         }
         var (yaw, pitch) = SlotView(slot);
+        if (Pose is { IsAtDesk: false } && pitch > PitchWhileCrossing)
+            (_pitchAfterCrossing, pitch) = (pitch, PitchWhileCrossing);
         OrbitCamera.SetTarget(BikeRoot, focus, distance, BikeRoot.Yaw + 180f + yaw, pitch);
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (_pitchAfterCrossing is not { } pitch || Pose is { IsAtDesk: false })
+            return;
+        OrbitCamera.Orbit(0f, pitch - PitchWhileCrossing);
+        _pitchAfterCrossing = null;
     }
 
     private void FocusCharacter(CustomSlot slot)
@@ -178,6 +198,7 @@ public sealed partial class GarageController
 
     private void Show(FixedView view, float yawRange, float pitchBelow, float pitchAbove)
     {
+        _pitchAfterCrossing = null;
         OrbitCamera.SetTarget(BikeRoot, view.Pivot - BikeRoot.Position, view.PivotDistance, view.Yaw);
         OrbitCamera.LimitView(view.Yaw, yawRange, view.Pitch, view.Pitch - pitchBelow, view.Pitch + pitchAbove);
         OrbitCamera.SetFov(FovForWindow(view.Fov));
@@ -194,6 +215,7 @@ public sealed partial class GarageController
 
     private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange, float fov)
     {
+        _pitchAfterCrossing = null;
         var yaw = (-normal).Yaw;
         var distance = OrbitCamera.DistanceToFit(area, fov);
         OrbitCamera.SetTarget(owner, centre + normal * ScreenStandOff - owner.Position, distance, yaw);

@@ -78,6 +78,9 @@ public sealed partial class GarageCharacterPose : Component
 
     public bool IsSeated => _phase == Phase.Seated;
 
+    /// <summary>At the seat, turning to it, sitting down or seated.</summary>
+    public bool IsAtDesk => _phase is Phase.TurnToSit or Phase.SitDown or Phase.Seated;
+
     public bool IsRideReady => _phase == Phase.RideReady;
 
     private bool WantSeated => _goal == Goal.Seated;

@@ -3,6 +3,7 @@ using Tavik.Game.Garage;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Garage;
 
@@ -50,15 +51,34 @@ internal sealed class GarageShowroom : Scenario
         play.Tap(Key.Escape);
         play.Seconds(4f);
 
+        // To the bike the character walks off to the desk, away from the camera; into the character's view it walks in.
         foreach (
-            var (button, picture) in (ReadOnlySpan<(string, string)>)
-                [("MODIF SEPEDA", "bike"), ("KARAKTER", "character")]
+            var (button, picture, walksIn) in (ReadOnlySpan<(string, string, bool)>)
+                [("MODIF SEPEDA", "bike", false), ("KARAKTER", "character", true)]
         )
         {
             play.Click(button);
-            Moments(play, $"{screen}-{picture}-walk", 6, 30);
-            play.Seconds(3f);
+            WalkWatch watch = new(
+                play.FrameSeconds,
+                play.Widget<Button>("KEMBALI").ScreenRect.Min.Y,
+                play.Widget<Widget>("Editor").ScreenRect
+            );
+            Moments(play, $"{screen}-{picture}-walk", 6, 30, watch.Look);
+            play.Seconds(3f, watch.Look);
             play.Picture($"{screen}-{picture}");
+            play.ExpectBetween(
+                float.NegativeInfinity,
+                0f,
+                watch.WorstCrownOverTop,
+                $"pixels of the head above the top of the picture, on {button}"
+            );
+            if (walksIn)
+                play.ExpectBetween(
+                    0f,
+                    MostSecondsOfBack,
+                    watch.SecondsOfBack,
+                    $"seconds that the character walks on screen with its back to the camera, on {button}"
+                );
             play.Tap(Key.Escape);
             play.Seconds(5f);
         }
@@ -129,6 +149,48 @@ internal sealed class GarageShowroom : Scenario
             Screen.Width / 3,
             Screen.Height / 3
         );
+
+    /// <summary>Turning on the spot shows the back for a moment; a walk away from the camera shows it for seconds.</summary>
+    private const float MostSecondsOfBack = 0.35f;
+
+    /// <summary>
+    /// Watches the character frame by frame: how far its head ever reaches above the top of the picture while its body
+    /// is in it, and how long it walks in the picture with its back to the camera. The picture's top is the foot of the
+    /// bar with the back button, which hides what is above it; behind the editor's panel nothing is seen.
+    /// </summary>
+    private sealed class WalkWatch(float frameSeconds, float top, Rect panel)
+    {
+        /// <summary>From the head's bone to the crown, with the hair.</summary>
+        private const float CrownAboveHead = 0.2f;
+
+        /// <summary>More than this many degrees from facing the camera, it is the back that is seen.</summary>
+        private const float BackDegrees = 120f;
+
+        private Vector3? _last;
+
+        public float WorstCrownOverTop { get; private set; } = float.NegativeInfinity;
+
+        public float SecondsOfBack { get; private set; }
+
+        public void Look()
+        {
+            var root = Garage.CharacterRoot;
+            var camera = Camera.Main!;
+            var body = root.Require<Animator>();
+            var hips = camera.WorldToScreen(body.Bone(HumanBone.Hips).Position);
+            var walked = _last is { } last && Vector3.Distance(last, root.Position) > 1e-4f;
+            _last = root.Position;
+            if (hips.Z <= 0f || hips.X < 0f || hips.X > Screen.Width || hips.Y < 0f || hips.Y > Screen.Height)
+                return;
+            var crown = camera.WorldToScreen(body.Bone(HumanBone.Head).Position + Vector3.Up * CrownAboveHead);
+            if (!panel.Contains(crown.AsVector2()))
+                WorstCrownOverTop = MathF.Max(WorstCrownOverTop, crown.Y - top);
+            var facing = root.Rotation * Vector3.Forward;
+            var toCamera = (camera.Owner.Position - root.Position).Flat.Normalized;
+            if (walked && Vector3.Dot(facing.Flat.Normalized, toCamera) < MathF.Cos(BackDegrees * Scalar.DegToRad))
+                SecondsOfBack += frameSeconds;
+        }
+    }
 
     /// <summary>The character's head is on the screen, and its feet are not beyond the screen's sides.</summary>
     private static void ExpectInView(Playthrough play, string what)
