@@ -31,6 +31,7 @@ public static class Startup
     {
         SaveManager.ResetStatics();
         SaveRunner.ResetStatics();
+        HudNotif.ResetStatics();
         PhoneSession.Reset();
         TypingOverlay.ForceOnDesktop = false;
         GameMode.Current = GameMode.Story;

@@ -52,6 +52,9 @@ public sealed partial class GarageController(ItemCatalog catalog, CharacterAppea
 
     public void PreviewTexture(CustomSlot slot, string textureId) => Loadout.SetTexture(slot, textureId);
 
+    /// <summary>What the slot's part shows while unstyled; see <see cref="BikeAppearance.UnstyledColor"/>.</summary>
+    public Color UnstyledColor(DecalSurface surface) => bike.UnstyledColor(surface);
+
     public void PreviewPaint(CustomSlot slot, Color color, string finishId) => Loadout.SetPaint(slot, color, finishId);
 
     public void ClearStyle(CustomSlot slot) => Loadout.ClearStyle(slot);

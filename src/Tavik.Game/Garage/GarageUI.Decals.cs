@@ -8,9 +8,6 @@ namespace Tavik.Game.Garage;
 // The decal editor takes the item editor's place, and its pads and gizmo take over from the camera's own drags.
 public sealed partial class GarageUI
 {
-    /// <summary>Decals show only on paint, so an unpainted part gets this.</summary>
-    private static readonly Color DecalPrimer = Color.Grey(0.9f);
-
     private DecalEditor _decalEditor = null!;
     private CameraPads _cameraPads = null!;
     private DecalGizmo? _decalGizmo;
@@ -64,9 +61,11 @@ public sealed partial class GarageUI
 
     private void OnDecalMode()
     {
-        if (!_garage.GetStyle(_edited.Slot).hasColor)
+        // Decals show only on paint, so an unpainted part is painted in the colour it shows already: a light primer
+        // would turn a blue stock frame white, and an apply would then keep the white in place of the blue.
+        if (_decalSurface is not null && !_garage.GetStyle(_edited.Slot).hasColor)
         {
-            _garage.PreviewPaint(_edited.Slot, DecalPrimer, _paintPage.FinishId);
+            _garage.PreviewPaint(_edited.Slot, _garage.UnstyledColor(_decalSurface), _paintPage.FinishId);
             Refresh();
         }
         SetStyleMode(StyleMode.Decal);

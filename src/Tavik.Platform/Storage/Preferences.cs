@@ -59,7 +59,13 @@ public static class Preferences
             Log.Warning(
                 $"Preferences: {dropped.Count} unreadable values left out: {string.Join(", ", dropped.Take(10))}"
             );
-            SetAside();
+            // The good values are written back at once, or the next start would find no file and lose them all;
+            // never over the original, which stays beside it.
+            if (SetAside())
+            {
+                _dirty = true;
+                Flush();
+            }
         }
         catch (Exception exception) when (exception is IOException or JsonException)
         {
@@ -127,15 +133,17 @@ public static class Preferences
         }
     }
 
-    private static void SetAside()
+    private static bool SetAside()
     {
         try
         {
             Engine.Files.Move(FileName, FileName + ".damaged");
+            return true;
         }
         catch (IOException exception)
         {
             Log.Warning($"Preferences: the damaged file could not be set aside: {exception.Message}");
+            return false;
         }
     }
 

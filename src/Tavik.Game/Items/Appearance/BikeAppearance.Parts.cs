@@ -18,6 +18,22 @@ public sealed partial class BikeAppearance
 
     private readonly Dictionary<CustomSlot, Target[]> _targets = [];
 
+    /// <summary>
+    /// The colour that a part with decals shows while it has no style of its own: its frame's bare black, or
+    /// the base colour of its material. Paint put on for decals starts from it, so that the part keeps its look.
+    /// </summary>
+    public Color UnstyledColor(DecalSurface surface)
+    {
+        var item = Fitted(surface.Slot);
+        if (surface.Slot == CustomSlot.Base && item is { ownTexture: false })
+            return BareFrameColor;
+        var target = Array.Find(
+            _targets.GetValueOrDefault(surface.Slot, []),
+            one => one.Renderer.Owner == surface.Owner
+        );
+        return (item?.material ?? target?.BaseMaterial)?.BaseColor ?? Color.White;
+    }
+
     private static Variant? ChosenVariant(Part part, ItemData? item) =>
         part.Find(item?.objectName) ?? part.Variants.FirstOrDefault();
 

@@ -26,6 +26,9 @@ public sealed class HudNotif : Component
 
     private static HudNotif? _current;
 
+    /// <summary>Messages raised before any scene had toasts, for the first that has.</summary>
+    private static readonly Queue<string> _held = [];
+
     private readonly int _fontSize = 18;
     private readonly Color _background = HudStyle.Glass;
     private readonly float _showSeconds = 2.5f;
@@ -56,9 +59,28 @@ public sealed class HudNotif : Component
             _current._pending.Enqueue(message);
     }
 
+    /// <summary>
+    /// Like <see cref="Show"/>, but a message raised while no scene has toasts, such as one found while loading the
+    /// save at the start, waits for the first scene that has them.
+    /// </summary>
+    public static void ShowWhenSeen(string message)
+    {
+        if (_current is null)
+        {
+            Log.Info($"[Notif] {message} (menunggu layar berikutnya)");
+            _held.Enqueue(message);
+        }
+        else
+            Show(message);
+    }
+
+    internal static void ResetStatics() => _held.Clear();
+
     protected override void Wake()
     {
         _current = this;
+        while (_held.TryDequeue(out var held))
+            _pending.Enqueue(held);
         var area = HudStyle.MakeCanvas(Owner, CanvasName, CanvasOrder.Notification, takesPointer: false);
         _pill = new Image("Notif", area, _background)
         {

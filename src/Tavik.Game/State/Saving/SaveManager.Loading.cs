@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using Tavik.Game.State.Cloud;
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Storage;
 
 namespace Tavik.Game.State.Saving;
@@ -40,12 +41,16 @@ public static partial class SaveManager
         if (TryRead(BackupPath, out _data))
         {
             Log.Warning("SaveManager: file utama rusak, memakai cadangan.");
+            HudNotif.ShowWhenSeen("Simpanan terakhir rusak, memakai cadangan.");
             _unreadableFiles = [Path];
             return _data;
         }
 
-        if (Engine.Files.Exists(Path))
+        if (Engine.Files.Exists(Path) || Engine.Files.Exists(BackupPath))
+        {
             Log.Warning("SaveManager: file simpanan tidak terbaca dan tidak ada cadangan; mulai dari awal.");
+            HudNotif.ShowWhenSeen("Simpanan rusak dan disimpan terpisah; mulai dari awal.");
+        }
         _unreadableFiles = [Path, BackupPath];
         _data = SaveLimits.Apply(LegacySave.Migrate(withLoadoutFile: !IsRedirected));
         Save();

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Buffers.Text;
 using Tavik.Content.Bikes;
+using Tavik.Game.Items;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Livery;
 using Tavik.Lab.Scenarios.Bikes;
@@ -194,6 +195,23 @@ public sealed class DecalEditorTests : GarageTest
         Devices.Touchscreen.Feed(1, pixel + new Vector2(travel, 0f), down: false);
         Frames(2);
         Assert.Equal(moves, Stamps[0].localPos != DecalSamples.OnDownTube(0.5f).localPos);
+    }
+
+    [Fact]
+    public void Decals_paint_an_unpainted_frame_in_the_colour_that_it_shows_so_an_apply_keeps_its_look()
+    {
+        var frame = Garage
+            .BikeRoot.AllBelow<DecalSurface>()
+            .First(part => part.Slot == CustomSlot.Base && part.Owner.ActiveInTree);
+        var own = frame.Owner.Get<MeshRenderer>()!.Material.BaseColor;
+        Assert.NotEqual(Color.White, own);
+        Open(stamps: 1);
+        Assert.Equal(own, Garage.GetStyle(CustomSlot.Base).color);
+        Press("SELESAI", "PASANG");
+        Assert.Equal(
+            (true, own),
+            (Garage.CommittedStyle(CustomSlot.Base).hasColor, Garage.CommittedStyle(CustomSlot.Base).color)
+        );
     }
 
     [Fact]

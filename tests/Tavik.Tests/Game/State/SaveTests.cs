@@ -2,10 +2,12 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.State.Ads;
+using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.State.Saving;
 using Tavik.Platform.Storage;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Tests.Game.State;
 
@@ -74,6 +76,38 @@ public sealed class SaveTests : StateTest
 
         PlayerWallet.Coins = 5;
         Assert.Equal((5, 1, damaged), (CoinsIn(Main), CoinsIn(Backup), Disk.ReadText(Main + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData(false, false, "")]
+    [InlineData(true, false, "Simpanan terakhir rusak, memakai cadangan.")]
+    [InlineData(true, true, "Simpanan rusak dan disimpan terpisah; mulai dari awal.")]
+    [InlineData(false, true, "")]
+    public void The_first_screen_tells_the_player_once_what_became_of_a_damaged_save(
+        bool mainIsDamaged,
+        bool backupIsDamaged,
+        string told
+    )
+    {
+        SaveTwice();
+        if (mainIsDamaged)
+            Disk.ReplaceText(Main, "rusak");
+        if (backupIsDamaged)
+            Disk.ReplaceText(Backup, "rusak");
+        Restart();
+        Assert.Equal(
+            mainIsDamaged && !backupIsDamaged ? 1
+                : mainIsDamaged ? 0
+                : 2,
+            PlayerWallet.Coins
+        );
+
+        Assert.Equal(told, ToastOfTheFirstScreen());
+        Assert.Equal("", ToastOfTheFirstScreen());
+        PlayerWallet.Coins = 5;
+        Restart();
+        Assert.Equal("", ToastOfTheFirstScreen());
+        Assert.Equal(mainIsDamaged, Disk.Exists(Main + ".damaged"));
     }
 
     [Fact]
@@ -293,6 +327,17 @@ public sealed class SaveTests : StateTest
         Assert.Equal((0, 900), (Saved.loadout.seatHeight, CoinsIn(Main)));
         SaveManager.UsePathForTests(null);
         Assert.Equal(900, PlayerWallet.Coins);
+    }
+
+    /// <summary>What the toasts of a screen that opens now show first; "" when they show nothing.</summary>
+    private static string ToastOfTheFirstScreen()
+    {
+        var toasts = new SceneObject("Toasts").Add<HudNotif>();
+        Frames(2);
+        var text = (Label)toasts.Owner.FindBelow("Teks")!;
+        var shown = text.ActiveInTree ? text.Text : "";
+        toasts.Owner.DestroyNow();
+        return shown;
     }
 
     private static void SaveTwice()

@@ -55,21 +55,25 @@ public sealed class StorageTests : EngineTest
     [InlineData("""{"ints":{"level":"high","akun":1},"floats":null,"strings":{"nama":"Sari","x":7}}""")]
     [InlineData("""{"ints":{"level":99999999999,"akun":1},"floats":{"skala":1e999},"strings":{"nama":"Sari"}}""")]
     [InlineData("""{"ints":{"level":1.5,"akun":1},"strings":{"nama":"Sari","nama2":{"a":1}},"lain":[]}""")]
-    public void One_wrong_value_costs_that_preference_alone(string text)
+    public void One_wrong_value_costs_that_preference_alone_at_this_start_and_the_next(string text)
     {
         Engine.Files.ReplaceText(Preferences.FileName, text);
-        Boot(Engine.Host);
-        Assert.Equal(
-            (7, 1, "Sari", 2f),
-            (
-                Preferences.GetInt("level", 7),
-                Preferences.GetInt("akun"),
-                Preferences.GetString("nama"),
-                Preferences.GetFloat("skala", 2f)
-            )
-        );
-        Assert.Equal(text, Engine.Files.ReadText(Preferences.FileName + ".damaged"));
-        Assert.Contains(Warnings, warning => warning.Contains("unreadable values left out"));
+        foreach (var start in new[] { 1, 2 })
+        {
+            Boot(Engine.Host);
+            Assert.Equal(
+                (7, 1, "Sari", 2f),
+                (
+                    Preferences.GetInt("level", 7),
+                    Preferences.GetInt("akun"),
+                    Preferences.GetString("nama"),
+                    Preferences.GetFloat("skala", 2f)
+                )
+            );
+            Assert.Equal(text, Engine.Files.ReadText(Preferences.FileName + ".damaged"));
+            Assert.Equal(start == 1, Warnings.Any(warning => warning.Contains("unreadable values left out")));
+            Warnings.Clear();
+        }
     }
 
     [Theory]
