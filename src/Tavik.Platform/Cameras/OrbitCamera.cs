@@ -195,7 +195,8 @@ public sealed class OrbitCamera : VirtualCamera
     }
 
     /// <summary>
-    /// The fewest degrees that take the view over the parked props and the people that it would sit in; 0 when none do.
+    /// The fewest degrees that take the view over the parked props, the cars and the people that it would sit in or
+    /// behind; 0 when none do.
     /// </summary>
     private float LiftOverProps(Vector3 pivot, float pitch, float wanted)
     {
@@ -203,7 +204,8 @@ public sealed class OrbitCamera : VirtualCamera
         {
             var back = Quaternion.Euler(pitch + lift, Heading.Value, 0f) * Vector3.Back;
             var distance = MathF.Min(wanted, WallDistance(pivot, back, wanted));
-            if (PropAtView(pivot, back, distance) is null && !IsKeptOut(pivot + back * distance))
+            var isClear = PropAtView(pivot, back, distance) is null && VehicleEntry(pivot, back, distance) is null;
+            if (isClear && !IsKeptOut(pivot + back * distance))
                 return lift;
         }
         return 0f;

@@ -34,7 +34,8 @@ public sealed class CameraTests : EngineTest
 
     /// <summary>
     /// The box, 3 m wide, begins 1.5 m behind the target, and the view would be 3.1 m away. One that the view can
-    /// neither clear nor look past, and any car, sends it round to the side, where the way out is clear.
+    /// neither clear nor look past, and any car that it cannot rise over, sends it round to the side, where the way out
+    /// is clear.
     /// </summary>
     [Theory]
     [InlineData(1f, 6f, false, 3.1f, 0.89f, false)]
@@ -42,6 +43,7 @@ public sealed class CameraTests : EngineTest
     [InlineData(4f, 6f, false, 3.1f, 0.89f, true)]
     [InlineData(4f, 6f, true, 3.1f, 0.89f, true)]
     [InlineData(1f, 6f, true, 3.1f, 0.89f, true)]
+    [InlineData(1.8f, 2.4f, true, 3.1f, 1.8f, true)]
     [InlineData(2f, 2.3f, false, 3.1f, 1.51f, false)]
     public void The_view_looks_past_or_over_a_parked_prop_but_never_sits_in_it_nor_behind_a_car(
         float depth,

@@ -113,11 +113,12 @@ internal sealed class ClearWay : Scenario
     {
         var traffic = play.Find<LaluLintasKota>();
         Dictionary<SceneObject, (Vector3 At, double Since)> stood = [];
-        var (longest, touches, pictured) = (0.0, 0, false);
+        var (longest, touches, pictured, nearest) = (0.0, 0, false, float.MaxValue);
         play.Seconds(
             SecondsInTheLane,
             () =>
             {
+                nearest = MathF.Min(nearest, ViewToHead(play));
                 foreach (var vehicle in traffic.Members())
                 {
                     var at = vehicle.Position;
@@ -143,6 +144,12 @@ internal sealed class ClearWay : Scenario
             $"the longest that a vehicle stood, with the {what} in the lane"
         );
         play.ExpectEqual(0, touches, $"frames in which a vehicle was inside the walker, with the {what} in the lane");
+        play.ExpectBetween(
+            NearestView,
+            5f,
+            nearest,
+            $"the nearest the view came to the walker, with the {what} in the lane"
+        );
     }
 
     /// <summary>The phone puts the player just behind a start line, between the two beams of its marker.</summary>
