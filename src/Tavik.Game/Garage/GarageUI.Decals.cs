@@ -55,6 +55,7 @@ public sealed partial class GarageUI
     private void UpdateDecalInput()
     {
         _decalEditor.PollPicker();
+        _decalEditor.ClearOldStatus();
         if (_decalEditorOpen)
             _decalGizmo?.WatchForTaps();
     }

@@ -27,7 +27,7 @@ public sealed partial class GarageUI
         _loginPopup = new(_safeArea, AfterAccountChanged);
         _coinAdPopup = new(_safeArea, amount => Run(CoinGainRoutine(amount)));
         _dailyPopup = new(_safeArea);
-        _pictureChooser = new(_safeArea, StyleFonts);
+        _pictureChooser = new(_safeArea, StyleFonts, LiveryPicker.Refusal);
         LiveryPicker.OwnChooser = _lentChooser = _pictureChooser.Open;
     }
 

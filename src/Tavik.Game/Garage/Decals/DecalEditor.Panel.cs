@@ -11,11 +11,15 @@ internal sealed partial class DecalEditor
 {
     private const float Gap = 6f;
 
+    /// <summary>Long enough to read the longest status, a pasted design's two lines.</summary>
+    private const float StatusSeconds = 10f;
+
     private readonly List<Button> _kindButtons = [];
     private readonly List<Button> _fontButtons = [];
 
     private Label _decalHint = null!;
     private Label _decalShareStatus = null!;
+    private float _statusShownAt;
     private Button _modeAdd = null!;
     private Button _modeEdit = null!;
     private Widget _decalTextRow = null!;
@@ -149,7 +153,20 @@ internal sealed partial class DecalEditor
             : "Pilih bentuk dan warna, lalu + TAMBAHKAN";
     }
 
-    private void ShowStatus(string message) => (_decalShareStatus.Text, _decalShareStatus.Color) = (message, Dim);
+    /// <summary>Clears a status once it has stood long enough to read, so that it never speaks of a later moment.</summary>
+    public void ClearOldStatus()
+    {
+        if (_decalShareStatus.Text.Length > 0 && Clock.RealTime - _statusShownAt > StatusSeconds)
+            _decalShareStatus.Text = "";
+    }
 
-    private void ShowError(string message) => (_decalShareStatus.Text, _decalShareStatus.Color) = (message, StatLoss);
+    private void ShowStatus(string message) => Say(message, Dim);
+
+    private void ShowError(string message) => Say(message, StatLoss);
+
+    private void Say(string message, Color color)
+    {
+        (_decalShareStatus.Text, _decalShareStatus.Color) = (message, color);
+        _statusShownAt = Clock.RealTime;
+    }
 }

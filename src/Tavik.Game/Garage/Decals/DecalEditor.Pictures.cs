@@ -61,6 +61,7 @@ internal sealed partial class DecalEditor
         }
         if (_pickingImage)
             return;
+        ShowStatus("");
         _pickingImage = true;
         LiveryPicker.Begin();
     }

@@ -11,7 +11,8 @@ namespace Tavik.Game.Garage.Popups;
 /// <summary>
 /// The game's own way to choose a picture, for a desktop whose system has no file dialog: the player's picture and home
 /// folders, their folders and their PNG and JPEG files, by mouse or by keys (arrows, Enter, Backspace, Esc). It hands
-/// back a path, which is checked as a dialog's would be; nothing here opens a file.
+/// back a path that its owner's check let through; a file that the check refuses keeps the chooser open, with the
+/// reason in place of the keys' hint, so that the player chooses again where they were.
 /// </summary>
 internal sealed class PictureChooser : Popup
 {
@@ -35,22 +36,26 @@ internal sealed class PictureChooser : Popup
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
     private readonly Action<Widget> _styleFonts;
+    private readonly Func<string, string> _refusal;
     private readonly Widget _places;
     private readonly Button _up;
     private readonly Label _where;
     private readonly Label _note;
     private readonly ScrollView _list;
     private readonly Button _choose;
+    private readonly Label _hint;
+    private readonly Label _refused;
     private readonly List<Row> _rows = [];
 
     private TaskCompletionSource<string?>? _answer;
     private string _folder = "";
     private int _selected = -1;
 
-    public PictureChooser(Widget parent, Action<Widget> styleFonts)
+    /// <param name="refusal">Why a file cannot be taken, or "" for one that can.</param>
+    public PictureChooser(Widget parent, Action<Widget> styleFonts, Func<string, string> refusal)
         : base("PilihGambar", parent, CardWidth, CardHeight)
     {
-        _styleFonts = styleFonts;
+        (_styleFonts, _refusal) = (styleFonts, refusal);
         AddTitle("PILIH GAMBAR");
         _up = MakeButton(Card, "‹  ATAS", 16, GoUp).At(Padding, 80f, 120f, 40f);
         _places = MakeRow(Card, "Tempat", 40f, 8f);
@@ -73,7 +78,7 @@ internal sealed class PictureChooser : Popup
         _note = MakeText(_list, "Catatan", 16, Align.MiddleCenter, Dim).Stretch(20f, 20f, 20f, 20f);
 
         MakeButton(Card, "BATAL", 20, Cancel).Anchor(0f, 0f, 170f, FooterHeight, Padding, Padding);
-        MakeText(
+        _hint = MakeText(
                 Card,
                 "Petunjuk",
                 14,
@@ -82,6 +87,9 @@ internal sealed class PictureChooser : Popup
                 "↑ ↓ pilih  ·  Enter buka  ·  Backspace naik  ·  Esc batal"
             )
             .AlongBottom(HintHeight, gap: Padding + FooterHeight + 6f, inset: Padding);
+        _refused = MakeText(Card, "Penolakan", 15, Align.MiddleLeft, StatLoss)
+            .AlongBottom(HintHeight, gap: Padding + FooterHeight + 6f, inset: Padding);
+        _refused.Active = false;
         _choose = MakePrimaryButton(Card, "PILIH", 20, ChooseSelected)
             .Anchor(1f, 0f, 170f, FooterHeight, -Padding, Padding);
     }
@@ -232,6 +240,7 @@ internal sealed class PictureChooser : Popup
 
     private void Select(int index)
     {
+        ShowRefusal("");
         _selected = _rows.Count == 0 ? -1 : Math.Clamp(index, 0, _rows.Count - 1);
         foreach (var (at, row) in _rows.Index())
             row.Show(selected: at == _selected);
@@ -262,8 +271,16 @@ internal sealed class PictureChooser : Popup
         var (entry, isFolder) = (_rows[index].Entry, _rows[index].IsFolder);
         if (isFolder)
             ShowFolder(entry.Path);
+        else if (_refusal(entry.Path) is { Length: > 0 } refusal)
+            ShowRefusal(refusal);
         else
             Answer(entry.Path);
+    }
+
+    private void ShowRefusal(string message)
+    {
+        _refused.Text = message;
+        (_refused.Active, _hint.Active) = (message.Length > 0, message.Length == 0);
     }
 
     private sealed record Row(

@@ -161,6 +161,41 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Empty(ChooserRows);
     }
 
+    [Fact]
+    public void The_chooser_refuses_a_file_on_the_spot_with_its_reason_and_stays_open_and_an_old_status_goes()
+    {
+        var home = Directory.CreateTempSubdirectory("tavik-home-").FullName;
+        File.WriteAllBytes(Path.Combine(home, "pantai.png"), DecalSamples.BadgePng());
+        File.WriteAllText(Path.Combine(home, "y.jpg"), "bukan gambar");
+        using (var large = File.Create(Path.Combine(home, "besar.png")))
+            large.SetLength(LiveryStore.MaxFileBytes + 1L);
+        Shell.HasPictureDialog = false;
+        Shell.PictureFolders = [new("Rumah", home)];
+        Open(stamps: 1);
+        Press("GBR", "+ PILIH GAMBAR");
+        var rows = string.Join(", ", ChooserRows);
+
+        (string File, string Reason)[] refusals =
+        [
+            ("y.jpg", "Isi file ini bukan gambar PNG atau JPG."),
+            ("besar.png", "Gambarnya terlalu besar (maksimal 25 MB)."),
+        ];
+        foreach (var (file, reason) in refusals)
+        {
+            ChooseTwice(file);
+            Assert.Equal(
+                (reason, rows, ""),
+                (Shown<Label>("Penolakan").PlainText, string.Join(", ", ChooserRows), Status)
+            );
+        }
+        ChooseTwice("pantai.png");
+        Directory.Delete(home, recursive: true);
+        Assert.Equal(("Gambar ditambahkan.", true), (Status, Stamps[0].IsImage));
+        Assert.Empty(ChooserRows);
+        Seconds(11f);
+        Assert.Equal("", Status);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
@@ -231,6 +266,17 @@ public sealed class DecalEditorTests : GarageTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>A file in the chooser is taken by a second click.</summary>
+    private static void ChooseTwice(string file)
+    {
+        var row = (Button)VisibleWidgets.All.OfType<Label>().First(label => label.PlainText == file).Parent!;
+        for (var click = 0; click < 2; click++)
+        {
+            row.Raise(PointerEvent.Click, Pointers.Mouse);
+            Frames();
+        }
     }
 
     private static void Tap(Key key)

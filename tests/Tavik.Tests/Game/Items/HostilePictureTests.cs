@@ -20,6 +20,7 @@ public sealed class HostilePictureTests : StateTest
     private const string TooManyPixels = "Gambarnya terlalu besar (maksimal 50 megapiksel).";
     private const string TooSmall = "Gambarnya terlalu kecil (minimal 2 x 2 piksel).";
     private const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    private const string NotAPicture = "Isi file ini bukan gambar PNG atau JPG.";
     private const string Damaged = "Gambarnya rusak atau terpotong. Coba simpan ulang gambarnya ya.";
 
     /// <summary>Reading any of these in full would take far more than this.</summary>
@@ -53,8 +54,9 @@ public sealed class HostilePictureTests : StateTest
             { "empty file", Empty },
             { "truncated png", Damaged },
             { "header claiming 60000 x 60000", TooManyPixels },
-            { "text named .png", Unreadable },
-            { "gif named .png", Unreadable },
+            { "text named .png", NotAPicture },
+            { "gif named .png", NotAPicture },
+            { "png signature alone", Unreadable },
             { "1 x 1 png", TooSmall },
             { "1 x 400 png", TooSmall },
             { "png named .jpg", "" },
@@ -191,6 +193,9 @@ public sealed class HostilePictureTests : StateTest
                 break;
             case "gif named .png":
                 File.WriteAllBytes(path, OnePixelGif);
+                break;
+            case "png signature alone":
+                File.WriteAllBytes(path, Png(8, 8)[..12]);
                 break;
             case "1 x 1 png":
                 File.WriteAllBytes(path, Png(1, 1));

@@ -9,6 +9,7 @@ public sealed class LiveryTests : StateTest
 {
     private const string TooLarge = "Gambarnya terlalu besar (maksimal 25 MB).";
     private const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    private const string NotAPicture = "Isi file ini bukan gambar PNG atau JPG.";
     private const string Damaged = "Gambarnya rusak atau terpotong. Coba simpan ulang gambarnya ya.";
     private const string TooSmall = "Gambarnya terlalu kecil (minimal 2 x 2 piksel).";
     private const string TooManyPixels = "Gambarnya terlalu besar (maksimal 50 megapiksel).";
@@ -104,7 +105,7 @@ public sealed class LiveryTests : StateTest
                 continue;
             }
             refused++;
-            Assert.Contains(error, (string[])[Unreadable, Damaged, TooSmall, TooManyPixels]);
+            Assert.Contains(error, (string[])[NotAPicture, Unreadable, Damaged, TooSmall, TooManyPixels]);
             Assert.Equal(("", writes), (id, Disk.Writes));
         }
         Assert.True(refused > 1000);

@@ -49,7 +49,7 @@ internal static class LiveryPicker
         }
         else
         {
-            Fail(ended.Exception?.InnerException, NoDialog);
+            Error = Fail(ended.Exception?.InnerException, NoDialog);
         }
         return false;
     }
@@ -69,44 +69,55 @@ internal static class LiveryPicker
 
     internal static void ResetStatics() => (_pick, _result, Error, OwnChooser) = (null, null, "", null);
 
-    /// <summary>Whatever a chooser hands back, the file is read only when it is a regular one, and never in full past the limit.</summary>
-    private static void Read(string path)
+    /// <summary>
+    /// Why a file would be refused, found as a pick would read it but without decoding it; "" for one to take. The
+    /// game's own chooser asks it before it closes, so that the player can choose again on the spot.
+    /// </summary>
+    public static string Refusal(string path)
     {
+        var error = Read(path, out var data);
+        return error.Length > 0 ? error : LiveryStore.Refusal(data) ?? "";
+    }
+
+    private static void Read(string path) => Error = Read(path, out _result);
+
+    /// <summary>Whatever a chooser hands back, the file is read only when it is a regular one, and never in full past the limit.</summary>
+    /// <returns>The message for the player; "" when the file was read.</returns>
+    private static string Read(string path, out byte[]? data)
+    {
+        data = null;
         if (path.Length == 0 || path.Contains('\0') || !Path.IsPathFullyQualified(path) || Path.GetFileName(path) is "")
-        {
-            Fail(new IOException($"\"{path.Replace('\0', '?')}\" is no path of a file."), Unopenable);
-            return;
-        }
+            return Fail(new IOException($"\"{path.Replace('\0', '?')}\" is no path of a file."), Unopenable);
         try
         {
             var (folder, name) = (new DiskFileStore(Path.GetDirectoryName(path)!), Path.GetFileName(path));
             var facts = folder.Describe(name);
             if (!facts.IsFile)
-                Error = NotAFile;
-            else if (facts.Length == 0)
-                Error = LiveryStore.Empty;
-            else if (facts.Length > LiveryStore.MaxFileBytes)
-                Error = LiveryStore.TooLarge;
-            else
-                _result = folder.Read(name, LiveryStore.MaxFileBytes);
+                return NotAFile;
+            if (facts.Length == 0)
+                return LiveryStore.Empty;
+            if (facts.Length > LiveryStore.MaxFileBytes)
+                return LiveryStore.TooLarge;
+            data = folder.Read(name, LiveryStore.MaxFileBytes);
+            return "";
         }
         catch (FileTooLargeException)
         {
-            Error = LiveryStore.TooLarge;
+            return LiveryStore.TooLarge;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            Error = NoFile;
+            return NoFile;
         }
         catch (IOException exception)
         {
-            Fail(exception, Unopenable);
+            return Fail(exception, Unopenable);
         }
     }
 
-    private static void Fail(Exception? cause, string error)
+    private static string Fail(Exception? cause, string error)
     {
         Log.Warning($"LiveryPicker: {cause?.Message}");
-        Error = error;
+        return error;
     }
 }

@@ -17,6 +17,7 @@ internal static class LiveryStore
     internal const string TooManyPixels = "Gambarnya terlalu besar (maksimal 50 megapiksel).";
     internal const string TooSmall = "Gambarnya terlalu kecil (minimal 2 x 2 piksel).";
     internal const string Unreadable = "Gambar tidak bisa dibaca. Pakai PNG atau JPG ya.";
+    internal const string NotAPicture = "Isi file ini bukan gambar PNG atau JPG.";
     internal const string Damaged = "Gambarnya rusak atau terpotong. Coba simpan ulang gambarnya ya.";
 
     /// <summary>A 50-megapixel photo passes. A small file can claim far more, and would take gigabytes to decode.</summary>
@@ -108,13 +109,15 @@ internal static class LiveryStore
     private static string PathOf(string id) => $"{Folder}/{id}{Extension}";
 
     /// <summary>What can be held against a file without decoding it. The content tells its kind, not the file's name.</summary>
-    private static string? Refusal(byte[]? data)
+    internal static string? Refusal(byte[]? data)
     {
         if (data is null or [])
             return Empty;
         if (data.Length > MaxFileBytes)
             return TooLarge;
-        if (!IsPngOrJpeg(data) || ImageCodec.ReadSize(data) is not (var width, var height))
+        if (!IsPngOrJpeg(data))
+            return NotAPicture;
+        if (ImageCodec.ReadSize(data) is not (var width, var height))
             return Unreadable;
         if (width < MinSide || height < MinSide)
             return TooSmall;
