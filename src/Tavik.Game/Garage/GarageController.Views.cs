@@ -167,7 +167,14 @@ public sealed partial class GarageController
 
     protected override void Frame(float dt)
     {
-        if (_pitchAfterCrossing is not { } pitch || Pose is { IsAtDesk: false })
+        if (Pose is not { IsAtDesk: false })
+            EndCrossingView();
+    }
+
+    /// <summary>A bike part's view takes up its own angle now, even though the character is still on its way.</summary>
+    public void EndCrossingView()
+    {
+        if (_pitchAfterCrossing is not { } pitch)
             return;
         OrbitCamera.Orbit(0f, pitch - PitchWhileCrossing);
         _pitchAfterCrossing = null;

@@ -79,7 +79,10 @@ public sealed partial class GarageUI
         _cameraPads.Active = _decalEditorOpen = open;
         _panel.Active = _statsPanel.Active = _garage.OrbitCamera.TouchNavigation = !open;
         _garage.OrbitCamera.SetCloseZoom(open);
-        if (!open)
+        // The stamps are placed from the part's own angle, which the camera pads are laid out round.
+        if (open)
+            _garage.EndCrossingView();
+        else
             _garage.OrbitCamera.ResetFocus();
         ApplyLayout();
         _decalEditor.Edit(open ? _decalSurface : null);

@@ -4,7 +4,7 @@ using Tavik.Platform.Graphics;
 
 namespace Tavik.Game.Items.Appearance;
 
-// Wheel covers: flat rings on both sides of the spokes, made to the size of the rim.
+// Wheel covers: dished rings on both sides of the spokes, made to the size of the rim.
 public sealed partial class BikeAppearance
 {
     private const string DopName = "Wheeldop";
@@ -15,17 +15,47 @@ public sealed partial class BikeAppearance
     private readonly Dictionary<CustomSlot, MeshRenderer> _dops = [];
     private readonly Dictionary<CustomSlot, (int Radius, int Size, int PlaneX)> _dopBuiltSize = [];
 
+    /// <summary>
+    /// A moulded cover is dished: it stands out towards the hub as the spokes do, and turns in at its edge in a rolled
+    /// lip that catches the light as a bright ring. Both are shown in the cover's shading, not in its outline, which
+    /// stays the ring from the inner radius to the rim.
+    /// </summary>
+    private const float DopDish = 0.012f;
+
+    private const float DopLipWidth = 0.012f;
+    private const float DopLipRise = 0.005f;
+
+    /// <summary>How far the very edge tucks in behind the cover's plane, towards the tyre's bead.</summary>
+    private const float DopEdgeTuck = 0.003f;
+
+    private const int DopDishRings = 6;
+
+    /// <summary>How far a face of the cover stands out from its plane at a distance from the axle.</summary>
+    private static float DopRise(float radius, float outer)
+    {
+        var share = radius / outer;
+        return DopDish * (1f - share * share);
+    }
+
     private static Mesh BuildDop(float inner, float outer, float planeX)
     {
-        ReadOnlySpan<float> bothWays = [-1f, 1f];
-        var (positions, normals, triangles) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
-        for (var segment = 0; segment < DopSegments; segment++)
+        // The profile from the inner edge to the rim: (distance from the axle, height above the cover's plane).
+        var lipStart = MathF.Max(inner, outer - DopLipWidth);
+        var profile = new List<Vector2>();
+        for (var ring = 0; ring <= DopDishRings; ring++)
         {
-            foreach (var plane in bothWays)
-            {
-                foreach (var facing in bothWays)
-                    Quad(segment, plane * planeX, facing);
-            }
+            var radius = Scalar.Lerp(inner, lipStart, (float)ring / DopDishRings);
+            profile.Add(new(radius, DopRise(radius, outer)));
+        }
+        var crest = Scalar.Lerp(lipStart, outer, 0.55f);
+        profile.Add(new(crest, DopRise(crest, outer) + DopLipRise));
+        profile.Add(new(outer, -DopEdgeTuck));
+
+        var (positions, normals, triangles) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var facing in (ReadOnlySpan<float>)[-1f, 1f])
+                Face(side, facing);
         }
 
         return new(DopName)
@@ -39,27 +69,50 @@ public sealed partial class BikeAppearance
             ],
         };
 
-        void Quad(int segment, float x, float facing)
+        // One face of one side: facing 1 looks away from the spokes, -1 towards them.
+        void Face(float side, float facing)
         {
             var first = positions.Count;
-            positions.AddRange(
-                Radial(segment, inner, x),
-                Radial(segment, outer, x),
-                Radial(segment + 1, outer, x),
-                Radial(segment + 1, inner, x)
-            );
-            normals.AddRange(Enumerable.Repeat(Vector3.Right * facing, 4));
+            for (var ring = 0; ring < profile.Count; ring++)
+            {
+                var slope = ProfileSlope(profile, ring);
+                // Away from the spokes, the profile's normal: along the axle, and tilted out where the face falls.
+                var away = new Vector2(-slope.Y, slope.X);
+                if (away.Y < 0f)
+                    away = -away;
+                for (var segment = 0; segment <= DopSegments; segment++)
+                {
+                    var (sin, cos) = MathF.SinCos(segment % DopSegments * MathF.Tau / DopSegments);
+                    var point = profile[ring];
+                    positions.Add(new(side * (planeX + point.Y), sin * point.X, cos * point.X));
+                    normals.Add(new Vector3(side * away.Y, sin * away.X, cos * away.X).Normalized * facing);
+                }
+            }
 
-            // In the order given, the corners face the bike's left.
-            int[] corners = facing < 0f ? [0, 1, 2, 0, 2, 3] : [0, 2, 1, 0, 3, 2];
-            triangles.AddRange(corners.Select(corner => first + corner));
+            var across = DopSegments + 1;
+            for (var ring = 0; ring + 1 < profile.Count; ring++)
+            {
+                for (var segment = 0; segment < DopSegments; segment++)
+                {
+                    var (a, b) = (first + ring * across + segment, first + (ring + 1) * across + segment);
+                    // The winding that faces the way the normals do.
+                    var shown = Vector3.Dot(
+                        Vector3.Cross(positions[b] - positions[a], positions[a + 1] - positions[a]),
+                        normals[a]
+                    );
+                    int[] corners = shown > 0f ? [a, b, a + 1, a + 1, b, b + 1] : [a, a + 1, b, a + 1, b + 1, b];
+                    triangles.AddRange(corners);
+                }
+            }
         }
+    }
 
-        static Vector3 Radial(int segment, float radius, float x)
-        {
-            var (sin, cos) = MathF.SinCos(segment % DopSegments * MathF.Tau / DopSegments);
-            return new(x, sin * radius, cos * radius);
-        }
+    /// <summary>The profile's direction at a point, from the points either side of it.</summary>
+    private static Vector2 ProfileSlope(List<Vector2> profile, int at)
+    {
+        var (before, after) = (profile[Math.Max(at - 1, 0)], profile[Math.Min(at + 1, profile.Count - 1)]);
+        var along = after - before;
+        return along.LengthSquared() > 1e-12f ? along.Normalized : Vector2.UnitX;
     }
 
     private void UpdateDop(Part part, Loadout loadout)
@@ -100,7 +153,7 @@ public sealed partial class BikeAppearance
         );
         var style = own.IsDefault ? loadout.GetStyle(slot) : own;
         ApplyStyle(cover, style);
-        UpdateHubCap(slot, cover, inner, planeX, style);
+        UpdateHubCap(slot, cover, inner, planeX + DopRise(HubCapRadius, radius + DopOuterExtra), style);
     }
 
     private void DestroyDops()

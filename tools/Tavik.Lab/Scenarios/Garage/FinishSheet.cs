@@ -75,6 +75,29 @@ internal sealed class FinishSheet : Scenario
                 cells.Add(play.Shoot(new(eye, part.Center, 30f)));
                 play.SavePicture($"finish-{place}-{Array.IndexOf(Paints, color)}-{finish.id}", cells[^1]);
             }
+            ExpectSatinFromGloss(
+                play,
+                place,
+                color,
+                cells.GetRange(cells.Count - PartFinishes.Entries.Count, PartFinishes.Entries.Count)
+            );
         }
+    }
+
+    /// <summary>
+    /// Satin and gloss must differ on more than this share of a close-up, in which the frame's tubes take about a
+    /// fifth: less, and in the town's sun one read as the other.
+    /// </summary>
+    private const float LeastSatinFromGloss = 0.03f;
+
+    private static void ExpectSatinFromGloss(Playthrough play, string place, Color paint, List<Texture> row)
+    {
+        var (satin, gloss) = (PartFinishes.IndexOf("satin"), PartFinishes.IndexOf(PartFinishes.DefaultId));
+        play.ExpectBetween(
+            LeastSatinFromGloss,
+            1f,
+            Playthrough.ChangedShare(row[satin], row[gloss]),
+            $"share of a close-up that tells satin from gloss in {place}, in {paint}"
+        );
     }
 }

@@ -133,6 +133,28 @@ internal sealed class GarageShowroom : Scenario
         play.Slide("KECIL", 1f);
         play.Seconds(1.5f);
         play.Picture($"{screen}-wheel-cover");
+        ExpectAMouldedCover(play);
+    }
+
+    /// <summary>
+    /// A moulded cover's face is dished, so most of it is shaded as turned off the axle, and its rolled lip as turned
+    /// steeply; a flat disc faces along the axle everywhere and reads as a paper plate.
+    /// </summary>
+    private static void ExpectAMouldedCover(Playthrough play)
+    {
+        var cover = Garage
+            .BikeRoot.AllBelow<MeshRenderer>()
+            .Find(found => found.Owner is { Name: "Wheeldop", ActiveInTree: true });
+        if (cover?.Mesh is not { } mesh)
+        {
+            play.Fail("no wheel cover is shown");
+            return;
+        }
+        float Share(float degrees) =>
+            (float)mesh.Normals.Count(normal => MathF.Abs(normal.X) < MathF.Cos(degrees * Scalar.DegToRad))
+            / mesh.Normals.Length;
+        play.ExpectBetween(0.5f, 1f, Share(2f), "share of the cover's face turned off the axle");
+        play.ExpectBetween(0.1f, 1f, Share(20f), "share of the cover's face in its lip, steeply turned");
     }
 
     /// <summary>Plays on, and lays moments that are some frames apart on one picture, each the whole screen.</summary>

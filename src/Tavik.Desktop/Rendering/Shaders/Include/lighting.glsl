@@ -58,6 +58,7 @@ void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffus
 
 const float ClearCoat = 0.09;
 const float SatinSheen = 0.5;
+const float SkySheen = 1.6;
 const float MetalFlop = 1.0;
 const float GlossDepth = 0.3;
 
@@ -96,6 +97,10 @@ vec3 shade(Surface s) {
     // A half-smooth coat spreads the lamps into a broad sheen, which is how satin tells itself from flat paint.
     vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic));
     vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
+    // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
+    // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
+    // and wood, which keep their look.
+    mirrored += sheen * (SkySheen * saturate(s.metallic * 8.0));
     return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + s.emission;
 #else
     return s.albedo * diffuse + s.emission;
