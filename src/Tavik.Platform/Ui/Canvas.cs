@@ -44,7 +44,7 @@ public sealed class Canvas : Widget
             field = value;
             FitScreen();
         }
-    } = new(1280f, 720f);
+    } = DefaultReference;
 
     /// <summary>0 scales with the screen's width, 1 with its height.</summary>
     public float MatchHeight
@@ -55,7 +55,14 @@ public sealed class Canvas : Widget
             field = value;
             FitScreen();
         }
-    } = 0.5f;
+    } = DefaultMatchHeight;
+
+    /// <summary>Pixels per unit on the screen as it is now, of a screen canvas that keeps its reference and match.</summary>
+    public static float DefaultScale => ScaleFor(DefaultReference, DefaultMatchHeight);
+
+    private static Vector2 DefaultReference => new(1280f, 720f);
+
+    private const float DefaultMatchHeight = 0.5f;
 
     /// <summary>Pixels per unit, on the screen.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -128,12 +135,17 @@ public sealed class Canvas : Widget
     {
         if (IsInWorld)
             return;
-        var ratio = Screen.Size / (Reference ?? Screen.Size);
-        ScaleFactor = MathF.Pow(ratio.X, 1f - MatchHeight) * MathF.Pow(ratio.Y, MatchHeight);
+        ScaleFactor = ScaleFor(Reference ?? Screen.Size, MatchHeight);
         Extent = Screen.Size / ScaleFactor;
         var (centre, scale) = (new Vector3(Screen.Size * 0.5f, 0f), new Vector3(ScaleFactor));
         if (LocalPosition != centre || LocalScale != scale)
             (LocalPosition, LocalScale) = (centre, scale);
+    }
+
+    private static float ScaleFor(Vector2 reference, float matchHeight)
+    {
+        var ratio = Screen.Size / reference;
+        return MathF.Pow(ratio.X, 1f - matchHeight) * MathF.Pow(ratio.Y, matchHeight);
     }
 
     private sealed class Presence : Component

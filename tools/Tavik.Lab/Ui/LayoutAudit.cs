@@ -151,7 +151,7 @@ internal static class LayoutAudit
 
     /// <summary>
     /// The words on the race board that the player stands at are whole on the screen, and nothing of the HUD covers
-    /// them. The board itself spans the road, and so may be wider than the screen close up.
+    /// them or any of the board's box. The board itself spans the road, and so may be wider than the screen close up.
     /// </summary>
     private static IEnumerable<string> Boards()
     {
@@ -163,6 +163,12 @@ internal static class LayoutAudit
             var distance = Vector3.Distance(board.Position, camera.Owner.Position);
             if (distance > NearBoardMetres || camera.WorldToScreen(board.Position).Z <= 0f)
                 continue;
+            if (shown.OfType<Image>().FirstOrDefault(image => image.Name == "Latar") is { } box)
+            {
+                var seen = box.ScreenRect.Grown(-Tolerance);
+                foreach (var cover in Covering(seen))
+                    yield return $"The board {box.ScreenRect}, {distance:F0} m away, runs under \"{cover.Name}\" {cover.ScreenRect}";
+            }
             foreach (var words in shown.OfType<Label>().Where(VisibleWidgets.IsLegible))
             {
                 var ink = InkOnScreen(words);
@@ -171,17 +177,22 @@ internal static class LayoutAudit
                     yield return $"The board's \"{words.PlainText}\" {ink}, {distance:F0} m away, is cut by the screen's edge";
                     continue;
                 }
-                foreach (var (_, hud) in screens.Where(screen => !screen.Canvas.IsInWorld))
-                {
-                    var cover = hud.FirstOrDefault(widget =>
-                        widget is Button or Image { Alpha: >= CoveringAlpha }
-                        && !SeenRect(widget).Intersection(ink.Grown(-Tolerance)).IsEmpty
-                    );
-                    if (cover is not null)
-                        yield return $"The board's \"{words.PlainText}\" is covered by \"{cover.Name}\" {cover.ScreenRect}";
-                }
+                foreach (var cover in Covering(ink.Grown(-Tolerance)))
+                    yield return $"The board's \"{words.PlainText}\" is covered by \"{cover.Name}\" {cover.ScreenRect}";
             }
         }
+
+        // What of the HUD hides the part of a board that it lies on: the first such widget of each screen.
+        IEnumerable<Widget> Covering(Rect area) =>
+            screens
+                .Where(screen => !screen.Canvas.IsInWorld)
+                .Select(screen =>
+                    screen.Shown.FirstOrDefault(widget =>
+                        widget is Button or Image { Alpha: >= CoveringAlpha }
+                        && !SeenRect(widget).Intersection(area).IsEmpty
+                    )
+                )
+                .OfType<Widget>();
 
         static bool Holds(Rect rect) =>
             VisibleWidgets.WholeScreen.Grown(Tolerance) is var screen

@@ -1,4 +1,5 @@
 using Tavik.Game.Photo;
+using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -25,11 +26,29 @@ internal sealed class MarkerBillboard(float maxDistance) : Component
     /// <summary>The share of the screen's height kept clear above the board, for the panels along the top.</summary>
     private const float TopRoom = 0.16f;
 
-    /// <summary>The share of the screen's height, from its top, below which the start's prompt stands.</summary>
-    private const float PromptRoom = 0.27f;
+    /// <summary>
+    /// Within this many metres of the camera the start offers itself by a prompt over the player's head, which the
+    /// board keeps above: the widest reach of a race's start, with the camera's distance behind the player.
+    /// </summary>
+    private const float PromptReach = 36f;
 
-    /// <summary>The least share of its size that a board shrinks to.</summary>
-    private const float SmallestShare = 0.3f;
+    /// <summary>Kept clear between the board and the prompt under it, as a share of the screen's height.</summary>
+    private const float PromptGap = 0.01f;
+
+    /// <summary>The most that a board is lifted over its own height to clear the prompt, in metres.</summary>
+    private const float MostLift = 1.5f;
+
+    /// <summary>The least share of its size that a board shrinks to: its second line still some 14 px high.</summary>
+    private const float SmallestShare = 0.2f;
+
+    /// <summary>The most of the screen's width that a board made to fit takes, leaving the road in view beside it.</summary>
+    private const float WidestShare = 0.8f;
+
+    /// <summary>
+    /// Times that a board is sized and placed: seen from under it, it looks taller than where it ends up, and the first
+    /// size leaves it smaller than need be, so the second measures it where it stands.
+    /// </summary>
+    private const int FitPasses = 2;
 
     /// <summary>Halvings of the search for the highest rise that keeps the board in view.</summary>
     private const int SearchSteps = 8;
@@ -53,9 +72,11 @@ internal sealed class MarkerBillboard(float maxDistance) : Component
         Owner.Rotation = Quaternion.Look(away);
         ((Canvas)Owner).Enabled = distance < maxDistance && !PhotoMode.IsActive;
         var scale = LabelScale * Scalar.Clamp(distance / GrowsFrom, 1f, MostGrowth);
-        if (Shows(Place(foot, _rise.Y, scale)) || camera.WorldToScreen(Owner.Position).Z <= 0f)
+        var seen = Place(foot, _rise.Y, scale);
+        var prompted = distance < PromptReach;
+        if (Shows(seen) && !(prompted && OnPrompt(seen)) || camera.WorldToScreen(Owner.Position).Z <= 0f)
             return;
-        FitInView(foot, scale);
+        FitInView(foot, scale, prompted);
         KeepOnScreenSideways(camera);
     }
 
@@ -64,22 +85,44 @@ internal sealed class MarkerBillboard(float maxDistance) : Component
     /// prompt below them, and puts it as high as keeps it in view.
     /// </summary>
     /// <param name="scale">Metres per unit of the canvas, as it would be seen from afar.</param>
-    private void FitInView(Vector3 foot, float scale)
+    /// <param name="prompted">Whether the board may be lifted over its own height, to clear a prompt under it.</param>
+    private void FitInView(Vector3 foot, float scale, bool prompted)
     {
         var seen = Place(foot, _rise.Y, scale);
-        var band = (PromptRoom - TopRoom) * Screen.Height;
-        var fitted = scale * Scalar.Clamp(band / MathF.Max(seen.Height, 1f), SmallestShare, 1f);
-        if (!Shows(Place(foot, LowestRise, fitted)))
-            return;
-
-        // Halves the range between a height that shows and one that does not.
-        var (low, high) = (LowestRise, _rise.Y);
-        for (var step = 0; step < SearchSteps; step++)
+        var band = (PromptLine - TopRoom - PromptGap) * Screen.Height;
+        var (fitted, placed) = (scale, -1f);
+        for (var pass = 0; pass < FitPasses; pass++)
         {
-            var middle = (low + high) * 0.5f;
-            (low, high) = Shows(Place(foot, middle, fitted)) ? (middle, high) : (low, middle);
+            var room = MathF.Min(
+                band / MathF.Max(seen.Height, 1f),
+                WidestShare * Screen.Width / MathF.Max(seen.Width, 1f)
+            );
+            var size = Scalar.Clamp(fitted * room, scale * SmallestShare, scale);
+            if (!Shows(Place(foot, LowestRise, size)))
+                break;
+
+            // Halves the range between a height that shows and one that does not.
+            var (low, high) = (LowestRise, _rise.Y + (prompted ? MostLift : 0f));
+            for (var step = 0; step < SearchSteps; step++)
+            {
+                var middle = (low + high) * 0.5f;
+                (low, high) = Shows(Place(foot, middle, size)) ? (middle, high) : (low, middle);
+            }
+            (fitted, placed) = (size, low);
+            seen = Place(foot, low, size);
         }
-        Place(foot, low, fitted);
+        if (placed >= 0f)
+            Place(foot, placed, fitted);
+    }
+
+    /// <summary>The share of the screen's height, from its top, below which the start's prompt stands.</summary>
+    private static float PromptLine => WorldPrompt.TopShare;
+
+    /// <summary>Whether the board reaches down onto the prompt's line, having its top above it.</summary>
+    private static bool OnPrompt(Rect seen)
+    {
+        var line = (1f - PromptLine + PromptGap) * Screen.Height;
+        return seen.Min.Y < line && seen.Max.Y > line - PromptGap * Screen.Height;
     }
 
     /// <summary>Slides a board that stands off to the side of the view across, until it is whole on the screen.</summary>

@@ -23,6 +23,15 @@ internal sealed class TutorialHud
     /// <summary>A longest hint still fits in three lines.</summary>
     private const float NarrowestPanel = 480f;
 
+    /// <summary>
+    /// Where a narrow screen leaves no room beside the minimap: under it and the race panel beside it, which end 174 px
+    /// down, with a gap.
+    /// </summary>
+    private const float UnderTopRow = -186f;
+
+    /// <summary>Kept free at either side of a panel under the top row.</summary>
+    private const float SideMargin = 16f;
+
     private readonly Widget _safe;
     private readonly Image _panel;
     private readonly Label _kicker;
@@ -70,11 +79,12 @@ internal sealed class TutorialHud
         _kicker.Write($"TUTORIAL  {Math.Min((int)step + 1, StepCount)}/{StepCount}");
         _body.Text = hint;
         var height = hint.Length <= LongestShortHint ? ShortPanel : TallPanel;
-        var x = Fit(_panel, height);
+        var place = Fit(_panel, height);
+        Pointer.Headroom = shown ? height - place.Y : 0f;
         _bar.Active = progress is not null;
         _fill.Fill = progress ?? 0f;
         _okButton.Active = shown && step == TutorialStep.Energi;
-        _okButton.Offset = new(x, Top - height - 8f);
+        _okButton.Offset = new(place.X, place.Y - height - 8f);
     }
 
     public void ShowRaceHint(string? hint)
@@ -86,14 +96,18 @@ internal sealed class TutorialHud
 
     /// <summary>
     /// Sizes a panel of the top row and moves it, from the middle if need be, to where it covers neither the minimap nor
-    /// the buttons in the top right corner. Returns how far it has moved.
+    /// the buttons in the top right corner; on a screen too narrow for that, under them. Returns where its top centre is.
     /// </summary>
-    private float Fit(Widget panel, float height)
+    private Vector2 Fit(Widget panel, float height)
     {
         var across = _safe.Size.X;
-        var width = Math.Clamp(across - LeftReach - RightReach, NarrowestPanel, Width);
-        var x = MathF.Min(0f, across / 2f - RightReach - width / 2f);
-        (panel.Extent, panel.Offset) = (new(width, height), new(x, Top));
-        return x;
+        var between = across - LeftReach - RightReach;
+        var place =
+            between >= NarrowestPanel
+                ? new Vector2(MathF.Min(0f, across / 2f - RightReach - MathF.Min(between, Width) / 2f), Top)
+                : new Vector2(0f, UnderTopRow);
+        var width = between >= NarrowestPanel ? MathF.Min(between, Width) : MathF.Min(across - 2f * SideMargin, Width);
+        (panel.Extent, panel.Offset) = (new(width, height), place);
+        return place;
     }
 }

@@ -14,6 +14,9 @@ internal sealed class TutorialPointer
     public const float LowMarkerHeight = 1.8f;
     private const float ArrowGap = 38f;
 
+    /// <summary>From the diamond's centre to the top of the arrow bobbing over it, with a gap.</summary>
+    private const float ArrowRoom = 26f + ArrowGap + 12f + 32f + 8f;
+
     /// <summary>A control this near the screen's centre is pointed at from above.</summary>
     private const float NearCentre = 120f;
 
@@ -42,6 +45,9 @@ internal sealed class TutorialPointer
         Clear();
     }
 
+    /// <summary>How far down from the top the lesson's panel reaches, which the marker and its arrow keep under.</summary>
+    public float Headroom { get; set; }
+
     public void Clear() => _marker.Active = _arrow.Active = false;
 
     /// <summary>Marks a place and points at it. One behind the camera is pinned to the bottom of the screen.</summary>
@@ -53,7 +59,7 @@ internal sealed class TutorialPointer
         var place = _safe.ScreenToLocal(seen.Z < 0f ? new(Screen.Width - seen.X, 0f) : seen.AsVector2());
         var half = _safe.Size / 2f;
         var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);
-        var headroom = x + half.X < MiniMapReach ? 280f : 190f;
+        var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
         _marker.Active = true;
         _marker.Offset = new(x, Scalar.Clamp(place.Y, LowestMarker - half.Y, half.Y - headroom));
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");

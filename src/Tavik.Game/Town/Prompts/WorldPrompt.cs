@@ -4,6 +4,7 @@ using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.Town.Map;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Town.Prompts;
@@ -25,6 +26,15 @@ internal sealed class WorldPrompt : Widget
 
     private const float KeyHintDrop = 30f;
 
+    private const float ButtonHeight = 60f;
+
+    /// <summary>
+    /// How far the top of a prompt over the player's head stands from the top of the screen, as a share of its height,
+    /// on a screen canvas as the HUD's are.
+    /// </summary>
+    public static float TopShare =>
+        1f - OverHead - (KeyHintDrop + ButtonHeight) * Canvas.DefaultScale / MathF.Max(Screen.Height, 1f);
+
     private readonly Action _action;
 
     public WorldPrompt(
@@ -41,7 +51,7 @@ internal sealed class WorldPrompt : Widget
     {
         _action = action;
         Active = false;
-        PlaceOverHead(this, width, 60f);
+        PlaceOverHead(this, width, ButtonHeight);
         Button = MakeButton(this, caption, fill, ink, action);
         Hint = MakeKeyHint(this, "ENTER", keyColor);
     }
