@@ -3,7 +3,9 @@ using Tavik.Game.Races;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
+using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
 using Tavik.Lab.Scenarios.Photo;
 using Tavik.Lab.Scenarios.Races;
 using Tavik.Platform.Input;
@@ -32,6 +34,7 @@ internal sealed class ScreenLayout : Scenario
     public override void Play(Playthrough play)
     {
         play.HasTraffic = false;
+        InTheTutorial(play);
         play.BootAsRacer(() => ScreenActions.BeRegular(level: 7));
         AtStarts(play);
         PausedInCountdown(play);
@@ -41,6 +44,17 @@ internal sealed class ScreenLayout : Scenario
         OnTheEmoteWheel(play);
         AtThePc(play);
         play.Resize(1280, 720);
+    }
+
+    /// <summary>A first visit's lesson, which shares the top row with the minimap and the corner buttons.</summary>
+    private static void InTheTutorial(Playthrough play)
+    {
+        play.Boot(SceneNames.Town, () => PlayerProfile.SetTutorialDone(false));
+        play.Until(() => TutorialManager.Running, withinSeconds: 1f);
+        play.Seconds(0.6f);
+        play.Tap(Key.Space);
+        play.Seconds(0.5f);
+        LookAtEverySize(play, "tutorial-lesson");
     }
 
     private static void AtStarts(Playthrough play)
