@@ -6,7 +6,7 @@ namespace Tavik.Content.Bikes;
 
 internal static class BikeEffects
 {
-    /// <summary>Gives a bike that is ridden its sounds, its dust, its wind and its patch of shade.</summary>
+    /// <summary>Gives a bike that is ridden its sounds, its dust and splashes, its wind and its patch of shade.</summary>
     public static void AddTo(SceneObject bike)
     {
         bike.Add(
@@ -22,6 +22,7 @@ internal static class BikeEffects
             }
         );
         bike.Add<BikeDust>();
+        bike.Add<BikeSplash>();
         bike.Add<BikeWindFx>();
         bike.Add(new GroundShadow(new(0.8f, 2f)));
     }

@@ -1,4 +1,5 @@
 using Tavik.Content.Town.Layout;
+using Tavik.Game.Town.Ground;
 using Tavik.Platform.Physics;
 
 namespace Tavik.Content.Town.Ground;
@@ -8,6 +9,9 @@ internal static class TownGround
 {
     /// <summary>How far from the beach one can wade.</summary>
     private const float WadingDistance = 22f;
+
+    /// <summary>Over a field's floor a bike still wades; the dykes between the fields stand higher than this.</summary>
+    private const float WaterOverFloor = 0.12f;
 
     private static readonly Func<TownLayout, IEnumerable<SceneryPiece>>[] Makers =
     [
@@ -39,7 +43,11 @@ internal static class TownGround
     {
         SceneryPiece.PlaceAll(Pieces.Value, town);
         Enclose(town.Child("Batas"));
+        town.Add(new FloodedFields { Covers = IsUnderWater });
     }
+
+    internal static bool IsUnderWater(Vector3 ground) =>
+        Terraces.Depth(ground.XZ) > 0f && ground.Y < Terraces.FloorAt(ground.XZ) + WaterOverFloor;
 
     /// <summary>Unseen walls, along the edges of the map and in the shallows.</summary>
     private static void Enclose(SceneObject walls)

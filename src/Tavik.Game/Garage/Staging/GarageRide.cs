@@ -119,7 +119,7 @@ public sealed partial class GarageRide(GarageController garage, Template? bikeTe
         {
             if (part is BikeController or BikeInput or BikeDismount or BikeCrash or BikeViewToggle or BikePhone)
                 part.Enabled = false;
-            else if (part is BikeAudio or BikeDust or BikeWindFx or Collider or SoundSource)
+            else if (part is BikeAudio or BikeDust or BikeSplash or BikeWindFx or Collider or SoundSource)
                 part.Enabled = false;
         }
         bike.Get<Body>()?.IsKinematic = true;

@@ -40,10 +40,12 @@ public sealed partial class BikeController
             _frontHit |= probe == FrontWheelPoint;
             _rearHit |= probe != FrontWheelPoint;
             normals += hit.Normal;
+            _groundPoint = hit.Point;
             _tyreClearance = MathF.Min(_tyreClearance, hit.Distance * hit.Normal.Y - _stats.wheelRadius);
         }
         if (IsGrounded)
             (_groundNormal, _lastGroundedTime) = (normals.Normalized, Clock.Time);
+        FeelForWater();
     }
 
     private void RideOnGround(float dt, Attitude attitude, Handling handling, Drive drive)

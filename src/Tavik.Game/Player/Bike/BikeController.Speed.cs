@@ -41,6 +41,7 @@ public sealed partial class BikeController
         {
             PullDownSlope(dt, slopeSine, resistance: braking ? _stats.brakeDecel : rollingLoss);
             ScrubInDrift(dt);
+            WadeThrough(dt);
         }
         LimitSpeed(dt, handling.Rolling, drive.TopSpeed);
     }

@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Walker;
+using Tavik.Game.Town.Roads;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Races.Tutorial.TutorialStep;
@@ -9,6 +10,12 @@ namespace Tavik.Game.Races.Tutorial;
 public sealed partial class TutorialManager
 {
     private const float RaceLength = 100f;
+
+    /// <summary>Over the parked bike's grips, from the place it stands at.</summary>
+    private const float ParkedBikeTop = 1.05f;
+
+    /// <summary>A bend this near is as good as reached, and the diamond moves on to the one after.</summary>
+    private const float BendReach = 4f;
 
     private readonly float _gowesNudgeSeconds = 2.5f;
     private readonly float _raceNearRadius = 30f;
@@ -71,20 +78,27 @@ public sealed partial class TutorialManager
             _raceStart = found;
 
         if (Step is KeSepeda or Naik)
-            pointer.Mark(
-                "SEPEDA",
-                _bike.Owner.Position,
-                _dismount.Avatar.Position,
-                camera,
-                TutorialPointer.LowMarkerHeight
-            );
+            pointer.MarkOver("SEPEDA", _bike.Owner.Position, ParkedBikeTop, _dismount.Avatar.Position, camera);
         else if (Step == KeBalap && _raceStart is { } start)
-            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
+            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera, NextBendTo(start));
 
         if (ControlToPointAt is { } control)
             pointer.PointAt(control);
         else if (Step == Energi)
             pointer.PointAt(EnergyArcPlace(camera), camera);
+    }
+
+    /// <summary>
+    /// Where the diamond floats on the way to the race: over the next bend of the map's way there, so that riding
+    /// straight at it keeps to the roads; near the start, over the start itself.
+    /// </summary>
+    internal Vector3 NextBendTo(Vector3 start)
+    {
+        var bike = _bike.Owner.Position;
+        if (IsNearRace || _mini is not { Route.Count: > 0 } map)
+            return start;
+        var bend = RoadRouter.NextBend(map.Route, bike.XZ, BendReach);
+        return Vector2.Distance(bend, start.XZ) < BendReach ? start : bend.AtHeight(bike.Y);
     }
 
     private Vector3 EnergyArcPlace(Camera camera) =>

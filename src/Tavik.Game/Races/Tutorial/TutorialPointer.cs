@@ -10,8 +10,11 @@ internal sealed class TutorialPointer
 {
     private const float MarkerHeight = 2.5f;
 
-    /// <summary>Over a bike: just clear of its handlebar.</summary>
-    public const float LowMarkerHeight = 1.8f;
+    /// <summary>From the diamond's centre down to the foot of its two-line label: half the diamond, the label's offset and its height.</summary>
+    private const float LabelDepth = 66f;
+
+    /// <summary>Between the foot of the label and the top of what it marks.</summary>
+    private const float LabelGap = 12f;
     private const float ArrowGap = 38f;
 
     /// <summary>From the diamond's centre to the top of the arrow bobbing over it, with a gap.</summary>
@@ -51,17 +54,26 @@ internal sealed class TutorialPointer
     public void Clear() => _marker.Active = _arrow.Active = false;
 
     /// <summary>Marks a place and points at it. One behind the camera is pinned to the bottom of the screen.</summary>
-    /// <param name="height">How high over the place the diamond floats. Over something small and near, a high one seems
-    /// to mark whatever stands behind it.</param>
-    public void Mark(string label, Vector3 target, Vector3 player, Camera camera, float height = MarkerHeight)
+    /// <param name="shownAt">Where the diamond floats, when the way there is not straight: the next bend of it.</param>
+    public void Mark(string label, Vector3 target, Vector3 player, Camera camera, Vector3? shownAt = null) =>
+        Place(label, target, player, camera.WorldToScreen((shownAt ?? target) + Vector3.Up * MarkerHeight), 0f);
+
+    /// <summary>
+    /// Marks something small, such as a parked bike, with the diamond's label just over its top: a diamond a fixed
+    /// height over it would seem, from near by, to mark whatever stands behind it.
+    /// </summary>
+    public void MarkOver(string label, Vector3 target, float top, Vector3 player, Camera camera) =>
+        Place(label, target, player, camera.WorldToScreen(target + Vector3.Up * top), LabelDepth + LabelGap);
+
+    private void Place(string label, Vector3 target, Vector3 player, Vector3 seen, float lift)
     {
-        var seen = camera.WorldToScreen(target + Vector3.Up * height);
         var place = _safe.ScreenToLocal(seen.Z < 0f ? new(Screen.Width - seen.X, 0f) : seen.AsVector2());
         var half = _safe.Size / 2f;
         var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);
         var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
+        var y = seen.Z < 0f ? place.Y : place.Y + lift;
         _marker.Active = true;
-        _marker.Offset = new(x, Scalar.Clamp(place.Y, LowestMarker - half.Y, half.Y - headroom));
+        _marker.Offset = new(x, Scalar.Clamp(y, LowestMarker - half.Y, half.Y - headroom));
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");
         Point(_marker.Offset, 26f, Vector2.UnitY);
     }

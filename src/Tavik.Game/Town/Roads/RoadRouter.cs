@@ -68,6 +68,27 @@ public sealed partial class RoadRouter
         }
     }
 
+    /// <summary>
+    /// The next bend of a way to go: the first point after the part of the way nearest to a place that lies farther
+    /// than <paramref name="reach"/> from it, else the way's end. Heading straight for it keeps one on the way.
+    /// </summary>
+    public static Vector2 NextBend(IReadOnlyList<Vector2> way, Vector2 from, float reach)
+    {
+        if (way.Count < 2)
+            return way.Count == 1 ? way[0] : from;
+
+        var (next, nearest) = (1, float.MaxValue);
+        for (var k = 0; k + 1 < way.Count; k++)
+        {
+            var square = Vector2.DistanceSquared(NearestOnSegment(from, way[k], way[k + 1]), from);
+            if (square < nearest)
+                (nearest, next) = (square, k + 1);
+        }
+        while (next < way.Count - 1 && Vector2.Distance(way[next], from) <= reach)
+            next++;
+        return way[next];
+    }
+
     /// <summary>The nearest point on any road; false when there is no road.</summary>
     public bool Project(Vector2 world, out int segment, out Vector2 point, out float distance)
     {

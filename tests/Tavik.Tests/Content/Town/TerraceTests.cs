@@ -44,4 +44,24 @@ public sealed class TerraceTests : EngineTest
         }
         Assert.True(cornersSeen > 1000);
     }
+
+    [Theory]
+    [InlineData(5.5f, 0f, 0f, true)] // on a field's floor
+    [InlineData(12.5f, 60f, 0.1f, true)]
+    [InlineData(5f, 0f, TerraceModel.DykeHeight, false)] // on the dyke between two fields
+    [InlineData(5.5f, 0f, 0.5f, false)] // over the water, in the air
+    public void Bikes_wade_on_the_fields_floors_and_not_on_their_dykes(float row, float x, float over, bool wades)
+    {
+        var place = Terraces.OnRow(row, x);
+        var floor = MathF.Max(Terraces.FloorOf(Scalar.FloorToInt(row)), Terraces.FloorOf(Scalar.CeilToInt(row) - 1));
+        Assert.True(Terraces.Depth(place) > 0f);
+        Assert.Equal(wades, TownGround.IsUnderWater(place.AtHeight(floor + over)));
+    }
+
+    [Fact]
+    public void The_town_and_its_hamlets_among_the_fields_are_dry()
+    {
+        Assert.False(TownGround.IsUnderWater(new(0f, Geography.TownLevel, 60f)));
+        Assert.False(TownGround.IsUnderWater(new(150f, Terraces.FloorAt(new(150f, -260f)), -260f)));
+    }
 }

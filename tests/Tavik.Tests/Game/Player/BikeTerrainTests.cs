@@ -1,6 +1,7 @@
 using Tavik.Content.People;
 using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Mounting;
+using Tavik.Game.Town.Ground;
 using Tavik.Platform.Input;
 using Tavik.Tests.Platform.Physics;
 
@@ -199,5 +200,26 @@ public sealed class BikeTerrainTests : RidingTest
         Assert.False(Bike.IsDown);
         Assert.InRange(Body.Position.Z, 1f, 7.2f);
         Assert.Equal(1f, Bike.Owner.Forward.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(500f, 0.97f, 1.03f)] // the road rides as before, with fields ahead
+    [InlineData(-500f, 0f, 0.35f)] // pedalling in the water gets a third of the road's speed at most
+    [InlineData(15f, 0f, 0.4f)] // riding in from the road, most of the speed goes within a few metres
+    public void A_flooded_field_holds_the_bike_back_and_the_road_does_not(float waterFromZ, float least, float most)
+    {
+        var floor = Scenery.Floor();
+        var road = SpeedAfterPedalling();
+        floor.Add(new FloodedFields { Covers = ground => ground.Z >= waterFromZ });
+        Assert.InRange(SpeedAfterPedalling() / road, least, most);
+        Assert.Equal(waterFromZ < 100f, Bike.IsWading);
+    }
+
+    private float SpeedAfterPedalling()
+    {
+        Bike.Place(Vector3.Up * 0.1f, Quaternion.Identity);
+        Seconds(0.5f);
+        Hold(6f, Key.W);
+        return Bike.Speed;
     }
 }

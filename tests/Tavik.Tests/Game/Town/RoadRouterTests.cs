@@ -48,6 +48,20 @@ public sealed class RoadRouterTests
         Assert.Equal(kept, result.Count);
     }
 
+    // An L-shaped way: 40 m east, then 30 m north.
+    [Theory]
+    [InlineData(-3f, 2f, 40f, 0f)] // beside its start, off the road: the corner, not the end across the fields
+    [InlineData(20f, -1f, 40f, 0f)]
+    [InlineData(36f, 0f, 40f, 30f)] // within reach of the corner, the leg beyond it
+    [InlineData(41f, 10f, 40f, 30f)]
+    [InlineData(40f, 29f, 40f, 30f)]
+    public void The_next_bend_leads_along_the_way_and_not_across_it(float x, float z, float bendX, float bendZ)
+    {
+        Vector2[] way = [new(0f, 0f), new(40f, 0f), new(40f, 30f)];
+        Assert.Equal(new Vector2(bendX, bendZ), RoadRouter.NextBend(way, new(x, z), reach: 6f));
+        Assert.Equal(new Vector2(x, z), RoadRouter.NextBend([], new(x, z), reach: 6f));
+    }
+
     private static RoadRouter Router(string graph) => new(graph, 0f, 0f);
 
     private static Vector2[] Rounded(List<Vector2> path) => [.. path.Select(point => Vector2.Round(point))];

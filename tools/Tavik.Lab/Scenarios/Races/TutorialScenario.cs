@@ -11,6 +11,7 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
+using Tavik.Game.Town.Roads;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -150,7 +151,20 @@ internal sealed class TutorialScenario : Scenario
 
         play.WalkTo(bike.Position + bike.Right * 1.1f);
         play.ExpectEqual(Naik, tutorial.Step);
+        ExpectTheLabelJustOverTheBike(play, bike);
         play.GetOn();
+    }
+
+    /// <summary>From beside the bike, the diamond's label sits on its top, rather than on whatever stands behind it.</summary>
+    private static void ExpectTheLabelJustOverTheBike(Playthrough play, SceneObject bike)
+    {
+        var box = bike.AllBelow<MeshRenderer>()
+            .Where(part => part.Enabled && !part.ShadowOnly)
+            .Select(part => part.WorldBounds)
+            .Aggregate((all, part) => all.Including(part));
+        var top = Camera.Main!.WorldToScreen(new(box.Center.X, box.Max.Y, box.Center.Z));
+        var gap = (play.Widget<Label>("Jarak").ScreenRect.Min.Y - top.Y) / (Screen.Size.Y / 720f);
+        play.ExpectBetween(0f, 30f, gap, "pixels between the bike's top and the foot of its label");
     }
 
     private static void LearnToRide(Playthrough play, TutorialManager tutorial)
@@ -191,7 +205,7 @@ internal sealed class TutorialScenario : Scenario
         var race = play.Find<DragRace>();
         play.Seconds(1f);
         Show(play, "to-the-race");
-        RideToStart(play, race);
+        FollowTheDiamond(play, tutorial, race);
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
@@ -209,6 +223,32 @@ internal sealed class TutorialScenario : Scenario
         play.Expect(PlayerProfile.TutorialDone && PlayerWallet.Coins > 0);
         play.UntilText("SELESAI");
         play.Click("SELESAI");
+    }
+
+    /// <summary>Rides straight at the diamond, as a new player does, and keeps to the roads all the way to the start.</summary>
+    private static void FollowTheDiamond(Playthrough play, TutorialManager tutorial, DragRace race)
+    {
+        const float Leg = 10f;
+        const float RoadReach = 6f;
+        var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
+        var bike = play.Find<BikeController>().Owner;
+        play.Expect(race.TryGetRouteStart(100f, out var start));
+        var (offRoad, legs) = (0f, 0);
+        play.Seconds(0.6f);
+        while (race.PromptRect is null)
+        {
+            play.Expect(++legs < 120, "the diamond led nowhere");
+            var from = bike.Position;
+            var way = tutorial.NextBendTo(start).XZ - from.XZ;
+            play.RideAlong(
+                [(from.XZ + way.Normalized * MathF.Min(way.Length(), Leg)).AtHeight(from.Y)],
+                stop: false,
+                until: () => race.PromptRect is not null || Vector2.Distance(bike.Position.XZ, from.XZ) > Leg / 2f,
+                eachFrame: () => offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ))
+            );
+        }
+        play.StopBike();
+        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the diamond");
     }
 
     private static void RideToStart(Playthrough play, DragRace race)
