@@ -22,7 +22,7 @@ internal sealed partial class DecalEditor
             Result.NoCode => "Belum ada kode. Salin kode dari chat dulu ya.",
             Result.WrongVersion => "Kode ini dari versi game yang berbeda.",
             Result.WrongPart => "Kode ini untuk item lain. Pilih item yang sama dengan punya temanmu dulu ya.",
-            _ => "Kodenya rusak atau terpotong. Coba salin lagi dari awal sampai habis ya.",
+            _ => "Kodenya kurang lengkap. Coba salin lagi dari awal sampai habis ya.",
         };
 
     private void RebuildDecalSlots()

@@ -3,8 +3,9 @@ using Tavik.Game.State;
 namespace Tavik.Game.Items.Decals;
 
 /// <summary>
-/// What the decal editor lets a stamp be. A stamp that comes from outside, in a share code or a save, is held to it,
-/// so that what the game draws and writes back is always something the player could have made.
+/// What the decal editor lets a stamp be. A stamp read from a share code is held to the code's own bounds; one read
+/// from a save is held to what the editor can make, which has no such bounds on offset and size, so only what no
+/// part could show is brought back.
 /// </summary>
 internal static class DecalLimits
 {
@@ -21,6 +22,12 @@ internal static class DecalLimits
     public static readonly Vector3 MinScale = new(DecalSurface.MinSize);
     public static readonly Vector3 MaxScale = new(1f, 1f, 0.2f);
 
+    /// <summary>
+    /// Metres, far beyond any part: duplicating a stamp shifts it each time without a limit, and the gizmo sizes it up
+    /// to the part's longest side, so a save holds offsets and sizes only to this.
+    /// </summary>
+    private const float MaxSavedReach = 100f;
+
     /// <summary>Degrees into -180..180; an angle within that stays exactly as it is.</summary>
     public static float Spin(float degrees) =>
         degrees is >= -180f and <= 180f ? degrees : Scalar.Repeat(degrees + 180f, 360f) - 180f;
@@ -31,7 +38,7 @@ internal static class DecalLimits
 
     public static Vector3 Scale(Vector3 scale) => Vector3.Clamp(scale, MinScale, MaxScale);
 
-    /// <summary>The stamp within the editor's limits, or null for one that cannot be drawn at all.</summary>
+    /// <summary>A saved stamp within what the editor can make, or null for one that cannot be drawn at all.</summary>
     public static DecalStamp? Held(DecalStamp stamp)
     {
         if (!IsFinite(stamp.localPos) || !IsFinite(stamp.localNormal) || stamp.localNormal.LengthSquared() <= 1e-6f)
@@ -41,10 +48,10 @@ internal static class DecalLimits
         // A normal that the editor wrote is left bit for bit as it is, or the part would bake a different picture.
         if (MathF.Abs(stamp.localNormal.LengthSquared() - 1f) > UnitTolerance)
             stamp.localNormal = stamp.localNormal.Normalized;
-        stamp.offset = Offset(Finite(stamp.offset, Vector3.Zero));
+        stamp.offset = Vector3.Clamp(Finite(stamp.offset, Vector3.Zero), new(-MaxSavedReach), new(MaxSavedReach));
         var rotation = Finite(stamp.rotation, Vector3.Zero);
         stamp.rotation = new(Tilt(rotation.X), Tilt(rotation.Y), Spin(rotation.Z));
-        stamp.scale = Scale(Finite(stamp.scale, MinScale));
+        stamp.scale = Vector3.Clamp(Finite(stamp.scale, MinScale), MinScale, new(MaxSavedReach));
         stamp.shape = DecalShapes.Clamp(stamp.shape);
         stamp.font = DecalFonts.Clamp(stamp.font);
         stamp.text = TypedText.Clean(stamp.text, MaxTextLength);

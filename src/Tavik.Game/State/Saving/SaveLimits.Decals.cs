@@ -13,7 +13,9 @@ internal static partial class SaveLimits
         HashSet<string> keys = [];
         decals.others =
         [
-            .. decals.others.Where(surface => surface is not null && IsItem(surface.key) && keys.Add(surface.key)),
+            .. decals
+                .others.Where(surface => surface is not null && IsItem(surface.key) && keys.Add(surface.key))
+                .Take(MaxIds),
         ];
         foreach (var surface in decals.others)
             surface.slots = HeldDesigns(surface.slots, ref surface.active);

@@ -13,14 +13,17 @@ internal static partial class SaveLimits
     /// <summary>RRGGBB.</summary>
     private const int ColorLength = 6;
 
-    // Without a catalog (tools, tests) every id that could be one is kept.
+    /// <summary>
+    /// An id that could be an item's, whether or not this build's catalog has it (or is loaded yet): the loadout's own
+    /// reading passes over an item it does not know, and keeps it for a build that does.
+    /// </summary>
     private static bool IsItem(string id) =>
-        id.Length is > 0 and <= MaxIdLength && (ItemCatalog.Loaded is not { } catalog || catalog.Find(id) is not null);
+        id is { Length: > 0 and <= MaxIdLength } && TypedText.Clean(id, MaxIdLength) == id;
 
     private static void HoldShop(ShopSave shop)
     {
         shop.version = Math.Clamp(shop.version, 0, 1);
-        shop.owned = Known(shop.owned, IsItem);
+        shop.owned = Plausible(shop.owned);
     }
 
     /// <summary>The loadout's own reading clamps its values again; this keeps the record itself small and sound.</summary>

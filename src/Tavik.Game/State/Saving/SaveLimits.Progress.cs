@@ -1,7 +1,5 @@
 using System.Globalization;
-using Tavik.Game.Races.Downhill;
 using Tavik.Game.State.Progress;
-using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Courier;
 
 namespace Tavik.Game.State.Saving;
@@ -45,8 +43,8 @@ internal static partial class SaveLimits
 
     private static void HoldRedeem(RedeemSave redeem)
     {
-        HashSet<string> codes = [.. RedeemCodes.Codes.codes.Select(entry => RedeemCodes.Normalize(entry.code))];
-        redeem.used = Known(redeem.used, codes.Contains);
+        // A code stays used even when the list no longer has it, or could not be read: it may come back.
+        redeem.used = Plausible(redeem.used);
     }
 
     private static void HoldCourier(VaverovSave courier)
@@ -68,20 +66,24 @@ internal static partial class SaveLimits
 
     private static void HoldRecords(RecordsSave records)
     {
-        HashSet<string> tracks = [.. DownhillCatalog.Tracks.Select(track => track.bestKey)];
+        // The races choose their own record keys, so any key that could be one is kept, the first time of each.
+        HashSet<string> keys = [];
         records.times =
         [
-            .. records.times.Where(record =>
-                record is { time: > 0f } && float.IsFinite(record.time) && tracks.Remove(record.key)
-            ),
+            .. records
+                .times.Where(record =>
+                    record is { time: > 0f }
+                    && float.IsFinite(record.time)
+                    && IsItem(record.key)
+                    && keys.Add(record.key)
+                )
+                .Take(MaxIds),
         ];
     }
 
     private static void HoldAnomalies(AnomalySave anomaly)
     {
-        var categories = AnomalyHunt.Categories;
-        HashSet<string> spots = [.. categories.SelectMany(category => category.spots).Select(spot => spot.id)];
-        anomaly.found = Known(anomaly.found, spots.Contains);
-        anomaly.claimed = Known(anomaly.claimed, id => categories.Any(category => category.id == id));
+        anomaly.found = Plausible(anomaly.found);
+        anomaly.claimed = Plausible(anomaly.claimed);
     }
 }

@@ -51,7 +51,8 @@ public static partial class SaveManager
             Log.Warning("SaveManager: file simpanan tidak terbaca dan tidak ada cadangan; mulai dari awal.");
             HudNotif.ShowWhenSeen("Simpanan rusak dan disimpan terpisah; mulai dari awal.");
         }
-        _unreadableFiles = [Path, BackupPath];
+        // The backup stays where it is: the next write, over a main file that does not verify, never replaces it.
+        _unreadableFiles = [Path];
         _data = SaveLimits.Apply(LegacySave.Migrate(withLoadoutFile: !IsRedirected));
         Save();
         return _data;

@@ -71,10 +71,10 @@ public sealed class DecalEditorTests : GarageTest
         (string Pasted, string Answer)[] cases =
         [
             ("", "Belum ada kode."),
-            ("TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA", "Kodenya rusak atau terpotong."),
-            ("TAVIK1:!!!!", "Kodenya rusak atau terpotong."),
-            (code[..^3], "Kodenya rusak atau terpotong."),
-            ("\u202E" + code[..^3] + new string('A', 100_000), "Kodenya rusak atau terpotong."),
+            ("TAVIK1:Zm9vYmFyYmF6cXV4cXV1eA", "Kodenya kurang lengkap."),
+            ("TAVIK1:!!!!", "Kodenya kurang lengkap."),
+            (code[..^3], "Kodenya kurang lengkap."),
+            ("\u202E" + code[..^3] + new string('A', 100_000), "Kodenya kurang lengkap."),
             (Recoded(code, index: 0, value: 2), "Kode ini dari versi game yang berbeda."),
             (Recoded(code, index: 1, value: 2), "Kode ini untuk item lain."),
         ];

@@ -51,11 +51,12 @@ public sealed class HostileSaveTests : ItemsTest
         ),
         ["a long name that turns the text round"] = (
             save => save.profile.name = "\u202EBudi\n" + new string('x', 10_000) + "\ud800",
-            save => Assert.Equal("Budixxxxxxxxxxxx", save.profile.name)
+            save => Assert.Equal("Budi" + new string('x', 28), save.profile.name)
         ),
         ["unknown items"] = (
-            save => save.shop.owned = [.. Enumerable.Range(0, 10_000).Select(n => $"hantu_{n}"), "mini", "mini"],
-            save => Assert.Equal(["mini"], save.shop.owned)
+            save =>
+                save.shop.owned = ["mini", "mini", "\u202E", .. Enumerable.Range(0, 10_000).Select(n => $"hantu_{n}")],
+            save => Assert.Equal(["mini", "hantu_0"], save.shop.owned.Take(2))
         ),
         ["stamps that are not numbers"] = (
             save =>
@@ -75,8 +76,8 @@ public sealed class HostileSaveTests : ItemsTest
                             Good with
                             {
                                 rotation = new(float.NaN, 500f, 270f),
-                                scale = new(float.PositiveInfinity, -1f, 9f),
-                                offset = new(float.NaN, 3f, -3f),
+                                scale = new(float.PositiveInfinity, -1f, 1e9f),
+                                offset = new(float.NaN, 3f, -1e30f),
                                 color = new(float.NaN, 2f, -1f, float.NaN),
                                 shape = 99,
                                 text = "\nTERLALU PANJANG UNTUK DECAL",
@@ -90,7 +91,7 @@ public sealed class HostileSaveTests : ItemsTest
                 var stamps = Assert.Single(save.decals.slots).stamps;
                 Assert.Equal(DecalSurface.MaxStamps, stamps.Count);
                 Assert.Equal(
-                    (new Vector3(0f, 80f, -90f), new Vector3(0.005f, 0.005f, 0.2f), new Vector3(0f, 0.5f, -0.1f)),
+                    (new Vector3(0f, 80f, -90f), new Vector3(0.005f, 0.005f, 100f), new Vector3(0f, 3f, -100f)),
                     (stamps[0].rotation, stamps[0].scale, stamps[0].offset)
                 );
                 Assert.Equal((new Color(0f, 1f, 0f, 1f), 7), (stamps[0].color, stamps[0].shape));
@@ -107,7 +108,7 @@ public sealed class HostileSaveTests : ItemsTest
             save =>
             {
                 Assert.Equal((DecalLibrary.MaxSlots, 0), (save.decals.slots.Count, save.decals.active));
-                Assert.Equal(["lurus"], save.decals.others.Select(surface => surface.key));
+                Assert.Equal(["hantu", "lurus"], save.decals.others.Select(surface => surface.key));
             }
         ),
         ["statistics and training out of reach"] = (
@@ -172,9 +173,13 @@ public sealed class HostileSaveTests : ItemsTest
                 Assert.Equal((DailyMissions.LoginRewards.Count, ""), (save.daily.streak, save.daily.loginDate));
                 Assert.Equal(["lompat10", "terbang"], save.daily.missions.Select(mission => mission.id));
                 Assert.Equal([(100, 99)], save.daily.race.Select(wins => (wins.length, wins.used)));
-                Assert.Empty(save.redeem.used);
-                Assert.Empty(save.anomaly.found);
-                Assert.Equal([("dh1_best", 61.5f)], save.records.times.Select(record => (record.key, record.time)));
+                Assert.Equal((1000, "BUKAN-KODE-0"), (save.redeem.used.Count, save.redeem.used[0]));
+                Assert.Equal(["bukan_tempat"], save.anomaly.found);
+                Assert.Equal(
+                    [("dh1_best", 61.5f), ("lintasan_0", 1f)],
+                    save.records.times.Take(2).Select(record => (record.key, record.time))
+                );
+                Assert.Equal(1000, save.records.times.Count);
                 Assert.Equal((0, 10), (save.vaverov.count, save.vaverov.history.Count));
                 Assert.All(
                     save.vaverov.history,
@@ -207,13 +212,26 @@ public sealed class HostileSaveTests : ItemsTest
             {
                 Assert.Equal((100, 0), (save.loadout.seatHeight, save.loadout.dopFront));
                 Assert.Equal([("Base", "mini")], save.loadout.equipped.Select(entry => (entry.slot, entry.itemId)));
-                Assert.Equal([("mini", -100)], save.loadout.frameFits.Select(fit => (fit.itemId, fit.fork)));
+                Assert.Equal(
+                    [("hantu", 5), ("mini", -100)],
+                    save.loadout.frameFits.Select(fit => (fit.itemId, fit.fork))
+                );
                 Assert.Equal(("", false), (save.loadout.styles[0].color, save.loadout.styles[0].hasColor));
             }
         ),
         ["what the editor makes, bit for bit"] = (
             save => save.decals.slots = [new() { stamps = [Drawn, Drawn with { imageId = DecalStamp.EmptyImage }] }],
             save => Assert.Equal([Drawn, Drawn with { imageId = DecalStamp.EmptyImage }], save.decals.slots[0].stamps)
+        ),
+        ["what the game writes after a long play"] = (
+            PlayedLong,
+            save =>
+            {
+                var played = new SaveData();
+                PlayedLong(played);
+                (played.savedAtUtc, played.checksum) = (save.savedAtUtc, save.checksum);
+                Assert.Equal(Json.Write(played), Json.Write(save));
+            }
         ),
         ["what old files hold"] = (
             save =>
@@ -236,6 +254,25 @@ public sealed class HostileSaveTests : ItemsTest
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    /// <summary>
+    /// A code since retired, a chain of duplicated stamps and a stamp the size of a long part, items and race records
+    /// that this build does not have, and a name that an old version stored without the name field's limit.
+    /// </summary>
+    private static void PlayedLong(SaveData save)
+    {
+        save.savedAtUtc = "2026-01-01T00:00:00.0000000Z";
+        (save.shop.version, save.bikes.current) = (1, 1);
+        save.profile.name = "Ahmad Fauzan Ramadhani";
+        save.redeem.used = ["LEBARAN2024", "MERDEKA17"];
+        save.shop.owned = ["mini", "sepeda_masa_depan"];
+        save.records.times = [new() { key = "dh1_best", time = 61.5f }, new() { key = "jalan_pasar_best", time = 42f }];
+        save.anomaly = new() { found = ["tempat_baru_1"], claimed = ["kategori_baru"] };
+        var chain = Enumerable.Range(0, 18).Select(n => Drawn with { offset = new(n * 0.03f, n * -0.03f, 0f) });
+        var big = Good with { scale = new(1.6f, 0.4f, 0.03f) };
+        save.decals.slots = [new() { stamps = [.. chain, big] }];
+        save.decals.others = [new() { key = "sepeda_masa_depan", slots = [new() { stamps = [big] }] }];
+    }
 
     [Theory]
     [MemberData(nameof(CaseNames))]

@@ -173,13 +173,14 @@ public sealed class CloudSaveTests : StateTest
         Cloud.Write(Slot, System.Text.Encoding.UTF8.GetBytes(Json.Write(save)));
         PlayerWallet.Coins = 1;
         SignIn();
-        Assert.Contains("\n\nCloud: Sarixxxxxxxxxxxx\nXP 0, koin 0\n\nPakai yang mana?", PopupText);
+        var held = "Sari" + new string('x', 28);
+        Assert.Contains($"\n\nCloud: {held}\nXP 0, koin 0\n\nPakai yang mana?", PopupText);
 
         Choose("PAKAI CLOUD");
         Choose("OK");
         Engine.Shutdown();
         Restart();
-        Assert.Equal(("Sarixxxxxxxxxxxx", 0, 0), (PlayerProfile.Name, PlayerWallet.Coins, PlayerWallet.Diamonds));
+        Assert.Equal((held, 0, 0), (PlayerProfile.Name, PlayerWallet.Coins, PlayerWallet.Diamonds));
     }
 
     [Theory]

@@ -107,7 +107,7 @@ public sealed class SaveTests : StateTest
         PlayerWallet.Coins = 5;
         Restart();
         Assert.Equal("", ToastOfTheFirstScreen());
-        Assert.Equal(mainIsDamaged, Disk.Exists(Main + ".damaged"));
+        Assert.Equal((mainIsDamaged, false), (Disk.Exists(Main + ".damaged"), Disk.Exists(Backup + ".damaged")));
     }
 
     [Fact]
@@ -135,10 +135,13 @@ public sealed class SaveTests : StateTest
         Disk.Heal();
         Disk.Locked.Clear();
         PlayerWallet.Coins = 7;
-        Assert.Equal((2, 1), (CoinsIn(Main + ".damaged"), CoinsIn(Backup + ".damaged")));
+        Assert.Equal((2, 1, false), (CoinsIn(Main + ".damaged"), CoinsIn(Backup), Disk.Exists(Backup + ".damaged")));
 
+        // The backup that was left in place now stands in for the damaged main file.
         Disk.ReplaceText(Main, "rusak");
         SaveManager.Reload();
+        Assert.Equal(1, PlayerWallet.Coins);
+        PlayerWallet.Coins = 8;
         Assert.Equal((2, "rusak"), (CoinsIn(Main + ".damaged"), Disk.ReadText(Main + ".damaged2")));
     }
 

@@ -376,7 +376,7 @@ internal sealed class GarageDecals : Scenario
 
         var before = Json.Write(SaveManager.Data.decals);
         Paste(play, "halo", "Belum ada kode.");
-        Paste(play, code[..^9], "Kodenya rusak atau terpotong.");
+        Paste(play, code[..^9], "Kodenya kurang lengkap.");
         play.ExpectEqual(before, Json.Write(SaveManager.Data.decals));
 
         Paste(play, $"Coba ini: {code} keren kan?", "Desain masuk ke Slot 2! Tekan PASANG");
