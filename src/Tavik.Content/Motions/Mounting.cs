@@ -40,11 +40,11 @@ internal static class Mounting
     private static Stance Astride =>
         Seated with
         {
-            Hips = new(-0.15f, 0.87f, -0.25f),
+            Hips = new(-0.1f, 0.88f, -0.25f),
             Pelvis = new(22f, 8f, 6f),
             Torso = new(12f, -8f, -10f),
             LeftFoot = Support with { Pitch = 16f },
-            RightFoot = Foot.At(0.3f, 0.4f, -0.52f, 45f, 25f) with { Knee = new(0.5f, 0f, 1f) },
+            RightFoot = Foot.At(0.3f, 0.52f, -0.5f, 45f, 25f) with { Knee = new(0.6f, 0.3f, 1f) },
         };
 
     private static Stance LegOver =>
@@ -54,7 +54,7 @@ internal static class Mounting
             Pelvis = new(42f, 30f, 26f),
             Torso = new(4f, -14f, -22f),
             Gaze = new(16f, 14f, 0f),
-            RightFoot = Foot.At(-0.05f, 0.7f, -0.95f, 85f, 45f) with { Knee = new(0.4f, 0f, 1f) },
+            RightFoot = Foot.At(0.2f, 0.76f, -0.9f, 85f, 45f) with { Knee = new(0.3f, -1f, 0.1f) },
         };
 
     private static Stance LegBehind =>
@@ -65,7 +65,7 @@ internal static class Mounting
             Torso = new(6f, 0f, -12f),
             Gaze = new(18f, 22f, 0f),
             LeftFoot = Support,
-            RightFoot = Foot.At(-0.3f, 0.3f, -0.78f, 70f, 15f) with { Knee = new(0.1f, 0f, 1f) },
+            RightFoot = Foot.At(-0.3f, 0.3f, -0.78f, 70f, 15f) with { Knee = new(-0.5f, -1f, 0.1f) },
         };
 
     private static Stance Standing => Stance.Standing.Shifted(Beside);

@@ -17,7 +17,12 @@ internal sealed class BodyWatch : Component
         HumanBone.RightToes,
     ];
 
+    // The stock frame's top tube, from the seat cluster to the head tube, in the bike's own space.
+    private static readonly Vector3 TopTubeRear = new(0f, 0.551f, -0.208f);
+    private static readonly Vector3 TopTubeFront = new(0f, 0.709f, 0.345f);
+
     private readonly Vector3[] _last = new Vector3[Watched.Length];
+    private readonly Vector3?[] _lastFoot = new Vector3?[3];
     private BikeDismount _dismount = null!;
     private RiderHumanoid _rider = null!;
     private bool _hasLast;
@@ -30,11 +35,28 @@ internal sealed class BodyWatch : Component
     /// <summary>The share of the frames since <see cref="Reset"/> in which a foot stood still.</summary>
     public float PlantedShare => (float)_plantedFrames / _frames;
 
+    /// <summary>The walker's foot whose height over the top tube is kept in <see cref="LowestOverTopTube"/>.</summary>
+    public HumanBone? SwingFoot { get; set; }
+
+    /// <summary>
+    /// The least height since <see cref="Reset"/> of the swing leg's knee, ankle or toes over the top tube's line, where
+    /// they crossed the frame behind the head tube; unbounded when they never did.
+    /// </summary>
+    public float LowestOverTopTube { get; private set; } = float.MaxValue;
+
     public Animator Body => _dismount.Walker?.Animator ?? _rider.Animator;
 
     public Vector3 Hips => Body.Bone(HumanBone.Hips).Position;
 
-    public void Reset() => (LongestMove, _frames, _plantedFrames) = (0f, 0, 0);
+    public void Reset() =>
+        (LongestMove, _frames, _plantedFrames, LowestOverTopTube, _lastFoot[0], _lastFoot[1]) = (
+            0f,
+            0,
+            0,
+            float.MaxValue,
+            null,
+            null
+        );
 
     protected override void Wake() =>
         (_dismount, _rider) = (Owner.Require<BikeDismount>(), Owner.GetBelow<RiderHumanoid>()!);
@@ -51,5 +73,28 @@ internal sealed class BodyWatch : Component
             _last[i] = position;
         }
         (_hasLast, _frames, _plantedFrames) = (true, _frames + 1, _plantedFrames + (planted ? 1 : 0));
+        if (SwingFoot is { } foot && _dismount.Walker is { } walker)
+            WatchOverTopTube(walker.Animator, foot);
+    }
+
+    // Where the knee, the ankle or the toes pass through the frame's middle plane, they must be over the tube's line,
+    // which runs on back under the saddle and over the back wheel.
+    private void WatchOverTopTube(Animator walker, HumanBone foot)
+    {
+        for (var i = -1; i < 2; i++)
+        {
+            var now = Owner.PointToLocal(walker.Bone(foot + i).Position);
+            var before = _lastFoot[i + 1] ?? now;
+            _lastFoot[i + 1] = now;
+            if (before.X * now.X > 0f || before.X == now.X)
+                continue;
+            var crossing = Vector3.Lerp(before, now, before.X / (before.X - now.X));
+            var along = (crossing.Z - TopTubeRear.Z) / (TopTubeFront.Z - TopTubeRear.Z);
+            if (along <= 1f)
+            {
+                var clearance = crossing.Y - TopTubeRear.Y - along * (TopTubeFront.Y - TopTubeRear.Y);
+                LowestOverTopTube = MathF.Min(LowestOverTopTube, clearance);
+            }
+        }
     }
 }

@@ -4,6 +4,7 @@ using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Player.Walker;
 using Tavik.Lab.Driving;
+using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
@@ -14,6 +15,9 @@ internal sealed class WalkAndMount : Scenario
 {
     /// <summary>No part of a body that gets on or off a standing bike moves further in one frame.</summary>
     private const float LongestSmoothMove = 0.11f;
+
+    /// <summary>A swing leg that crosses lower over the top tube's line cuts the saddle or the back wheel.</summary>
+    private const float LeastTopTubeClearance = 0.15f;
 
     private Playthrough _play = null!;
     private BikeController _bike = null!;
@@ -88,10 +92,12 @@ internal sealed class WalkAndMount : Scenario
         _play.WalkTo(_bike.Owner.PointToWorld(new(0.9f * side, 0f, -0.3f)));
         _play.Seconds(0.3f);
         _watch.Reset();
+        _watch.SwingFoot = side < 0f ? HumanBone.RightFoot : HumanBone.LeftFoot;
         _play.Tap(Key.E);
         var walker = Walker;
         _play.Strip(picture, 16, framesApart: 7, () => BesideBike(side));
         _play.Expect(!_dismount.IsWalkMode && walker.IsDestroyed);
+        _play.ExpectBetween(LeastTopTubeClearance, float.MaxValue, _watch.LowestOverTopTube);
         _play.Seconds(0.5f);
         _play.ExpectBetween(0f, LongestSmoothMove, _watch.LongestMove);
     }
