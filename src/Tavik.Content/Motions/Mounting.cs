@@ -47,6 +47,8 @@ internal static class Mounting
             RightFoot = Foot.At(0.3f, 0.52f, -0.5f, 45f, 25f) with { Knee = new(0.6f, 0.3f, 1f) },
         };
 
+    // Swinging over, the knee turns down and away from the frame, so that the leg rises behind the saddle instead of
+    // crossing under it; it is already over the back wheel before the foot drops to its pedal.
     private static Stance LegOver =>
         Astride with
         {
