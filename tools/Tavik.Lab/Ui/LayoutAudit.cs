@@ -94,7 +94,7 @@ internal static class LayoutAudit
             {
                 foreach (var under in Legible(screens[lower].Shown, except))
                 {
-                    var ink = InkOnScreen(under).Grown(-Tolerance);
+                    var ink = TextAudit.InkOnScreen(under).Grown(-Tolerance);
                     if (screens[upper].Shown.Any(widget => widget is Image { Alpha: >= Opaque } && Covers(widget, ink)))
                         continue;
                     if (Legible(screens[upper].Shown, except).FirstOrDefault(over => Meets(over, ink)) is { } over)
@@ -105,7 +105,7 @@ internal static class LayoutAudit
 
         static bool Covers(Widget widget, Rect box) =>
             widget.ScreenRect is var rect && rect.Contains(box.Min) && rect.Contains(box.Max);
-        static bool Meets(Label label, Rect box) => !InkOnScreen(label).Intersection(box).IsEmpty;
+        static bool Meets(Label label, Rect box) => !TextAudit.InkOnScreen(label).Intersection(box).IsEmpty;
     }
 
     private static IEnumerable<Label> Legible(List<Widget> shown, string[] except) =>
@@ -171,7 +171,7 @@ internal static class LayoutAudit
             }
             foreach (var words in shown.OfType<Label>().Where(VisibleWidgets.IsLegible))
             {
-                var ink = InkOnScreen(words);
+                var ink = TextAudit.InkOnScreen(words);
                 if (!Holds(ink))
                 {
                     yield return $"The board's \"{words.PlainText}\" {ink}, {distance:F0} m away, is cut by the screen's edge";
@@ -242,21 +242,6 @@ internal static class LayoutAudit
         var offset = marker.ScreenRect.Center - frame.ScreenRect.Center;
         var edge = frame.ScreenRect.Width * (0.5f - PinInset / frame.Rect.Width) - Tolerance;
         return MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) >= edge;
-    }
-
-    /// <summary>The share of a font's size that a line leaves blank above its capitals and below its baseline.</summary>
-    private const float Leading = 0.21f;
-
-    private static Rect InkOnScreen(Label label)
-    {
-        var blank = new Vector2(0f, Leading * label.ShownSize);
-        var (min, max) = (label.TextRect.Min + blank, label.TextRect.Max - blank);
-        return Rect.Around(
-            label.LocalToScreen(min),
-            label.LocalToScreen(max),
-            label.LocalToScreen(new(min.X, max.Y)),
-            label.LocalToScreen(new(max.X, min.Y))
-        );
     }
 
     /// <summary>A widget's box on the screen, as far as the boxes that clip it let it show.</summary>
