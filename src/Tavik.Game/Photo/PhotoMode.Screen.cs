@@ -92,7 +92,7 @@ public sealed partial class PhotoMode
                 var edge = _screen.Panel.ScreenRect.Max.X;
                 room = new(edge, 0f, Screen.Width - edge, Screen.Height);
             }
-            return _ratio.FrameIn(room);
+            return _ratio.FrameIn(room, Screen.Size);
         }
     }
 

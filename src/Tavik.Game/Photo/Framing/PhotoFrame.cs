@@ -12,13 +12,17 @@ internal sealed record PhotoFrame(string Name, float Ratio)
     [Whole, new("16:9", 16f / 9f), new("SINEMA", 2.39f), new("1:1", 1f), new("9:16", 9f / 16f)];
 
     /// <summary>In pixels: the largest centred rectangle of this ratio.</summary>
-    public Rect FrameRect => FrameIn(new(0f, 0f, Screen.Width, Screen.Height));
+    public Rect FrameRect => FrameIn(new(0f, 0f, Screen.Width, Screen.Height), Screen.Size);
 
-    /// <summary>In pixels: the largest rectangle of this ratio in the middle of a part of the screen.</summary>
-    public Rect FrameIn(Rect room)
+    /// <summary>
+    /// In pixels: the largest rectangle of this ratio in the middle of a part of a screen. The whole screen keeps the
+    /// screen's own shape in a smaller part of it, so that a photo beside a panel is as wide as one without.
+    /// </summary>
+    public Rect FrameIn(Rect room, Vector2 screen)
     {
-        var width = MathF.Min(room.Width, Ratio * room.Height);
-        return Rect.Centered(room.Center, Ratio > 0f ? new(width, width / Ratio) : room.Size);
+        var ratio = Ratio > 0f ? Ratio : screen.X / MathF.Max(1f, screen.Y);
+        var width = MathF.Min(room.Width, ratio * room.Height);
+        return Rect.Centered(room.Center, new(width, width / ratio));
     }
 
     /// <summary>The field of view that sees <paramref name="factor"/> times as much as another.</summary>

@@ -16,6 +16,18 @@ public sealed class PhotoMathsTests : EngineTest
     public void A_picture_has_its_frames_shape(string frame, int longSide, int alignment, int width, int height) =>
         Assert.Equal((width, height), PhotoFrame.All.Single(f => f.Name == frame).CaptureSize(longSide, alignment));
 
+    /// <summary>Beside a panel 300 wide on a 1280 x 720 screen.</summary>
+    [Theory]
+    [InlineData("PENUH", 300f, 84.375f, 980f, 551.25f)]
+    [InlineData("16:9", 300f, 84.375f, 980f, 551.25f)]
+    [InlineData("1:1", 430f, 0f, 720f, 720f)]
+    [InlineData("9:16", 587.5f, 0f, 405f, 720f)]
+    public void A_frame_beside_a_panel_keeps_its_shape(string frame, float x, float y, float width, float height)
+    {
+        var framed = PhotoFrame.All.Single(f => f.Name == frame).FrameIn(new(300f, 0f, 980f, 720f), new(1280f, 720f));
+        Assert.Equal([x, y, width, height], new[] { framed.Min.X, framed.Min.Y, framed.Width, framed.Height });
+    }
+
     [Fact]
     public void The_watermark_sits_in_the_lower_right_corner()
     {

@@ -19,6 +19,9 @@ namespace Tavik.Lab.Scenarios.Photo;
 /// <summary>Photo mode in the town, riding and on foot: every control, a photo in the gallery, and the game as it was.</summary>
 internal sealed class PhotoModeScenario : Scenario
 {
+    /// <summary>The long side of a saved photo that the game starts with.</summary>
+    private const int PhotoLongSide = 2560;
+
     private static readonly Vector2 OverPicture = new(800f, 560f);
 
     public override string Name => "photo-mode";
@@ -128,7 +131,7 @@ internal sealed class PhotoModeScenario : Scenario
             {
                 play.Click(PhotoFrame.All[index].Name);
                 var (wanted, shown) = (
-                    PhotoFrame.All[index].FrameIn(BesidePanel()),
+                    PhotoFrame.All[index].FrameIn(BesidePanel(), Screen.Size),
                     play.Widget<Widget>("Bingkai").ScreenRect
                 );
                 play.ExpectBetween(
@@ -265,12 +268,17 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("KAMERA");
     }
 
-    /// <summary>With the panel up, the photo holds what the player sees beside it, and nothing of what lies behind it.</summary>
+    /// <summary>
+    /// With the panel up, the photo holds what the player sees framed beside it, and nothing of what lies behind it;
+    /// the whole screen's frame keeps the screen's shape there, and so the size of a photo without the panel.
+    /// </summary>
     private static void TakePhotoBesidePanel(Playthrough play)
     {
-        var edge = Scalar.RoundToInt(VisibleWidgets.All.OfType<SidePanel>().Single().ScreenRect.Max.X);
+        var frame = PhotoFrame.Whole.FrameIn(BesidePanel(), Screen.Size);
+        var (left, right) = (Scalar.RoundToInt(frame.Min.X), Scalar.RoundToInt(frame.Max.X));
         var screen = play.Shoot();
-        var (beside, whole) = (Columns(screen, edge, screen.Width), Columns(screen, 0, screen.Width));
+        var framed = Columns(screen, left, right).Middle(right - left, Scalar.RoundToInt(frame.Height));
+        var whole = Columns(screen, 0, screen.Width);
         play.Click("JEPRET");
         play.UntilText("Foto tersimpan");
         play.Seconds(0.5f);
@@ -278,10 +286,9 @@ internal sealed class PhotoModeScenario : Scenario
         play.SavePicture("taken-beside-panel", photo);
         foreach (var file in Directory.GetFiles(play.GalleryFolder))
             File.Delete(file);
-        play.ExpectBetween(0f, 0.03f, Difference(photo, beside));
-        play.Expect(Difference(photo, whole) > Difference(photo, beside), "the photo nearer to the framed part");
-        var (shown, saved) = ((float)beside.Width / beside.Height, (float)photo.Width / photo.Height);
-        play.ExpectBetween(shown - 0.01f, shown + 0.01f, saved);
+        play.ExpectBetween(0f, 0.03f, Difference(photo, framed));
+        play.Expect(Difference(photo, whole) > Difference(photo, framed), "the photo nearer to the framed part");
+        play.ExpectEqual(PhotoFrame.Whole.CaptureSize(PhotoLongSide, alignment: 2), (photo.Width, photo.Height));
     }
 
     /// <summary>What a photo can hold while the panel shows.</summary>
