@@ -50,6 +50,7 @@ internal sealed class AccountWindow : PcWindow
         _accountSavedAt = cloud.Text("Disimpan", 22, MiddleLeft, Dim).Stretch(left: 50, right: 18);
         AddAccountAction(0, "UBAH NAMA", rename).Note.Text = "Ganti nama pemain. Nama ikut tersimpan di cloud.";
         (_signIn, _accountLogoutNote) = AddAccountAction(1, "PLAY GAMES", PlayGamesLogin.SignInManual);
+        EndAt(ActionsTop + 2f * (ActionHeight + RowGap) + RowGap);
     }
 
     public override void Refresh()

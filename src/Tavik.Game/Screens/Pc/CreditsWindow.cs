@@ -7,12 +7,16 @@ namespace Tavik.Game.Screens.Pc;
 
 internal sealed class CreditsWindow : PcWindow
 {
-    public CreditsWindow(Widget desktop, IEnumerable<Credit> credits)
+    private const float FirstRow = 84f;
+    private const float RowStep = 108f;
+
+    public CreditsWindow(Widget desktop, IReadOnlyList<Credit> credits)
         : base(desktop, "Credits")
     {
+        EndAt(FirstRow + RowStep * credits.Count);
         foreach (var (index, credit) in credits.Index())
         {
-            var row = AddRow($"Baris {credit.Role}", 84 + 108 * index, 96);
+            var row = AddRow($"Baris {credit.Role}", FirstRow + RowStep * index, 96);
             var right = credit.Site is null ? 24f : 250f;
             row.Bold("Peran", 22, LowerLeft, Dim, credit.Role).Span(0f, 0.5f, 1f, 1f, 24, bottom: 6, right);
             row.Bold("Nama", 34, UpperLeft, White, credit.Person).Span(0f, 0f, 1f, 0.5f, 24, 0, right, top: -4);

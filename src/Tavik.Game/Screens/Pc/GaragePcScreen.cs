@@ -17,8 +17,18 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     internal const float TaskbarHeight = 76f;
 
     private const float Lift = 0.004f;
-    private const int IconsPerColumn = 4;
     private const float IconSize = 112f;
+
+    /// <summary>
+    /// Canvas units across the glass when the window is taller than wide, and the whole monitor is only as wide as the
+    /// window: fewer units for the same glass, so that the desktop's words keep their size on the screen.
+    /// </summary>
+    private const float NarrowCanvasWidth = 984f;
+
+    /// <summary>Desktop icons: how many to a column, the first one's top and the step down to the next.</summary>
+    private static readonly (int Rows, float Top, float Step) WideGrid = (4, 40f, 165f);
+
+    private static readonly (int Rows, float Top, float Step) NarrowGrid = (3, 24f, 148f);
 
     private static readonly Page[] DesktopApps =
     [
@@ -40,6 +50,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     private readonly List<PcWindow> _windows = [];
 
     private Canvas? _canvasRoot;
+    private bool _builtNarrow;
     private AccountWindow? _account;
     private Label? _clock;
     private Label? _date;
@@ -89,21 +100,20 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 
     public void RefreshAccount() => _account?.Refresh();
 
+    private static bool WindowIsTall => Screen.Height > Screen.Width;
+
     protected override void Start()
     {
-        if (Glass is not { } glass)
+        if (!Build(WindowIsTall))
             return;
-        _canvasRoot = glass.AddCanvas("LayarPC", Owner, _canvasWidth / glass.Size.X, Lift);
-        BuildWallpaper(_canvasRoot);
-        BuildTaskbar(_canvasRoot);
-        BuildDesktop(_canvasRoot);
-        _fonts.ApplyTo(_canvasRoot);
         PlayGamesLogin.Changed += RefreshAccount;
         CloudSave.Changed += RefreshAccount;
     }
 
     protected override void Frame(float dt)
     {
+        if (_canvasRoot is not null && _builtNarrow != WindowIsTall)
+            Rebuild();
         if (Clock.RealTime < _nextClock)
             return;
         _nextClock = Clock.RealTime + 1f;
@@ -115,6 +125,36 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         PlayGamesLogin.Changed -= RefreshAccount;
         CloudSave.Changed -= RefreshAccount;
+    }
+
+    /// <summary>The desktop laid out for a window of the shape it now has, with the same window open.</summary>
+    private void Rebuild()
+    {
+        var open = _windows.Find(window => window.Active)?.Title;
+        var takesPointer = _canvasRoot!.TakesPointer;
+        // Gone from sight at once; the old pages go at the end of the frame, which is still walking the scene.
+        _canvasRoot.Active = false;
+        _canvasRoot.Destroy();
+        _windows.Clear();
+        Build(WindowIsTall);
+        _canvasRoot!.TakesPointer = takesPointer;
+        if (_windows.Find(window => window.Title == open) is { } window)
+            OpenWindow(window);
+    }
+
+    private bool Build(bool narrow)
+    {
+        if (Glass is not { } glass)
+            return false;
+        _builtNarrow = narrow;
+        var width = narrow ? NarrowCanvasWidth : _canvasWidth;
+        _canvasRoot = glass.AddCanvas("LayarPC", Owner, width / glass.Size.X, Lift);
+        BuildWallpaper(_canvasRoot);
+        BuildTaskbar(_canvasRoot);
+        BuildDesktop(_canvasRoot);
+        _fonts.ApplyTo(_canvasRoot);
+        _nextClock = 0f;
+        return true;
     }
 
     private static Texture GradientSprite(Color top, Color bottom)
@@ -147,21 +187,23 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         var missions = AppInfo.Of(Page.Misi);
         _account = new(desktop, () => LoginRequested?.Invoke());
-        AddShortcut(new SettingsWindow(desktop), Tile, GarageUI.GearSprite);
+        var narrow = _builtNarrow;
+        AddShortcut(new SettingsWindow(desktop, narrow), Tile, GarageUI.GearSprite);
         AddShortcut(new CreditsWindow(desktop, Credits), Tile, GarageUI.Icon("kredit"));
-        AddShortcut(new AppWindow(desktop, "Misi Harian", missions, _fonts), Tile, missions.Icon);
+        AddShortcut(new AppWindow(desktop, "Misi Harian", missions, _fonts, narrow), Tile, missions.Icon);
         AddShortcut(_account, Tile, GarageUI.Icon("orang"));
         foreach (var app in DesktopApps.Select(AppInfo.Of))
-            AddShortcut(new AppWindow(desktop, app.Name, app, _fonts), app.Color, app.Icon);
+            AddShortcut(new AppWindow(desktop, app.Name, app, _fonts, narrow), app.Color, app.Icon);
     }
 
     /// <summary>Gives a window the next free place on the desktop, column by column.</summary>
     private void AddShortcut(PcWindow window, Color color, Texture? icon)
     {
-        var (column, row) = Math.DivRem(_windows.Count, IconsPerColumn);
+        var (rows, top, step) = _builtNarrow ? NarrowGrid : WideGrid;
+        var (column, row) = Math.DivRem(_windows.Count, rows);
         _windows.Add(window);
         var tile = _canvasRoot!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
-        tile.At(79 + 190 * column, 40 + 165 * row, IconSize, IconSize);
+        tile.At(79 + 190 * column, top + step * row, IconSize, IconSize);
         var caption = tile.Text("Nama", 28, UpperCenter, White, window.Title).At(-29, IconSize + 8, 170, 40);
         caption.CatchesPointer = true;
         caption.Shadow = new(Color.Black.WithAlpha(0.8f), 1f, -1f);

@@ -32,6 +32,34 @@ public sealed class GaragePcTests : StateTest
         Assert.DoesNotContain("Segera Hadir", Texts);
     }
 
+    /// <summary>
+    /// A tall window shows the monitor no wider than itself: the desktop takes fewer units across the glass, so its
+    /// words keep their size on the screen, and the open window stays open through the change and back.
+    /// </summary>
+    [Fact]
+    public void A_tall_window_lays_the_desktop_out_anew_with_the_open_window_kept()
+    {
+        SitAtPc();
+        Click("Race");
+        try
+        {
+            foreach (
+                var (width, height, desktop) in (ReadOnlySpan<(int, int, Vector2)>)
+                    [(720, 1280, new(984f, 570f)), (1280, 720, new(1280f, 741f))]
+            )
+            {
+                Screen.Resize(width, height);
+                Frames(2);
+                Assert.Equal(desktop, Find("LayarPC").Size);
+                Assert.Contains("DOWNHILL", Texts);
+            }
+        }
+        finally
+        {
+            Screen.Resize(1280, 720);
+        }
+    }
+
     [Fact]
     public void The_race_window_shows_a_class_unlocked_since_it_was_last_open()
     {
@@ -99,7 +127,8 @@ public sealed class GaragePcTests : StateTest
     {
         SitAtPc();
         Click("Setelan");
-        ClickAt(Find("Jendela Setelan").Children.OfType<Button>().First().ScreenRect.Center);
+        var window = Find("Jendela Setelan").Children.OfType<ScrollView>().Single().Content;
+        ClickAt(window.Children.OfType<Button>().First().ScreenRect.Center);
         Restart();
         Assert.True(Saved.settings.muted);
     }

@@ -20,11 +20,21 @@ internal sealed class ScreenLayout : Scenario
 {
     public static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (2560, 1440), (720, 1280)];
 
-    /// <summary>
-    /// A wide monitor whole in a tall window is too small for its words, which a desktop laid out anew for that shape
-    /// would need: until then, the PC is held to every rule there but the size of its text.
-    /// </summary>
-    private const string PcInPortrait = "LayarPC";
+    /// <summary>Every window of the garage PC: its own, and the phone's pages that it shows.</summary>
+    private static readonly string[] PcWindows =
+    [
+        "Setelan",
+        "Credits",
+        "Misi Harian",
+        "Akun",
+        "Vaverov",
+        "Musik",
+        "Toko",
+        "Race",
+        "Anomali",
+        "News",
+        "Redeem",
+    ];
 
     /// <summary>The garage camera's move to a screen.</summary>
     private const float CameraSeconds = 2.5f;
@@ -137,24 +147,18 @@ internal sealed class ScreenLayout : Scenario
         play.Click("NANTI");
         play.Click("KOMPUTER");
         play.Seconds(CameraSeconds);
-        LookAtEverySize(play, "pc-desktop", CameraSeconds, PcInPortrait);
-        foreach (var window in (string[])["Race", "Akun", "Setelan"])
+        LookAtEverySize(play, "pc-desktop", CameraSeconds);
+        foreach (var window in PcWindows)
         {
             if (play.Texts().Contains("X"))
                 play.Click("X", within: "LayarPC");
             play.Click(window, within: "LayarPC");
-            LookAtEverySize(play, $"pc-{window.ToLowerInvariant()}", CameraSeconds, PcInPortrait);
+            LookAtEverySize(play, $"pc-{window.ToLowerInvariant().Replace(' ', '-')}", CameraSeconds);
         }
     }
 
     /// <param name="settleSeconds">For a camera that eases to a new framing when the window changes shape.</param>
-    /// <param name="exceptInPortrait">What is let off the rules of text in a portrait window only.</param>
-    private static void LookAtEverySize(
-        Playthrough play,
-        string name,
-        float settleSeconds = 0f,
-        string? exceptInPortrait = null
-    )
+    private static void LookAtEverySize(Playthrough play, string name, float settleSeconds = 0f)
     {
         var faults = new List<string>();
         foreach (var (width, height) in Sizes)
@@ -164,13 +168,7 @@ internal sealed class ScreenLayout : Scenario
             play.Seconds(settleSeconds);
             faults.AddRange(
                 LayoutAudit
-                    .Faults(
-                        height > width && exceptInPortrait is not null
-                            ? [HudNotif.CanvasName, exceptInPortrait]
-                            : [HudNotif.CanvasName],
-                        withBoards: true,
-                        LayoutAudit.SmallestEverydayText
-                    )
+                    .Faults([HudNotif.CanvasName], withBoards: true, LayoutAudit.SmallestEverydayText)
                     .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");
