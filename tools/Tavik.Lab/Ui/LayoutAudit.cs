@@ -94,7 +94,9 @@ internal static class LayoutAudit
             {
                 foreach (var under in Legible(screens[lower].Shown, except))
                 {
-                    var ink = TextAudit.InkOnScreen(under).Grown(-Tolerance);
+                    var ink = SeenInk(under).Grown(-Tolerance);
+                    if (ink.IsEmpty)
+                        continue;
                     if (screens[upper].Shown.Any(widget => widget is Image { Alpha: >= Opaque } && Covers(widget, ink)))
                         continue;
                     if (Legible(screens[upper].Shown, except).FirstOrDefault(over => Meets(over, ink)) is { } over)
@@ -104,9 +106,16 @@ internal static class LayoutAudit
         }
 
         static bool Covers(Widget widget, Rect box) =>
-            widget.ScreenRect is var rect && rect.Contains(box.Min) && rect.Contains(box.Max);
-        static bool Meets(Label label, Rect box) => !TextAudit.InkOnScreen(label).Intersection(box).IsEmpty;
+            SeenRect(widget) is var rect && rect.Contains(box.Min) && rect.Contains(box.Max);
+        static bool Meets(Label label, Rect box) => !SeenInk(label).Intersection(box).IsEmpty;
     }
+
+    /// <summary>A label's letters on the screen, as far as the boxes that clip it let them show: none, scrolled away.</summary>
+    private static Rect SeenInk(Label label) =>
+        label
+            .Ancestors()
+            .Where(above => above.Clips)
+            .Aggregate(TextAudit.InkOnScreen(label), (seen, mask) => seen.Intersection(mask.ScreenRect));
 
     private static IEnumerable<Label> Legible(List<Widget> shown, string[] except) =>
         shown.OfType<Label>().Where(label => VisibleWidgets.IsLegible(label) && !IsExcepted(label, except));

@@ -42,6 +42,7 @@ internal sealed class EngineUi : Scenario
         play.Picture("large");
 
         ShowUntidyText(play);
+        ShowTextThroughScreens(play);
 
         play.Resize(1280, 720);
         play.MeasureFromHere();
@@ -84,5 +85,26 @@ internal sealed class EngineUi : Scenario
         play.ExpectEqual(5, TextAudit.Faults([]).Count());
         play.Picture("untidy");
         canvas.DestroyNow();
+    }
+
+    /// <summary>
+    /// A text of a higher screen over one of a lower screen is a fault while it shows, and none once its list has
+    /// scrolled it out of sight.
+    /// </summary>
+    private static void ShowTextThroughScreens(Playthrough play)
+    {
+        var (lower, upper) = (new Canvas("Bawah", null, 1), new Canvas("Atas", null, 2));
+        new Label("Satuan", lower, 20, Align.UpperLeft, text: "KM/JAM").At(1000f, 600f, 120f, 30f);
+        var list = new Widget("Daftar", upper) { Clips = true };
+        var row = new Label("Baris", list, 20, Align.UpperLeft, text: "Berita");
+        foreach (var (listTop, rowTop, faults) in (ReadOnlySpan<(float, float, int)>)[(400f, 200f, 0), (550f, 50f, 1)])
+        {
+            list.At(990f, listTop, 200f, 100f);
+            row.At(0f, rowTop, 120f, 30f);
+            play.Frames();
+            play.ExpectEqual(faults, LayoutAudit.Faults([]).Count(fault => fault.Contains("shows under")));
+        }
+        lower.DestroyNow();
+        upper.DestroyNow();
     }
 }
