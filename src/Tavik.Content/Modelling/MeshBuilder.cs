@@ -9,8 +9,6 @@ namespace Tavik.Content.Modelling;
 /// </summary>
 internal sealed partial class MeshBuilder(Material material)
 {
-    private static readonly Pixel White = Color.White;
-
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Vector2> _uvs = [];
@@ -147,15 +145,12 @@ internal sealed partial class MeshBuilder(Material material)
                 Positions = Kept(_positions),
                 Normals = Kept(_normals),
                 Uvs = Kept(_uvs),
-                Colors = IsAllWhite(_colors) ? [] : Kept(_colors),
+                Colors = Kept(_colors),
                 SubMeshes = [.. _subMeshes.Values.Select(Kept)],
                 Bounds = Bounds.Around(CollectionsMarshal.AsSpan(_positions)),
             },
             [.. _subMeshes.Keys]
         );
-
-    /// <summary>Most meshes are tinted by their materials alone, and white is what a mesh without colours has.</summary>
-    private static bool IsAllWhite(List<Pixel> colors) => !CollectionsMarshal.AsSpan(colors).ContainsAnyExcept(White);
 
     /// <summary>
     /// A built mesh lasts as long as its scene, so it goes where the collector never moves things. Copied along from

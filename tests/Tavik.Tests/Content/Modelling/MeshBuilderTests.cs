@@ -41,34 +41,4 @@ public sealed class MeshBuilderTests
         }
         Assert.Equal(Solids[name].Volume, volume, 0.01f * volume);
     }
-
-    public static TheoryData<string, Color?> Colourings =>
-        new()
-        {
-            { "white", null },
-            { "tinted by the pen", new Color(0.8f, 0.2f, 0.1f) },
-            { "tinted afterwards", new Color(0.5f, 0.5f, 0.5f, 0.5f) },
-        };
-
-    /// <summary>A mesh keeps colours only where they say something; without them it counts as white wherever it goes.</summary>
-    [Theory]
-    [MemberData(nameof(Colourings))]
-    public void A_mesh_keeps_only_colours_that_are_not_white(string how, Color? tint)
-    {
-        var kit = new MeshBuilder(new Material("Plain"));
-        if (how == "tinted by the pen")
-            kit.Color = tint!.Value;
-        kit.Box(Vector3.One, Vector3.One);
-        if (how == "tinted afterwards")
-            kit.Tint((_, _) => tint!.Value);
-        var model = kit.Build(how);
-        Assert.Equal(tint is null ? 0 : model.Mesh.Positions.Length, model.Mesh.Colors.Length);
-
-        var pen = new Color(0.2f, 0.4f, 0.6f);
-        var copy = new MeshBuilder(new Material("Plain")) { Color = pen }
-            .Add(model)
-            .Build("copy")
-            .Mesh;
-        Assert.Equal((Pixel)(pen * (Pixel)(tint ?? Color.White)), copy.Colors[0]);
-    }
 }
