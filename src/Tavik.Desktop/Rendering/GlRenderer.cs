@@ -49,8 +49,12 @@ internal sealed class GlRenderer : IRenderer
     public void DrawFrame()
     {
         NoticeSceneChange();
-        // The pictures are packed while the frame is drawn, and the memory given back once both are done.
-        var packing = _framesOfScene == SettlingFrame ? _device.Textures.PackOriginals() : null;
+        // A new scene's pictures are packed as its first frame sends them, and the memory is given back once that
+        // frame is shown, before the second makes what it needs: so the originals and the garbage of loading are gone
+        // by then, and do not stand beside it.
+        _device.Textures.PacksWhenSent = _framesOfScene == 0;
+        if (_framesOfScene == SettlingFrame)
+            ShedMemory();
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -60,8 +64,7 @@ internal sealed class GlRenderer : IRenderer
 
         Stats = _device.Stats;
         _device.EndFrame();
-        if (packing is not null)
-            ShedMemory(packing);
+        _device.Textures.FinishPacking();
         _framesOfScene++;
     }
 
@@ -177,11 +180,8 @@ internal sealed class GlRenderer : IRenderer
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private static void ShedMemory(Task packing)
-    {
-        packing.Wait();
+    private static void ShedMemory() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
 
     private void NoticeSceneChange()
     {

@@ -22,7 +22,9 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
             (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
         );
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        // Each frame is composed in a buffer of its own and only its colour copied here, so the window needs no depth:
+        // a depth buffer as large as the window would be memory that nothing reads.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         Handle = SDL_CreateWindow("Tavik Raya", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_context == null)

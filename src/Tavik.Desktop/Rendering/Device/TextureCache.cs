@@ -21,6 +21,7 @@ internal sealed class TextureCache
     private readonly bool _mipmapsByHand;
     private readonly GpuCache<Texture, Upload> _uploads;
     private readonly GpuCache<RenderTarget, Framebuffer> _targets;
+    private readonly List<Task> _packing = [];
 
     public TextureCache(GlDevice device)
     {
@@ -35,6 +36,12 @@ internal sealed class TextureCache
             idleFrames: int.MaxValue
         );
     }
+
+    /// <summary>
+    /// While set, each large, finished picture is compressed on other threads as soon as the GPU has its copy, which
+    /// the renderer never reads again. The game must not run until <see cref="FinishPacking"/>, lest it paint on one.
+    /// </summary>
+    public bool PacksWhenSent { get; set; }
 
     public Framebuffer FramebufferOf(RenderTarget target) => _targets[target];
 
@@ -51,6 +58,8 @@ internal sealed class TextureCache
         {
             upload.Version = texture.Version;
             Fill(upload.Handle, texture);
+            if (PacksWhenSent && IsWorthPacking(texture))
+                _packing.Add(Work.Start(texture.Pack));
         }
         return upload.Handle;
     }
@@ -61,19 +70,19 @@ internal sealed class TextureCache
         _targets.EndFrame();
     }
 
-    /// <summary>
-    /// Compresses the originals of the large, finished pictures that the GPU now holds, on other threads. Until it is
-    /// done, the game must not run: only the renderer, which reads no picture that it holds already.
-    /// </summary>
-    public Task PackOriginals()
+    /// <summary>Waits for the pictures packed as they were sent, and packs no more of them.</summary>
+    public void FinishPacking()
     {
-        var finished = _uploads
-            .Keys.Where(texture =>
-                texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthPacking
-            )
-            .ToArray();
-        return Work.Start(() => Work.ForEach(finished, static texture => texture.Pack()));
+        PacksWhenSent = false;
+        if (_packing.Count == 0)
+            return;
+        Task.WaitAll(CollectionsMarshal.AsSpan(_packing));
+        _packing.Clear();
     }
+
+    private static bool IsWorthPacking(Texture texture) =>
+        texture is { Version: 0, IsData: false, IsPacked: false }
+        && texture.Width * texture.Height >= PixelsWorthPacking;
 
     public void ForgetScene()
     {

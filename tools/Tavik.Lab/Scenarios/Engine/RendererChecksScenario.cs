@@ -25,6 +25,7 @@ internal sealed class RendererChecksScenario : Scenario
             ShadowsFall,
             TargetsAreUpright,
             FarWiresStayWhole,
+            PicturesArePackedOnceSent,
         ];
         foreach (var check in checks)
         {
@@ -164,6 +165,34 @@ internal sealed class RendererChecksScenario : Scenario
     }
 
     private static Material Flat(Color color) => new("Flat") { Shader = Material.Unlit, BaseColor = color };
+
+    /// <summary>
+    /// A new scene's first frame leaves its large, finished pictures packed, so that their originals are gone before
+    /// the second frame; those that are painted on or hold numbers stay as they are, and all still look as painted.
+    /// </summary>
+    private static void PicturesArePackedOnceSent(Playthrough play)
+    {
+        const int Side = 512;
+        var finished = Picture("Finished", Orange);
+        var data = Picture("Data", Blue);
+        data.IsData = true;
+        var repainted = Picture("Repainted", Blue);
+        repainted.Changed();
+        Card(new(-1.5f, 1f, 0f), Color.White).Override = new(BaseMap: finished);
+        Card(new(0f, 1f, 0f), Color.White).Override = new(BaseMap: data);
+        Card(new(1.5f, 1f, 0f), Color.White).Override = new(BaseMap: repainted);
+
+        ExpectColor(play, Orange, SeenAt(new(-1.5f, 1f, 0f)), "a packed picture in the first frame");
+        play.ExpectEqual(
+            (true, false, false),
+            (finished.IsPacked, data.IsPacked, repainted.IsPacked),
+            "packed after the first frame: the finished, the data and the repainted picture"
+        );
+        ExpectColor(play, Orange, SeenAt(new(-1.5f, 1f, 0f)), "a packed picture in the second frame");
+        ExpectColor(play, Orange, finished[Side / 2, Side / 2], "a packed picture's pixel, read back");
+
+        static Texture Picture(string name, Color color) => Texture.Generate(name, Side, Side, (_, _) => color);
+    }
 
     private static MeshRenderer Card(Vector3 position, Color color) =>
         new MeshBuilder(Flat(color)).Panel(default, new(0.6f), Vector3.Back).Build("Card").Place(null, position);
