@@ -21,6 +21,9 @@ public sealed partial class BikeCrash
     private const float RoomHeight = 1f;
     private const float ClearBehind = 1.5f;
 
+    /// <summary>Thinner than a bike, so that the way to a stand point is not refused for a post beside it.</summary>
+    private const float ReachRadius = 0.15f;
+
     private static readonly Vector3[] RidableOffsets =
     [
         Vector3.Zero,
@@ -75,15 +78,33 @@ public sealed partial class BikeCrash
 
     private Vector3 FreeGroundNear(Vector3 place)
     {
-        if (_thrown is null && IsFree(OnGround(place)))
+        if (_thrown is null && IsFree(OnGround(place)) && IsReachable(OnGround(place)))
             return OnGround(place);
         var ahead = _prevFlatForward;
         foreach (var offset in (Vector3[])[ahead * -0.8f, ahead * 0.8f, ahead * -1.6f, FallRight, -FallRight])
         {
-            if (OnGround(place + offset) is var ground && IsFree(ground))
+            if (OnGround(place + offset) is var ground && IsFree(ground) && IsReachable(ground))
                 return ground;
         }
         return OnGround(_prevPos - ahead * _respawnBackOff);
+    }
+
+    /// <summary>
+    /// Whether the bike could get there from where it last rode, with nothing in the way at chest height. A rider
+    /// thrown over a fence or through a gap is stood up on the bike's side of it, and the bike never passes through.
+    /// </summary>
+    private bool IsReachable(Vector3 ground)
+    {
+        var (from, way) = (_prevPos + Vector3.Up * ChestHeight, ground - _prevPos);
+        if (way.Length() < ReachRadius)
+            return true;
+        var count = Casts.SphereAll(from, ReachRadius, way.Normalized, way.Length(), _hits);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (!IsOwn(hit.Collider) && hit.Collider.Body is not { IsKinematic: false })
+                return false;
+        }
+        return true;
     }
 
     /// <param name="roomy">Only a point with room all round, as <see cref="HasRoom"/> asks.</param>

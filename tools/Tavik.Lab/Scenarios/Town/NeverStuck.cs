@@ -3,6 +3,7 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Player;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
 
@@ -59,6 +60,12 @@ internal sealed class NeverStuck : Scenario
         RideIntoTheThings(play, bike, things);
         RespawnFromAmongThem(play, bike, things[0]);
         StepUpTheRoadsides(play);
+
+        Tavik.Platform.Engine.Shutdown();
+        bike = TestGround.Ride(play, TestGround.FenceLane);
+        TestGround.OutwaitKeyHint(play, "PetunjukKeyboard");
+        FallAtAFence(play, bike);
+        SteerTrue(play, bike);
     }
 
     /// <summary>
@@ -198,6 +205,69 @@ internal sealed class NeverStuck : Scenario
         var from = bike.Owner.Position;
         play.HoldFor(2f, Key.W);
         play.ExpectBetween(3f, 20f, Vector3.Distance(from, bike.Owner.Position), "metres ridden off from the respawn");
+    }
+
+    /// <summary>A rider thrown over a fence is stood up again on the bike's side of it, and the bike never passes it.</summary>
+    private static void FallAtAFence(Playthrough play, BikeController bike)
+    {
+        var fence = TestGround.FenceLane.Z + TestGround.ObstacleZ;
+        bike.Place(TestGround.FenceLane + Vector3.Forward * (fence - 25f), Quaternion.Identity);
+        play.Until(() => bike.IsDown, 8f, () => play.SetKey(Key.W, Clock.FrameCount % 12 < 8));
+        play.Release(Key.W);
+        var farthest = float.MinValue;
+        play.Until(() => !bike.IsDown, 6f, () => farthest = MathF.Max(farthest, bike.FrontWheelPoint!.Position.Z));
+        play.Seconds(0.5f);
+        play.Picture("stood-up-before-the-fence", Beside(bike));
+        play.ExpectBetween(-30f, 0f, farthest - fence, "metres past the fence that the fallen bike's front wheel went");
+        play.ExpectBetween(-30f, -1f, bike.Owner.Position.Z - fence, "metres past the fence where the bike stood up");
+    }
+
+    /// <summary>
+    /// With no key held the bike keeps its line, and on full lock it turns at the rate that its tuning gives for the
+    /// speed, from the first step and whatever the frame rate.
+    /// </summary>
+    private static void SteerTrue(Playthrough play, BikeController bike)
+    {
+        var stats = bike.Stats!;
+        foreach (var frameSeconds in (float[])[1f / 60f, 1f / 144f, SlowFrameSeconds])
+        {
+            play.FrameSeconds = frameSeconds;
+            var start = TestGround.OpenLane + Vector3.Back * 150f;
+            bike.Place(start, Quaternion.Identity, 6f);
+            play.Seconds(3f, () => play.SetKey(Key.W, bike.Speed < 6f));
+            play.Release(Key.W);
+            play.ExpectBetween(-0.01f, 0.01f, bike.Owner.Position.X - start.X, "metres drifted sideways in 18 m");
+            play.ExpectBetween(-0.05f, 0.05f, Scalar.DeltaAngle(0f, bike.Owner.Yaw), "degrees turned with no key held");
+
+            foreach (var speed in (float[])[1.5f, 4f, stats.maxSpeed])
+            {
+                bike.Place(start, Quaternion.Identity, speed);
+                play.Seconds(0.3f, () => play.SetKey(Key.W, bike.Speed < speed));
+                var (yaw, turned) = (bike.Owner.Yaw, 0f);
+                play.Hold(Key.D);
+                play.Seconds(
+                    1f,
+                    () =>
+                    {
+                        play.SetKey(Key.W, bike.Speed < speed);
+                        (turned, yaw) = (turned + Scalar.DeltaAngle(yaw, bike.Owner.Yaw), bike.Owner.Yaw);
+                    }
+                );
+                turned += Scalar.DeltaAngle(yaw, bike.Owner.Yaw);
+                play.Release(Key.D, Key.W);
+                var rate =
+                    stats.maxYawRate
+                    * MathF.Min(1f, speed / stats.minSpeedToTurn)
+                    * Scalar.Lerp(1f, stats.highSpeedYawFactor, speed / stats.maxSpeed);
+                play.ExpectBetween(
+                    0.93f,
+                    1.01f,
+                    turned / rate,
+                    $"the share of the tuned turn made in a second at {speed} m/s, frames of {frameSeconds:0.000} s"
+                );
+            }
+        }
+        play.FrameSeconds = 1f / 60f;
     }
 
     /// <summary>
