@@ -58,6 +58,7 @@ internal sealed class NeverStuck : Scenario
         var bike = play.Find<BikeController>();
         var things = ThingsNear(bike.Owner.Position);
         RideIntoTheThings(play, bike, things);
+        LeaveTheStripByTheDrain(play, bike);
         RespawnFromAmongThem(play, bike, things[0]);
         StepUpTheRoadsides(play);
 
@@ -133,6 +134,36 @@ internal sealed class NeverStuck : Scenario
             steeredAway / (float)tries,
             "the share of tries in which steering away while pedalling freed the bike"
         );
+    }
+
+    /// <summary>
+    /// On the strip between a drain and the fences behind it, the bike pedals along, and turns off over the drain back
+    /// onto the road.
+    /// </summary>
+    private static void LeaveTheStripByTheDrain(Playthrough play, BikeController bike)
+    {
+        var strips = 0;
+        foreach (var road in TownLayout.Shared.Network.Roads)
+        {
+            if (road.Side != Roadside.Drain || road.End - road.Start < 60f || road.Bridge is not null || strips == 4)
+                continue;
+            strips++;
+            var along = (road.Start + road.End) / 2f;
+            var strip = road.At(along, road.HalfWidth + 2.1f);
+            var ahead = (road.At(along + 1f, road.HalfWidth + 2.1f) - strip).Flat.Normalized;
+            bike.Place(strip + Vector3.Up * 0.1f, Quaternion.Look(Quaternion.FromYaw(-20f) * ahead));
+            play.HoldFor(PressSeconds, Key.W);
+            var nearest = float.MaxValue;
+            play.Hold(Key.W, Key.A);
+            play.Seconds(0.5f);
+            play.Release(Key.A);
+            play.Seconds(1.5f, () => nearest = MathF.Min(nearest, road.Line.Nearest(bike.Owner.Position.XZ).Offset));
+            play.Release(Key.W);
+            play.Expect(nearest < road.HalfWidth / 2f, $"a way off the strip by the drain at {strip}, onto the road");
+            if (strips == 1)
+                play.Picture("off-the-strip-by-the-drain", Beside(bike));
+        }
+        play.ExpectEqual(4, strips, "strips by a drain tried");
     }
 
     /// <summary>Rides from the run-up into the thing, and pedals on against it. Returns where the bike was held.</summary>
@@ -298,7 +329,46 @@ internal sealed class NeverStuck : Scenario
             var outward = (road.At(along, road.HalfWidth + 1f) - edge).Flat.Normalized;
             failures += WalkOver(play, $"the {name}", edge, outward, side.Width - 0.3f, 0f, 40f, -65f);
         }
+        foreach (var frameSeconds in (float[])[1f / 60f, SlowFrameSeconds])
+        {
+            play.FrameSeconds = frameSeconds;
+            failures += WalkOntoTheEndsOfSlabs(play);
+        }
+        play.FrameSeconds = 1f / 60f;
         play.ExpectEqual(0, failures, "walks that a roadside or the slab held up");
+    }
+
+    /// <summary>
+    /// A slab that bridges the drain before a gate ends in the drain's rims: along the shoulder, along the rim and
+    /// along the drain, the walker walks onto its end.
+    /// </summary>
+    private static int WalkOntoTheEndsOfSlabs(Playthrough play)
+    {
+        var (failures, slabs) = (0, 0);
+        foreach (var plot in TownLayout.Shared.Plots)
+        {
+            var (road, along, offset) = TownLayout.Shared.Network.Nearest(plot.Front.Position.XZ);
+            var halfWidth = plot.Kind <= PlotKind.StiltHouse ? 1.5f : MathF.Min(3f, plot.Width * 0.4f);
+            if (
+                !plot.FacesStreet
+                || road.Side != Roadside.Drain
+                || plot.Kind == PlotKind.Garden
+                || along < road.Start + halfWidth + 4f
+                || along > road.End - halfWidth - 4f
+                || slabs == 3
+            )
+                continue;
+            slabs++;
+            var side = Scalar.Sign(offset);
+            var end = along + halfWidth;
+            foreach (var outward in (float[])[0.45f, 1.05f, 1.35f])
+            {
+                var edge = road.At(end, side * (road.HalfWidth + outward));
+                var onward = (road.At(end - 1f, side * (road.HalfWidth + outward)) - edge).Flat.Normalized;
+                failures += WalkOver(play, $"the end of a slab, {outward} m out", edge, onward, 1.5f, 0f, 25f, -25f);
+            }
+        }
+        return failures;
     }
 
     /// <summary>Walks and runs from 1.5 m before an edge to beyond it, square on and at two slants; counts the failures.</summary>
