@@ -131,6 +131,7 @@ internal sealed partial class Monkey(Playthrough play, int seed)
             (1, "restarts", () => play.Restart(LeastPlayedScene())),
         ];
         play.FramePlayed += WatchSightAndBodies;
+        play.FramePlayed += WatchForStuck;
         var bag = habits.SelectMany(habit => Enumerable.Repeat(habit, habit.Weight)).ToArray();
         var moves = habits[^2..];
         Dictionary<string, int> done = [];
@@ -139,6 +140,7 @@ internal sealed partial class Monkey(Playthrough play, int seed)
         {
             while (play.PlayedSeconds < check * SecondsBetweenChecks)
             {
+                RespawnIfHeldUp();
                 Do(_random.Pick(bag));
                 if (Engine.QuitRequested)
                     play.Restart();
@@ -149,6 +151,7 @@ internal sealed partial class Monkey(Playthrough play, int seed)
                 Do(_random.Pick(moves));
         }
         play.FramePlayed -= WatchSightAndBodies;
+        play.FramePlayed -= WatchForStuck;
         Console.WriteLine(
             $"monkey: {play.FramesPlayed} frames; seconds in {Summary(_secondsIn)}; paused {_pausedSeconds:0} s"
         );

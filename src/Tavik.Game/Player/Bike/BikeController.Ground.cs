@@ -127,7 +127,9 @@ public sealed partial class BikeController
     private void DriveAlongGround(float dt, Vector3 earlierTravel, float slideKept)
     {
         var slide = _rb.Velocity.OnPlane(AlongGround(earlierTravel)).OnPlane(_groundNormal);
-        var velocity = CapSlide(slide * slideKept) + AlongGround(_travelFlat) * Speed;
+        var travel =
+            _slideAlong == Vector3.Zero ? AlongGround(_travelFlat) : AlongGround(_slideAlong) * _slideAlong.Length();
+        var velocity = CapSlide(slide * slideKept) + travel * Speed;
         _rb.Velocity = _stats.maxLateralSpeed > 0f ? velocity.ClampLength(MathF.Abs(Speed) * 1.08f + 0.3f) : velocity;
 
         // The tyres hold the bike on a slope, whose pull is in the speed already. The rays find the ground before
@@ -140,7 +142,8 @@ public sealed partial class BikeController
     private void DriveOverEdge(Vector3 earlierTravel, float slideKept)
     {
         var slide = _rb.Velocity.Flat.OnPlane(earlierTravel);
-        _rb.Velocity = (CapSlide(slide * slideKept) + _travelFlat * Speed).WithY(_rb.Velocity.Y);
+        var travel = _slideAlong == Vector3.Zero ? _travelFlat : _slideAlong;
+        _rb.Velocity = (CapSlide(slide * slideKept) + travel * Speed).WithY(_rb.Velocity.Y);
     }
 
     private Vector3 CapSlide(Vector3 slide) =>

@@ -90,6 +90,8 @@ public sealed partial class BikeController
     private float SteeringAuthority()
     {
         var rolling = Scalar.Clamp(Speed / MathF.Max(_stats.minSpeedToTurn, 0.01f), -1f, 1f);
+        if (_pivoting)
+            rolling = PivotShare;
         var speedShare = _stats.maxSpeed > 0f ? MathF.Abs(Speed) / _stats.maxSpeed : 0f;
         return rolling * Scalar.Lerp(1f, _stats.highSpeedYawFactor, speedShare);
     }

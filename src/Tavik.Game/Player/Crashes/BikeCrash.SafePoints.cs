@@ -12,6 +12,18 @@ public sealed partial class BikeCrash
     private const float FlattestUnridableY = 0.9f;
     private const float LargestRidableStep = 0.5f;
 
+    /// <summary>
+    /// A bike put back on the road keeps this far from anything at the height of its bars, and has this much clear
+    /// behind it as well as <see cref="_safeClearAhead"/> in front, so that it can ride off either way.
+    /// </summary>
+    private const float RoomAround = 0.9f;
+
+    private const float RoomHeight = 1f;
+    private const float ClearBehind = 1.5f;
+
+    /// <summary>Thinner than a bike, so that the way to a stand point is not refused for a post beside it.</summary>
+    private const float ReachRadius = 0.15f;
+
     private static readonly Vector3[] RidableOffsets =
     [
         Vector3.Zero,
@@ -66,31 +78,73 @@ public sealed partial class BikeCrash
 
     private Vector3 FreeGroundNear(Vector3 place)
     {
-        if (_thrown is null && IsFree(OnGround(place)))
+        if (_thrown is null && IsFree(OnGround(place)) && IsReachable(OnGround(place)))
             return OnGround(place);
         var ahead = _prevFlatForward;
         foreach (var offset in (Vector3[])[ahead * -0.8f, ahead * 0.8f, ahead * -1.6f, FallRight, -FallRight])
         {
-            if (OnGround(place + offset) is var ground && IsFree(ground))
+            if (OnGround(place + offset) is var ground && IsFree(ground) && IsReachable(ground))
                 return ground;
         }
         return OnGround(_prevPos - ahead * _respawnBackOff);
     }
 
-    private SafePoint? LatestSafe(float notAfter)
+    /// <summary>
+    /// Whether the bike could get there from where it last rode, with nothing in the way at chest height. A rider
+    /// thrown over a fence or through a gap is stood up on the bike's side of it, and the bike never passes through.
+    /// </summary>
+    private bool IsReachable(Vector3 ground)
+    {
+        var (from, way) = (_prevPos + Vector3.Up * ChestHeight, ground - _prevPos);
+        if (way.Length() < ReachRadius)
+            return true;
+        var count = Casts.SphereAll(from, ReachRadius, way.Normalized, way.Length(), _hits);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (!IsOwn(hit.Collider) && hit.Collider.Body is not { IsKinematic: false })
+                return false;
+        }
+        return true;
+    }
+
+    /// <param name="roomy">Only a point with room all round, as <see cref="HasRoom"/> asks.</param>
+    private SafePoint? LatestSafe(float notAfter, bool roomy = false)
     {
         for (var i = _safe.Count - 1; i >= 0; i--)
         {
-            if (_safe[i].Time <= notAfter && IsFree(_safe[i].Position))
-                return _safe[i];
+            var safe = _safe[i];
+            if (safe.Time <= notAfter && (roomy ? HasRoom(safe.Position, safe.Forward) : IsFree(safe.Position)))
+                return safe;
         }
         return null;
+    }
+
+    private SafePoint? OnALane(LaneSearch? lanes, SafePoint near) =>
+        lanes is not null && lanes(near.Position, HasRoom, out var point, out var heading)
+            ? new(point, heading, Clock.Time)
+            : null;
+
+    /// <summary>Free, level, and clear all round at the height of the bars, ahead and a little behind.</summary>
+    private bool HasRoom(Vector3 ground, Vector3 heading)
+    {
+        if (!IsFree(ground) || !IsLevel(ground) || !IsClearAlong(ground, heading, _safeClearAhead))
+            return false;
+        if (!IsClearAlong(ground, -heading, ClearBehind))
+            return false;
+        var count = Casts.Overlap(ground + Vector3.Up * RoomHeight, RoomAround, _overlaps);
+        foreach (var collider in _overlaps.AsSpan(0, count))
+        {
+            if (!IsOwn(collider))
+                return false;
+        }
+        return true;
     }
 
     private Vector3 OnGround(Vector3 point) =>
         point.WithY(GroundBelow(point + Vector3.Up * 3f, 8f)?.Point.Y ?? _prevPos.Y);
 
-    private bool IsRidable(Vector3 ground) => IsFree(ground) && IsLevel(ground) && IsClearAhead(ground);
+    private bool IsRidable(Vector3 ground) =>
+        IsFree(ground) && IsLevel(ground) && IsClearAlong(ground, _prevFlatForward, _safeClearAhead);
 
     private bool IsFree(Vector3 ground)
     {
@@ -118,17 +172,28 @@ public sealed partial class BikeCrash
         return true;
     }
 
-    private bool IsClearAhead(Vector3 ground)
+    private bool IsClearAlong(Vector3 ground, Vector3 direction, float distance)
     {
         var chest = ground + Vector3.Up * ChestHeight;
-        var count = Casts.SphereAll(chest, RidingRoom, _prevFlatForward, _safeClearAhead, _hits);
-        return _hits.Take(count).All(hit => IsOwn(hit.Collider));
+        var count = Casts.SphereAll(chest, RidingRoom, direction, distance, _hits);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (!IsOwn(hit.Collider))
+                return false;
+        }
+        return true;
     }
 
     private Hit? GroundBelow(Vector3 from, float depth) =>
         Casts.RayPast(Owner, from, Vector3.Down, depth, alsoOwn: _thrown?.Rider);
 
     private bool IsOwn(Collider collider) => collider.Owner.IsUnder(Owner) || collider.Owner.IsUnder(_thrown?.Rider);
+
+    /// <summary>Whether a bike could stand at a ground point with a level heading.</summary>
+    public delegate bool RoomTest(Vector3 ground, Vector3 heading);
+
+    /// <summary>Finds a point of a riding lane near a place, where the test finds room, and the lane's heading there.</summary>
+    public delegate bool LaneSearch(Vector3 near, RoomTest hasRoom, out Vector3 point, out Vector3 heading);
 
     /// <summary>A place on the ground, with the level heading in which the bike passed it and the game time.</summary>
     private readonly record struct SafePoint(Vector3 Position, Vector3 Forward, float Time);

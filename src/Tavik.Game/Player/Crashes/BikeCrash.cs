@@ -72,17 +72,23 @@ public sealed partial class BikeCrash : Component
     }
 
     /// <summary>
-    /// Returns the bike to the newest free safe point that is at least this old, or else stands it up where it is.
-    /// False during a fall.
+    /// Puts the bike back on the road: when the scene has lanes, at the clear point of a lane that is nearest to the
+    /// newest safe point at least this old, facing along it; else at the newest such safe point that has room round
+    /// it, or, failing that, that is free; else it stands the bike up where it is. False during a fall.
     /// </summary>
-    public bool RespawnToSafe(float secondsBack)
+    /// <param name="lanes">The scene's riding lanes, if it has any.</param>
+    public bool RespawnToSafe(float secondsBack, LaneSearch? lanes = null)
     {
         if (_down || !IsAwake)
             return false;
         var heading = (_rb.Rotation * Vector3.Forward).Flat;
+        var here = new SafePoint(_rb.Position, heading.LengthSquared() < 0.01f ? Vector3.Forward : heading, Clock.Time);
+        var notAfter = Clock.Time - secondsBack;
         var spot =
-            LatestSafe(Clock.Time - secondsBack)
-            ?? new(_rb.Position, heading.LengthSquared() < 0.01f ? Vector3.Forward : heading, Clock.Time);
+            OnALane(lanes, LatestSafe(notAfter) ?? here)
+            ?? LatestSafe(notAfter, roomy: true)
+            ?? LatestSafe(notAfter)
+            ?? here;
         _bike.Place(spot.Position + Vector3.Up * RespawnLift, Quaternion.Look(spot.Forward));
         OrbitCamera.Following(Owner)?.TargetWarped();
         return true;

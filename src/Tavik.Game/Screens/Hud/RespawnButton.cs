@@ -7,6 +7,7 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Traffic;
 
 namespace Tavik.Game.Screens.Hud;
 
@@ -20,6 +21,7 @@ internal sealed class RespawnButton : Component
     private CornerButton _button = null!;
     private BikeCrash? _crash;
     private BikeDismount? _dismount;
+    private BikeCrash.LaneSearch? _lanes;
     private float _nextAllowed;
 
     public static bool Visible { get; private set; }
@@ -35,6 +37,8 @@ internal sealed class RespawnButton : Component
     {
         var bike = Stage.First<BikeController>()?.Owner;
         (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
+        if (Stage.First<LaluLintasKota>() is { } traffic)
+            _lanes = traffic.FindClearLanePoint;
         var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", CanvasOrder.RespawnButton, takesPointer: true);
         _button = new("Respawn", area, "reset", place: 3, Respawn);
     }
@@ -65,7 +69,7 @@ internal sealed class RespawnButton : Component
             DownhillRace.Instance?.RespawnPlayer();
         else if (DragRace.IsRaceActive)
             DragRace.Instance?.RespawnPlayer();
-        else if (_crash?.RespawnToSafe(SecondsBack) == true)
+        else if (_crash?.RespawnToSafe(SecondsBack, _lanes) == true)
             HudNotif.Show("Sepeda dikembalikan ke jalan");
     }
 }

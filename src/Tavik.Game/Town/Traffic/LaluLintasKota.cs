@@ -33,6 +33,8 @@ public sealed partial class LaluLintasKota(string? lanes)
 
     public Variant[] CarVariants { get; init; } = [];
 
+    internal IReadOnlyList<Lane> Lanes => _lanes.All;
+
     public Variant[] BikeVariants { get; init; } = [];
 
     private protected override IEnumerable<Way> Parse() => (_lanes = new(lanes)).All;

@@ -41,6 +41,11 @@ internal static class TestGround
     /// <summary>Stairs up to a landing 3 m long, and a slope of 27 degrees down from it.</summary>
     public static readonly Vector3 StairsLane = new(-35f, 0f, 0f);
 
+    /// <summary>A fence of one board, 8 cm thick and 1.1 m high, as thin as any in town.</summary>
+    public static readonly Vector3 FenceLane = new(65f, 0f, 0f);
+
+    public const float FenceThickness = 0.08f;
+
     /// <summary>A bank of 56 degrees.</summary>
     public static readonly Vector3 SteepLane = new(-50f, 0f, 0f);
 
@@ -83,6 +88,7 @@ internal static class TestGround
         Wedge("Ramp", RampLane, [new(0f, 0f), new(4f, RampHeight), new(4f, 0f)]);
         Wedge("Bukit", HillLane, [new(0f, 0f), new(12f, HillHeight), new(18f, HillHeight), new(30f, 0f)]);
         Wedge("Tebing", SteepLane, [new(0f, 0f), new(2f, HillHeight), new(6f, HillHeight), new(6f, 0f)]);
+        Box("Pagar", FenceLane, 0f, FenceThickness, 1.1f, Color.Hex(0x8A5A3A));
         Box("Trotoar", KerbLane, 0f, 5f, LowKerb, Color.Hex(0xC9C2B4));
         Box("Trotoar tinggi", KerbLane, 12f, 5f, HighKerb, Color.Hex(0xC9C2B4));
         Stairs();

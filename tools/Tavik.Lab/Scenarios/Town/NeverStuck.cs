@@ -1,0 +1,417 @@
+using Tavik.Content.Town.Layout;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Traffic;
+using Tavik.Lab.Driving;
+using Tavik.Lab.Scenarios.Player;
+using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
+
+namespace Tavik.Lab.Scenarios.Town;
+
+/// <summary>
+/// Nothing by the road traps the bike or the walker: the bike, ridden into each thing that stands near the garage,
+/// turns along it and out, or backs away from it; the respawn button puts it on a clear lane; and the walker steps up
+/// every kind of roadside, and the slab before the garage, at a walk and at a run, square on and at a slant.
+/// </summary>
+internal sealed class NeverStuck : Scenario
+{
+    /// <summary>Everything modelled with colliders this near the bike's arrival is ridden into.</summary>
+    private const float Neighbourhood = 35f;
+
+    private const float RunUp = 4f;
+    private const float PressSeconds = 2f;
+    private const float GetAwaySeconds = 3f;
+
+    /// <summary>
+    /// Steering away while pedalling takes the bike this far along its path, unless something holds it; a bike that
+    /// rides a circle on full lock counts too, as its way out is then the player's choice.
+    /// </summary>
+    private const float SteeredAway = 2.5f;
+
+    /// <summary>Nearly every try: a few of the things near the garage stand in pockets that only reversing leaves.</summary>
+    private const float LeastSteeredAwayShare = 0.85f;
+
+    private const float BackedAway = 1f;
+
+    /// <summary>As much room as the respawn promises: clear at the height of the bars, and no vehicle near.</summary>
+    private const float BarRoom = 0.85f;
+
+    private const float TrafficRoom = 10f;
+
+    /// <summary>A frame of a slow machine's real window, where the walker was once seen held up by the slab.</summary>
+    private const float SlowFrameSeconds = 0.1f;
+
+    private static readonly (string Name, Roadside Side)[] Roadsides =
+    [
+        ("kerb of a pavement", Roadside.Pavement),
+        ("drain", Roadside.Drain),
+        ("verge", Roadside.Verge),
+    ];
+
+    public override string Name => "never-stuck";
+
+    public override void Play(Playthrough play)
+    {
+        play.BootInTown();
+        play.Seconds(0.5f);
+        var bike = play.Find<BikeController>();
+        var things = ThingsNear(bike.Owner.Position);
+        RideIntoTheThings(play, bike, things);
+        LeaveTheStripByTheDrain(play, bike);
+        RespawnFromAmongThem(play, bike, things[0]);
+        StepUpTheRoadsides(play);
+
+        Tavik.Platform.Engine.Shutdown();
+        bike = TestGround.Ride(play, TestGround.FenceLane);
+        TestGround.OutwaitKeyHint(play, "PetunjukKeyboard");
+        FallAtAFence(play, bike);
+        SteerTrue(play, bike);
+    }
+
+    /// <summary>
+    /// For each thing, the point where a rider from the road meets it, and the way to it: the road's nearest point
+    /// to it, then a ray from there.
+    /// </summary>
+    private static List<(string Name, Vector3 Point, Vector3 Way)> ThingsNear(Vector3 place)
+    {
+        List<(string, Vector3, Vector3)> things = [];
+        foreach (var solid in Stage.Objects(found => found.Name == "Perabot"))
+        {
+            var centre = solid.Require<Collider>().Bounds.Center;
+            if (Vector3.Distance(centre.WithY(place.Y), place) > Neighbourhood)
+                continue;
+            var (road, along, offset) = TownLayout.Shared.Network.Nearest(centre.XZ);
+            var onRoad = road.At(along, Scalar.Clamp(offset, -road.HalfWidth * 0.6f, road.HalfWidth * 0.6f));
+            var way = (centre - onRoad).Flat.Normalized;
+            if (Casts.Ray(onRoad + Vector3.Up * 0.5f, way, 40f, out var hit) && hit.Owner.IsUnder(solid.Parent!))
+                things.Add((solid.Parent!.Name, hit.Point, way));
+        }
+        things.Sort((a, b) => Vector3.Distance(a.Item2, place).CompareTo(Vector3.Distance(b.Item2, place)));
+        return things;
+    }
+
+    private static void RideIntoTheThings(
+        Playthrough play,
+        BikeController bike,
+        List<(string Name, Vector3 Point, Vector3 Way)> things
+    )
+    {
+        var (tries, steeredAway) = (0, 0);
+        foreach (var (name, point, way) in things)
+        {
+            foreach (var slant in (float[])[0f, 30f, -30f])
+            {
+                tries++;
+                var heading = Quaternion.FromYaw(slant) * way;
+                var pressedAt = PressInto(play, bike, point, heading);
+                play.HoldFor(GetAwaySeconds, Key.S);
+                play.ExpectBetween(
+                    BackedAway,
+                    10f,
+                    (bike.Owner.Position - pressedAt).Flat.Length(),
+                    $"metres backed away from the {name}, met at {slant} degrees"
+                );
+
+                pressedAt = PressInto(play, bike, point, heading);
+                var away = slant < 0f ? Key.A : Key.D;
+                play.Hold(Key.W, away);
+                var (moved, last) = (0f, pressedAt);
+                play.Seconds(
+                    GetAwaySeconds,
+                    () => (moved, last) = (moved + (bike.Owner.Position - last).Flat.Length(), bike.Owner.Position)
+                );
+                play.Release(Key.W, away);
+                steeredAway += moved >= SteeredAway ? 1 : 0;
+                if (name == "Becak" && slant > 0f)
+                    play.Picture("steered-round-the-becak", Beside(bike));
+            }
+        }
+        play.Expect(tries >= 30, $"{tries} tries at the things near the garage");
+        play.ExpectBetween(
+            LeastSteeredAwayShare,
+            1f,
+            steeredAway / (float)tries,
+            "the share of tries in which steering away while pedalling freed the bike"
+        );
+    }
+
+    /// <summary>
+    /// On the strip between a drain and the fences behind it, the bike pedals along, and turns off over the drain back
+    /// onto the road.
+    /// </summary>
+    private static void LeaveTheStripByTheDrain(Playthrough play, BikeController bike)
+    {
+        var strips = 0;
+        foreach (var road in TownLayout.Shared.Network.Roads)
+        {
+            if (road.Side != Roadside.Drain || road.End - road.Start < 60f || road.Bridge is not null || strips == 4)
+                continue;
+            strips++;
+            var along = (road.Start + road.End) / 2f;
+            var strip = road.At(along, road.HalfWidth + 2.1f);
+            var ahead = (road.At(along + 1f, road.HalfWidth + 2.1f) - strip).Flat.Normalized;
+            bike.Place(strip + Vector3.Up * 0.1f, Quaternion.Look(Quaternion.FromYaw(-20f) * ahead));
+            play.HoldFor(PressSeconds, Key.W);
+            var nearest = float.MaxValue;
+            play.Hold(Key.W, Key.A);
+            play.Seconds(0.5f);
+            play.Release(Key.A);
+            play.Seconds(1.5f, () => nearest = MathF.Min(nearest, road.Line.Nearest(bike.Owner.Position.XZ).Offset));
+            play.Release(Key.W);
+            play.Expect(nearest < road.HalfWidth / 2f, $"a way off the strip by the drain at {strip}, onto the road");
+            if (strips == 1)
+                play.Picture("off-the-strip-by-the-drain", Beside(bike));
+        }
+        play.ExpectEqual(4, strips, "strips by a drain tried");
+    }
+
+    /// <summary>Rides from the run-up into the thing, and pedals on against it. Returns where the bike was held.</summary>
+    private static Vector3 PressInto(Playthrough play, BikeController bike, Vector3 point, Vector3 heading)
+    {
+        var start = TownLayout.Shared.OnGround((point - heading * RunUp).XZ);
+        bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading));
+        play.HoldFor(PressSeconds, Key.W);
+        return bike.Owner.Position;
+    }
+
+    private static Viewpoint Beside(BikeController bike) =>
+        new(
+            bike.Owner.Position + bike.Owner.Right * 3f + Vector3.Up * 2.5f - bike.Owner.Forward * 2.5f,
+            bike.Owner.Position + Vector3.Up * 0.6f
+        );
+
+    /// <summary>
+    /// Rides round and round among the things by the garage, so that every safe point that the bike records is there,
+    /// presses into them, and asks to be put back on the road.
+    /// </summary>
+    private static void RespawnFromAmongThem(
+        Playthrough play,
+        BikeController bike,
+        (string Name, Vector3 Point, Vector3 Way) thing
+    )
+    {
+        var start = TownLayout.Shared.OnGround((thing.Point - thing.Way * RunUp).XZ);
+        bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(Quaternion.FromYaw(20f) * thing.Way));
+        play.Seconds(6f, () => play.SetKey(Key.W, bike.Speed < 2f));
+        play.Hold(Key.W);
+        play.Seconds(4f);
+        play.Release(Key.W);
+        var stuckAt = bike.Owner.Position;
+        // As Escape does, without the pause menu that it opens too.
+        CursorLock.SetLocked(false);
+        play.Click("Respawn");
+        play.Seconds(0.5f);
+        play.Picture("respawned", Beside(bike));
+
+        var at = bike.Owner.Position;
+        var traffic = play.Find<LaluLintasKota>();
+        var (nearest, along) = (float.MaxValue, Vector2.Zero);
+        foreach (var lane in traffic.Lanes)
+        {
+            for (var s = 0f; s <= lane.Length; s += 0.25f)
+            {
+                var point = lane.PointAt(s, out var direction);
+                if (Vector2.Distance(point, at.XZ) < nearest)
+                    (nearest, along) = (Vector2.Distance(point, at.XZ), direction);
+            }
+        }
+        play.ExpectBetween(0f, 0.5f, nearest, "metres from the respawned bike to the nearest lane");
+        var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, along.AtHeight(0f).Yaw));
+        play.ExpectBetween(0f, 10f, offHeading, "degrees between the respawned bike and its lane");
+        play.Expect(Vector3.Distance(stuckAt, at) > 3f, $"a respawn away from {stuckAt}, to {at}");
+
+        var around = new Collider[16];
+        var count = Casts.Overlap(at + Vector3.Up * 1f, BarRoom, around);
+        play.ExpectEqual(
+            0,
+            around.AsSpan(0, count).ToArray().Count(found => !found.Owner.IsUnder(bike.Owner)),
+            "things within reach of the bars at the respawn"
+        );
+        play.Expect(
+            !traffic.Members().Any(vehicle => Vector3.Distance(vehicle.Position, at) < TrafficRoom),
+            "no vehicle near the respawn"
+        );
+
+        var from = bike.Owner.Position;
+        play.HoldFor(2f, Key.W);
+        play.ExpectBetween(3f, 20f, Vector3.Distance(from, bike.Owner.Position), "metres ridden off from the respawn");
+    }
+
+    /// <summary>A rider thrown over a fence is stood up again on the bike's side of it, and the bike never passes it.</summary>
+    private static void FallAtAFence(Playthrough play, BikeController bike)
+    {
+        var fence = TestGround.FenceLane.Z + TestGround.ObstacleZ;
+        bike.Place(TestGround.FenceLane + Vector3.Forward * (fence - 25f), Quaternion.Identity);
+        play.Until(() => bike.IsDown, 8f, () => play.SetKey(Key.W, Clock.FrameCount % 12 < 8));
+        play.Release(Key.W);
+        var farthest = float.MinValue;
+        play.Until(() => !bike.IsDown, 6f, () => farthest = MathF.Max(farthest, bike.FrontWheelPoint!.Position.Z));
+        play.Seconds(0.5f);
+        play.Picture("stood-up-before-the-fence", Beside(bike));
+        play.ExpectBetween(-30f, 0f, farthest - fence, "metres past the fence that the fallen bike's front wheel went");
+        play.ExpectBetween(-30f, -1f, bike.Owner.Position.Z - fence, "metres past the fence where the bike stood up");
+    }
+
+    /// <summary>
+    /// With no key held the bike keeps its line, and on full lock it turns at the rate that its tuning gives for the
+    /// speed, from the first step and whatever the frame rate.
+    /// </summary>
+    private static void SteerTrue(Playthrough play, BikeController bike)
+    {
+        var stats = bike.Stats!;
+        foreach (var frameSeconds in (float[])[1f / 60f, 1f / 144f, SlowFrameSeconds])
+        {
+            play.FrameSeconds = frameSeconds;
+            var start = TestGround.OpenLane + Vector3.Back * 150f;
+            bike.Place(start, Quaternion.Identity, 6f);
+            play.Seconds(3f, () => play.SetKey(Key.W, bike.Speed < 6f));
+            play.Release(Key.W);
+            play.ExpectBetween(-0.01f, 0.01f, bike.Owner.Position.X - start.X, "metres drifted sideways in 18 m");
+            play.ExpectBetween(-0.05f, 0.05f, Scalar.DeltaAngle(0f, bike.Owner.Yaw), "degrees turned with no key held");
+
+            foreach (var speed in (float[])[1.5f, 4f, stats.maxSpeed])
+            {
+                bike.Place(start, Quaternion.Identity, speed);
+                play.Seconds(0.3f, () => play.SetKey(Key.W, bike.Speed < speed));
+                var (yaw, turned) = (bike.Owner.Yaw, 0f);
+                play.Hold(Key.D);
+                play.Seconds(
+                    1f,
+                    () =>
+                    {
+                        play.SetKey(Key.W, bike.Speed < speed);
+                        (turned, yaw) = (turned + Scalar.DeltaAngle(yaw, bike.Owner.Yaw), bike.Owner.Yaw);
+                    }
+                );
+                turned += Scalar.DeltaAngle(yaw, bike.Owner.Yaw);
+                play.Release(Key.D, Key.W);
+                var rate =
+                    stats.maxYawRate
+                    * MathF.Min(1f, speed / stats.minSpeedToTurn)
+                    * Scalar.Lerp(1f, stats.highSpeedYawFactor, speed / stats.maxSpeed);
+                play.ExpectBetween(
+                    0.93f,
+                    1.01f,
+                    turned / rate,
+                    $"the share of the tuned turn made in a second at {speed} m/s, frames of {frameSeconds:0.000} s"
+                );
+            }
+        }
+        play.FrameSeconds = 1f / 60f;
+    }
+
+    /// <summary>
+    /// Walks up from the carriageway over each kind of roadside, and over the slab before the garage also at the
+    /// frame rate of a slow machine.
+    /// </summary>
+    private static void StepUpTheRoadsides(Playthrough play)
+    {
+        play.GetOff();
+        var court = Landmarks.GarageForecourt;
+        var slab = court.At(0f, 0.5f).AtHeight(Landmarks.ForecourtLevel);
+        var inward = -court.Facing.AtHeight(0f);
+        var failures = 0;
+        foreach (var frameSeconds in (float[])[1f / 60f, SlowFrameSeconds])
+        {
+            play.FrameSeconds = frameSeconds;
+            failures += WalkOver(play, "the slab before the garage", slab, inward, 3.5f, 0f, 40f, -50f);
+        }
+        play.FrameSeconds = 1f / 60f;
+
+        foreach (var (name, side) in Roadsides)
+        {
+            var road = TownLayout.Shared.Network.Roads.First(road =>
+                road.Side == side && road.End - road.Start > 40f && road.Bridge is null
+            );
+            var along = (road.Start + road.End) / 2f;
+            var edge = road.At(along, road.HalfWidth);
+            var outward = (road.At(along, road.HalfWidth + 1f) - edge).Flat.Normalized;
+            failures += WalkOver(play, $"the {name}", edge, outward, side.Width - 0.3f, 0f, 40f, -65f);
+        }
+        foreach (var frameSeconds in (float[])[1f / 60f, SlowFrameSeconds])
+        {
+            play.FrameSeconds = frameSeconds;
+            failures += WalkOntoTheEndsOfSlabs(play);
+        }
+        play.FrameSeconds = 1f / 60f;
+        play.ExpectEqual(0, failures, "walks that a roadside or the slab held up");
+    }
+
+    /// <summary>
+    /// A slab that bridges the drain before a gate ends in the drain's rims: along the shoulder, along the rim and
+    /// along the drain, the walker walks onto its end.
+    /// </summary>
+    private static int WalkOntoTheEndsOfSlabs(Playthrough play)
+    {
+        var (failures, slabs) = (0, 0);
+        foreach (var plot in TownLayout.Shared.Plots)
+        {
+            var (road, along, offset) = TownLayout.Shared.Network.Nearest(plot.Front.Position.XZ);
+            var halfWidth = plot.Kind <= PlotKind.StiltHouse ? 1.5f : MathF.Min(3f, plot.Width * 0.4f);
+            if (
+                !plot.FacesStreet
+                || road.Side != Roadside.Drain
+                || plot.Kind == PlotKind.Garden
+                || along < road.Start + halfWidth + 4f
+                || along > road.End - halfWidth - 4f
+                || slabs == 3
+            )
+                continue;
+            slabs++;
+            var side = Scalar.Sign(offset);
+            var end = along + halfWidth;
+            foreach (var outward in (float[])[0.45f, 1.05f, 1.35f])
+            {
+                var edge = road.At(end, side * (road.HalfWidth + outward));
+                var onward = (road.At(end - 1f, side * (road.HalfWidth + outward)) - edge).Flat.Normalized;
+                failures += WalkOver(play, $"the end of a slab, {outward} m out", edge, onward, 1.5f, 0f, 25f, -25f);
+            }
+        }
+        return failures;
+    }
+
+    /// <summary>Walks and runs from 1.5 m before an edge to beyond it, square on and at two slants; counts the failures.</summary>
+    /// <param name="slants">Degrees off square; a narrow place allows less of a slant.</param>
+    private static int WalkOver(
+        Playthrough play,
+        string what,
+        Vector3 edge,
+        Vector3 onward,
+        float beyond,
+        params float[] slants
+    )
+    {
+        var failures = 0;
+        var walker = play.Walker;
+        foreach (var run in (bool[])[false, true])
+        {
+            foreach (var slant in slants)
+            {
+                var way = Quaternion.FromYaw(slant) * onward;
+                var across = beyond / MathF.Cos(slant * Scalar.DegToRad);
+                var start = TownLayout.Shared.OnGround((edge - way * 1.5f).XZ);
+                var goal = TownLayout.Shared.OnGround((edge + way * across).XZ);
+                walker.Teleport(start, Quaternion.Look(way));
+                play.Seconds(0.3f);
+                try
+                {
+                    play.WalkTo(goal, run);
+                }
+                catch (ScenarioFailure failure)
+                {
+                    failures++;
+                    play.Fail($"Walking over {what} at {slant} degrees{(run ? ", running" : "")}: {failure.Message}");
+                    play.Picture($"held-up-{failures}");
+                }
+                if (!walker.Controller.IsGrounded)
+                    play.Fail(
+                        $"Over {what} at {slant} degrees, the walker is off the ground at {walker.Owner.Position}"
+                    );
+            }
+        }
+        if (what.Contains("slab", StringComparison.Ordinal))
+            play.Picture("over-the-slab");
+        return failures;
+    }
+}
