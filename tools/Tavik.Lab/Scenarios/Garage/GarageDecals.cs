@@ -42,6 +42,7 @@ internal sealed class GarageDecals : Scenario
         ExpectTheWheelsClearOfThePads(play);
 
         ShapeAStar(play);
+        ExpectTheStampClearOfThePads(play);
         WriteAName(play);
         AddAPicture(play);
         ChooseItAgainWithoutADialog(play);
@@ -189,6 +190,29 @@ internal sealed class GarageDecals : Scenario
                         var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
                         play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
                     }
+                }
+            }
+        );
+
+    /// <summary>A close-up on the stamp being edited frames it between the pads, at every window shape.</summary>
+    private static void ExpectTheStampClearOfThePads(Playthrough play) =>
+        InEachScreen(
+            play,
+            screen =>
+            {
+                play.Seconds(CameraSeconds);
+                var (centre, right, up, _) = Frame.GetWorldFrame(Top);
+                var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)])
+                {
+                    var corner = centre + right * (x * Top.scale.X / 2f) + up * (y * Top.scale.Y / 2f);
+                    var seen = Camera.Main!.WorldToScreen(corner).AsVector2();
+                    (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+                }
+                foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
+                {
+                    var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(Rect.Between(min, max));
+                    play.Expect(covered.IsEmpty, $"the stamp clear of {pad} at {screen}, but {covered} is covered");
                 }
             }
         );
