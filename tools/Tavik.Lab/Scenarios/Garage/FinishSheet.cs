@@ -68,6 +68,7 @@ internal sealed class FinishSheet : Scenario
         var look = new Loadout(GameCatalog.Items);
         bike.Bind(look);
         Shoot(play, "town", bike, cells, (color, id) => look.SetPaint(CustomSlot.Base, color, id));
+        WheelCoversInTown(play, bike, look);
 
         foreach (var level in Levels)
         {
@@ -107,6 +108,33 @@ internal sealed class FinishSheet : Scenario
             }
             GraphicsQuality.EndTemporary();
         }
+    }
+
+    /// <summary>Covers at their largest, as the rider sees them over the shoulder and close by the rear hub.</summary>
+    private static void WheelCoversInTown(Playthrough play, BikeAppearance bike, Loadout look)
+    {
+        look.SetPaint(CustomSlot.Base, Paints[1].Color, PartFinishes.DefaultId);
+        foreach (
+            var (slot, wheel) in (ReadOnlySpan<(CustomSlot, CustomSlot)>)
+                [
+                    (CustomSlot.WheeldopDepan, CustomSlot.VelgDepan),
+                    (CustomSlot.WheeldopBelakang, CustomSlot.VelgBelakang),
+                ]
+        )
+        {
+            look.SetDopSize(wheel, 100);
+            look.SetPaint(slot, Color.White, "satin");
+        }
+        play.Frames(2);
+        play.Picture("cover-town-rider");
+        bike.TryGetBounds(CustomSlot.VelgBelakang, out var rim);
+        var eye =
+            rim.Center + (bike.Owner.Right * 1.6f + Vector3.Up * 0.35f - bike.Owner.Forward * 0.5f) * rim.Size.Length();
+        play.Picture("cover-town-hub", new(eye, rim.Center, 30f));
+        play.Picture(
+            "cover-town-side",
+            new(eye + bike.Owner.Forward * 1.2f + Vector3.Up * 0.2f, rim.Center + bike.Owner.Forward * 0.5f, 40f)
+        );
     }
 
     private static void ExpectApart(Playthrough play, string where, List<Texture> row)
