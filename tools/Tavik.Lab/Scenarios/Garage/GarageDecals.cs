@@ -175,24 +175,44 @@ internal sealed class GarageDecals : Scenario
         StepBack(play);
     }
 
-    private static void ExpectTheWheelsClearOfThePads(Playthrough play) =>
-        InEachScreen(
-            play,
-            screen =>
+    /// <summary>
+    /// Window shapes beyond the usual three where the pads take another share of the view: a wide, low monitor gives
+    /// them more of its height, a square one and a tall phone less of its width.
+    /// </summary>
+    private static readonly (int Width, int Height)[] OddScreens =
+    [
+        (2560, 1080),
+        (2560, 1440),
+        (1024, 768),
+        (720, 1560),
+    ];
+
+    private static void ExpectTheWheelsClearOfThePads(Playthrough play)
+    {
+        foreach (var (width, height) in OddScreens)
+        {
+            play.Resize(width, height);
+            play.Seconds(CameraSeconds);
+            play.Picture($"pads-{width}x{height}");
+            ExpectTheWheelsClear(play, $"{width}x{height}");
+        }
+        InEachScreen(play, screen => ExpectTheWheelsClear(play, screen));
+    }
+
+    private static void ExpectTheWheelsClear(Playthrough play, string screen)
+    {
+        var bike = Garage.BikeRoot.Require<BikeAppearance>();
+        foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
+        {
+            bike.TryGetBounds(tyre, out var bounds);
+            var seen = SeenBox(bounds);
+            foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
             {
-                var bike = Garage.BikeRoot.Require<BikeAppearance>();
-                foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
-                {
-                    bike.TryGetBounds(tyre, out var bounds);
-                    var seen = SeenBox(bounds);
-                    foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
-                    {
-                        var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
-                        play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
-                    }
-                }
+                var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
+                play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
             }
-        );
+        }
+    }
 
     /// <summary>A close-up on the stamp being edited frames it between the pads, at every window shape.</summary>
     private static void ExpectTheStampClearOfThePads(Playthrough play) =>
