@@ -7,7 +7,9 @@ using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Settings;
+using Tavik.Lab.Scenarios.Photo;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Garage;
@@ -110,31 +112,42 @@ internal sealed class FinishSheet : Scenario
         }
     }
 
-    /// <summary>Covers at their largest, as the rider sees them over the shoulder and close by the rear hub.</summary>
+    /// <summary>
+    /// Covers at their largest, white satin and yellow gloss, as the rider's camera sees them, close by the rear hub and
+    /// from the side: a moulded disc, not a paper plate, with the hub and the fork's ends standing clear of it.
+    /// </summary>
     private static void WheelCoversInTown(Playthrough play, BikeAppearance bike, Loadout look)
     {
         look.SetPaint(CustomSlot.Base, Paints[1].Color, PartFinishes.DefaultId);
+        look.SetDopSize(CustomSlot.VelgDepan, 100);
+        look.SetDopSize(CustomSlot.VelgBelakang, 100);
         foreach (
-            var (slot, wheel) in (ReadOnlySpan<(CustomSlot, CustomSlot)>)
-                [
-                    (CustomSlot.WheeldopDepan, CustomSlot.VelgDepan),
-                    (CustomSlot.WheeldopBelakang, CustomSlot.VelgBelakang),
-                ]
+            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
+                [("white", Color.White, "satin"), ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId)]
         )
         {
-            look.SetDopSize(wheel, 100);
-            look.SetPaint(slot, Color.White, "satin");
+            look.SetPaint(CustomSlot.WheeldopDepan, color, finish);
+            look.SetPaint(CustomSlot.WheeldopBelakang, color, finish);
+            play.Frames(2);
+            play.Picture($"cover-town-{name}-rider");
+            bike.TryGetBounds(CustomSlot.VelgBelakang, out var rim);
+            var (right, forward) = (bike.Owner.Right, bike.Owner.Forward);
+            var eye = rim.Center + (right * 1.6f + Vector3.Up * 0.35f - forward * 0.5f) * rim.Size.Length();
+            play.Picture($"cover-town-{name}-hub", new(eye, rim.Center, 30f));
+            var middle = rim.Center + forward * 0.5f;
+            play.Picture(
+                $"cover-town-{name}-side",
+                new(middle + right * 2.2f + Vector3.Up * 0.6f - forward * 1.2f, middle, 40f)
+            );
         }
-        play.Frames(2);
-        play.Picture("cover-town-rider");
-        bike.TryGetBounds(CustomSlot.VelgBelakang, out var rim);
-        var eye =
-            rim.Center + (bike.Owner.Right * 1.6f + Vector3.Up * 0.35f - bike.Owner.Forward * 0.5f) * rim.Size.Length();
-        play.Picture("cover-town-hub", new(eye, rim.Center, 30f));
-        play.Picture(
-            "cover-town-side",
-            new(eye + bike.Owner.Forward * 1.2f + Vector3.Up * 0.2f, rim.Center + bike.Owner.Forward * 0.5f, 40f)
-        );
+        play.EnterPhotoMode();
+        // Turned round to the bike's side, as a player frames a photo of a new look.
+        var overPicture = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f);
+        play.Drag(overPicture, overPicture + new Vector2(-Screen.Width * 0.3f, -20f));
+        play.Seconds(1f);
+        play.Picture("cover-town-photo");
+        play.Tap(Key.Escape);
+        play.Settle();
     }
 
     private static void ExpectApart(Playthrough play, string where, List<Texture> row)
