@@ -25,11 +25,11 @@ internal sealed class FinishSheet : Scenario
     private const int CellHeight = 360;
 
     /// <summary>
-    /// Two finishes of one paint must differ on more than this share of a close-up, in which the frame's tubes take
-    /// about a fifth: less, and one reads as the other until the player looks twice. White in the sun, at the top of
-    /// the screen's range, sets the bar: there a finish shows only in the shade and at the edges of the tubes.
+    /// Two finishes of one paint must differ on more than this share of the frame's own pixels: less, and one reads as
+    /// the other until the player looks twice. White in the sun, at the top of the screen's range, sets the bar: there
+    /// a finish shows only in the shade and at the edges of the tubes.
     /// </summary>
-    private const float LeastApart = 0.009f;
+    private const float LeastApart = 0.1f;
 
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
@@ -43,6 +43,8 @@ internal sealed class FinishSheet : Scenario
     private static readonly GraphicsLevel[] Levels = [GraphicsLevel.High, GraphicsLevel.Low];
 
     public override string Name => "finish-sheet";
+
+    public override bool NeedsRenderer => true;
 
     public override bool IsLong => true;
 
@@ -90,9 +92,11 @@ internal sealed class FinishSheet : Scenario
         foreach (var level in Levels)
         {
             GraphicsQuality.BeginTemporary(level);
+            var rows = new List<List<Texture>>();
             foreach (var (paintName, color) in Paints)
             {
                 var row = new List<Texture>();
+                rows.Add(row);
                 foreach (var finish in PartFinishes.Entries)
                 {
                     paint(color, finish.id);
@@ -105,9 +109,12 @@ internal sealed class FinishSheet : Scenario
                     row.Add(play.Shoot(new(eye, part.Center, 30f)));
                     play.SavePicture($"finish-{place}-{level}-{paintName}-{finish.id}", row[^1]);
                 }
-                ExpectApart(play, $"{place}, {level}, {paintName}", row);
                 cells[level].AddRange(row);
             }
+            // The frame is where a red and a blue flat paint differ.
+            var frame = ColourChangedShare(rows[0][0], rows[1][0]);
+            for (var i = 0; i < Paints.Length; i++)
+                ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
             GraphicsQuality.EndTemporary();
         }
     }
@@ -150,7 +157,7 @@ internal sealed class FinishSheet : Scenario
         play.Settle();
     }
 
-    private static void ExpectApart(Playthrough play, string where, List<Texture> row)
+    private static void ExpectApart(Playthrough play, string where, List<Texture> row, float frame)
     {
         var finishes = PartFinishes.Entries;
         var shares = new List<string>();
@@ -158,13 +165,13 @@ internal sealed class FinishSheet : Scenario
         {
             for (var b = a + 1; b < finishes.Count; b++)
             {
-                var share = ColourChangedShare(row[a], row[b]);
+                var share = ColourChangedShare(row[a], row[b]) / frame;
                 shares.Add($"{finishes[a].id}/{finishes[b].id} {share:0.000}");
                 play.ExpectBetween(
                     LeastApart,
-                    1f,
+                    float.PositiveInfinity,
                     share,
-                    $"share of a close-up that tells {finishes[a].id} from {finishes[b].id} in {where}"
+                    $"share of the frame that tells {finishes[a].id} from {finishes[b].id} in {where}"
                 );
             }
         }
