@@ -34,6 +34,13 @@ public sealed partial class GarageUI
     /// </summary>
     private const float WidthToScale = 0.79f;
 
+    /// <summary>
+    /// The view's scale for each screen height of room left above what stands along the bottom of the view. A wide,
+    /// low window gives the camera pads more of its height than 16:9 does, and a bike framed by the height alone
+    /// would stand with its wheels on them.
+    /// </summary>
+    private const float RoomToScale = 1.3f;
+
     /// <summary>Keeps a standing character's head clear of the editor's header, in either orientation.</summary>
     private const float CharacterHeadroom = 90f;
 
@@ -110,7 +117,8 @@ public sealed partial class GarageUI
             Margin + (_decalEditorOpen ? CameraPads.HeightAtBottom(IsPortrait) : StatsPanel.StatsPanelHeight);
         var centre = free.Center + new Vector2(0f, takenAtBottom / 2f);
         var share = free.Size / _canvas.Height;
-        var scale = MathF.Min(1f, MathF.Min(WidthToScale * share.X, 0.85f * share.Y));
+        var room = (free.Height - takenAtBottom) / _canvas.Height;
+        var scale = MathF.Min(1f, MathF.Min(WidthToScale * share.X, MathF.Min(0.85f * share.Y, RoomToScale * room)));
         _garage.OrbitCamera.SetView(centre / _canvas.Size * 2f - Vector2.One, scale);
     }
 }

@@ -6,29 +6,51 @@ using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.State.Settings;
+using Tavik.Lab.Scenarios.Photo;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Garage;
 
 /// <summary>
 /// Every finish on one frame, side by side: a row for each paint under the garage's lamps, then the same in the
-/// town's afternoon sun. Each finish should read at a glance, in both.
+/// town's afternoon sun, on the High level and again on Low. Each finish should read at a glance, in both lights and
+/// on both levels, so every two finishes must differ on a fair share of the picture.
 /// </summary>
 internal sealed class FinishSheet : Scenario
 {
     private const int CellWidth = 480;
     private const int CellHeight = 360;
 
-    private static readonly Color[] Paints = [new(0.85f, 0.12f, 0.12f), Color.Hex(0x1F5FD0), Color.White];
+    /// <summary>
+    /// Two finishes of one paint must differ on more than this share of the frame's own pixels: less, and one reads as
+    /// the other until the player looks twice. White in the sun, at the top of the screen's range, sets the bar: there
+    /// a finish shows only in the shade and at the edges of the tubes.
+    /// </summary>
+    private const float LeastApart = 0.1f;
+
+    /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
+    private static readonly (string Name, Color Color)[] Paints =
+    [
+        ("red", new(0.85f, 0.12f, 0.12f)),
+        ("blue", Color.Hex(0x1F5FD0)),
+        ("white", Color.White),
+        ("black", Color.Hex(0x1A1A1E)),
+    ];
+
+    private static readonly GraphicsLevel[] Levels = [GraphicsLevel.High, GraphicsLevel.Low];
 
     public override string Name => "finish-sheet";
+
+    public override bool NeedsRenderer => true;
 
     public override bool IsLong => true;
 
     public override void Play(Playthrough play)
     {
-        var cells = new List<Texture>();
+        var cells = Levels.ToDictionary(level => level, _ => new List<Texture>());
 
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
         play.Seconds(1f);
@@ -50,54 +72,130 @@ internal sealed class FinishSheet : Scenario
         var look = new Loadout(GameCatalog.Items);
         bike.Bind(look);
         Shoot(play, "town", bike, cells, (color, id) => look.SetPaint(CustomSlot.Base, color, id));
+        WheelCoversInTown(play, bike, look);
 
-        play.Tile(Name, cells, PartFinishes.Entries.Count, CellWidth, CellHeight);
+        foreach (var level in Levels)
+        {
+            var name = level == GraphicsLevel.High ? Name : $"{Name}-{level}";
+            play.Tile(name, cells[level], PartFinishes.Entries.Count, CellWidth, CellHeight);
+        }
     }
 
     private static void Shoot(
         Playthrough play,
         string place,
         BikeAppearance bike,
-        List<Texture> cells,
+        Dictionary<GraphicsLevel, List<Texture>> cells,
         Action<Color, string> paint
     )
     {
-        foreach (var color in Paints)
+        foreach (var level in Levels)
         {
-            foreach (var finish in PartFinishes.Entries)
+            GraphicsQuality.BeginTemporary(level);
+            var rows = new List<List<Texture>>();
+            foreach (var (paintName, color) in Paints)
             {
-                paint(color, finish.id);
-                play.Frames(1);
-                bike.TryGetBounds(CustomSlot.Base, out var part);
-                var side = bike.Owner.Right;
-                var eye =
-                    part.Center + (side * 1.15f + Vector3.Up * 0.3f + bike.Owner.Forward * 0.25f) * part.Size.Length();
-                cells.Add(play.Shoot(new(eye, part.Center, 30f)));
-                play.SavePicture($"finish-{place}-{Array.IndexOf(Paints, color)}-{finish.id}", cells[^1]);
+                var row = new List<Texture>();
+                rows.Add(row);
+                foreach (var finish in PartFinishes.Entries)
+                {
+                    paint(color, finish.id);
+                    play.Frames(2);
+                    bike.TryGetBounds(CustomSlot.Base, out var part);
+                    var side = bike.Owner.Right;
+                    var eye =
+                        part.Center
+                        + (side * 1.15f + Vector3.Up * 0.3f + bike.Owner.Forward * 0.25f) * part.Size.Length();
+                    row.Add(play.Shoot(new(eye, part.Center, 30f)));
+                    play.SavePicture($"finish-{place}-{level}-{paintName}-{finish.id}", row[^1]);
+                }
+                cells[level].AddRange(row);
             }
-            ExpectSatinFromGloss(
-                play,
-                place,
-                color,
-                cells.GetRange(cells.Count - PartFinishes.Entries.Count, PartFinishes.Entries.Count)
-            );
+            // The frame is where a red and a blue flat paint differ.
+            var frame = ColourChangedShare(rows[0][0], rows[1][0]);
+            for (var i = 0; i < Paints.Length; i++)
+                ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            GraphicsQuality.EndTemporary();
         }
     }
 
     /// <summary>
-    /// Satin and gloss must differ on more than this share of a close-up, in which the frame's tubes take about a
-    /// fifth: less, and in the town's sun one read as the other.
+    /// Covers at their largest, white satin and yellow gloss, as the rider's camera sees them, close by the rear hub and
+    /// from the side: a moulded disc, not a paper plate, with the hub and the fork's ends standing clear of it.
     /// </summary>
-    private const float LeastSatinFromGloss = 0.03f;
-
-    private static void ExpectSatinFromGloss(Playthrough play, string place, Color paint, List<Texture> row)
+    private static void WheelCoversInTown(Playthrough play, BikeAppearance bike, Loadout look)
     {
-        var (satin, gloss) = (PartFinishes.IndexOf("satin"), PartFinishes.IndexOf(PartFinishes.DefaultId));
-        play.ExpectBetween(
-            LeastSatinFromGloss,
-            1f,
-            Playthrough.ChangedShare(row[satin], row[gloss]),
-            $"share of a close-up that tells satin from gloss in {place}, in {paint}"
-        );
+        look.SetPaint(CustomSlot.Base, Paints[1].Color, PartFinishes.DefaultId);
+        look.SetDopSize(CustomSlot.VelgDepan, 100);
+        look.SetDopSize(CustomSlot.VelgBelakang, 100);
+        foreach (
+            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
+                [("white", Color.White, "satin"), ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId)]
+        )
+        {
+            look.SetPaint(CustomSlot.WheeldopDepan, color, finish);
+            look.SetPaint(CustomSlot.WheeldopBelakang, color, finish);
+            play.Frames(2);
+            play.Picture($"cover-town-{name}-rider");
+            bike.TryGetBounds(CustomSlot.VelgBelakang, out var rim);
+            var (right, forward) = (bike.Owner.Right, bike.Owner.Forward);
+            var eye = rim.Center + (right * 1.6f + Vector3.Up * 0.35f - forward * 0.5f) * rim.Size.Length();
+            play.Picture($"cover-town-{name}-hub", new(eye, rim.Center, 30f));
+            var middle = rim.Center + forward * 0.5f;
+            play.Picture(
+                $"cover-town-{name}-side",
+                new(middle + right * 2.2f + Vector3.Up * 0.6f - forward * 1.2f, middle, 40f)
+            );
+        }
+        play.EnterPhotoMode();
+        // Turned round to the bike's side, as a player frames a photo of a new look.
+        var overPicture = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f);
+        play.Drag(overPicture, overPicture + new Vector2(-Screen.Width * 0.3f, -20f));
+        play.Seconds(1f);
+        play.Picture("cover-town-photo");
+        play.Tap(Key.Escape);
+        play.Settle();
+    }
+
+    private static void ExpectApart(Playthrough play, string where, List<Texture> row, float frame)
+    {
+        var finishes = PartFinishes.Entries;
+        var shares = new List<string>();
+        for (var a = 0; a < finishes.Count; a++)
+        {
+            for (var b = a + 1; b < finishes.Count; b++)
+            {
+                var share = ColourChangedShare(row[a], row[b]) / frame;
+                shares.Add($"{finishes[a].id}/{finishes[b].id} {share:0.000}");
+                play.ExpectBetween(
+                    LeastApart,
+                    float.PositiveInfinity,
+                    share,
+                    $"share of the frame that tells {finishes[a].id} from {finishes[b].id} in {where}"
+                );
+            }
+        }
+        Console.WriteLine($"{where}: {string.Join(", ", shares)}");
+    }
+
+    /// <summary>
+    /// The share of pixels where any of red, green and blue differs by more than the eye lets pass. A finish shows in
+    /// the colour of what it mirrors as much as in brightness: a gloss white takes on the blue of the sky.
+    /// </summary>
+    private static float ColourChangedShare(Texture before, Texture after)
+    {
+        const int SeenChange = 15;
+        var changed = 0;
+        for (var i = 0; i < before.Pixels.Length; i++)
+        {
+            var (x, y) = (before.Pixels[i], after.Pixels[i]);
+            if (
+                Math.Abs(x.R - y.R) > SeenChange
+                || Math.Abs(x.G - y.G) > SeenChange
+                || Math.Abs(x.B - y.B) > SeenChange
+            )
+                changed++;
+        }
+        return (float)changed / before.Pixels.Length;
     }
 }

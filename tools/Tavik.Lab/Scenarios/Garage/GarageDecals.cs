@@ -42,6 +42,7 @@ internal sealed class GarageDecals : Scenario
         ExpectTheWheelsClearOfThePads(play);
 
         ShapeAStar(play);
+        ExpectTheStampClearOfThePads(play);
         WriteAName(play);
         AddAPicture(play);
         ChooseItAgainWithoutADialog(play);
@@ -174,21 +175,64 @@ internal sealed class GarageDecals : Scenario
         StepBack(play);
     }
 
-    private static void ExpectTheWheelsClearOfThePads(Playthrough play) =>
+    /// <summary>
+    /// Window shapes beyond the usual three where the pads take another share of the view: a wide, low monitor gives
+    /// them more of its height, a square one and a tall phone less of its width.
+    /// </summary>
+    private static readonly (int Width, int Height)[] OddScreens =
+    [
+        (2560, 1080),
+        (2560, 1440),
+        (1024, 768),
+        (720, 1560),
+    ];
+
+    private static void ExpectTheWheelsClearOfThePads(Playthrough play)
+    {
+        foreach (var (width, height) in OddScreens)
+        {
+            play.Resize(width, height);
+            play.Seconds(CameraSeconds);
+            play.Picture($"pads-{width}x{height}");
+            ExpectTheWheelsClear(play, $"{width}x{height}");
+        }
+        InEachScreen(play, screen => ExpectTheWheelsClear(play, screen));
+    }
+
+    private static void ExpectTheWheelsClear(Playthrough play, string screen)
+    {
+        var bike = Garage.BikeRoot.Require<BikeAppearance>();
+        foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
+        {
+            bike.TryGetBounds(tyre, out var bounds);
+            var seen = SeenBox(bounds);
+            foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
+            {
+                var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
+                play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
+            }
+        }
+    }
+
+    /// <summary>A close-up on the stamp being edited frames it between the pads, at every window shape.</summary>
+    private static void ExpectTheStampClearOfThePads(Playthrough play) =>
         InEachScreen(
             play,
             screen =>
             {
-                var bike = Garage.BikeRoot.Require<BikeAppearance>();
-                foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
+                play.Seconds(CameraSeconds);
+                var (centre, right, up, _) = Frame.GetWorldFrame(Top);
+                var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)])
                 {
-                    bike.TryGetBounds(tyre, out var bounds);
-                    var seen = SeenBox(bounds);
-                    foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
-                    {
-                        var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(seen);
-                        play.Expect(covered.IsEmpty, $"{tyre} clear of {pad} at {screen}, but {covered} is covered");
-                    }
+                    var corner = centre + right * (x * Top.scale.X / 2f) + up * (y * Top.scale.Y / 2f);
+                    var seen = Camera.Main!.WorldToScreen(corner).AsVector2();
+                    (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+                }
+                foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
+                {
+                    var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(Rect.Between(min, max));
+                    play.Expect(covered.IsEmpty, $"the stamp clear of {pad} at {screen}, but {covered} is covered");
                 }
             }
         );

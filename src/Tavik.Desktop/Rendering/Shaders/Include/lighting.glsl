@@ -58,9 +58,39 @@ void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffus
 
 const float ClearCoat = 0.09;
 const float SatinSheen = 0.5;
-const float SkySheen = 1.6;
+const float SkySheen = 3.0;
 const float MetalFlop = 1.0;
 const float GlossDepth = 0.3;
+const float SatinGlow = 1.0;
+const float GlossEdge = 0.55;
+const float FlakesPerMetre = 400.0;
+const float FlakeGlitter = 2.0;
+const float FlakeSkyGlitter = 0.6;
+const float FlakeLift = 0.5;
+const float ChromeFloor = 0.45;
+
+// Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
+// white, which the sun already takes close to full. The weights pick out one finish each, and leave every other
+// material of the world as it was: satin has a trace of metal under a half-smooth coat, metallic paint a lot of
+// metal that is not quite alloy or gold, chrome nothing but metal, gloss a plain coat smoother than enamel.
+float satinFinish(Surface s) {
+    return saturate(s.metallic * 8.0) * saturate((0.5 - s.metallic) * 8.0) * saturate((0.55 - s.smoothness) * 10.0);
+}
+
+float metallicPaint(Surface s) { return saturate((s.metallic - 0.82) * 30.0) * saturate((0.92 - s.metallic) * 30.0); }
+
+float chromeFinish(Surface s) { return saturate((s.metallic - 0.97) * 40.0); }
+
+float glossFinish(Surface s) { return (1.0 - saturate(s.metallic * 8.0)) * saturate((s.smoothness - 0.85) * 10.0); }
+
+// From 0 to 1, how much the flake under a point catches the light: most catch little, a few flare. Flakes smaller
+// than a pixel would only shimmer, so there they fade to their mean.
+float flakeGlint(vec3 position) {
+    vec3 cell = floor(position * FlakesPerMetre);
+    float flake = fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    float seen = saturate(1.5 - length(fwidth(position)) * FlakesPerMetre);
+    return mix(0.2, flake * flake * flake * flake, seen);
+}
 
 // The light that leaves a surface for the eye. Without GLOSSY it has neither highlight nor reflection.
 vec3 shade(Surface s) {
@@ -76,7 +106,13 @@ vec3 shade(Surface s) {
     for (int i = SHADOWED_LAMPS; i < LAMPS; i++)
         addLamp(lamps[i], false, s, toEye, diffuse, glints);
 #ifdef GLOSSY
+    float satin = satinFinish(s);
+    float flakes = metallicPaint(s);
+    float chrome = chromeFinish(s);
+    float gloss = glossFinish(s);
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
+    // Chrome is a mirror even over a dark paint, which only smokes it.
+    reflectance = mix(reflectance, max(reflectance, vec3(ChromeFloor)), chrome);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
     float smooth2 = s.smoothness * s.smoothness;
@@ -94,6 +130,14 @@ vec3 shade(Surface s) {
     scattered *= mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop);
     // Under a clear coat the colour is seen through a mirror and reads deeper, which sets off the reflections on it.
     scattered *= 1.0 - GlossDepth * coated;
+    // Towards its edges a gloss coat shows the mirror more than the colour under it, so even white shows the room.
+    float edge = 1.0 - saturate(dot(s.normal, toEye));
+    float glaze = GlossEdge * gloss * edge * edge;
+    scattered *= 1.0 - glaze;
+    mirrored += glaze;
+    // The flakes of metallic paint lift its colour face-on and glitter in it where the light falls.
+    float glitter = flakeGlint(s.position);
+    scattered *= 1.0 + FlakeLift * flakes * saturate(dot(s.normal, toEye));
     // A half-smooth coat spreads the lamps into a broad sheen, which is how satin tells itself from flat paint.
     vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic));
     vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
@@ -101,7 +145,10 @@ vec3 shade(Surface s) {
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.
     mirrored += sheen * (SkySheen * saturate(s.metallic * 8.0));
-    return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + s.emission;
+    vec3 broad = sun * highlight(s.normal, toSun, toEye, 0.2) * SatinGlow * satin;
+    vec3 flare = (glints * FlakeGlitter + reflection * FlakeSkyGlitter) * s.albedo * (flakes * glitter);
+    return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + broad + flare +
+           s.emission;
 #else
     return s.albedo * diffuse + s.emission;
 #endif
