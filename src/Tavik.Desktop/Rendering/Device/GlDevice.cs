@@ -26,10 +26,10 @@ internal sealed class GlDevice
 {
     /// <summary>
     /// A software renderer shades vertices on the thread that issues the draws, and fills pixels on its own threads
-    /// only once it is handed the draws so far: left to itself, it hands them over when the frame is finished or the
-    /// target changes, so the two kinds of work take turns. Handed over a few thousand triangles at a time, they run
-    /// side by side, and the town's frame at <c>High</c> took about 0.7 times as long. Every hand-over costs a little
-    /// for each tile of the target, so a smaller batch gains no more.
+    /// only once it is handed the draws so far: left to itself, it hands them over when a target is finished, so the
+    /// two kinds of work take turns. Handed over in batches of this size, they run side by side, and the town's frame
+    /// took about 0.7 times as long at <c>High</c> and at <c>Low</c>. Every hand-over costs a little for each tile of
+    /// the target, so batches of 5,000 triangles gained less, and batches of 60,000 less again.
     /// </summary>
     private const int TrianglesPerHandOver = 15_000;
 
@@ -153,6 +153,7 @@ internal sealed class GlDevice
         return given;
     }
 
+    /// <summary>Counts a draw, and hands a software renderer the batch that has grown to its size.</summary>
     public void CountDraw(int triangles)
     {
         Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);
