@@ -24,8 +24,18 @@ internal enum Culling
 /// <summary>The OpenGL context with what lives in it, and the few states that every painter sets.</summary>
 internal sealed class GlDevice
 {
+    /// <summary>
+    /// A software renderer shades vertices on the thread that issues the draws, and fills pixels on its own threads
+    /// only once it is handed the draws so far: left to itself, it hands them over when a target is finished, so the
+    /// two kinds of work take turns. Handed over in batches of this size, they run side by side, and the town's frame
+    /// took about 0.7 times as long at <c>High</c> and at <c>Low</c>. Every hand-over costs a little for each tile of
+    /// the target, so batches of 5,000 triangles gained less, and batches of 60,000 less again.
+    /// </summary>
+    private const int TrianglesPerHandOver = 15_000;
+
     private readonly uint _noVertices;
     private (Blending, DepthUse, Culling)? _state;
+    private int _trianglesHeld;
 
     public GlDevice(GL gl)
     {
@@ -143,7 +153,16 @@ internal sealed class GlDevice
         return given;
     }
 
-    public void CountDraw(int triangles) => Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+    /// <summary>Counts a draw, and hands a software renderer the batch that has grown to its size.</summary>
+    public void CountDraw(int triangles)
+    {
+        Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+        _trianglesHeld += triangles;
+        if (!IsSoftware || _trianglesHeld < TrianglesPerHandOver)
+            return;
+        Gl.Flush();
+        _trianglesHeld = 0;
+    }
 
     public void BeginFrame() => Stats = default;
 
