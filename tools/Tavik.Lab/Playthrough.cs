@@ -5,6 +5,7 @@ using Tavik.Content;
 using Tavik.Desktop.Rendering;
 using Tavik.Desktop.Windowing;
 using Tavik.Game;
+using Tavik.Game.State.Loading;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
@@ -20,6 +21,12 @@ internal sealed partial class Playthrough : IDisposable
 {
     /// <summary>Past this, the same fault is repeating on every frame.</summary>
     private const int MostFailures = 20;
+
+    /// <summary>
+    /// A scene is built on other threads in real time, while frames here come as fast as they can, so a busy machine
+    /// would make a load look long in frames. A wait counts no frame played during a load; this bounds the load.
+    /// </summary>
+    private static readonly TimeSpan LongestLoad = TimeSpan.FromMinutes(3);
 
     private readonly RunSettings _settings;
     private readonly GlWindow? _window;
@@ -163,12 +170,23 @@ internal sealed partial class Playthrough : IDisposable
     )
     {
         var elapsed = 0f;
-        for (; !condition(); elapsed += FrameSeconds)
+        var waited = 0f;
+        var loading = new Stopwatch();
+        while (!condition())
         {
-            if (elapsed > withinSeconds)
+            if (waited > withinSeconds)
                 throw new ScenarioFailure($"Not within {withinSeconds} s: {what}");
+            if (loading.Elapsed > LongestLoad)
+                throw new ScenarioFailure($"A scene still loads after {LongestLoad.TotalSeconds} s: {what}");
+            var wasLoading = SceneLoader.IsLoading;
+            if (wasLoading)
+                loading.Start();
             eachFrame?.Invoke();
             Frames();
+            loading.Stop();
+            elapsed += FrameSeconds;
+            if (!wasLoading)
+                waited += FrameSeconds;
         }
         return elapsed;
     }
