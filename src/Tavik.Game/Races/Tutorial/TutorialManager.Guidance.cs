@@ -1,5 +1,4 @@
 using Tavik.Game.Player.Walker;
-using Tavik.Game.Town.Roads;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Races.Tutorial.TutorialStep;
@@ -13,9 +12,6 @@ public sealed partial class TutorialManager
 
     /// <summary>Over the parked bike's grips, from the place it stands at.</summary>
     private const float ParkedBikeTop = 1.05f;
-
-    /// <summary>A bend this near is as good as reached, and the diamond moves on to the one after.</summary>
-    private const float BendReach = 4f;
 
     private readonly float _gowesNudgeSeconds = 2.5f;
     private readonly float _raceNearRadius = 30f;
@@ -80,25 +76,12 @@ public sealed partial class TutorialManager
         if (Step is KeSepeda or Naik)
             pointer.MarkOver("SEPEDA", _bike.Owner.Position, ParkedBikeTop, _dismount.Avatar.Position, camera);
         else if (Step == KeBalap && _raceStart is { } start)
-            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera, NextBendTo(start));
+            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
 
         if (ControlToPointAt is { } control)
             pointer.PointAt(control);
         else if (Step == Energi)
             pointer.PointAt(EnergyArcPlace(camera), camera);
-    }
-
-    /// <summary>
-    /// Where the diamond floats on the way to the race: over the next bend of the map's way there, so that riding
-    /// straight at it keeps to the roads; near the start, over the start itself.
-    /// </summary>
-    internal Vector3 NextBendTo(Vector3 start)
-    {
-        var bike = _bike.Owner.Position;
-        if (IsNearRace || _mini is not { Route.Count: > 0 } map)
-            return start;
-        var bend = RoadRouter.NextBend(map.Route, bike.XZ, BendReach);
-        return Vector2.Distance(bend, start.XZ) < BendReach ? start : bend.AtHeight(bike.Y);
     }
 
     private Vector3 EnergyArcPlace(Camera camera) =>
