@@ -74,17 +74,11 @@ internal sealed class TutorialPointer
     {
         var seen = camera.WorldToScreen(shown);
         var place = _safe.ScreenToLocal(seen.Z < 0f ? new(Screen.Width - seen.X, 0f) : seen.AsVector2());
-        var half = _safe.Size / 2f;
-        var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);
-        var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
-        var (low, high) = (
-            new Vector2(60f - half.X, LowestMarker - half.Y),
-            new Vector2(half.X - 60f, half.Y - headroom)
-        );
+        var (low, high) = MarkerBox(place.X);
         _marker.Active = true;
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");
         var onScreen = place + Vector2.UnitY * lift;
-        if (seen.Z > 0f && onScreen.X >= low.X && onScreen.X <= high.X && onScreen.Y >= low.Y && onScreen.Y <= high.Y)
+        if (seen.Z > 0f && IsWithin(onScreen, low, high))
         {
             _marker.Offset = onScreen;
             Point(onScreen, 26f, Vector2.UnitY);
@@ -94,6 +88,18 @@ internal sealed class TutorialPointer
         _marker.Offset = ToEdge(way, low, high);
         Point(_marker.Offset, 26f + LabelDepth * MathF.Max(-way.Y, 0f), way, outward: true);
     }
+
+    /// <summary>Where in the safe area the marker may stand, at a height from the screen's middle: clear of the panel and the minimap.</summary>
+    private (Vector2 Low, Vector2 High) MarkerBox(float x)
+    {
+        var half = _safe.Size / 2f;
+        x = Scalar.Clamp(x, 60f - half.X, half.X - 60f);
+        var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
+        return (new(60f - half.X, LowestMarker - half.Y), new(half.X - 60f, half.Y - headroom));
+    }
+
+    private static bool IsWithin(Vector2 place, Vector2 low, Vector2 high) =>
+        place.X >= low.X && place.X <= high.X && place.Y >= low.Y && place.Y <= high.Y;
 
     /// <summary>
     /// The way to turn to a place out of the picture, as a direction on the screen: up for ahead, sideways for beside,
@@ -120,6 +126,22 @@ internal sealed class TutorialPointer
         if (way.Y != 0f)
             reach = MathF.Min(reach, (way.Y > 0f ? high.Y : low.Y) / way.Y);
         return Vector2.Clamp(way * MathF.Max(reach, 0f), low, high);
+    }
+
+    /// <summary>
+    /// Points down at a spot on the way, from over it; at a spot out of the picture, from the edge that lies towards it,
+    /// pointing out that way.
+    /// </summary>
+    public void PointOver(Vector3 spot, Camera camera)
+    {
+        var over = spot + Vector3.Up * MarkerHeight;
+        var seen = camera.WorldToScreen(over);
+        var (low, high) = MarkerBox(0f);
+        var place = _safe.ScreenToLocal(seen.AsVector2());
+        if (seen.Z > 0f && IsWithin(place, low, high))
+            Point(place, 0f, Vector2.UnitY);
+        else
+            Point(ToEdge(WayOnScreen(camera, over), low, high), 0f, WayOnScreen(camera, over), outward: true);
     }
 
     public void PointAt(Vector3 world, Camera camera)

@@ -11,6 +11,7 @@ using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
+using Tavik.Game.Town.Roads;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -204,7 +205,7 @@ internal sealed class TutorialScenario : Scenario
         var race = play.Find<DragRace>();
         play.Seconds(1f);
         Show(play, "to-the-race");
-        FollowTheWay(play, race);
+        FollowTheArrow(play, tutorial, race);
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
@@ -226,11 +227,14 @@ internal sealed class TutorialScenario : Scenario
 
     /// <summary>
     /// The start lies behind as the lesson begins: the diamond waits at the bottom edge, off the rider, with the arrow
-    /// pointing back. Riding the map's way there, the diamond stands over the start whenever the start is in the
-    /// picture.
+    /// pointing back. Then it rides at the arrow, as a new player does, and keeps to the roads all the way, while the
+    /// diamond stands over the start whenever the start is in the picture.
     /// </summary>
-    private static void FollowTheWay(Playthrough play, DragRace race)
+    private static void FollowTheArrow(Playthrough play, TutorialManager tutorial, DragRace race)
     {
+        const float Leg = 10f;
+        const float RoadReach = 6f;
+        var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
         var bike = play.Find<BikeController>().Owner;
         play.Expect(race.TryGetRouteStart(100f, out var start));
         var camera = Camera.Main!;
@@ -246,22 +250,32 @@ internal sealed class TutorialScenario : Scenario
         );
         play.ExpectBetween(-1f, -0.3f, MathF.Sin(arrow.Angle * Scalar.DegToRad), "the arrow pointing down, back");
 
-        var (farthest, seen) = (0f, 0);
-        play.RideAlong(
-            [.. play.Find<MiniMap>().Route.Select(point => point.AtHeight(0f))],
-            until: () => race.PromptRect is not null,
-            eachFrame: () =>
-            {
-                var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
-                var inView =
-                    over.Z > 0f && Rect.Between(Screen.Size * 0.25f, Screen.Size * 0.75f).Contains(over.AsVector2());
-                if (!inView || !diamond.ActiveInTree)
-                    return;
-                seen++;
-                farthest = MathF.Max(farthest, Vector2.Distance(diamond.ScreenRect.Center, over.AsVector2()) / scale);
-            }
-        );
+        var (offRoad, legs, farthest, seen) = (0f, 0, 0f, 0);
+        var middle = Rect.Between(Screen.Size * 0.25f, Screen.Size * 0.75f);
+        play.Seconds(0.6f);
+        while (race.PromptRect is null)
+        {
+            play.Expect(++legs < 120, "the arrow led nowhere");
+            var from = bike.Position;
+            var way = tutorial.NextBendTo(start).XZ - from.XZ;
+            play.RideAlong(
+                [(from.XZ + way.Normalized * MathF.Min(way.Length(), Leg)).AtHeight(from.Y)],
+                stop: false,
+                until: () => race.PromptRect is not null || Vector2.Distance(bike.Position.XZ, from.XZ) > Leg / 2f,
+                eachFrame: () =>
+                {
+                    offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ));
+                    var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
+                    if (over.Z <= 0f || !middle.Contains(over.AsVector2()) || !diamond.ActiveInTree)
+                        return;
+                    seen++;
+                    var off = Vector2.Distance(diamond.ScreenRect.Center, over.AsVector2()) / scale;
+                    farthest = MathF.Max(farthest, off);
+                }
+            );
+        }
         play.StopBike();
+        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the arrow");
         play.Expect(seen > 0, "the start in the picture on the way there");
         play.ExpectBetween(0f, 40f, farthest, "pixels between the diamond and the point over the start");
     }
