@@ -37,6 +37,9 @@ public sealed class OrbitCamera : VirtualCamera
     /// </summary>
     private const float CarMargin = 0.55f;
 
+    /// <summary>A car near the view's line for longer than this has stopped there; one driving by is gone sooner.</summary>
+    private const float CarStandsSeconds = 1f;
+
     /// <summary>A target slower than this has stopped beside the traffic, rather than riding past it.</summary>
     private const float StandingSpeed = 2f;
 
@@ -104,6 +107,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _roomSwing;
     private float _crampedSeconds;
     private float _hiddenSeconds;
+    private float _carSeconds;
     private float _wantedRoomLift;
     private bool _warped = true;
 
@@ -157,9 +161,11 @@ public sealed class OrbitCamera : VirtualCamera
         // A prop looked past for a moment, as the view goes by it, is come in front of once it stays in the way.
         _hiddenSeconds = HidingProp(pivot, back, free) is not null && !_warped ? _hiddenSeconds + dt : 0f;
         free = KeptInSight(pivot, back, free) / wanted;
-        var isCramped = free * wanted < MathF.Min(RoomyDistance, wanted) || BesideStandingCar(pivot, pitch, velocity);
+        var isCramped = free * wanted < MathF.Min(RoomyDistance, wanted);
         _crampedSeconds = isCramped && !_warped ? _crampedSeconds + dt : 0f;
-        if (_crampedSeconds > CrampedSeconds && _roomSwing == 0f)
+        var besideCar = BesideStandingCar(pivot, pitch, velocity);
+        _carSeconds = besideCar && !_warped ? _carSeconds + dt : 0f;
+        if ((_crampedSeconds > CrampedSeconds || _carSeconds > CarStandsSeconds) && _roomSwing == 0f)
             FindRoom(pivot, orbitPitch, pitch, wanted);
         SwingToRoom(dt);
         _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);

@@ -77,11 +77,10 @@ internal sealed class TutorialPointer
         var (low, high) = MarkerBox(place.X);
         _marker.Active = true;
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");
-        var onScreen = place + Vector2.UnitY * lift;
-        if (seen.Z > 0f && IsWithin(onScreen, low, high))
+        if (seen.Z > 0f && IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
         {
-            _marker.Offset = onScreen;
-            Point(onScreen, 26f, Vector2.UnitY);
+            _marker.Offset = Vector2.Clamp(place + Vector2.UnitY * lift, low, high);
+            Point(_marker.Offset, 26f, Vector2.UnitY);
             return;
         }
         var way = WayOnScreen(camera, shown);
@@ -138,8 +137,8 @@ internal sealed class TutorialPointer
         var seen = camera.WorldToScreen(over);
         var (low, high) = MarkerBox(0f);
         var place = _safe.ScreenToLocal(seen.AsVector2());
-        if (seen.Z > 0f && IsWithin(place, low, high))
-            Point(place, 0f, Vector2.UnitY);
+        if (seen.Z > 0f && IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
+            Point(Vector2.Clamp(place, low, high), 0f, Vector2.UnitY);
         else
             Point(ToEdge(WayOnScreen(camera, over), low, high), 0f, WayOnScreen(camera, over), outward: true);
     }

@@ -13,6 +13,7 @@ using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Roads;
 using Tavik.Lab.Driving;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -148,11 +149,25 @@ internal sealed class TutorialScenario : Scenario
         play.Seconds(1f);
         play.ExpectEqual(KeSepeda, tutorial.Step);
         Show(play, "to-the-bike");
+        ExpectTheDiamondOverTheBikeInView(play, bike);
 
         play.WalkTo(bike.Position + bike.Right * 1.1f);
         play.ExpectEqual(Naik, tutorial.Step);
         ExpectTheLabelJustOverTheBike(play, bike);
         play.GetOn();
+    }
+
+    /// <summary>Turned round to face it, the view shows the bike with the diamond over it, not flung to an edge.</summary>
+    private static void ExpectTheDiamondOverTheBikeInView(Playthrough play, SceneObject bike)
+    {
+        var view = Stage.First<OrbitCamera>()!;
+        view.Heading.Value = (bike.Position - play.Walker.Owner.Position).Yaw;
+        play.Seconds(0.5f);
+        var seen = Camera.Main!.WorldToScreen(bike.Position);
+        play.Expect(seen.Z > 0f, "the bike ahead of the view");
+        var off = MathF.Abs(play.Widget<Widget>("Tujuan").ScreenRect.Center.X - seen.X) / (Screen.Size.Y / 720f);
+        play.ExpectBetween(0f, 40f, off, "pixels across between the bike and its diamond");
+        play.Picture("tutorial-facing-the-bike");
     }
 
     /// <summary>From beside the bike, the diamond's label sits on its top, rather than on whatever stands behind it.</summary>
