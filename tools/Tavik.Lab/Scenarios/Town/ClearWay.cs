@@ -66,6 +66,7 @@ internal sealed class ClearWay : Scenario
         StepUpAKerb(play);
         StandInTheLane(play);
         StopBesideACar(play);
+        BackToTheShops(play);
         TeleportToTheStarts(play);
     }
 
@@ -217,6 +218,45 @@ internal sealed class ClearWay : Scenario
         }
         play.GetOff();
         traffic.Enabled = true;
+    }
+
+    /// <summary>
+    /// Along a row of shops, some shut, the walker stands with his back to each frontage and the view turned to look at
+    /// him from it: nothing stands between, and it never looks through a closed door from the shop behind it. In front
+    /// of an open shop it may stand inside, looking out.
+    /// </summary>
+    private static void BackToTheShops(Playthrough play)
+    {
+        const float Frontage = 40f;
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        var view = Stage.First<OrbitCamera>()!;
+        var (fronts, hidden) = (0, 0);
+        for (var step = 0f; step <= Frontage; step += 2f)
+        {
+            var pavement = road.At(along + step, road.HalfWidth + 1f);
+            var outward = (road.At(along + step, road.HalfWidth + 2f) - pavement).Flat.Normalized;
+            if (!Casts.Ray(pavement + Vector3.Up * 1.2f, outward, 8f, out var front) || !front.IsScenery)
+                continue;
+
+            // A wall or a closed door stands as high as a storey at once; goods and pots on the floor do not.
+            if (
+                !Casts.Ray(pavement + Vector3.Up * 2.4f, outward, 8f, out var high)
+                || high.Distance > front.Distance + 0.3f
+            )
+                continue;
+            fronts++;
+            play.Walker.Teleport((front.Point - outward).WithY(pavement.Y), Quaternion.Look(-outward));
+            view.Heading.Value = (-outward).Yaw;
+            play.Seconds(1f);
+            var camera = Camera.Main!.Owner.Position;
+            var body = play.Walker.Owner.Position + Vector3.Up;
+            if (Casts.Ray(camera, (body - camera).Normalized, Vector3.Distance(body, camera) - 0.3f, out _))
+                hidden++;
+            if (fronts == 6)
+                play.Picture("back-to-a-shop");
+        }
+        play.ExpectBetween(5, 30, fronts, "frontages met along the row of shops");
+        play.ExpectEqual(0, hidden, "views of the walker with something between, backed against the shops");
     }
 
     /// <summary>The share of the picture in which the first thing seen is part of the car.</summary>
