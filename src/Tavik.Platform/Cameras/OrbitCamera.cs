@@ -31,8 +31,29 @@ public sealed class OrbitCamera : VirtualCamera
 
     private static readonly float[] RoomLifts = [0f, 18f, 36f];
 
+    /// <summary>
+    /// A car whose side comes this near the line from the target to the view would fill much of the picture and hide
+    /// the target's feet, even when the view rises over its roof.
+    /// </summary>
+    private const float CarMargin = 0.55f;
+
+    /// <summary>A car near the view's line for longer than this has stopped there; one driving by is gone sooner.</summary>
+    private const float CarStandsSeconds = 1f;
+
+    /// <summary>A target slower than this has stopped beside the traffic, rather than riding past it.</summary>
+    private const float StandingSpeed = 2f;
+
     /// <summary>A view cramped for longer than this is not just passing an edge, and looks for room.</summary>
     private const float CrampedSeconds = 0.15f;
+
+    /// <summary>
+    /// A prop may stand between the view and the target for this long, as it does when the view sweeps past a post,
+    /// before the view comes in front of it.
+    /// </summary>
+    private const float LongestHidden = 0.5f;
+
+    /// <summary>About a body's half breadth: a prop thinner than that, off the line by more, leaves the target seen.</summary>
+    private const float SightRadius = 0.12f;
 
     /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
     private const float RoomSwingRate = 150f;
@@ -85,6 +106,8 @@ public sealed class OrbitCamera : VirtualCamera
     private float _roomLift;
     private float _roomSwing;
     private float _crampedSeconds;
+    private float _hiddenSeconds;
+    private float _carSeconds;
     private float _wantedRoomLift;
     private bool _warped = true;
 
@@ -133,10 +156,17 @@ public sealed class OrbitCamera : VirtualCamera
         _groundLift = _warped ? groundLift : float.Lerp(_groundLift, groundLift, Scalar.Damping(groundRate, dt));
         var orbitPitch = MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max);
         var back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
-        var free = FreeDistance(pivot, back, wanted) / wanted;
-        _crampedSeconds = free * wanted < MathF.Min(RoomyDistance, wanted) && !_warped ? _crampedSeconds + dt : 0f;
-        if (_crampedSeconds > CrampedSeconds && _roomSwing == 0f)
-            FindRoom(pivot, orbitPitch, wanted);
+        var free = FreeDistance(pivot, back, wanted);
+
+        // A prop looked past for a moment, as the view goes by it, is come in front of once it stays in the way.
+        _hiddenSeconds = HidingProp(pivot, back, free) is not null && !_warped ? _hiddenSeconds + dt : 0f;
+        free = KeptInSight(pivot, back, free) / wanted;
+        var isCramped = free * wanted < MathF.Min(RoomyDistance, wanted);
+        _crampedSeconds = isCramped && !_warped ? _crampedSeconds + dt : 0f;
+        var besideCar = BesideStandingCar(pivot, pitch, velocity);
+        _carSeconds = besideCar && !_warped ? _carSeconds + dt : 0f;
+        if ((_crampedSeconds > CrampedSeconds || _carSeconds > CarStandsSeconds) && _roomSwing == 0f)
+            FindRoom(pivot, orbitPitch, pitch, wanted);
         SwingToRoom(dt);
         _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);
         _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomLiftFallRate * dt);
@@ -144,7 +174,7 @@ public sealed class OrbitCamera : VirtualCamera
         {
             orbitPitch = MathF.Min(orbitPitch + _roomLift, Pitch.Max);
             back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
-            free = FreeDistance(pivot, back, wanted) / wanted;
+            free = KeptInSight(pivot, back, FreeDistance(pivot, back, wanted)) / wanted;
         }
 
         // It ducks in front of a wall at once, but takes its time to back out again.
@@ -215,13 +245,13 @@ public sealed class OrbitCamera : VirtualCamera
     /// Picks the heading, and the rise, of the nearest way out of a cramped corner: first where the whole way out is
     /// clear, else where there is room enough. The view then swings there over the next frames.
     /// </summary>
-    private void FindRoom(Vector3 pivot, float pitch, float wanted)
+    private void FindRoom(Vector3 pivot, float pitch, float groundPitch, float wanted)
     {
-        if (!TryFindRoom(pivot, pitch, wanted))
-            TryFindRoom(pivot, pitch, MathF.Min(RoomyDistance, wanted));
+        if (!TryFindRoom(pivot, pitch, groundPitch, wanted))
+            TryFindRoom(pivot, pitch, groundPitch, MathF.Min(RoomyDistance, wanted));
     }
 
-    private bool TryFindRoom(Vector3 pivot, float pitch, float clear)
+    private bool TryFindRoom(Vector3 pivot, float pitch, float groundPitch, float clear)
     {
         foreach (var lift in RoomLifts)
         {
@@ -230,6 +260,9 @@ public sealed class OrbitCamera : VirtualCamera
                 var raised = MathF.Min(pitch + lift, Pitch.Max);
                 var back = Quaternion.Euler(raised, Heading.Value + swing, 0f) * Vector3.Back;
                 if (StillHit(pivot, back, clear, Layers.All) is not null)
+                    continue;
+                var low = Quaternion.Euler(groundPitch, Heading.Value + swing, 0f) * Vector3.Back;
+                if (CarNearLine(pivot, low, clear) is not null)
                     continue;
                 (_roomSwing, _wantedRoomLift) = (swing, MathF.Max(_wantedRoomLift, lift));
                 return true;
@@ -331,6 +364,45 @@ public sealed class OrbitCamera : VirtualCamera
     private float? VehicleEntry(Vector3 pivot, Vector3 direction, float distance)
     {
         var count = Casts.SphereAll(pivot, ClearanceRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (IsDrivenVehicle(hit))
+                return hit.Distance;
+        }
+        return null;
+    }
+
+    /// <summary>As far out as the view may go, but in front of a prop that has hidden the target for too long.</summary>
+    private float KeptInSight(Vector3 pivot, Vector3 direction, float free) =>
+        _hiddenSeconds > LongestHidden && HidingProp(pivot, direction, free) is { } prop
+            ? MathF.Max(prop - PropBackOff, NearestDistance)
+            : free;
+
+    /// <summary>How far out a prop stands that hides the target from a view so far out; none when the way is clear.</summary>
+    private float? HidingProp(Vector3 pivot, Vector3 direction, float distance)
+    {
+        var count = Casts.SphereAll(pivot, SightRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
+        var nearest = (float?)null;
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (hit.IsScenery && hit.Distance > NearestDistance && (nearest is null || hit.Distance < nearest))
+                nearest = hit.Distance;
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// Whether a car that stands beside a target at rest comes so near the view's line, at the pitch that the player
+    /// chose, that it would fill the picture: the view then swings round to the side away from it.
+    /// </summary>
+    private bool BesideStandingCar(Vector3 pivot, float pitch, Vector3 velocity) =>
+        velocity.Flat.Length() < StandingSpeed
+        && CarNearLine(pivot, Quaternion.Euler(pitch, Heading.Value, 0f) * Vector3.Back, Radius * Zoom.Value)
+            is not null;
+
+    private float? CarNearLine(Vector3 pivot, Vector3 direction, float distance)
+    {
+        var count = Casts.SphereAll(pivot, CarMargin, direction, distance, _hits, Layers.Mask(Layers.Props));
         foreach (var hit in _hits.AsSpan(0, count))
         {
             if (IsDrivenVehicle(hit))

@@ -11,7 +11,11 @@ internal static class Flags
         if (site.IsFar && height < 6f)
             return;
         var (top, fly) = (foot + Vector3.Up * height, 0.6f + height * 0.13f);
-        site.Paint(Palette.Whitewash).Rod(foot, top + Vector3.Up * 0.1f, 0.012f + height * 0.004f);
+        var thickness = 0.012f + height * 0.004f;
+        site.Paint(Palette.Whitewash).Rod(foot, top + Vector3.Up * 0.1f, thickness);
+
+        // Up to the cloth, so that a view kept out of it never sits just behind the pole or in the flag.
+        site.Obstacle(foot, new(4f * thickness, height, 4f * thickness));
         site.Sheet(
             Cutouts.Flag,
             Color.White,

@@ -14,12 +14,12 @@ public sealed partial class TutorialManager
     /// <summary>Over the parked bike's grips, from the place it stands at.</summary>
     private const float ParkedBikeTop = 1.05f;
 
-    /// <summary>A bend this near is as good as reached, and the diamond moves on to the one after.</summary>
-    private const float BendReach = 4f;
-
     private readonly float _gowesNudgeSeconds = 2.5f;
     private readonly float _raceNearRadius = 30f;
     private readonly TutorialTexts _texts = new();
+
+    /// <summary>A bend this near is as good as reached, and the arrow moves on to the one after.</summary>
+    private const float BendReach = 4f;
 
     private Vector3? _raceStart;
 
@@ -80,7 +80,11 @@ public sealed partial class TutorialManager
         if (Step is KeSepeda or Naik)
             pointer.MarkOver("SEPEDA", _bike.Owner.Position, ParkedBikeTop, _dismount.Avatar.Position, camera);
         else if (Step == KeBalap && _raceStart is { } start)
-            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera, NextBendTo(start));
+        {
+            pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
+            if (NextBendTo(start) is var bend && bend != start)
+                pointer.PointOver(bend, camera);
+        }
 
         if (ControlToPointAt is { } control)
             pointer.PointAt(control);
@@ -89,8 +93,8 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// Where the diamond floats on the way to the race: over the next bend of the map's way there, so that riding
-    /// straight at it keeps to the roads; near the start, over the start itself.
+    /// Where the arrow stands on the way to the race, while the diamond marks the start itself: over the next bend of
+    /// the map's way there, so that riding at it keeps to the roads; near the start, over the start.
     /// </summary>
     internal Vector3 NextBendTo(Vector3 start)
     {

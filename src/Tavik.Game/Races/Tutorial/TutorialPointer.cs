@@ -26,6 +26,9 @@ internal sealed class TutorialPointer
     /// <summary>The lowest the diamond comes over the bottom edge, where its label stays above the speed readout.</summary>
     private const float LowestMarker = 150f;
 
+    /// <summary>Degrees off ahead that a place straight behind is shown at, to one side of the player.</summary>
+    private const float MostBehind = 135f;
+
     /// <summary>Left of this, the marker stays lower so that its arrow does not lie on the minimap.</summary>
     private const float MiniMapReach = 210f;
 
@@ -53,29 +56,91 @@ internal sealed class TutorialPointer
 
     public void Clear() => _marker.Active = _arrow.Active = false;
 
-    /// <summary>Marks a place and points at it. One behind the camera is pinned to the bottom of the screen.</summary>
-    /// <param name="shownAt">Where the diamond floats, when the way there is not straight: the next bend of it.</param>
-    public void Mark(string label, Vector3 target, Vector3 player, Camera camera, Vector3? shownAt = null) =>
-        Place(label, target, player, camera.WorldToScreen((shownAt ?? target) + Vector3.Up * MarkerHeight), 0f);
+    /// <summary>
+    /// Marks a place and points at it. One out of the picture is pinned to the edge that lies towards it, with the arrow
+    /// pointing out that way: one behind, to the bottom edge on the side to turn to, and the arrow pointing back.
+    /// </summary>
+    public void Mark(string label, Vector3 target, Vector3 player, Camera camera) =>
+        Place(label, target, player, camera, target + Vector3.Up * MarkerHeight, 0f);
 
     /// <summary>
     /// Marks something small, such as a parked bike, with the diamond's label just over its top: a diamond a fixed
     /// height over it would seem, from near by, to mark whatever stands behind it.
     /// </summary>
     public void MarkOver(string label, Vector3 target, float top, Vector3 player, Camera camera) =>
-        Place(label, target, player, camera.WorldToScreen(target + Vector3.Up * top), LabelDepth + LabelGap);
+        Place(label, target, player, camera, target + Vector3.Up * top, LabelDepth + LabelGap);
 
-    private void Place(string label, Vector3 target, Vector3 player, Vector3 seen, float lift)
+    private void Place(string label, Vector3 target, Vector3 player, Camera camera, Vector3 shown, float lift)
     {
+        var seen = camera.WorldToScreen(shown);
         var place = _safe.ScreenToLocal(seen.Z < 0f ? new(Screen.Width - seen.X, 0f) : seen.AsVector2());
-        var half = _safe.Size / 2f;
-        var x = Scalar.Clamp(place.X, 60f - half.X, half.X - 60f);
-        var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
-        var y = seen.Z < 0f ? place.Y : place.Y + lift;
+        var (low, high) = MarkerBox(place.X);
         _marker.Active = true;
-        _marker.Offset = new(x, Scalar.Clamp(y, LowestMarker - half.Y, half.Y - headroom));
         _markerText.Write($"{label}\n{Scalar.RoundToInt(Vector2.Distance(target.XZ, player.XZ))} m");
-        Point(_marker.Offset, 26f, Vector2.UnitY);
+        if (seen.Z > 0f && IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
+        {
+            _marker.Offset = Vector2.Clamp(place + Vector2.UnitY * lift, low, high);
+            Point(_marker.Offset, 26f, Vector2.UnitY);
+            return;
+        }
+        var way = WayOnScreen(camera, shown);
+        _marker.Offset = ToEdge(way, low, high);
+        Point(_marker.Offset, 26f + LabelDepth * MathF.Max(-way.Y, 0f), way, outward: true);
+    }
+
+    /// <summary>Where in the safe area the marker may stand, at a height from the screen's middle: clear of the panel and the minimap.</summary>
+    private (Vector2 Low, Vector2 High) MarkerBox(float x)
+    {
+        var half = _safe.Size / 2f;
+        x = Scalar.Clamp(x, 60f - half.X, half.X - 60f);
+        var headroom = MathF.Max(x + half.X < MiniMapReach ? 280f : 190f, Headroom + ArrowRoom);
+        return (new(60f - half.X, LowestMarker - half.Y), new(half.X - 60f, half.Y - headroom));
+    }
+
+    private static bool IsWithin(Vector2 place, Vector2 low, Vector2 high) =>
+        place.X >= low.X && place.X <= high.X && place.Y >= low.Y && place.Y <= high.Y;
+
+    /// <summary>
+    /// The way to turn to a place out of the picture, as a direction on the screen: up for ahead, sideways for beside,
+    /// down for behind. Straight behind it still leans to a side, so that the pinned marker stays off the player.
+    /// </summary>
+    private static Vector2 WayOnScreen(Camera camera, Vector3 place)
+    {
+        var local = camera.Owner.DirectionToLocal(place - camera.Owner.Position);
+        var bearing = MathF.Atan2(local.X, local.Z) * Scalar.RadToDeg;
+        bearing = MathF.Sign(bearing == 0f ? 1f : bearing) * MathF.Min(MathF.Abs(bearing), MostBehind);
+        if (local.Z > 0f)
+            return new Vector2(local.X, local.Y).Normalized is { } ahead && ahead != Vector2.Zero
+                ? ahead
+                : Vector2.UnitY;
+        return new(MathF.Sin(bearing * Scalar.DegToRad), MathF.Cos(bearing * Scalar.DegToRad));
+    }
+
+    /// <summary>Where a line from the middle of the screen, going the given way, leaves the marker's box.</summary>
+    private static Vector2 ToEdge(Vector2 way, Vector2 low, Vector2 high)
+    {
+        var reach = float.MaxValue;
+        if (way.X != 0f)
+            reach = MathF.Min(reach, (way.X > 0f ? high.X : low.X) / way.X);
+        if (way.Y != 0f)
+            reach = MathF.Min(reach, (way.Y > 0f ? high.Y : low.Y) / way.Y);
+        return Vector2.Clamp(way * MathF.Max(reach, 0f), low, high);
+    }
+
+    /// <summary>
+    /// Points down at a spot on the way, from over it; at a spot out of the picture, from the edge that lies towards it,
+    /// pointing out that way.
+    /// </summary>
+    public void PointOver(Vector3 spot, Camera camera)
+    {
+        var over = spot + Vector3.Up * MarkerHeight;
+        var seen = camera.WorldToScreen(over);
+        var (low, high) = MarkerBox(0f);
+        var place = _safe.ScreenToLocal(seen.AsVector2());
+        if (seen.Z > 0f && IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
+            Point(Vector2.Clamp(place, low, high), 0f, Vector2.UnitY);
+        else
+            Point(ToEdge(WayOnScreen(camera, over), low, high), 0f, WayOnScreen(camera, over), outward: true);
     }
 
     public void PointAt(Vector3 world, Camera camera)
@@ -95,10 +160,12 @@ internal sealed class TutorialPointer
         );
     }
 
-    private void Point(Vector2 centre, float radius, Vector2 from)
+    /// <param name="from">The side of the centre that the arrow stands on.</param>
+    /// <param name="outward">The arrow points away from the centre, on past it, and not back at it.</param>
+    private void Point(Vector2 centre, float radius, Vector2 from, bool outward = false)
     {
         _arrow.Active = true;
         _arrow.Offset = centre + from * (radius + ArrowGap + 12f * MathF.Abs(MathF.Sin(5f * Clock.RealTime)));
-        _arrow.Angle = (-from).Angle;
+        _arrow.Angle = (outward ? from : -from).Angle;
     }
 }

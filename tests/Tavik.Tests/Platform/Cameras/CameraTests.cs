@@ -33,26 +33,43 @@ public sealed class CameraTests : EngineTest
     }
 
     /// <summary>
-    /// The box, 3 m wide, begins 1.5 m behind the target, and the view would be 3.1 m away. One that the view can
-    /// neither clear nor look past, and any car that it cannot rise over, sends it round to the side, where the way out
-    /// is clear.
+    /// The box, 3 m wide, begins 1.5 m behind the target, and the view would be 3.1 m away. A prop that hides the
+    /// target for longer than a moment, and any car in the way of a target at rest, sends the view round to the side,
+    /// where the way out is clear and the target is seen from the whole distance.
     /// </summary>
     [Theory]
-    [InlineData(1f, 6f, false, 3.1f, 0.89f, false)]
-    [InlineData(2f, 6f, false, 4.09f, 1.08f, false)]
-    [InlineData(4f, 6f, false, 3.1f, 0.89f, true)]
-    [InlineData(4f, 6f, true, 3.1f, 0.89f, true)]
-    [InlineData(1f, 6f, true, 3.1f, 0.89f, true)]
-    [InlineData(1.8f, 2.4f, true, 3.1f, 1.8f, true)]
-    [InlineData(2f, 2.3f, false, 3.1f, 1.51f, false)]
-    public void The_view_looks_past_or_over_a_parked_prop_but_never_sits_in_it_nor_behind_a_car(
+    [InlineData(1f, 6f, false)]
+    [InlineData(2f, 6f, false)]
+    [InlineData(4f, 6f, false)]
+    [InlineData(4f, 6f, true)]
+    [InlineData(1f, 6f, true)]
+    [InlineData(1.8f, 2.4f, true)]
+    [InlineData(2f, 2.3f, false)]
+    public void The_view_never_sits_in_a_parked_prop_nor_stays_behind_one_or_a_car(
         float depth,
         float height,
-        bool moves,
-        float distance,
-        float cameraHeight,
-        bool seesTarget
+        bool moves
     )
+    {
+        AddBox(depth, height, moves);
+        Seconds(3f);
+        var camera = _camera.Owner.Position;
+        Assert.Equal(3.1f, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
+        Assert.Equal(0.89f, camera.Y, 0.05f);
+        Assert.True(SeesTarget());
+    }
+
+    /// <summary>A post that the view sweeps past is looked past for that moment, as ducking for each would make it twitch.</summary>
+    [Fact]
+    public void A_parked_prop_is_looked_past_for_a_moment()
+    {
+        AddBox(depth: 1f, height: 6f, moves: false);
+        Seconds(0.3f);
+        Assert.Equal(3.1f, Vector3.Distance(_camera.Owner.Position, _target.Position + Vector3.Up * 0.3f), 0.05f);
+        Assert.False(SeesTarget());
+    }
+
+    private void AddBox(float depth, float height, bool moves)
     {
         var prop = new SceneObject("Becak")
         {
@@ -62,12 +79,13 @@ public sealed class CameraTests : EngineTest
         prop.Add(new BoxCollider { Size = new(3f, height, depth) });
         if (moves)
             prop.Add(new Body { IsKinematic = true });
-        Seconds(2f);
+    }
+
+    private bool SeesTarget()
+    {
         var camera = _camera.Owner.Position;
-        Assert.Equal(distance, Vector3.Distance(camera, _target.Position + Vector3.Up * 0.3f), 0.05f);
-        Assert.Equal(cameraHeight, camera.Y, 0.05f);
         var sight = _target.Position + Vector3.Up * 0.3f - camera;
-        Assert.Equal(seesTarget, !Casts.Ray(camera, sight.Normalized, sight.Length(), out _));
+        return !Casts.Ray(camera, sight.Normalized, sight.Length(), out _);
     }
 
     /// <summary>The view would be 0.89 m up; it keeps 1.1 m over the ground, as when it trails a rider up a ramp.</summary>

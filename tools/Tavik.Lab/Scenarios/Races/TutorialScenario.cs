@@ -13,6 +13,7 @@ using Tavik.Game.State.Racing;
 using Tavik.Game.Town.Map;
 using Tavik.Game.Town.Roads;
 using Tavik.Lab.Driving;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -148,11 +149,25 @@ internal sealed class TutorialScenario : Scenario
         play.Seconds(1f);
         play.ExpectEqual(KeSepeda, tutorial.Step);
         Show(play, "to-the-bike");
+        ExpectTheDiamondOverTheBikeInView(play, bike);
 
         play.WalkTo(bike.Position + bike.Right * 1.1f);
         play.ExpectEqual(Naik, tutorial.Step);
         ExpectTheLabelJustOverTheBike(play, bike);
         play.GetOn();
+    }
+
+    /// <summary>Turned round to face it, the view shows the bike with the diamond over it, not flung to an edge.</summary>
+    private static void ExpectTheDiamondOverTheBikeInView(Playthrough play, SceneObject bike)
+    {
+        var view = Stage.First<OrbitCamera>()!;
+        view.Heading.Value = (bike.Position - play.Walker.Owner.Position).Yaw;
+        play.Seconds(0.5f);
+        var seen = Camera.Main!.WorldToScreen(bike.Position);
+        play.Expect(seen.Z > 0f, "the bike ahead of the view");
+        var off = MathF.Abs(play.Widget<Widget>("Tujuan").ScreenRect.Center.X - seen.X) / (Screen.Size.Y / 720f);
+        play.ExpectBetween(0f, 40f, off, "pixels across between the bike and its diamond");
+        play.Picture("tutorial-facing-the-bike");
     }
 
     /// <summary>From beside the bike, the diamond's label sits on its top, rather than on whatever stands behind it.</summary>
@@ -205,7 +220,7 @@ internal sealed class TutorialScenario : Scenario
         var race = play.Find<DragRace>();
         play.Seconds(1f);
         Show(play, "to-the-race");
-        FollowTheDiamond(play, tutorial, race);
+        FollowTheArrow(play, tutorial, race);
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
@@ -225,30 +240,60 @@ internal sealed class TutorialScenario : Scenario
         play.Click("SELESAI");
     }
 
-    /// <summary>Rides straight at the diamond, as a new player does, and keeps to the roads all the way to the start.</summary>
-    private static void FollowTheDiamond(Playthrough play, TutorialManager tutorial, DragRace race)
+    /// <summary>
+    /// The start lies behind as the lesson begins: the diamond waits at the bottom edge, off the rider, with the arrow
+    /// pointing back. Then it rides at the arrow, as a new player does, and keeps to the roads all the way, while the
+    /// diamond stands over the start whenever the start is in the picture.
+    /// </summary>
+    private static void FollowTheArrow(Playthrough play, TutorialManager tutorial, DragRace race)
     {
         const float Leg = 10f;
         const float RoadReach = 6f;
         var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
         var bike = play.Find<BikeController>().Owner;
         play.Expect(race.TryGetRouteStart(100f, out var start));
-        var (offRoad, legs) = (0f, 0);
+        var camera = Camera.Main!;
+        var scale = Screen.Size.Y / 720f;
+        play.Expect(camera.WorldToScreen(start).Z < 0f, "the start behind the view as the lesson begins");
+        var (diamond, arrow) = (play.Widget<Widget>("Tujuan"), play.Widget<Widget>("Panah"));
+        var rider = camera.WorldToScreen(bike.Position + Vector3.Up);
+        play.ExpectBetween(
+            120f,
+            Screen.Size.X,
+            MathF.Abs(diamond.ScreenRect.Center.X - rider.X) / scale,
+            "pixels between the rider and the diamond of a start behind"
+        );
+        play.ExpectBetween(-1f, -0.3f, MathF.Sin(arrow.Angle * Scalar.DegToRad), "the arrow pointing down, back");
+
+        var (offRoad, legs, farthest, seen) = (0f, 0, 0f, 0);
+        var middle = Rect.Between(Screen.Size * 0.3f, Screen.Size * 0.7f);
         play.Seconds(0.6f);
         while (race.PromptRect is null)
         {
-            play.Expect(++legs < 120, "the diamond led nowhere");
+            play.Expect(++legs < 120, "the arrow led nowhere");
             var from = bike.Position;
             var way = tutorial.NextBendTo(start).XZ - from.XZ;
             play.RideAlong(
                 [(from.XZ + way.Normalized * MathF.Min(way.Length(), Leg)).AtHeight(from.Y)],
                 stop: false,
                 until: () => race.PromptRect is not null || Vector2.Distance(bike.Position.XZ, from.XZ) > Leg / 2f,
-                eachFrame: () => offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ))
+                eachFrame: () =>
+                {
+                    offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ));
+                    var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
+                    if (over.Z <= 0f || !middle.Contains(over.AsVector2()) || !diamond.ActiveInTree)
+                        return;
+                    seen++;
+                    var off = Vector2.Distance(diamond.ScreenRect.Center, over.AsVector2()) / scale;
+                    farthest = MathF.Max(farthest, off);
+                }
             );
         }
         play.StopBike();
-        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the diamond");
+        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the arrow");
+        play.Expect(seen > 0, "the start in the picture on the way there");
+        // The diamond is placed before the view moves in a frame, so while the rider turns it trails by a frame.
+        play.ExpectBetween(0f, 80f, farthest, "pixels between the diamond and the point over the start");
     }
 
     private static void RideToStart(Playthrough play, DragRace race)

@@ -1,14 +1,17 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Races;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -32,6 +35,23 @@ internal sealed class ClearWay : Scenario
     /// <summary>About a beam's share of the screen from ten metres away.</summary>
     private const float MostBeamShare = 0.02f;
 
+    /// <summary>The middles of a car and of the player in the lane beside it, metres apart.</summary>
+    private const float CarBeside = 1.9f;
+
+    /// <summary>On foot or riding, the car's side, and how far its middle stands behind the player's.</summary>
+    private static readonly (bool Riding, float Side, float Back, float Swing)[] BesideCases =
+    [
+        (false, 1f, 1.2f, 0f),
+        (false, -1f, 3f, 40f),
+        (false, 1f, 0f, 70f),
+        (true, 1f, 1.2f, 0f),
+        (true, 1f, 3f, 40f),
+        (true, -1f, 0f, 70f),
+    ];
+
+    /// <summary>A car beside the player fills no more than this of the picture.</summary>
+    private const float MostCarShare = 0.3f;
+
     /// <summary>A main road with steady traffic.</summary>
     private static readonly Vector2 BusyRoad = new(-250f, 110f);
 
@@ -45,6 +65,8 @@ internal sealed class ClearWay : Scenario
         play.Seconds(0.5f);
         StepUpAKerb(play);
         StandInTheLane(play);
+        StopBesideACar(play);
+        BackToTheShops(play);
         TeleportToTheStarts(play);
     }
 
@@ -150,6 +172,110 @@ internal sealed class ClearWay : Scenario
             nearest,
             $"the nearest the view came to the walker, with the {what} in the lane"
         );
+    }
+
+    /// <summary>
+    /// A car stands still beside the player, a little behind, on either side, on foot and on the bike: the view keeps
+    /// it to the edge of the picture and does not look at the player through its side.
+    /// </summary>
+    private static void StopBesideACar(Playthrough play)
+    {
+        var traffic = play.Find<LaluLintasKota>();
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        var place = road.At(along, -road.HalfWidth / 2f);
+        var ahead = (road.At(along + 1f, -road.HalfWidth / 2f) - place).Flat.Normalized;
+        var right = Vector3.Cross(Vector3.Up, ahead);
+        play.Seconds(1f);
+        var car = traffic
+            .Members()
+            .First(vehicle => vehicle.Require<KendaraanVisual>().Size.X > 3.5f && vehicle.Get<Body>() is not null);
+        traffic.Enabled = false;
+
+        // The rest of the traffic, stopped where it was, would stand in the way of the lab's walk to the bike.
+        foreach (var other in traffic.Members().Where(other => other != car).ToList())
+            other.Active = false;
+        foreach (var (riding, side, back, swing) in BesideCases)
+        {
+            var what = $"{(riding ? "rider" : "walker")}-{(side > 0f ? "right" : "left")}-{back:0.0}-{swing:0}";
+            if (riding && play.Find<BikeDismount>().IsWalkMode)
+            {
+                car.Position += Vector3.Up * 50f;
+                play.Find<BikeController>().Place(place + right * 1.2f + Vector3.Up * 0.1f, Quaternion.Look(ahead));
+                play.GetOn();
+            }
+            if (riding)
+                play.Find<BikeController>().Place(place + Vector3.Up * 0.1f, Quaternion.Look(ahead));
+            else
+                play.Walker.Teleport(place, Quaternion.Look(ahead));
+            car.SetPose(place + right * side * CarBeside - ahead * back, Quaternion.Look(ahead));
+            if (Stage.First<OrbitCamera>() is { } view)
+                (view.Heading.Value, view.Pitch.Value) = (ahead.Yaw - side * swing, 11f);
+            play.Seconds(2f);
+            var most = 0f;
+            play.Seconds(1f, () => most = MathF.Max(most, ShareCovered(car)));
+            play.Picture($"beside-a-car-{what}");
+            play.ExpectBetween(0f, MostCarShare, most, $"the share of the view that a car beside the {what} fills");
+        }
+        play.GetOff();
+        traffic.Enabled = true;
+    }
+
+    /// <summary>
+    /// Along a row of shops, some shut, the walker stands with his back to each frontage and the view turned to look at
+    /// him from it: nothing stands between, and it never looks through a closed door from the shop behind it. In front
+    /// of an open shop it may stand inside, looking out.
+    /// </summary>
+    private static void BackToTheShops(Playthrough play)
+    {
+        const float Frontage = 40f;
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        var view = Stage.First<OrbitCamera>()!;
+        var (fronts, hidden) = (0, 0);
+        for (var step = 0f; step <= Frontage; step += 2f)
+        {
+            var pavement = road.At(along + step, road.HalfWidth + 1f);
+            var outward = (road.At(along + step, road.HalfWidth + 2f) - pavement).Flat.Normalized;
+            if (!Casts.Ray(pavement + Vector3.Up * 1.2f, outward, 8f, out var front) || !front.IsScenery)
+                continue;
+
+            // A wall or a closed door stands as high as a storey at once; goods and pots on the floor do not.
+            if (
+                !Casts.Ray(pavement + Vector3.Up * 2.4f, outward, 8f, out var high)
+                || high.Distance > front.Distance + 0.3f
+            )
+                continue;
+            fronts++;
+            play.Walker.Teleport((front.Point - outward).WithY(pavement.Y), Quaternion.Look(-outward));
+            view.Heading.Value = (-outward).Yaw;
+            play.Seconds(1f);
+            var camera = Camera.Main!.Owner.Position;
+            var body = play.Walker.Owner.Position + Vector3.Up;
+            if (Casts.Ray(camera, (body - camera).Normalized, Vector3.Distance(body, camera) - 0.3f, out _))
+                hidden++;
+            if (fronts == 6)
+                play.Picture("back-to-a-shop");
+        }
+        play.ExpectBetween(5, 30, fronts, "frontages met along the row of shops");
+        play.ExpectEqual(0, hidden, "views of the walker with something between, backed against the shops");
+    }
+
+    /// <summary>The share of the picture in which the first thing seen is part of the car.</summary>
+    private static float ShareCovered(SceneObject car)
+    {
+        const int Across = 32;
+        const int Down = 18;
+        var camera = Camera.Main!;
+        var covered = 0;
+        for (var column = 0; column < Across; column++)
+        {
+            for (var row = 0; row < Down; row++)
+            {
+                var ray = camera.ScreenRay(Screen.Size * new Vector2((column + 0.5f) / Across, (row + 0.5f) / Down));
+                if (Casts.Ray(ray.Origin, ray.Direction, 30f, out var hit) && hit.Owner.IsUnder(car))
+                    covered++;
+            }
+        }
+        return covered / (float)(Across * Down);
     }
 
     /// <summary>The phone puts the player just behind a start line, between the two beams of its marker.</summary>

@@ -91,7 +91,8 @@ internal static class Shophouses
         if (random.Chance(0.16f))
         {
             site.Show(shutter, new(0f, opening.Y / 2f, -0.3f), opening - new Vector2(0.1f, 0f), paint);
-            site.Obstacle(new(0f, 0f, -0.5f), new(UnitWidth, 3f, 0.4f));
+            // A closed door is as much the wall as the masonry round it, to the view as to a rider.
+            site.Solid(new(-UnitWidth / 2f, -0.5f, -0.7f), new(UnitWidth / 2f, 3f, -0.3f));
         }
         else
         {
