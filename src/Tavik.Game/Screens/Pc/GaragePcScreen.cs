@@ -145,7 +145,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         _windows.Clear();
         Build(WindowIsTall);
         _canvasRoot!.TakesPointer = takesPointer;
-        if (_windows.Find(window => window.Title == open?.Title) is not { } window)
+        if (open is null || _windows.Find(window => window.Title == open.Title) is not { } window)
             return;
         OpenWindow(window);
         window.Restore(kept!);

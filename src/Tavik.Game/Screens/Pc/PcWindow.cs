@@ -48,14 +48,24 @@ internal abstract class PcWindow : Image
     public virtual void Refresh() { }
 
     /// <summary>What the player has put into the open window, for the same window of a desktop laid out anew.</summary>
-    public Kept Keep() =>
-        new([.. Fields().Select(field => field.Text)], _scroll.Range > 0f ? _scroll.Scroll / _scroll.Range : 0f);
+    public Kept Keep()
+    {
+        var fields = Fields();
+        var scrolled = _scroll.Range > 0f ? _scroll.Scroll / _scroll.Range : 0f;
+        return new([.. fields.Select(field => field.Text)], fields.FindIndex(field => field.IsFocused), scrolled);
+    }
 
-    /// <summary>Gives an open window what the player had put into its like, field by field in the same order.</summary>
+    /// <summary>
+    /// Gives an open window what the player had put into its like, field by field in the same order, with the keys
+    /// back in the field that had them.
+    /// </summary>
     public void Restore(Kept kept)
     {
-        foreach (var (field, typed) in Fields().Zip(kept.Typed))
+        var fields = Fields();
+        foreach (var (field, typed) in fields.Zip(kept.Typed))
             field.Text = typed;
+        if (kept.Typing >= 0 && kept.Typing < fields.Count)
+            fields[kept.Typing].Focus();
         _scroll.Scroll = kept.ScrolledShare * _scroll.Range;
     }
 
@@ -84,5 +94,8 @@ internal abstract class PcWindow : Image
         Body.Box(name, White.WithAlpha(0.05f)).AlongTop(height, top, inset: 32);
 }
 
-/// <summary>The texts of a window's fields, from the top of its tree, and how far down its range it was scrolled.</summary>
-internal sealed record Kept(string[] Typed, float ScrolledShare);
+/// <summary>
+/// The texts of a window's fields, from the top of its tree; which of them had the keys, or -1; and how far down its
+/// range the window was scrolled.
+/// </summary>
+internal sealed record Kept(string[] Typed, int Typing, float ScrolledShare);

@@ -122,7 +122,10 @@ public sealed class GaragePcTests : StateTest
         Assert.Equal(opened, shell.OpenedLinks.SingleOrDefault()?.AbsoluteUri);
     }
 
-    /// <summary>The desktop is built anew at a change of shape; a half-typed code must not go with the old one.</summary>
+    /// <summary>
+    /// The desktop is built anew at a change of shape; a half-typed code must not go with the old one, and the keys
+    /// stay in its field.
+    /// </summary>
     [Fact]
     public void A_code_half_typed_stays_in_its_field_through_a_change_of_shape()
     {
@@ -136,7 +139,8 @@ public sealed class GaragePcTests : StateTest
             {
                 Screen.Resize(width, height);
                 Frames(2);
-                Assert.Equal("GOWES", ((InputField)Find("Kolom")).Text);
+                var field = (InputField)Find("Kolom");
+                Assert.Equal(("GOWES", true), (field.Text, field.IsFocused));
             }
         }
         finally
