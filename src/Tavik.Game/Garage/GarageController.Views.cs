@@ -118,7 +118,16 @@ public sealed partial class GarageController
         var (area, lift) = WithBackButtonRoom(size / _pcFill);
         centre += Vector3.Up * lift;
         var fovFromSeat = 2f * MathF.Atan(area.X / OrbitCamera.Camera.Aspect / 2f / PcHeadroom) * Scalar.RadToDeg;
-        FrameScreen(Pc.Owner, centre, normal, area, _pcYawRange, MathF.Max(MenuView.Fov, fovFromSeat));
+        var fov = MathF.Max(MenuView.Fov, fovFromSeat);
+        // The view is fitted at the look-at point, a little in front of the glass. From the near seat of a narrow
+        // window that stand-off is a large part of the way, and the glass filled little more than three quarters of
+        // the width: the area shrinks by the same part, so that the glass itself fills its share.
+        if (fovFromSeat > MenuView.Fov)
+        {
+            var fitted = OrbitCamera.DistanceToFit(area, fov);
+            area *= (fitted - ScreenStandOff) / fitted;
+        }
+        FrameScreen(Pc.Owner, centre, normal, area, _pcYawRange, fov);
     }
 
     /// <summary>

@@ -41,8 +41,11 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         Page.Redeem,
     ];
 
+    /// <summary>How much of the monitor's width is glass; the bezel takes the rest, equally at both sides.</summary>
+    internal const float GlassShareOfWidth = 0.917f;
+
     // The glass, in shares of the monitor's bounds: its size, and how far its centre lies above theirs.
-    private readonly Vector2 _screenFraction = new(0.917f, 0.708f);
+    private readonly Vector2 _screenFraction = new(GlassShareOfWidth, 0.708f);
     private readonly float _screenOffsetY = 0.086f;
 
     private readonly float _canvasWidth = 1280f;
@@ -127,10 +130,14 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         CloudSave.Changed -= RefreshAccount;
     }
 
-    /// <summary>The desktop laid out for a window of the shape it now has, with the same window open.</summary>
+    /// <summary>
+    /// The desktop laid out for a window of the shape it now has, with the same window open, holding what was typed
+    /// in it and scrolled as far down.
+    /// </summary>
     private void Rebuild()
     {
-        var open = _windows.Find(window => window.Active)?.Title;
+        var open = _windows.Find(window => window.Active);
+        var kept = open?.Keep();
         var takesPointer = _canvasRoot!.TakesPointer;
         // Gone from sight at once; the old pages go at the end of the frame, which is still walking the scene.
         _canvasRoot.Active = false;
@@ -138,8 +145,10 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         _windows.Clear();
         Build(WindowIsTall);
         _canvasRoot!.TakesPointer = takesPointer;
-        if (_windows.Find(window => window.Title == open) is { } window)
-            OpenWindow(window);
+        if (open is null || _windows.Find(window => window.Title == open.Title) is not { } window)
+            return;
+        OpenWindow(window);
+        window.Restore(kept!);
     }
 
     private bool Build(bool narrow)

@@ -14,6 +14,8 @@ internal abstract class PcWindow : Image
 
     private const float ScrollbarWidth = 10f;
 
+    private readonly ScrollView _scroll;
+
     protected PcWindow(Widget desktop, string title)
         : base($"Jendela {title}", desktop, WindowBody)
     {
@@ -21,9 +23,9 @@ internal abstract class PcWindow : Image
         this.Stretch(bottom: GaragePcScreen.TaskbarHeight);
 
         // Before the title bar, which so draws over what scrolls up under it.
-        var scroll = this.Scroll("Gulir").Stretch();
-        scroll.AddScrollbar(ScrollbarWidth, Groove, Dim.WithAlpha(0.6f));
-        Body = scroll.Content;
+        _scroll = this.Scroll("Gulir").Stretch();
+        _scroll.AddScrollbar(ScrollbarWidth, Groove, Dim.WithAlpha(0.6f));
+        Body = _scroll.Content;
         Body.Height = Height;
 
         var bar = this.Box("BilahJudul", WindowBar).AlongTop(TitleHeight);
@@ -45,10 +47,55 @@ internal abstract class PcWindow : Image
 
     public virtual void Refresh() { }
 
+    /// <summary>What the player has put into the open window, for the same window of a desktop laid out anew.</summary>
+    public Kept Keep()
+    {
+        var fields = Fields();
+        var scrolled = _scroll.Range > 0f ? _scroll.Scroll / _scroll.Range : 0f;
+        return new([.. fields.Select(field => field.Text)], fields.FindIndex(field => field.IsFocused), scrolled);
+    }
+
+    /// <summary>
+    /// Gives an open window what the player had put into its like, field by field in the same order, with the keys
+    /// back in the field that had them.
+    /// </summary>
+    public void Restore(Kept kept)
+    {
+        var fields = Fields();
+        foreach (var (field, typed) in fields.Zip(kept.Typed))
+            field.Text = typed;
+        if (kept.Typing >= 0 && kept.Typing < fields.Count)
+            fields[kept.Typing].Focus();
+        _scroll.Scroll = kept.ScrolledShare * _scroll.Range;
+    }
+
     /// <summary>Where what the window holds ends, below its top edge; the window scrolls if that is below its own bottom.</summary>
     protected void EndAt(float bottom) => Body.Height = MathF.Max(Height, bottom);
+
+    private List<InputField> Fields()
+    {
+        var fields = new List<InputField>();
+        Collect(this);
+        return fields;
+
+        void Collect(SceneObject parent)
+        {
+            foreach (var child in parent.Children)
+            {
+                if (child is InputField field)
+                    fields.Add(field);
+                Collect(child);
+            }
+        }
+    }
 
     /// <summary>A faint band across the window, <paramref name="top"/> below its upper edge.</summary>
     protected Image AddRow(string name, float top, float height) =>
         Body.Box(name, White.WithAlpha(0.05f)).AlongTop(height, top, inset: 32);
 }
+
+/// <summary>
+/// The texts of a window's fields, from the top of its tree; which of them had the keys, or -1; and how far down its
+/// range the window was scrolled.
+/// </summary>
+internal sealed record Kept(string[] Typed, int Typing, float ScrolledShare);

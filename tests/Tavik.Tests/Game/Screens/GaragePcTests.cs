@@ -122,6 +122,33 @@ public sealed class GaragePcTests : StateTest
         Assert.Equal(opened, shell.OpenedLinks.SingleOrDefault()?.AbsoluteUri);
     }
 
+    /// <summary>
+    /// The desktop is built anew at a change of shape; a half-typed code must not go with the old one, and the keys
+    /// stay in its field.
+    /// </summary>
+    [Fact]
+    public void A_code_half_typed_stays_in_its_field_through_a_change_of_shape()
+    {
+        SitAtPc();
+        Click("Redeem");
+        Click("Kolom");
+        ((InputField)UiSystem.Focused!).Text = "GOWES";
+        try
+        {
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+            {
+                Screen.Resize(width, height);
+                Frames(2);
+                var field = (InputField)Find("Kolom");
+                Assert.Equal(("GOWES", true), (field.Text, field.IsFocused));
+            }
+        }
+        finally
+        {
+            Screen.Resize(1280, 720);
+        }
+    }
+
     [Fact]
     public void Muting_is_on_the_disk_at_once()
     {

@@ -1,9 +1,12 @@
 using Tavik.Game.Items;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Player.Phone;
+using Tavik.Game.Screens.Apps;
 using Tavik.Game.Screens.Phone;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
+using Tavik.Lab.Ui;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
 using Tavik.Platform.Ui;
@@ -30,6 +33,36 @@ public sealed class PhoneTests : OnFootTest
     {
         OpenApp(app);
         Assert.Contains(text, Texts);
+    }
+
+    /// <summary>Eleven apps in rows of four leave one row short: it stands centred, with no hole at its end.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Every_row_of_the_home_grid_stands_centred_on_the_page(int width, int height)
+    {
+        Screen.Resize(width, height);
+        try
+        {
+            Press(Key.P);
+            Until(() => Stage.First<PhoneUI>()!.IsShown);
+            Seconds(0.3f);
+            var page = Find("Home").ScreenRect;
+            var tiles = VisibleWidgets
+                .All.OfType<Button>()
+                .Where(tile => AppInfo.All.Any(app => app.Name == tile.Name));
+            var rows = tiles.GroupBy(tile => MathF.Round(tile.ScreenRect.Center.Y)).ToList();
+            Assert.Equal([4, 4, 3], rows.Select(row => row.Count()).OrderDescending());
+            foreach (var row in rows)
+            {
+                var (left, right) = (row.Min(tile => tile.ScreenRect.Min.X), row.Max(tile => tile.ScreenRect.Max.X));
+                Assert.Equal(left - page.Min.X, page.Max.X - right, 0.5f);
+            }
+        }
+        finally
+        {
+            Screen.Resize(1280, 720);
+        }
     }
 
     [Fact]

@@ -247,7 +247,7 @@ internal sealed class PhotoModeScenario : Scenario
         play.Click("9:16");
         play.Click("PANEL");
         play.ExpectNoText("KAMERA");
-        var framed = play.Shoot().Middle(Scalar.RoundToInt(Screen.Height * 9f / 16f), Screen.Height);
+        var framed = ShootWithoutScreens(play).Middle(Scalar.RoundToInt(Screen.Height * 9f / 16f), Screen.Height);
 
         play.Click("JEPRET");
         play.ExpectNoText("MERENDER FOTO");
@@ -276,7 +276,7 @@ internal sealed class PhotoModeScenario : Scenario
     {
         var frame = PhotoFrame.Whole.FrameIn(BesidePanel(), Screen.Size);
         var (left, right) = (Scalar.RoundToInt(frame.Min.X), Scalar.RoundToInt(frame.Max.X));
-        var screen = play.Shoot();
+        var screen = ShootWithoutScreens(play);
         var framed = Columns(screen, left, right).Middle(right - left, Scalar.RoundToInt(frame.Height));
         var whole = Columns(screen, 0, screen.Width);
         play.Click("JEPRET");
@@ -289,6 +289,24 @@ internal sealed class PhotoModeScenario : Scenario
         play.ExpectBetween(0f, 0.03f, Difference(photo, framed));
         play.Expect(Difference(photo, whole) > Difference(photo, framed), "the photo nearer to the framed part");
         play.ExpectEqual(PhotoFrame.Whole.CaptureSize(PhotoLongSide, alignment: 2), (photo.Width, photo.Height));
+    }
+
+    /// <summary>
+    /// The view with no screen drawn over it, as a photo holds it. In a tall window the shutter lies inside the frame,
+    /// beside the panel as well as at 9:16, where the pills and the last photo's thumbnail join it.
+    /// </summary>
+    private static Texture ShootWithoutScreens(Playthrough play)
+    {
+        var shown = Canvas.Running.Where(canvas => !canvas.IsInWorld && canvas.Enabled).ToList();
+        shown.ForEach(canvas => canvas.Enabled = false);
+        try
+        {
+            return play.Shoot();
+        }
+        finally
+        {
+            shown.ForEach(canvas => canvas.Enabled = true);
+        }
     }
 
     /// <summary>What a photo can hold while the panel shows.</summary>

@@ -4,10 +4,12 @@ using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
+using Tavik.Game.Screens.Pc;
 using Tavik.Game.State.Hud;
 using Tavik.Game.State.Progress;
 using Tavik.Lab.Scenarios.Photo;
 using Tavik.Lab.Scenarios.Races;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 
 namespace Tavik.Lab.Scenarios.Screens;
@@ -35,6 +37,8 @@ internal sealed class ScreenLayout : Scenario
         "News",
         "Redeem",
     ];
+
+    private const string HalfTypedCode = "GOWES";
 
     /// <summary>The garage camera's move to a screen.</summary>
     private const float CameraSeconds = 2.5f;
@@ -147,18 +151,66 @@ internal sealed class ScreenLayout : Scenario
         play.Click("NANTI");
         play.Click("KOMPUTER");
         play.Seconds(CameraSeconds);
-        LookAtEverySize(play, "pc-desktop", CameraSeconds);
+        LookAtEverySize(play, "pc-desktop", CameraSeconds, () => ExpectTheGlassFramed(play));
         foreach (var window in PcWindows)
         {
             if (play.Texts().Contains("X"))
                 play.Click("X", within: "LayarPC");
             play.Click(window, within: "LayarPC");
-            LookAtEverySize(play, $"pc-{window.ToLowerInvariant().Replace(' ', '-')}", CameraSeconds);
+            // The desktop is built anew for each shape: a code half typed goes over to the new one.
+            if (window == "Redeem")
+            {
+                play.Click("Kolom", within: "LayarPC");
+                play.Type(HalfTypedCode);
+            }
+            LookAtEverySize(
+                play,
+                $"pc-{window.ToLowerInvariant().Replace(' ', '-')}",
+                CameraSeconds,
+                window == "Redeem" ? () => play.ExpectText(HalfTypedCode) : null
+            );
+        }
+    }
+
+    /// <summary>
+    /// The monitor fills most of the view, whole: in a tall window its glass is nearly as wide as the window, and at
+    /// every shape the bezel's sides are in sight.
+    /// </summary>
+    private static void ExpectTheGlassFramed(Playthrough play)
+    {
+        play.Expect(
+            Stage.First<GaragePcScreen>()!.TryGetFrame(out var centre, out var normal, out var size),
+            "a glass"
+        );
+        var across = Vector3.Cross(Vector3.Up, normal).Normalized * 0.5f;
+        var (glass, bezel) = (Sides(size.X), Sides(size.X / GaragePcScreen.GlassShareOfWidth));
+        if (Screen.Height > Screen.Width)
+            play.ExpectBetween(
+                0.86f,
+                0.94f,
+                (glass.Right - glass.Left) / Screen.Width,
+                "the glass's share of the width"
+            );
+        play.ExpectBetween(0f, Screen.Width, bezel.Left, "the bezel's left side");
+        play.ExpectBetween(0f, Screen.Width, bezel.Right, "the bezel's right side");
+
+        (float Left, float Right) Sides(float width)
+        {
+            var (a, b) = (
+                Camera.Main!.WorldToScreen(centre + across * width).X,
+                Camera.Main!.WorldToScreen(centre - across * width).X
+            );
+            return (MathF.Min(a, b), MathF.Max(a, b));
         }
     }
 
     /// <param name="settleSeconds">For a camera that eases to a new framing when the window changes shape.</param>
-    private static void LookAtEverySize(Playthrough play, string name, float settleSeconds = 0f)
+    private static void LookAtEverySize(
+        Playthrough play,
+        string name,
+        float settleSeconds = 0f,
+        Action? atEachSize = null
+    )
     {
         var faults = new List<string>();
         foreach (var (width, height) in Sizes)
@@ -172,6 +224,7 @@ internal sealed class ScreenLayout : Scenario
                     .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");
+            atEachSize?.Invoke();
         }
         play.Resize(1280, 720);
         play.Seconds(settleSeconds);
