@@ -17,9 +17,16 @@ uniform float fogLimit;
 
 const float BlurriestSurroundings = 5.0;
 
-// The sky or the room as a surface of that smoothness mirrors it.
+// Texels of the surroundings' faces (Surroundings.cs draws them 128 wide) to one unit of a direction across a face.
+const float SurroundingsTexelsPerUnit = 64.0;
+
+// The sky or the room as a surface of that smoothness mirrors it. On a thin curved part such as a chrome tube the
+// mirrored direction sweeps across the room within a pixel or two, and read sharp it would speckle; it is read
+// blurred to half the pixel's own spread of directions, which still leaves the mirror its bands.
 vec3 surroundings(vec3 direction, float smoothness) {
-    vec3 seen = textureLod(surroundingsMap, direction, (1.0 - smoothness) * BlurriestSurroundings).rgb;
+    float spread = log2(max(length(fwidth(direction)) * (0.5 * SurroundingsTexelsPerUnit), 1.0));
+    float blur = max((1.0 - smoothness) * BlurriestSurroundings, spread);
+    vec3 seen = textureLod(surroundingsMap, direction, blur).rgb;
     return expandHighlights(toLinear(seen)) * reflectionStrength;
 }
 
