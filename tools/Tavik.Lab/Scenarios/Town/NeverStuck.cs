@@ -58,7 +58,9 @@ internal sealed class NeverStuck : Scenario
         var bike = play.Find<BikeController>();
         var things = ThingsNear(bike.Owner.Position);
         RideIntoTheThings(play, bike, things);
-        LeaveTheStripByTheDrain(play, bike);
+        // The lab's rider turns onto the road without looking, and a car passing by then is met side on; what is
+        // asked here is that nothing built by the drain holds the bike on the strip.
+        play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
         RespawnFromAmongThem(play, bike, things[0]);
         StepUpTheRoadsides(play);
 
