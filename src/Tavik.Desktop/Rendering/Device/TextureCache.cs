@@ -12,6 +12,9 @@ internal sealed class TextureCache
     private const float Anisotropy = 8f;
     private const int PixelsWorthPacking = 512 * 512;
 
+    // Smaller pictures are few and small in memory, and some are seen up close, such as a frame's decals.
+    private const int PixelsWorthCompacting = 512 * 512;
+
     // Stands in for anisotropic filtering, without which a road is a blur a few metres ahead.
     private const float SharperMipmaps = -0.75f;
 
@@ -22,6 +25,8 @@ internal sealed class TextureCache
     private readonly GpuCache<Texture, Upload> _uploads;
     private readonly GpuCache<RenderTarget, Framebuffer> _targets;
     private readonly List<Task> _packing = [];
+    private readonly bool _compactsOpaque;
+    private unsafe ushort* _compacted;
 
     public TextureCache(GlDevice device)
     {
@@ -29,6 +34,8 @@ internal sealed class TextureCache
         _anisotropic = !device.IsSoftware && _gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
         // A software renderer takes ten times as long to make mipmaps as plain halving does.
         _mipmapsByHand = device.IsSoftware;
+        // A software renderer keeps its textures in the game's own memory, where the largest pictures weigh most.
+        _compactsOpaque = device.IsSoftware;
         _uploads = new(_ => new Upload(_gl), static texture => texture.IsDestroyed);
         _targets = new(
             target => new Framebuffer(_gl, new(target.Width, target.Height, HasDepth: true)),
@@ -130,9 +137,51 @@ internal sealed class TextureCache
 
     private void Send(Texture texture, ReadOnlySpan<Pixel> pixels)
     {
+        if (_compactsOpaque && IsWorthCompacting(texture) && CompactColour.IsOpaque(pixels))
+        {
+            SendCompact(texture, pixels);
+            return;
+        }
         SendLevel(0, texture.Width, texture.Height, pixels);
         if (texture.Mipmaps && _mipmapsByHand)
             Mipmaps.Make(pixels, texture.Width, texture.Height, SendLevel);
+    }
+
+    private static bool IsWorthCompacting(Texture texture) =>
+        texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthCompacting;
+
+    /// <summary>Each level is made from the full colours of the one above, and only then given its 16 bits.</summary>
+    private unsafe void SendCompact(Texture texture, ReadOnlySpan<Pixel> pixels)
+    {
+        _compacted = (ushort*)NativeMemory.Alloc((nuint)pixels.Length, sizeof(ushort));
+        try
+        {
+            SendCompactLevel(0, texture.Width, texture.Height, pixels);
+            if (texture.Mipmaps && _mipmapsByHand)
+                Mipmaps.Make(pixels, texture.Width, texture.Height, SendCompactLevel);
+        }
+        finally
+        {
+            NativeMemory.Free(_compacted);
+            _compacted = null;
+        }
+    }
+
+    private unsafe void SendCompactLevel(int level, int width, int height, ReadOnlySpan<Pixel> pixels)
+    {
+        Span<ushort> compacted = new(_compacted, pixels.Length);
+        CompactColour.Pack(pixels, width, compacted);
+        _gl.TexImage2D(
+            Kind,
+            level,
+            InternalFormat.Rgb565,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgb,
+            PixelType.UnsignedShort565,
+            (ReadOnlySpan<ushort>)compacted
+        );
     }
 
     private void SendLevel(int level, int width, int height, ReadOnlySpan<Pixel> pixels) =>
