@@ -120,7 +120,7 @@ public sealed partial class BikeCrash
     }
 
     private SafePoint? OnALane(LaneSearch? lanes, SafePoint near) =>
-        lanes is not null && lanes(near.Position, HasRoom, out var point, out var heading)
+        lanes is not null && lanes(near.Position, near.Forward, HasRoom, out var point, out var heading)
             ? new(point, heading, Clock.Time)
             : null;
 
@@ -192,8 +192,17 @@ public sealed partial class BikeCrash
     /// <summary>Whether a bike could stand at a ground point with a level heading.</summary>
     public delegate bool RoomTest(Vector3 ground, Vector3 heading);
 
-    /// <summary>Finds a point of a riding lane near a place, where the test finds room, and the lane's heading there.</summary>
-    public delegate bool LaneSearch(Vector3 near, RoomTest hasRoom, out Vector3 point, out Vector3 heading);
+    /// <summary>
+    /// Finds a point of a riding lane near a place, where the test finds room, and the lane's heading there; a lane that
+    /// runs the way the bike was facing is the better.
+    /// </summary>
+    public delegate bool LaneSearch(
+        Vector3 near,
+        Vector3 facing,
+        RoomTest hasRoom,
+        out Vector3 point,
+        out Vector3 heading
+    );
 
     /// <summary>A place on the ground, with the level heading in which the bike passed it and the game time.</summary>
     private readonly record struct SafePoint(Vector3 Position, Vector3 Forward, float Time);

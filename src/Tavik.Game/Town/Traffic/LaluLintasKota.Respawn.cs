@@ -18,19 +18,34 @@ public sealed partial class LaluLintasKota
     private const int MostRespawnTries = 60;
 
     /// <summary>
-    /// The nearest point of a lane to a place where <paramref name="hasRoom"/> holds and no vehicle is near, with the
-    /// lane's level heading there. It searches every lane, so it is for a button press, not for every frame.
+    /// A lane that runs against the way the player was going counts as this many metres farther, so a bike put back
+    /// keeps its way on the lane across the road rather than needing a turn on the spot.
     /// </summary>
-    public bool FindClearLanePoint(Vector3 near, BikeCrash.RoomTest hasRoom, out Vector3 point, out Vector3 heading)
+    private const float RespawnAgainstWayMetres = 10f;
+
+    /// <summary>
+    /// The nearest point of a lane to a place where <paramref name="hasRoom"/> holds and no vehicle is near, with the
+    /// lane's level heading there, preferring lanes that run the way of <paramref name="facing"/>. It searches every
+    /// lane, so it is for a button press, not for every frame.
+    /// </summary>
+    public bool FindClearLanePoint(
+        Vector3 near,
+        Vector3 facing,
+        BikeCrash.RoomTest hasRoom,
+        out Vector3 point,
+        out Vector3 heading
+    )
     {
         List<(float Distance, Lane Lane, float Along)> candidates = [];
         foreach (var lane in _lanes.All)
         {
             for (var along = 0f; along <= lane.Length; along += RespawnSpacing)
             {
-                var distance = Vector2.Distance(lane.PointAt(along, out _), near.XZ);
-                if (distance <= RespawnReach)
-                    candidates.Add((distance, lane, along));
+                var distance = Vector2.Distance(lane.PointAt(along, out var direction), near.XZ);
+                if (distance > RespawnReach)
+                    continue;
+                var against = Vector2.Dot(direction, facing.XZ) < 0f;
+                candidates.Add((distance + (against ? RespawnAgainstWayMetres : 0f), lane, along));
             }
         }
         candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
