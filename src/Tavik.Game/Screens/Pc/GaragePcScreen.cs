@@ -25,10 +25,17 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     /// </summary>
     private const float NarrowCanvasWidth = 984f;
 
-    /// <summary>Desktop icons: how many to a column, the first one's top and the step down to the next.</summary>
-    private static readonly (int Rows, float Top, float Step) WideGrid = (4, 40f, 165f);
+    /// <summary>
+    /// Desktop icons come in groups of four, the system's own first, then the apps: a group to a column on a wide
+    /// monitor, and to a row in a tall window, whose monitor is too low for four rows. Either way the icons keep their
+    /// order and their neighbours.
+    /// </summary>
+    private const int IconGroup = 4;
 
-    private static readonly (int Rows, float Top, float Step) NarrowGrid = (3, 24f, 148f);
+    /// <summary>Desktop icons: the first one's top and the step down to the next.</summary>
+    private static readonly (float Top, float Step) WideGrid = (40f, 165f);
+
+    private static readonly (float Top, float Step) NarrowGrid = (24f, 148f);
 
     private static readonly Page[] DesktopApps =
     [
@@ -205,11 +212,12 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
             AddShortcut(new AppWindow(desktop, app.Name, app, _fonts, narrow), app.Color, app.Icon);
     }
 
-    /// <summary>Gives a window the next free place on the desktop, column by column.</summary>
+    /// <summary>Gives a window the next free place on the desktop.</summary>
     private void AddShortcut(PcWindow window, Color color, Texture? icon)
     {
-        var (rows, top, step) = _builtNarrow ? NarrowGrid : WideGrid;
-        var (column, row) = Math.DivRem(_windows.Count, rows);
+        var (top, step) = _builtNarrow ? NarrowGrid : WideGrid;
+        var (group, place) = Math.DivRem(_windows.Count, IconGroup);
+        var (column, row) = _builtNarrow ? (place, group) : (group, place);
         _windows.Add(window);
         var tile = _canvasRoot!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
         tile.At(79 + 190 * column, top + step * row, IconSize, IconSize);
