@@ -31,6 +31,12 @@ internal sealed class FinishSheet : Scenario
     /// </summary>
     private const float LeastApart = 0.1f;
 
+    /// <summary>
+    /// How far black satin may rise from black flat paint towards black chrome. Its sheen is soft and spread, so it
+    /// should lift the frame by a small part of what a mirror does; more, and it reads as grey or as bare metal.
+    /// </summary>
+    private const float MostSatinLift = 0.35f;
+
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
     [
@@ -115,6 +121,7 @@ internal sealed class FinishSheet : Scenario
             var frame = ColourChangedShare(rows[0][0], rows[1][0]);
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
             GraphicsQuality.EndTemporary();
         }
     }
@@ -155,6 +162,46 @@ internal sealed class FinishSheet : Scenario
         play.Picture("cover-town-photo");
         play.Tap(Key.Escape);
         play.Settle();
+    }
+
+    /// <summary>
+    /// Black satin is a black paint with a soft sheen, not a grey one: over the frame its mean light stays nearer that
+    /// of black flat paint than that of black chrome, which mirrors the whole room.
+    /// </summary>
+    private static void ExpectSatinDark(Playthrough play, string where, Texture red, Texture blue, List<Texture> black)
+    {
+        var finishes = PartFinishes.Entries.Select(entry => entry.id).ToList();
+        var (flat, satin, chrome) = (
+            MeanLight(black[finishes.IndexOf("dof")], red, blue),
+            MeanLight(black[finishes.IndexOf("satin")], red, blue),
+            MeanLight(black[finishes.IndexOf("krom")], red, blue)
+        );
+        Console.WriteLine(
+            $"{where}, black: mean light flat {flat:0.0000}, satin {satin:0.0000}, chrome {chrome:0.0000}"
+        );
+        play.ExpectBetween(
+            0f,
+            MostSatinLift,
+            (satin - flat) / MathF.Max(chrome - flat, 1e-4f),
+            $"black satin's light above black flat's, as a share of chrome's, in {where}"
+        );
+    }
+
+    /// <summary>The mean linear light of a picture over the pixels where red and blue flat paint differ: the frame.</summary>
+    private static float MeanLight(Texture picture, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var (sum, count) = (0f, 0);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            var light = ((Color)picture.Pixels[i]).ToLinear();
+            sum += 0.2126f * light.X + 0.7152f * light.Y + 0.0722f * light.Z;
+            count++;
+        }
+        return count > 0 ? sum / count : 0f;
     }
 
     private static void ExpectApart(Playthrough play, string where, List<Texture> row, float frame)
