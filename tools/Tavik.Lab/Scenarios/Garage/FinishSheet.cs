@@ -1,6 +1,7 @@
 using Tavik.Content.Bikes;
 using Tavik.Game;
 using Tavik.Game.Garage;
+using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
@@ -127,7 +128,7 @@ internal sealed class FinishSheet : Scenario
     }
 
     /// <summary>
-    /// Covers at their largest, white satin and yellow gloss, as the rider's camera sees them, close by the rear hub and
+    /// Covers at their largest, white satin, yellow gloss and chrome at High and Low, as the rider's camera sees them, close by the rear hub and
     /// from the side: a moulded disc, not a paper plate, with the hub and the fork's ends standing clear of it.
     /// </summary>
     private static void WheelCoversInTown(Playthrough play, BikeAppearance bike, Loadout look)
@@ -136,10 +137,18 @@ internal sealed class FinishSheet : Scenario
         look.SetDopSize(CustomSlot.VelgDepan, 100);
         look.SetDopSize(CustomSlot.VelgBelakang, 100);
         foreach (
-            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
-                [("white", Color.White, "satin"), ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId)]
+            var (name, color, finish, level) in (ReadOnlySpan<(string, Color, string, GraphicsLevel)>)
+                [
+                    ("white", Color.White, "satin", GraphicsLevel.High),
+                    ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId, GraphicsLevel.High),
+                    ("chrome", Color.White, "krom", GraphicsLevel.High),
+                    ("chrome-Low", Color.White, "krom", GraphicsLevel.Low),
+                    ("chrome-blue", GaragePalette.QuickColors[4], "krom", GraphicsLevel.High),
+                    ("chrome-blue-Low", GaragePalette.QuickColors[4], "krom", GraphicsLevel.Low),
+                ]
         )
         {
+            GraphicsQuality.BeginTemporary(level);
             look.SetPaint(CustomSlot.WheeldopDepan, color, finish);
             look.SetPaint(CustomSlot.WheeldopBelakang, color, finish);
             play.Frames(2);
@@ -153,6 +162,7 @@ internal sealed class FinishSheet : Scenario
                 $"cover-town-{name}-side",
                 new(middle + right * 2.2f + Vector3.Up * 0.6f - forward * 1.2f, middle, 40f)
             );
+            GraphicsQuality.EndTemporary();
         }
         play.EnterPhotoMode();
         // Turned round to the bike's side, as a player frames a photo of a new look.

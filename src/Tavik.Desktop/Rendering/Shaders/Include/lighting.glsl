@@ -74,7 +74,8 @@ const float FlakesPerMetre = 400.0;
 const float FlakeGlitter = 2.0;
 const float FlakeSkyGlitter = 0.6;
 const float FlakeLift = 0.8;
-const float ChromeFloor = 0.45;
+const float ChromeBright = 0.9;
+const float ChromeTint = 0.4;
 const float SatinDarkSheen = 0.06;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
@@ -119,8 +120,9 @@ vec3 shade(Surface s) {
     float chrome = chromeFinish(s);
     float gloss = glossFinish(s);
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
-    // Chrome is a mirror even over a dark paint, which only smokes it.
-    reflectance = mix(reflectance, max(reflectance, vec3(ChromeFloor)), chrome);
+    // Chrome is a bright mirror that its paint only tints, as a coloured chrome is: a full share of a blue would darken
+    // the street that it mirrors to a dull navy, and a dark paint would leave no mirror at all.
+    reflectance = mix(reflectance, mix(vec3(ChromeBright), s.albedo, ChromeTint), chrome);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
     float smooth2 = s.smoothness * s.smoothness;
