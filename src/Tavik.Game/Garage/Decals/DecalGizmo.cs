@@ -134,7 +134,11 @@ internal sealed partial class DecalGizmo : Widget
             Outline = new(Color.Black.WithAlpha(0.85f), 1f, -1f),
             DragsAtOnce = true,
         };
-        handle.Pressed += pointer => _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+        handle.Pressed += pointer =>
+        {
+            _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+            _turned = (0f, pointer.Position);
+        };
         handle.Released += _ => _grab = null;
         handle.Dragged += pointer =>
         {

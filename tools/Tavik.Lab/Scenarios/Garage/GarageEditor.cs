@@ -239,9 +239,13 @@ internal sealed class GarageEditor : Scenario
 
         play.Click("BELAKANG");
         play.Click("WHEELDOP");
+        play.ExpectEqual(0, Garage.DopSize(CustomSlot.VelgBelakang));
+        play.Click("KROM");
+        play.ExpectEqual(FitRange.Max, Garage.DopSize(CustomSlot.VelgBelakang));
+        play.ExpectEqual(1f, play.Widget<Slider>("Slider", "HalamanWheeldop").Value);
+        Look(play, "wheel-cover-first-paint");
         play.Slide("KECIL", 0.8f);
         play.Click("Warna");
-        play.Click("KROM");
         Look(play, "wheel-cover", CameraSeconds);
 
         play.Click("FITMEN");
