@@ -136,6 +136,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
 
     protected override void PhysicsStep(float dt)
     {
+        _input.BeginStep(dt);
         if (IsDown || Stats is null)
             return;
 
