@@ -1,3 +1,4 @@
+using Tavik.Game.Photo.Framing;
 using Tavik.Game.Photo.Panel;
 using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
@@ -15,6 +16,11 @@ public sealed partial class PhotoMode
 
     /// <summary>A panel wider than this share of the screen leaves too little to frame beside it, and is framed over.</summary>
     private const float MostPanel = 0.6f;
+
+    /// <summary>How briskly, per second, the picture slides to the frame's middle as the panel comes or goes.</summary>
+    private const float LensSlideRate = 10f;
+
+    private Vector2 _shiftBefore;
 
     private Chip _closePill = null!;
     private Chip _panelPill = null!;
@@ -95,6 +101,17 @@ public sealed partial class PhotoMode
             return _ratio.FrameIn(room, Screen.Size);
         }
     }
+
+    /// <summary>
+    /// Slides the picture so that the middle of the view, where the subject stands, is the frame's middle: beside the
+    /// panel the subject would otherwise stand at the panel's edge, cut by it.
+    /// </summary>
+    private void SlideLens(float dt) =>
+        _main.ProjectionShift = Vector2.Mix(
+            _main.ProjectionShift,
+            _shiftBefore + PhotoFrame.Middle(Framed, Screen.Size),
+            Scalar.Damping(LensSlideRate, dt)
+        );
 
     private void RefreshUi() => _bindings.Refresh();
 

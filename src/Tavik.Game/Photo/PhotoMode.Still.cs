@@ -98,13 +98,11 @@ public sealed partial class PhotoMode
         _grade.FramedShare = Vector2.One;
         _grade.Apply();
 
-        // A frame off the screen's middle is seen through a shifted lens: its centre c and share s of the screen, both
-        // in the screen's -1..1, become the photo's centre and edges.
+        // A frame off the screen's middle is seen through a lens shifted from the screen's own, which itself slides the
+        // subject towards the frame's middle.
         var (fov, aspect, shift) = (_main.FieldOfView, _main.AspectOverride, _main.ProjectionShift);
-        var share = framed.Size / Screen.Size;
-        _main.FieldOfView = PhotoFrame.ScaledFov(fov, share.Y);
+        (_main.FieldOfView, _main.ProjectionShift) = PhotoFrame.LensFor(framed, Screen.Size, fov, shift);
         _main.AspectOverride = (float)target.Width / target.Height;
-        _main.ProjectionShift = -(framed.Center / Screen.Size * 2f - Vector2.One) / share;
         Stage.First<WeatherPuddles>()?.RedrawReflection(_main);
         try
         {

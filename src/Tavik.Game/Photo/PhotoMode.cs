@@ -125,6 +125,7 @@ public sealed partial class PhotoMode : Component
             AdvanceShot(Clock.RealDelta);
         else
             _rig.Glide(_kind == Kind.Video && _smooth ? _videoSmoothTime : _photoSmoothTime, Clock.RealDelta);
+        SlideLens(Clock.RealDelta);
 
         (_grade.FocusDistance, _grade.FramedShare) = (_rig.SubjectDistance, Framed.Size / Screen.Size);
         _grade.Apply();
@@ -157,6 +158,7 @@ public sealed partial class PhotoMode : Component
         }
 
         _main = blender.Owner.Require<Camera>();
+        _shiftBefore = _main.ProjectionShift;
         _subjects = new(bike);
         _focus = _subjects.OnFoot ? Focus.Player : Focus.Sepeda;
         _rig ??= new(_main, part => _subjects.Contains(part));
@@ -205,6 +207,7 @@ public sealed partial class PhotoMode : Component
     private void ReleaseWorld()
     {
         _world!.Release();
+        _main.ProjectionShift = _shiftBefore;
         (_world, IsActive) = (null, false);
     }
 

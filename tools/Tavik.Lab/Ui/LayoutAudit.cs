@@ -39,6 +39,9 @@ internal static class LayoutAudit
     /// <summary>In pixels.</summary>
     private const float Tolerance = 1f;
 
+    /// <summary>The pill of a toast.</summary>
+    private const string ToastName = "Notif";
+
     /// <param name="except">Names of widgets, or beginnings of texts, that are meant to break the rules of text.</param>
     /// <param name="withBoards">
     /// Whether the race board nearby must show whole: only where the player stands at a start, since on the way to it
@@ -59,6 +62,7 @@ internal static class LayoutAudit
             .Faults(except)
             .Concat(SmallText(except, smallest))
             .Concat(ShowingThrough(except))
+            .Concat(ToastsUnderScreens())
             .Concat(RaceTextUnderMenus())
             .Concat(OverMonitors())
             .Concat(withBoards ? Boards() : [])
@@ -118,6 +122,40 @@ internal static class LayoutAudit
         static bool Covers(Widget widget, Rect box) =>
             SeenRect(widget) is var rect && rect.Contains(box.Min) && rect.Contains(box.Max);
         static bool Meets(Label label, Rect box) => !SeenInk(label).Intersection(box).IsEmpty;
+    }
+
+    /// <summary>
+    /// A toast that shows lies under nothing of a higher screen, but for a curtain or a bar that spans the whole screen
+    /// and dims what is under it by design: it comes to rest beside what marks itself an obstacle.
+    /// </summary>
+    private static IEnumerable<string> ToastsUnderScreens()
+    {
+        var screens = Screens().Where(screen => !screen.Canvas.IsInWorld).ToList();
+        var toasts = screens
+            .Where(screen => screen.Canvas.SortOrder == CanvasOrder.Notification)
+            .SelectMany(screen => screen.Shown.OfType<Image>().Where(image => image.Name == ToastName));
+        foreach (var toast in toasts)
+        {
+            var box = toast.ScreenRect.Grown(-Tolerance);
+            var above = screens.Where(screen => screen.Canvas.SortOrder > CanvasOrder.Notification);
+            foreach (var (canvas, shown) in above)
+            {
+                if (
+                    shown.FirstOrDefault(widget => Hides(widget) && !SeenRect(widget).Intersection(box).IsEmpty) is
+                    { } cover
+                )
+                    yield return $"The toast {toast.ScreenRect} lies under \"{cover.Name}\" {cover.ScreenRect} of {canvas.Name}";
+            }
+        }
+
+        static bool Hides(Widget widget) =>
+            (
+                widget is Button or Image { Alpha: >= CoveringAlpha }
+                || widget is Label label && VisibleWidgets.IsLegible(label)
+            ) && !SpansTheScreen(widget.ScreenRect);
+
+        static bool SpansTheScreen(Rect rect) =>
+            rect.Width >= Screen.Width - Tolerance || rect.Height >= Screen.Height - Tolerance;
     }
 
     /// <summary>A label's letters on the screen, as far as the boxes that clip it let them show: none, scrolled away.</summary>

@@ -25,6 +25,19 @@ internal sealed record PhotoFrame(string Name, float Ratio)
         return Rect.Centered(room.Center, new(width, width / ratio));
     }
 
+    /// <summary>The middle of a part of the screen, in the screen's -1..1 from its centre.</summary>
+    public static Vector2 Middle(Rect framed, Vector2 screen) => framed.Center / screen * 2f - Vector2.One;
+
+    /// <summary>
+    /// The lens that shows a framed part of the screen as a whole picture, given the shift of the screen's own lens: the
+    /// part's middle and edges become the picture's. The field of view narrows by the part's share of the height.
+    /// </summary>
+    public static (float Fov, Vector2 Shift) LensFor(Rect framed, Vector2 screen, float fov, Vector2 screenShift)
+    {
+        var share = framed.Size / screen;
+        return (ScaledFov(fov, share.Y), (screenShift - Middle(framed, screen)) / share);
+    }
+
     /// <summary>The field of view that sees <paramref name="factor"/> times as much as another.</summary>
     public static float ScaledFov(float fov, float factor) =>
         2f * MathF.Atan(MathF.Tan(0.5f * fov * Scalar.DegToRad) * factor) * Scalar.RadToDeg;

@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Photo.Panel.PhotoKit;
 
@@ -17,6 +18,7 @@ internal sealed class SidePanel : Widget
     {
         _bindings = bindings;
         this.AlongLeft(292f, gap: 10f, inset: 10f);
+        Add<ToastObstacle>();
         var header = new Image("KepalaMenu", this, Glass).AlongTop(46f);
         _tabs = new Widget("Baris", header) { Layout = PanelPage.ChipRowLayout() }.Inset(Padding);
 

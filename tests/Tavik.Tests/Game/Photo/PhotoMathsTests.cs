@@ -28,6 +28,49 @@ public sealed class PhotoMathsTests : EngineTest
         Assert.Equal([x, y, width, height], new[] { framed.Min.X, framed.Min.Y, framed.Width, framed.Height });
     }
 
+    /// <summary>
+    /// A point keeps its place in the framed part when that part is drawn alone, whether the screen's own lens is
+    /// shifted or not: beside a panel in a tall window, and off the middle of a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 302f, 268f, 418f, 743f, 0f, 0f)]
+    [InlineData(720, 1280, 302f, 268f, 418f, 743f, 0.3889f, 0f)]
+    [InlineData(1280, 720, 300f, 84.375f, 980f, 551.25f, 0.2344f, 0f)]
+    [InlineData(2560, 1440, 1300f, 0f, 810f, 1440f, -0.2f, 0.1f)]
+    public void A_framed_part_drawn_alone_holds_what_it_framed(
+        int width,
+        int height,
+        float x,
+        float y,
+        float frameWidth,
+        float frameHeight,
+        float shiftX,
+        float shiftY
+    )
+    {
+        Screen.Resize(width, height);
+        var camera = new SceneObject("Kamera").Add(
+            new Camera { FieldOfView = 60f, ProjectionShift = new(shiftX, shiftY) }
+        );
+        var framed = new Rect(x, y, frameWidth, frameHeight);
+        Vector3[] points = [new(0.4f, -0.3f, 5f), new(-2f, 1f, 8f), new(0f, 0f, 3f)];
+        var onScreen = points.Select(point => camera.WorldToScreen(point).AsVector2()).ToArray();
+
+        (camera.FieldOfView, camera.ProjectionShift) = PhotoFrame.LensFor(
+            framed,
+            Screen.Size,
+            camera.FieldOfView,
+            camera.ProjectionShift
+        );
+        camera.AspectOverride = frameWidth / frameHeight;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var inPhoto = camera.WorldToScreen(points[i]).AsVector2() / Screen.Size;
+            var inFrame = (onScreen[i] - framed.Min) / framed.Size;
+            Assert.True(Vector2.Distance(inPhoto, inFrame) < 1e-4f, $"{points[i]}: {inPhoto} against {inFrame}");
+        }
+    }
+
     [Fact]
     public void The_watermark_sits_in_the_lower_right_corner()
     {

@@ -24,6 +24,9 @@ internal sealed class PhotoModeScenario : Scenario
 
     private static readonly Vector2 OverPicture = new(800f, 560f);
 
+    /// <summary>Beside the run's own: a tall window, where the frame beside the panel is far off the middle, and a large one.</summary>
+    private static readonly (int Width, int Height)[] OtherSizes = [(720, 1280), (2560, 1440)];
+
     public override string Name => "photo-mode";
 
     public override bool ChecksSound => true;
@@ -241,12 +244,21 @@ internal sealed class PhotoModeScenario : Scenario
     /// <summary>Upright and in the rain, where a wrong lens or a stale reflection would show.</summary>
     private static void TakePhoto(Playthrough play)
     {
-        TakePhotoBesidePanel(play);
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (w, h) in new[] { (width, height) }.Concat(OtherSizes).Distinct())
+        {
+            play.Resize(w, h);
+            play.Settle();
+            TakePhotoBesidePanel(play, $"{w}x{h}");
+        }
+        play.Resize(width, height);
+        play.Settle();
         play.Click("GOLDEN HOUR");
         play.Click("KAMERA");
         play.Click("9:16");
         play.Click("PANEL");
         play.ExpectNoText("KAMERA");
+        play.Settle();
         var framed = ShootWithoutScreens(play).Middle(Scalar.RoundToInt(Screen.Height * 9f / 16f), Screen.Height);
 
         play.Click("JEPRET");
@@ -272,21 +284,34 @@ internal sealed class PhotoModeScenario : Scenario
     /// With the panel up, the photo holds what the player sees framed beside it, and nothing of what lies behind it;
     /// the whole screen's frame keeps the screen's shape there, and so the size of a photo without the panel.
     /// </summary>
-    private static void TakePhotoBesidePanel(Playthrough play)
+    private static void TakePhotoBesidePanel(Playthrough play, string size)
     {
         var frame = PhotoFrame.Whole.FrameIn(BesidePanel(), Screen.Size);
+        var subject = Camera.Main!.WorldToScreen(Bike).AsVector2();
+        play.ExpectBetween(
+            0f,
+            0.01f,
+            Vector2.Distance(subject, frame.Center) / Screen.Height,
+            "the subject off the frame's middle"
+        );
+
         var (left, right) = (Scalar.RoundToInt(frame.Min.X), Scalar.RoundToInt(frame.Max.X));
         var screen = ShootWithoutScreens(play);
         var framed = Columns(screen, left, right).Middle(right - left, Scalar.RoundToInt(frame.Height));
         var whole = Columns(screen, 0, screen.Width);
+        play.SavePicture($"framed-beside-panel-{size}", framed);
         play.Click("JEPRET");
         play.UntilText("Foto tersimpan");
         play.Seconds(0.5f);
+        play.Picture($"taken-beside-panel-{size}");
+        var faults = LayoutAudit.Faults([]).ToList();
+        play.Expect(faults.Count == 0, $"at {size}: {string.Join("; ", faults)}");
+
         var photo = play.SavedPhoto();
-        play.SavePicture("taken-beside-panel", photo);
+        play.SavePicture($"photo-beside-panel-{size}", photo);
         foreach (var file in Directory.GetFiles(play.GalleryFolder))
             File.Delete(file);
-        play.ExpectBetween(0f, 0.03f, Difference(photo, framed));
+        play.ExpectBetween(0f, 0.03f, Difference(photo, framed), $"the photo's difference from the frame at {size}");
         play.Expect(Difference(photo, whole) > Difference(photo, framed), "the photo nearer to the framed part");
         play.ExpectEqual(PhotoFrame.Whole.CaptureSize(PhotoLongSide, alignment: 2), (photo.Width, photo.Height));
     }

@@ -40,6 +40,9 @@ internal sealed class ScreenLayout : Scenario
 
     private const string HalfTypedCode = "GOWES";
 
+    /// <summary>For a toast to make way when the window changes shape; four sizes take less than it shows for.</summary>
+    private const float ToastSettleSeconds = 0.4f;
+
     /// <summary>The garage camera's move to a screen.</summary>
     private const float CameraSeconds = 2.5f;
 
@@ -137,6 +140,11 @@ internal sealed class ScreenLayout : Scenario
     {
         play.EnterPhotoMode();
         LookAtEverySize(play, "photo-panel");
+        // The toast of a photo comes to rest beside the panel, at every size.
+        play.Click("JEPRET");
+        play.UntilText("Foto tersimpan");
+        LookAtEverySize(play, "photo-taken", ToastSettleSeconds);
+        play.Seconds(3f);
         play.Click("PANEL");
         LookAtEverySize(play, "photo-without-panel");
         play.Click("PANEL");
