@@ -17,7 +17,13 @@ internal sealed class NamePopup : Popup
     /// </summary>
     private const float DeafSeconds = 0.5f;
 
-    private float _openedAt = float.NegativeInfinity;
+    /// <summary>
+    /// Nor in its first frames, however long they take: a click given before it was drawn reaches the game a frame
+    /// later, and on a slow renderer one frame may outlast <see cref="DeafSeconds"/>.
+    /// </summary>
+    private const int DeafFrames = 3;
+
+    private (float Time, int Frame) _openedAt = (float.NegativeInfinity, int.MinValue / 2);
 
     private readonly Action _accepted;
     private readonly InputField _loginInput;
@@ -58,13 +64,13 @@ internal sealed class NamePopup : Popup
             return;
         }
         (_loginInput.Text, _loginError.Text, Active) = (PlayerProfile.Name, "", true);
-        _openedAt = Clock.RealTime;
+        _openedAt = (Clock.RealTime, Clock.FrameCount);
         _loginInput.Focus();
     }
 
     private void WhenSettled(Action action)
     {
-        if (Clock.RealTime - _openedAt >= DeafSeconds)
+        if (Clock.RealTime - _openedAt.Time >= DeafSeconds && Clock.FrameCount - _openedAt.Frame >= DeafFrames)
             action();
     }
 

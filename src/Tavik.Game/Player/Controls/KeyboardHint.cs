@@ -2,6 +2,7 @@ using System.Text;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
 using Tavik.Game.Races.Tutorial;
+using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
@@ -80,13 +81,14 @@ internal sealed class KeyboardHint(
     private float _laidOutFor = -1f;
 
     /// <summary>
-    /// The tutorial and the foot race show keys of their own, the phone or the emote wheel would lie across the strip,
-    /// and a race has the top of the screen for its count, its standings and its results, as a prompt over the player's
-    /// head has it with the board of its race above. Its time stands still while it is away, so it comes back once the
-    /// race or the prompt is off.
+    /// The tutorial and the foot race show keys of their own, the phone, the emote wheel or an ad would lie across the
+    /// strip, and a race has the top of the screen for its count, its standings and its results, as a prompt over the
+    /// player's head has it with the board of its race above. Its time stands still while it is away, so it comes back
+    /// once the race or the prompt is off.
     /// </summary>
     private static bool HasTheFloor =>
         PlayerKeys.AreLive
+        && !AdService.IsShowing
         && !HeldPhone.AnyIsOpen
         && !PhoneSession.IsHeld
         && !TutorialManager.Running
