@@ -89,6 +89,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
         ResetFlight();
         if (!IsAwake)
             return;
+        _input.ForgetSteering();
         if (down)
             _rb.Friction = FallenFriction;
         else

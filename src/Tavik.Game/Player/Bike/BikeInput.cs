@@ -98,6 +98,9 @@ public sealed class BikeInput : Component
     /// that runs no step keeps its share for the next one, and a step never turns more than its own length at full
     /// lock, so the bike turns as far as the keys were held at any frame rate.
     /// </summary>
+    /// <summary>A bike that falls, or is put somewhere, owes no turn that the keys asked for before.</summary>
+    internal void ForgetSteering() => _steerOwed = 0f;
+
     internal void BeginStep(float dt)
     {
         if (_overridden || dt <= 0f)

@@ -53,6 +53,7 @@ internal sealed class KeyboardHint(
         ],
         [
             new("E", "turun dari sepeda"),
+            new("T", "kembali ke jalan"),
             new("P", "HP"),
             new("B", "emote"),
             new("M", "peta"),
