@@ -3,6 +3,7 @@ using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Baking;
 using Tavik.Game.Player.Bike;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
@@ -19,11 +20,10 @@ internal sealed class GarageDecalTubes : Scenario
     private const string Panel = "EditorDecal";
     private const float CameraSeconds = 1.5f;
 
-    /// <summary>
-    /// The share of a stamp's picture that may be lost, or gained by the rounding of texels. Thrown flat on a tube that
-    /// is thinner than the stamp, it loses more than half.
-    /// </summary>
-    private const float MostLost = 0.2f;
+    /// <summary>How far a stamp's proportions may change as it wraps round a tube; the texels' size alone moves them.</summary>
+    private const float MostStretch = 0.2f;
+
+    private const float TopTubeRadius = 0.0175f;
 
     private static readonly (string Name, int Width, int Height)[] Sizes =
     [
@@ -62,9 +62,10 @@ internal sealed class GarageDecalTubes : Scenario
         play.ExpectText("Mengedit: \"BUDI JAYA\" (2/2)");
         var (_, right, _, _) = Frame.GetWorldFrame(Top);
         play.ExpectBetween(
-            0.97f,
-            1f,
-            MathF.Abs(Vector3.Dot(right.Normalized, Garage.BikeRoot.VectorToWorld(TopTube).Normalized))
+            0.995f,
+            1.001f,
+            MathF.Abs(Vector3.Dot(right.Normalized, Garage.BikeRoot.VectorToWorld(TopTube).Normalized)),
+            "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
 
@@ -100,54 +101,60 @@ internal sealed class GarageDecalTubes : Scenario
     {
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
-        var point = Garage.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(0.018f));
+        var point = Garage.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(TopTubeRadius));
         play.ClickAt(Camera.Main!.WorldToScreen(point).AsVector2());
         play.Seconds(CameraSeconds);
         play.Expect(Top.localPos.X > 0.01f && Top.localNormal.X > 0.5f, "the stamp on the tube's side");
     }
 
     /// <summary>
-    /// A sticker keeps its area as it wraps round a tube, so the paint that its picture covers on the part is the share
-    /// of the picture that shows.
+    /// Unrolled, the paint that the star covers on the tube is as high round the tube as it is long along it, as the star
+    /// is. Thrown flat on a tube thinner than itself, it would cover a long stripe of its middle.
     /// </summary>
     private static void ExpectWhole(Playthrough play, DecalStamp stamp)
     {
-        var mask = DecalShapes.Get(stamp.shape);
-        var covered = 0f;
-        foreach (var pixel in mask.Pixels)
-            covered += pixel.A / 255f;
-        var shown = Frame.ShownSize(stamp);
-        var wanted = covered / mask.Pixels.Length * shown.X * shown.Y;
-
+        var (axis, outwards) = (TopTube.Normalized, Vector3.Right);
+        var around = Vector3.Cross(axis, outwards);
+        var middle = stamp.localPos - outwards * TopTubeRadius;
         var (canvas, paint) = (Frame.Canvas!, (Color)Frame.Canvas!.Pixels[0]);
-        var inked = 0f;
-        foreach (var pixel in canvas.Pixels)
-            inked += Math.Clamp(ColorDistance(pixel, paint) / ColorDistance(stamp.color, paint), 0f, 1f);
-        var texel =
-            TexelArea(Frame.Owner.Require<MeshRenderer>().Mesh!) * Frame.Owner.WorldScale.X * Frame.Owner.WorldScale.X;
-        play.ExpectBetween(1f - MostLost, 1f + MostLost, inked * texel / wanted, "the share of the star that shows");
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var patch in SurfaceMap.Of(Frame.Owner.Require<MeshRenderer>().Mesh!).Patches)
+        {
+            foreach (var texel in patch.Texels)
+            {
+                var from = texel.Position - middle;
+                var inked = ColorDistance(canvas.Pixels[texel.Index], paint) > ColorDistance(stamp.color, paint) / 2f;
+                if (!inked || Vector3.Distance(texel.Position, stamp.localPos) > 0.1f)
+                    continue;
+                var round = MathF.Atan2(Vector3.Dot(from, around), Vector3.Dot(from, outwards)) * TopTubeRadius;
+                var seen = new Vector2(Vector3.Dot(from, axis), round);
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+            }
+        }
+        var (extent, star) = (most - least, InkedBox(DecalShapes.Get(stamp.shape)));
+        play.ExpectBetween(
+            1f - MostStretch,
+            1f + MostStretch,
+            extent.Y / extent.X / (star.Y / star.X),
+            "the star's height round the tube over its length along it, against its own"
+        );
+    }
+
+    /// <summary>The size of the part of a picture that has ink.</summary>
+    private static Vector2 InkedBox(Texture mask)
+    {
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < mask.Pixels.Length; i++)
+        {
+            if (mask.Pixels[i].A < 128)
+                continue;
+            var at = new Vector2(i % mask.Width, i / mask.Width);
+            (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+        }
+        return most - least + Vector2.One;
     }
 
     private static float ColorDistance(Color a, Color b) => Vector3.Distance(new(a.R, a.G, a.B), new(b.R, b.G, b.B));
-
-    /// <summary>The mesh's area over the canvas's, in the mesh's units squared.</summary>
-    private static float TexelArea(Mesh mesh)
-    {
-        var (onMesh, onCanvas) = (0f, 0f);
-        foreach (var indexes in mesh.SubMeshes)
-        {
-            for (var i = 0; i + 2 < indexes.Length; i += 3)
-            {
-                var (a, b, c) = (indexes[i], indexes[i + 1], indexes[i + 2]);
-                onMesh += Vector3
-                    .Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a])
-                    .Length();
-                onCanvas += MathF.Abs(Vector2.Cross(mesh.Uvs[b] - mesh.Uvs[a], mesh.Uvs[c] - mesh.Uvs[a]));
-            }
-        }
-        var texels = (float)Frame.Canvas!.Width * Frame.Canvas.Height;
-        return onMesh / (onCanvas * texels);
-    }
 
     private static void Pictures(Playthrough play, string name, Viewpoint? view = null)
     {
