@@ -78,11 +78,8 @@ internal sealed partial class DecalGizmo : Widget
         var seen = _camera.WorldToScreen(center);
         if (seen.Z <= NearestMetres)
             return null;
-        var box = new ScreenBox(
-            seen.AsVector2(),
-            HalfAxis(frame.Right * stamp.scale.X),
-            HalfAxis(frame.Up * stamp.scale.Y)
-        );
+        var shown = surface.ShownSize(stamp);
+        var box = new ScreenBox(seen.AsVector2(), HalfAxis(frame.Right * shown.X), HalfAxis(frame.Up * shown.Y));
         return box with
         {
             Right = box.Right + box.RightDirection * StampClearancePixels,
