@@ -1,5 +1,5 @@
-// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in. A target of
-// another size gets the picture scaled, smoothed as it would have been at its own size.
+// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in. A picture
+// smaller than the screen is smoothed at its own size and scaled afterwards.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
