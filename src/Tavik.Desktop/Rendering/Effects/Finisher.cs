@@ -22,7 +22,7 @@ internal sealed class Finisher(GlDevice device)
     {
         var atOwnSize = withDepth || scene.Size != output.Size;
         var picture = atOwnSize ? device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)] : output;
-        var program = device.Shaders.Use("smooth-edges");
+        var program = device.Shaders.Use("smooth-edges", ShaderFeatures.PixelForPixel);
         program.Set("texel", Vector2.One / scene.Size);
         device.Filter(program, scene, picture);
         if (withDepth)
@@ -89,7 +89,8 @@ internal sealed class Finisher(GlDevice device)
             (glow is null ? 0 : ShaderFeatures.Bloom)
             | (background is null ? 0 : ShaderFeatures.Blur)
             | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0)
-            | (smoothEdges ? ShaderFeatures.SmoothEdges : 0);
+            | (smoothEdges ? ShaderFeatures.SmoothEdges : 0)
+            | (picture.Size == output.Size ? ShaderFeatures.PixelForPixel : 0);
 
         var program = device.Shaders.Use("grade", features);
         program.SetTexture("glowMap", glow?.ColorTexture ?? 0);

@@ -9,7 +9,7 @@ uniform sampler2D source;
 uniform vec2 texel; // of the source
 
 void main() {
-    vec3 centre = texture(source, uv).rgb;
+    vec3 centre = pictureAt(source, uv);
     fragment = vec4(smoothedEdges(source, uv, texel, centre), 1.0);
 }
 #endif
