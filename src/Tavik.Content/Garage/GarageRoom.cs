@@ -43,7 +43,8 @@ internal sealed class GarageRoom
         Chair = models.Chair.Place(room, Seat + Vector3.Forward * ChairTuck).Owner;
         Chair.Add(new GroundShadow(new(0.8f)));
         Wrists = (room.Child("TanganKiri", Desk + Study.LeftWrist), room.Child("TanganKanan", Desk + Study.RightWrist));
-        Monitor = room.FindChild(MonitorName)!.Require<MeshRenderer>();
+        // Not static, since it turns upright in a tall window.
+        Monitor = models.Monitor.Place(room, Desk + Study.PanelCentre);
         Board = room.FindChild(BoardName)!.Require<MeshRenderer>();
     }
 
@@ -69,7 +70,7 @@ internal sealed class GarageRoom
             ("Sofa", At(Sofa), Lounge.Sofa),
             ("Bangku", At(Sofa + new Vector3(1.1f, 0f, -0.5f)), Lounge.Stool),
             ("Meja", At(Desk), Study.Desk),
-            (MonitorName, At(Desk), Study.Monitor),
+            ("KakiMonitor", At(Desk), Study.MonitorStand),
             ("RakPiala", At(Desk.WithY(2.04f)), Lounge.TrophyShelf),
             ("PosterBukit", North.Frame(4.82f, 1.5f), Fixtures.Poster(Posters.Downhill, 0.46f, 2f)),
             ("Kalender", North.Frame(6.1f, 1.5f), Fixtures.Poster(Posters.Calendar, 0.34f, -1f)),
@@ -111,7 +112,14 @@ internal sealed class GarageRoom
             Work.Start(Shutter.Build)
         );
         var chair = Build("Kursi", Matrix4x4.Identity, Study.Chair);
-        return new(await furniture, [.. await slabs, .. await shutter, (await street, Vector3.Zero)], chair);
+        var monitor = Surfaces.NewPen();
+        Study.MonitorPanel(monitor);
+        return new(
+            await furniture,
+            [.. await slabs, .. await shutter, (await street, Vector3.Zero)],
+            chair,
+            monitor.Build(MonitorName)
+        );
     }
 
     private static Model Build(string name, Matrix4x4 frame, Action<MeshBuilder> describe)
@@ -125,5 +133,5 @@ internal sealed class GarageRoom
     private static Color ShadeNearFloor(Vector3 position, Vector3 normal) =>
         Color.Grey(Scalar.SmoothLerp(0.68f, 1f, position.Y / 0.6f + 0.3f * normal.Y));
 
-    private sealed record Models(Model[] Furniture, (Model Model, Vector3 Center)[] Shell, Model Chair);
+    private sealed record Models(Model[] Furniture, (Model Model, Vector3 Center)[] Shell, Model Chair, Model Monitor);
 }

@@ -26,6 +26,9 @@ internal static class PcDesktop
     public static GaragePcScreen On(MeshRenderer monitor) =>
         new(monitor)
         {
+            // The glass within the panel's bezel, which is a little deeper at the top.
+            ScreenFraction = new(0.917f, 0.873f),
+            ScreenOffsetY = -0.011f,
             Wallpaper = Wallpaper,
             WallpaperBrightness = 0.8f,
             Credits = Credits,

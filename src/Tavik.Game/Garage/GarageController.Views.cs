@@ -22,6 +22,9 @@ public sealed partial class GarageController
     private readonly float _profileFill = 0.85f;
     private readonly float _profileYawRange = 6f;
     private readonly float _pcFill = 0.9f;
+
+    /// <summary>Upright, the monitor's bezel takes a larger share of its width: less glass keeps the bezel in view.</summary>
+    private readonly float _pcUprightFill = 0.84f;
     private readonly float _pcYawRange = 5f;
     private const float ScreenPitchRange = 4f;
 
@@ -115,7 +118,7 @@ public sealed partial class GarageController
             return;
         }
         SettleCharacter(Goal.Seated);
-        var (area, lift) = WithBackButtonRoom(size / _pcFill);
+        var (area, lift) = WithBackButtonRoom(size / (size.Y > size.X ? _pcUprightFill : _pcFill));
         centre += Vector3.Up * lift;
         var fovFromSeat = 2f * MathF.Atan(area.X / OrbitCamera.Camera.Aspect / 2f / PcHeadroom) * Scalar.RadToDeg;
         var fov = MathF.Max(MenuView.Fov, fovFromSeat);

@@ -65,6 +65,7 @@ internal static class LayoutAudit
             .Concat(ToastsUnderScreens())
             .Concat(RaceTextUnderMenus())
             .Concat(OverMonitors())
+            .Concat(RowsCutAtTheFoot())
             .Concat(withBoards ? Boards() : [])
             .Concat(withFigure ? OverThePlayer() : [])
             .Concat(MapMarkers());
@@ -201,6 +202,29 @@ internal static class LayoutAudit
                 {
                     if (!button.ScreenRect.Intersection(framed).IsEmpty)
                         yield return $"The button \"{button.Name}\" {button.ScreenRect} lies on the monitor {framed}";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A list on a monitor that the player works, at rest, ends its view with a whole row: nothing in it is cut by the
+    /// view's foot, which would read as the end of the list.
+    /// </summary>
+    private static IEnumerable<string> RowsCutAtTheFoot()
+    {
+        foreach (
+            var (monitor, shown) in Screens().Where(screen => screen.Canvas is { IsInWorld: true, TakesPointer: true })
+        )
+        {
+            foreach (var list in shown.OfType<ScrollView>().Where(list => list.Range > Tolerance))
+            {
+                var foot = SeenRect(list.Viewport).Min.Y;
+                foreach (var row in list.Content.Children.OfType<Widget>().Where(row => VisibleWidgets.From(row).Any()))
+                {
+                    var box = row.ScreenRect;
+                    if (box.Min.Y < foot - Tolerance && box.Max.Y > foot + Tolerance)
+                        yield return $"The row \"{row.Name}\" {box} of \"{list.Name}\" is cut by the list's foot at {foot:F0}";
                 }
             }
         }

@@ -41,17 +41,29 @@ internal static class Study
         });
     }
 
+    /// <summary>The front of the monitor's glass, from the wall behind the desk.</summary>
+    private const float GlassFront = -0.19f;
+
+    /// <summary>The monitor's panel: a block this wide, high and deep, which the desktop is laid over by its bounds.</summary>
+    public static readonly Vector3 PanelSize = new(0.6f, 0.394f, 0.03f);
+
     /// <summary>
-    /// The desktop is laid over it by its bounds, so these are in the proportions that it expects and nothing juts out
-    /// in front of the glass.
+    /// The middle of the panel, from the foot of the wall behind the desk. It turns about this point on its stand to
+    /// stand upright.
     /// </summary>
-    public static void Monitor(MeshBuilder pen)
+    public static readonly Vector3 PanelCentre = new(0f, DeskHeight + 0.289f, GlassFront + PanelSize.Z / 2f);
+
+    /// <summary>About its own middle, so that it can be turned. Nothing juts out in front of the glass.</summary>
+    public static void MonitorPanel(MeshBuilder pen) =>
+        pen.Matte(Charcoal.Shaded(0.7f)).Block(-PanelSize / 2f, PanelSize / 2f, 0.005f);
+
+    /// <summary>The neck stays hidden behind the panel, whether it stands wide or upright.</summary>
+    public static void MonitorStand(MeshBuilder pen)
     {
-        const float glass = -0.19f;
         using var onTop = pen.At(Vector3.Up * DeskHeight);
-        pen.Matte(Charcoal.Shaded(0.7f)).Block(new(-0.3f, 0.092f, glass), new(0.3f, 0.486f, glass + 0.03f), 0.005f);
-        pen.Block(new(-0.03f, 0f, glass + 0.03f), new(0.03f, 0.3f, glass + 0.055f), 0.006f);
-        pen.Block(new(-0.12f, 0f, glass), new(0.12f, 0.012f, glass + 0.15f), 0.005f);
+        pen.Matte(Charcoal.Shaded(0.7f))
+            .Block(new(-0.03f, 0f, GlassFront + 0.03f), new(0.03f, 0.3f, GlassFront + 0.055f), 0.006f);
+        pen.Block(new(-0.12f, 0f, GlassFront), new(0.12f, 0.012f, GlassFront + 0.15f), 0.005f);
     }
 
     /// <summary>About the floor under its seat, facing +z.</summary>

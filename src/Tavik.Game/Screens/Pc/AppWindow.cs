@@ -5,8 +5,8 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Screens.Pc;
 
 /// <summary>
-/// One of the phone's apps on a page as wide as the window, enlarged to the window's height. On a narrow desktop the
-/// page is enlarged further, for its small print, and scrolls in the window.
+/// One of the phone's apps on a page as wide as the window, enlarged to the window's height. On an upright desktop the
+/// page is enlarged further, for its small print, and made as tall as the window, so that its lists show more rows.
 /// </summary>
 internal sealed class AppWindow : PcWindow
 {
@@ -23,14 +23,26 @@ internal sealed class AppWindow : PcWindow
     /// </summary>
     private const float NarrowPageScale = 1.6f;
 
+    private readonly Widget _page;
+
     public AppWindow(Widget desktop, string title, AppInfo app, FontSet fonts, bool narrow)
         : base(desktop, title)
     {
-        var scale = narrow ? NarrowPageScale : MathF.Max(0.5f, (Height - TitleHeight - 2f * Margin) / PageHeight);
+        var room = Height - TitleHeight - 2f * Margin;
+        var scale = narrow ? NarrowPageScale : MathF.Max(0.5f, room / PageHeight);
         var width = MathF.Min(WidestPage, (Width - 2f * Margin) / scale);
-        EndAt(TitleHeight + 2f * Margin + PageHeight * scale);
-        var content = new Widget("Isi", Body).Centered(width, PageHeight, y: -TitleHeight * 0.5f);
+        var height = MathF.Max(PageHeight, room / scale);
+        EndAt(TitleHeight + 2f * Margin + height * scale);
+        var content = new Widget("Isi", Body).Centered(width, height, y: -TitleHeight * 0.5f);
         content.Scale = scale;
-        app.Install(content, fonts).Active = true;
+        _page = app.Install(content, fonts);
+        _page.Active = true;
+    }
+
+    /// <summary>The page's lists come to rest on whole rows, which on a monitor reads better than a row cut in half.</summary>
+    public override void Refresh()
+    {
+        foreach (var list in _page.Tree().OfType<ScrollView>())
+            list.SnapsToRows = true;
     }
 }

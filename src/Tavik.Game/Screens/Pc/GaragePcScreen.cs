@@ -20,22 +20,21 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     private const float IconSize = 112f;
 
     /// <summary>
-    /// Canvas units across the glass when the window is taller than wide, and the whole monitor is only as wide as the
-    /// window: fewer units for the same glass, so that the desktop's words keep their size on the screen.
+    /// Canvas units across the glass when the window is taller than wide and the monitor stands upright, only as wide
+    /// as the window: fewer units, so that the desktop's words keep their size on the screen.
     /// </summary>
     private const float NarrowCanvasWidth = 984f;
 
     /// <summary>
-    /// Desktop icons come in groups of four, the system's own first, then the apps: a group to a column on a wide
-    /// monitor, and to a row in a tall window, whose monitor is too low for four rows. Either way the icons keep their
-    /// order and their neighbours.
+    /// Desktop icons: how many to a column, the first one's left and top edges, and the steps to the next column and
+    /// row. Upright, they spread over the glass's width.
     /// </summary>
-    private const int IconGroup = 4;
+    private static readonly IconGrid WideGrid = new(4, 79f, 40f, 190f, 165f);
 
-    /// <summary>Desktop icons: the first one's top and the step down to the next.</summary>
-    private static readonly (float Top, float Step) WideGrid = (40f, 165f);
+    private static readonly IconGrid UprightGrid = new(4, 130f, 60f, 300f, 200f);
 
-    private static readonly (float Top, float Step) NarrowGrid = (24f, 148f);
+    /// <summary>The part of the wallpaper that an upright desktop crops from, in shares: the rider and the volcano.</summary>
+    private static readonly Rect UprightWallpaper = new(0.45f, 0f, 0.55f, 1f);
 
     private static readonly Page[] DesktopApps =
     [
@@ -51,9 +50,14 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     /// <summary>How much of the monitor's width is glass; the bezel takes the rest, equally at both sides.</summary>
     internal const float GlassShareOfWidth = 0.917f;
 
-    // The glass, in shares of the monitor's bounds: its size, and how far its centre lies above theirs.
-    private readonly Vector2 _screenFraction = new(GlassShareOfWidth, 0.708f);
-    private readonly float _screenOffsetY = 0.086f;
+    /// <summary>
+    /// The glass, in shares of the monitor's bounds as it stands wide: its size. Upright, the shares of its width and
+    /// height change places.
+    /// </summary>
+    public Vector2 ScreenFraction { get; init; } = new(GlassShareOfWidth, 0.708f);
+
+    /// <summary>How far the glass's centre lies above that of the bounds, in shares of their height as it stands wide.</summary>
+    public float ScreenOffsetY { get; init; } = 0.086f;
 
     private readonly float _canvasWidth = 1280f;
     private readonly FontSet _fonts = new();
@@ -61,6 +65,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 
     private Canvas? _canvasRoot;
     private bool _builtNarrow;
+    private (Vector3 Position, Quaternion Rotation, Bounds Bounds)? _standingWide;
     private AccountWindow? _account;
     private Label? _clock;
     private Label? _date;
@@ -83,13 +88,20 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
                 return null;
             var (center, normal, size) = FlatFace.Through(bounds);
             var front = center + normal * bounds.Extents;
-            return new(front + Vector3.Up * (size.Y * _screenOffsetY), normal, size * _screenFraction);
+            var (fraction, ownHeight) = _builtNarrow
+                ? (new Vector2(ScreenFraction.Y, ScreenFraction.X), size.X)
+                : (ScreenFraction, size.Y);
+            return new(front + monitor.Owner.Up * (ownHeight * ScreenOffsetY), normal, size * fraction);
         }
     }
 
-    /// <summary>Where the glass is, for a camera to frame it. The normal points into the room.</summary>
+    /// <summary>
+    /// Where the glass is, for a camera to frame it, with the monitor standing as the window's shape asks. The normal
+    /// points into the room.
+    /// </summary>
     public bool TryGetFrame(out Vector3 center, out Vector3 normal, out Vector2 size)
     {
+        FitTheWindow();
         (center, normal, size) = Glass ?? new(default, -Vector3.Forward, default);
         return monitor is not null;
     }
@@ -122,8 +134,7 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 
     protected override void Frame(float dt)
     {
-        if (_canvasRoot is not null && _builtNarrow != WindowIsTall)
-            Rebuild();
+        FitTheWindow();
         if (Clock.RealTime < _nextClock)
             return;
         _nextClock = Clock.RealTime + 1f;
@@ -135,6 +146,12 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         PlayGamesLogin.Changed -= RefreshAccount;
         CloudSave.Changed -= RefreshAccount;
+    }
+
+    private void FitTheWindow()
+    {
+        if (_canvasRoot is not null && _builtNarrow != WindowIsTall)
+            Rebuild();
     }
 
     /// <summary>
@@ -160,9 +177,10 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 
     private bool Build(bool narrow)
     {
+        _builtNarrow = narrow;
+        StandFor(upright: narrow);
         if (Glass is not { } glass)
             return false;
-        _builtNarrow = narrow;
         var width = narrow ? NarrowCanvasWidth : _canvasWidth;
         _canvasRoot = glass.AddCanvas("LayarPC", Owner, width / glass.Size.X, Lift);
         BuildWallpaper(_canvasRoot);
@@ -171,6 +189,25 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
         _fonts.ApplyTo(_canvasRoot);
         _nextClock = 0f;
         return true;
+    }
+
+    /// <summary>
+    /// In a tall window the monitor turns a quarter on its stand, to stand upright, so that its glass fills the window's
+    /// height as well as its width. Its lower edge stays where it was.
+    /// </summary>
+    private void StandFor(bool upright)
+    {
+        if (monitor?.Owner is not { } panel)
+            return;
+        _standingWide ??= (panel.Position, panel.Rotation, monitor.WorldBounds);
+        var (position, rotation, bounds) = _standingWide.Value;
+        if (upright)
+        {
+            var face = FlatFace.Through(bounds);
+            position += Vector3.Up * ((face.Size.X - face.Size.Y) / 2f);
+            rotation = Quaternion.AngleAxis(90f, face.Normal) * rotation;
+        }
+        panel.SetPose(position, rotation);
     }
 
     private static Texture GradientSprite(Color top, Color bottom)
@@ -184,7 +221,11 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
     {
         if (Wallpaper is not null)
         {
-            new Image("Wallpaper", desktop, Color.Grey(WallpaperBrightness), Wallpaper).Fit = ImageFit.Cover;
+            new Image("Wallpaper", desktop, Color.Grey(WallpaperBrightness), Wallpaper)
+            {
+                Fit = ImageFit.Cover,
+                Source = _builtNarrow ? UprightWallpaper : Rect.Unit,
+            };
             return;
         }
         var gradient = GradientSprite(top: new(0.07f, 0.12f, 0.3f), bottom: new(0.3f, 0.1f, 0.4f));
@@ -212,15 +253,14 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
             AddShortcut(new AppWindow(desktop, app.Name, app, _fonts, narrow), app.Color, app.Icon);
     }
 
-    /// <summary>Gives a window the next free place on the desktop.</summary>
+    /// <summary>Gives a window the next free place on the desktop, column by column.</summary>
     private void AddShortcut(PcWindow window, Color color, Texture? icon)
     {
-        var (top, step) = _builtNarrow ? NarrowGrid : WideGrid;
-        var (group, place) = Math.DivRem(_windows.Count, IconGroup);
-        var (column, row) = _builtNarrow ? (place, group) : (group, place);
+        var grid = _builtNarrow ? UprightGrid : WideGrid;
+        var (column, row) = Math.DivRem(_windows.Count, grid.Rows);
         _windows.Add(window);
         var tile = _canvasRoot!.AppTile(window.Title, color, icon, IconSize, () => OpenWindow(window));
-        tile.At(79 + 190 * column, top + step * row, IconSize, IconSize);
+        tile.At(grid.Left + grid.ColumnStep * column, grid.Top + grid.RowStep * row, IconSize, IconSize);
         var caption = tile.Text("Nama", 28, UpperCenter, White, window.Title).At(-29, IconSize + 8, 170, 40);
         caption.CatchesPointer = true;
         caption.Shadow = new(Color.Black.WithAlpha(0.8f), 1f, -1f);
@@ -234,3 +274,5 @@ public sealed partial class GaragePcScreen(MeshRenderer? monitor) : Component
 
     private void CloseWindows() => _windows.ForEach(window => window.Active = false);
 }
+
+internal readonly record struct IconGrid(int Rows, float Left, float Top, float ColumnStep, float RowStep);

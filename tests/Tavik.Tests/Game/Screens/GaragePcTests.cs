@@ -33,24 +33,26 @@ public sealed class GaragePcTests : StateTest
     }
 
     /// <summary>
-    /// A tall window shows the monitor no wider than itself: the desktop takes fewer units across the glass, so its
-    /// words keep their size on the screen, and the open window stays open through the change and back.
+    /// In a tall window the monitor stands upright, no wider than the window: the desktop takes fewer units across the
+    /// glass, so its words keep their size on the screen, and the open window stays open through the change and back.
     /// </summary>
     [Fact]
     public void A_tall_window_lays_the_desktop_out_anew_with_the_open_window_kept()
     {
-        SitAtPc();
+        var pc = SitAtPc();
         Click("Race");
         try
         {
             foreach (
                 var (width, height, desktop) in (ReadOnlySpan<(int, int, Vector2)>)
-                    [(720, 1280, new(984f, 570f)), (1280, 720, new(1280f, 741f))]
+                    [(720, 1280, new(984f, 1699f)), (1280, 720, new(1280f, 741f))]
             )
             {
                 Screen.Resize(width, height);
                 Frames(2);
                 Assert.Equal(desktop, Find("LayarPC").Size);
+                Assert.True(pc.TryGetFrame(out _, out _, out var glass));
+                Assert.Equal(desktop.Y / desktop.X, glass.Y / glass.X, 0.002f);
                 Assert.Contains("DOWNHILL", Texts);
             }
         }

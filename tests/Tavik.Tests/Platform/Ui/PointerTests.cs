@@ -89,6 +89,27 @@ public sealed class PointerTests : UiTest
         Assert.Equal((0f, false, 60f), (strip.Scroll, bar.Active, strip.Viewport.Height));
     }
 
+    /// <summary>Rows 40 high, 2 apart, in a view 100 high: the third row would be cut at the foot.</summary>
+    [Fact]
+    public void A_list_at_rest_ends_its_view_on_a_whole_row_and_shows_the_rest_as_it_moves()
+    {
+        var list = new ScrollView("List", Root) { Inertia = false, SnapsToRows = true }.Centered(200f, 100f);
+        list.Content.Height = 10f * 42f;
+        for (var row = 0; row < 10; row++)
+            NewButton(list.Content).AlongTop(40f, gap: row * 42f);
+        Frames();
+        Assert.Equal((84f, 320f), (list.Viewport.Height, list.Range));
+
+        // Part way through the third row, the foot rises to the fourth's start.
+        Move(list.ScreenPosition);
+        Devices.Mouse.FeedWheel(new(0f, -1f));
+        Frames(2);
+        Assert.Equal((30f, 96f), (list.Scroll, list.Viewport.Height));
+        Drag(list.ScreenPosition, list.ScreenPosition + new Vector2(0f, 400f));
+        Frames();
+        Assert.Equal((320f, 100f, 320f), (list.Scroll, list.Viewport.Height, list.Range));
+    }
+
     [Fact]
     public void A_slider_jumps_to_the_press_and_tells_only_of_changes()
     {

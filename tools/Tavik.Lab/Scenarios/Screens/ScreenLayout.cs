@@ -190,8 +190,8 @@ internal sealed class ScreenLayout : Scenario
     }
 
     /// <summary>
-    /// The monitor fills most of the view, whole: in a tall window its glass is nearly as wide as the window, and at
-    /// every shape the bezel's sides are in sight.
+    /// The monitor fills most of the view, whole: in a tall window it stands upright, its glass nearly as wide as the
+    /// window and most of its height, and at every shape the bezel's sides are in sight.
     /// </summary>
     private static void ExpectTheGlassFramed(Playthrough play)
     {
@@ -199,25 +199,25 @@ internal sealed class ScreenLayout : Scenario
             Stage.First<GaragePcScreen>()!.TryGetFrame(out var centre, out var normal, out var size),
             "a glass"
         );
-        var across = Vector3.Cross(Vector3.Up, normal).Normalized * 0.5f;
-        var (glass, bezel) = (Sides(size.X), Sides(size.X / GaragePcScreen.GlassShareOfWidth));
+        var across = Vector3.Cross(Vector3.Up, normal).Normalized;
+        var glass = OnScreen(
+            centre - across * (size.X / 2f) - Vector3.Up * (size.Y / 2f),
+            centre + across * (size.X / 2f) + Vector3.Up * (size.Y / 2f)
+        );
+        var panel = Stage.Find("Monitor")!.Require<MeshRenderer>().WorldBounds;
+        var bezel = OnScreen(panel.Min, panel.Max);
         if (Screen.Height > Screen.Width)
-            play.ExpectBetween(
-                0.86f,
-                0.94f,
-                (glass.Right - glass.Left) / Screen.Width,
-                "the glass's share of the width"
-            );
-        play.ExpectBetween(0f, Screen.Width, bezel.Left, "the bezel's left side");
-        play.ExpectBetween(0f, Screen.Width, bezel.Right, "the bezel's right side");
-
-        (float Left, float Right) Sides(float width)
         {
-            var (a, b) = (
-                Camera.Main!.WorldToScreen(centre + across * width).X,
-                Camera.Main!.WorldToScreen(centre - across * width).X
-            );
-            return (MathF.Min(a, b), MathF.Max(a, b));
+            play.ExpectBetween(0.8f, 0.9f, glass.Width / Screen.Width, "the glass's share of the width");
+            play.ExpectBetween(0.7f, 0.9f, glass.Height / Screen.Height, "the glass's share of the height");
+        }
+        play.ExpectBetween(0f, Screen.Width, bezel.Min.X, "the bezel's left side");
+        play.ExpectBetween(0f, Screen.Width, bezel.Max.X, "the bezel's right side");
+
+        static Rect OnScreen(Vector3 a, Vector3 b)
+        {
+            var (one, other) = (Camera.Main!.WorldToScreen(a).AsVector2(), Camera.Main!.WorldToScreen(b).AsVector2());
+            return Rect.Between(Vector2.Min(one, other), Vector2.Max(one, other));
         }
     }
 
