@@ -42,8 +42,10 @@ saved() { grep -qsE "$1" "$data/save.json"; }
 
 click() { xdotool mousemove "$1" "$2" sleep 0.4 click 1 sleep 0.6; }
 
-# "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY".
-confirm_popups() { saved '"name": "Budi"' || ! click 810 482; }
+# "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY". The name popup comes up only once
+# the bonus is closed.
+claim_bonus() { saved '"coins": [1-9]' || ! click 810 482; }
+confirm_name() { saved '"name": "Budi"' || ! click 810 482; }
 ride_out() { logged "Scene: KotaMini" || ! click 1090 655; }
 
 window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"
@@ -57,9 +59,10 @@ for command in earn skip-tutorial; do
 done
 [[ $(cksum <"$data/save.json") == "$held" ]] || fail "the lab changed the save that the game plays on"
 before=$(picture)
+await "the daily bonus in the save" claim_bonus
+xdotool key ctrl+a BackSpace
 xdotool type Budi
-await "the typed name in the save" confirm_popups
-saved '"coins": [1-9]' || fail "the daily bonus is not in the save"
+await "the typed name in the save" confirm_name
 await "the picture to change" picture_differs_from "$before"
 await "the town" ride_out
 

@@ -20,6 +20,7 @@ using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Anomalies;
 using Tavik.Game.Town.Courier;
+using Tavik.Game.Town.Prompts;
 
 namespace Tavik.Game;
 
@@ -48,6 +49,7 @@ public static class Startup
         NpcAppearance.ResetStatics();
         LiveryStore.ResetStatics();
         LiveryPicker.ResetStatics();
+        WorldPrompt.ResetStatics();
         AdService.ResetStatics();
         RewardedAds.ResetStatics();
         PlayGamesLogin.ResetStatics();

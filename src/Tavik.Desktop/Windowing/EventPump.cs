@@ -11,6 +11,8 @@ internal sealed unsafe class EventPump
     /// <summary>No finger presses again so soon after letting go.</summary>
     private const ulong EchoNanoseconds = 30_000_000;
 
+    private const double SecondsPerNanosecond = 1e-9;
+
     private readonly GlWindow _window;
     private SDL_MouseButtonEvent _lastRelease;
 
@@ -39,6 +41,7 @@ internal sealed unsafe class EventPump
     public void Pump()
     {
         FollowCursorAndTyping();
+        Devices.Keyboard.Polled(SDL_GetTicksNS() * SecondsPerNanosecond);
         SDL_Event happening;
         while (SDL_PollEvent(&happening))
             Handle(happening);
@@ -61,7 +64,8 @@ internal sealed unsafe class EventPump
                 Engine.SendToBackground();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
-                Devices.Keyboard.Feed((Key)happening.key.scancode, happening.key.down);
+                var key = happening.key;
+                Devices.Keyboard.Feed((Key)key.scancode, key.down, key.timestamp * SecondsPerNanosecond);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 Devices.Keyboard.FeedText(happening.text.GetText() ?? "");

@@ -11,6 +11,12 @@ public sealed partial class GarageUI
     /// <summary>The name is asked for once in a run, however often the player comes back without one.</summary>
     private static bool _namePrompted;
 
+    /// <summary>
+    /// The name prompt of the start waits under the day's bonus until that is closed, and only then opens and takes
+    /// the keys: what is typed while the bonus is up must not go into a field that nobody sees.
+    /// </summary>
+    private bool _namePromptWaits;
+
     private NamePopup _loginPopup = null!;
     private CoinAdPopup _coinAdPopup = null!;
     private DailyBonusPopup _dailyPopup = null!;
@@ -42,7 +48,15 @@ public sealed partial class GarageUI
     {
         if (_namePrompted || PlayerProfile.NameIsSet)
             return;
-        _namePrompted = true;
+        _namePrompted = _namePromptWaits = true;
+        TickNamePrompt();
+    }
+
+    private void TickNamePrompt()
+    {
+        if (!_namePromptWaits || _dailyPopup.Active)
+            return;
+        _namePromptWaits = false;
         ShowLoginPopup();
     }
 

@@ -68,6 +68,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         if (_menuPanel.Active)
             TickCoinAd(force: false);
         _coinAdPopup.Tick();
+        TickNamePrompt();
         _pictureChooser.Tick();
         // Read past the text focus, since Escape also closes the name popup.
         if (Devices.Keyboard.Pressed(Key.Escape))

@@ -27,6 +27,11 @@ public partial class Texture
     /// <summary>Holds numbers, such as heights or masks, and not sRGB colours.</summary>
     public bool IsData { get; set; }
 
+    /// <summary>
+    /// Its alpha is only ever tested against a half, to cut holes, or not read at all: a renderer may keep one bit of it.
+    /// </summary>
+    public bool AlphaIsCut { get; set; }
+
     public int Version { get; private set; }
 
     public bool IsDestroyed { get; private set; }

@@ -3,7 +3,10 @@ namespace Tavik.Platform.Input;
 /// <summary>The keys as they stand this frame. Reading consumes nothing: every caller sees the same press.</summary>
 public sealed class Keyboard
 {
-    private readonly ButtonSet _keys = new(256);
+    private const int KeyCount = 256;
+
+    private readonly ButtonSet _keys = new(KeyCount);
+    private readonly KeyTimes _times = new(KeyCount);
     private List<Keystroke> _arriving = [];
     private List<Keystroke> _strokes = [];
 
@@ -34,12 +37,26 @@ public sealed class Keyboard
 
     public bool Pressed(Key key) => _keys.Pressed((int)key);
 
-    /// <summary>A key went down, repeats while down, or came up.</summary>
-    public void Feed(Key key, bool down)
+    /// <summary>
+    /// The share of the time that this frame covers for which the key was really down. It is what a held control
+    /// should be worth this frame: at a low frame rate, a tap far shorter than a frame still holds the key for a
+    /// whole frame, but is worth only its own length. Without stamped presses, it is whether the key is held.
+    /// </summary>
+    public float HeldShare(Key key) =>
+        _times.IsStamped ? _times.Share((int)key)
+        : Held(key) ? 1f
+        : 0f;
+
+    /// <summary>Every press and release stamped up to this moment, in seconds on the clock of their stamps, is in.</summary>
+    public void Polled(double seconds) => _times.Polled(seconds);
+
+    /// <summary>A key went down, repeats while down, or came up; <paramref name="seconds"/> stamps when.</summary>
+    public void Feed(Key key, bool down, double seconds = double.NaN)
     {
         if (IsBlocked)
             return;
         _keys.Feed((int)key, down);
+        _times.Feed((int)key, down, seconds);
         if (down)
             _arriving.Add(new(key, default));
     }
@@ -52,11 +69,16 @@ public sealed class Keyboard
             _arriving.Add(new(null, character));
     }
 
-    internal void ReleaseAll() => _keys.ReleaseAll();
+    internal void ReleaseAll()
+    {
+        _keys.ReleaseAll();
+        _times.ReleaseAll();
+    }
 
     internal void BeginFrame()
     {
         _keys.BeginFrame();
+        _times.BeginFrame();
         (_strokes, _arriving) = (_arriving, _strokes);
         _arriving.Clear();
     }

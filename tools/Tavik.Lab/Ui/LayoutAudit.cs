@@ -51,7 +51,16 @@ internal static class LayoutAudit
     /// a board may pass behind a panel or off the screen's edge.
     /// </param>
     /// <param name="smallest">The smallest text allowed, in pixels.</param>
-    public static IEnumerable<string> Faults(string[] except, bool withBoards = false, float smallest = SmallestText) =>
+    /// <param name="withFigure">
+    /// Whether the HUD must keep off the player's own figure: on the screens of every ride and walk, where the view
+    /// follows the player, and not over a menu, which is meant to cover the game.
+    /// </param>
+    public static IEnumerable<string> Faults(
+        string[] except,
+        bool withBoards = false,
+        float smallest = SmallestText,
+        bool withFigure = false
+    ) =>
         TextAudit
             .Faults(except)
             .Concat(SmallText(except, smallest))
@@ -61,6 +70,7 @@ internal static class LayoutAudit
             .Concat(OverMonitors())
             .Concat(RowsCutAtTheFoot())
             .Concat(withBoards ? Boards() : [])
+            .Concat(withFigure ? OverThePlayer() : [])
             .Concat(MapMarkers());
 
     private static IEnumerable<(Canvas Canvas, List<Widget> Shown)> Screens() =>
@@ -274,6 +284,32 @@ internal static class LayoutAudit
             && screen.Contains(rect.Min)
             && screen.Contains(rect.Max);
     }
+
+    /// <summary>
+    /// Nothing of the HUD that hides what lies under it (a box, a button) stands on the rider, the bike or the walker.
+    /// Bare text, outlined as the speed is, lets the figure show between its letters.
+    /// </summary>
+    private static IEnumerable<string> OverThePlayer()
+    {
+        if (MenuIsUp)
+            yield break;
+        var figure = PlayerFigure.OnScreen().Grown(-FigureMargin);
+        if (figure.IsEmpty)
+            yield break;
+        foreach (var (canvas, shown) in Screens())
+        {
+            if (canvas.IsInWorld || canvas.SortOrder == CanvasOrder.Notification)
+                continue;
+            foreach (var widget in shown.Where(widget => widget is Button or Image { Alpha: >= CoveringAlpha }))
+            {
+                if (!SeenRect(widget).Intersection(figure).IsEmpty)
+                    yield return $"\"{widget.Name}\" {SeenRect(widget)} lies over the player's figure {figure}";
+            }
+        }
+    }
+
+    /// <summary>In pixels: the corners of a figure's box are mostly air round a wheel or a shoulder.</summary>
+    private const float FigureMargin = 4f;
 
     /// <summary>
     /// Markers pinned to the minimap's edge hide no other marker, and the player's arrow draws above them all. Markers

@@ -57,9 +57,10 @@ internal static class Fences
             site.Paint(color.Shaded(0.85f)).Stand(new(x, -0.3f, 0f), new(0.09f, 1.5f, 0.09f));
     }
 
+    /// <summary>Clipped leaves with bushes along its top, which bulge out of it: the obstacle takes them in.</summary>
     public static void Hedge(this Site site, float length)
     {
-        site.Obstacle(default, new(length, 1f, 0.6f));
+        site.Obstacle(default, new(length, 1.2f, 0.9f));
         if (site.IsFar)
             return;
         site.Use(Finishes.Leaves.In(0x6CAC3C))

@@ -25,7 +25,11 @@ internal static class Flags
         );
     }
 
-    /// <summary>An umbul-umbul: a tall strip of cloth on a bamboo that bows under it, towards +x.</summary>
+    /// <summary>
+    /// An umbul-umbul: a tall strip of cloth on a bamboo that bows under it, towards +x. It stops nothing: its cloth
+    /// hangs from above head height and by the street leans out over the carriageway, and its thin foot stands at the
+    /// rims of drains, where a collider would close the way along them to walkers.
+    /// </summary>
     public static void Banner(this Site site, Color color, Color second)
     {
         var rows = site.ByCloseness(3, 2, 1);

@@ -5,6 +5,8 @@ namespace Tavik.Content.Town.Props;
 /// <summary>What people keep on their porches, roofs and yards.</summary>
 internal static class Household
 {
+    private const float LineHeight = 1.85f;
+
     /// <summary>A plastic tank, on a steel stand if it has a height.</summary>
     public static void WaterTank(this Site site, Vector3 foot, float stand)
     {
@@ -33,12 +35,20 @@ internal static class Household
         }
     }
 
+    /// <summary>
+    /// Washing on a line between two poles. Nobody rides through it: the poles and the line are a fence to riders and
+    /// walkers, and the hung cloth stops the camera too, which would otherwise end up behind a shirt.
+    /// </summary>
     public static void Washing(this Site site, Vector3 from, Vector3 to)
     {
+        const float longestDrop = 1.1f;
+        var (lift, along) = (Vector3.Up * LineHeight, (to - from).Normalized);
+        site.Obstacle(obstacles => obstacles.Beam(from + lift / 2f, to + lift / 2f, new(0.24f, LineHeight + 0.1f)));
+        var hem = Vector3.Up * (LineHeight - longestDrop / 2f);
+        site.Solid(masonry => masonry.Beam(from + hem, to + hem, new(0.2f, longestDrop + 0.1f)));
         if (site.IsFar)
             return;
         var dice = site.DiceAt(from);
-        var (lift, along) = (Vector3.Up * 1.85f, (to - from).Normalized);
         site.Paint(Palette.Bamboo)
             .Rod(from, from + lift, 0.03f, 3)
             .Rod(to, to + lift, 0.03f, 3)

@@ -112,8 +112,12 @@ internal static class Plants
         }
     }
 
+    /// <summary>A round bush, as solid to a rider as the hedge that it is like.</summary>
     public static void Shrub(this Site site, Vector3 foot, float radius = 0.6f, Picture? leaves = null)
     {
+        // Round, so that a bike that meets it at a slant slides off it rather than catching on a corner.
+        var (reach, height) = (radius * 0.7f, radius * 1.75f);
+        site.Obstacle(obstacles => obstacles.Turned(foot, 8, new(reach, 0f), new(reach, height), new(0f, height)));
         if (site.IsFar || (!site.IsNear && radius < 0.7f))
             return;
         leaves ??= site.DiceAt(foot)

@@ -39,12 +39,20 @@ internal static class Stickers
         ("TR 4563 MJ", false),
     ];
 
-    public static Texture Sheet { get; } = Painter.Paint("Stiker kendaraan", Width, Height, PaintSheet);
+    /// <summary>Shown only by the vehicles' fittings, which cut it out.</summary>
+    public static Texture Sheet { get; } = PaintCutOut();
 
     public static Rect Plate(int index) => new(index * 170f + 4f, 76f, 160f, 52f);
 
     public static Rect Uv(Rect cell) =>
         new(cell.X / Width, 1f - cell.Max.Y / Height, cell.Width / Width, cell.Height / Height);
+
+    private static Texture PaintCutOut()
+    {
+        var sheet = Painter.Paint("Stiker kendaraan", Width, Height, PaintSheet);
+        sheet.AlphaIsCut = true;
+        return sheet;
+    }
 
     private static void PaintSheet(Painter sheet)
     {

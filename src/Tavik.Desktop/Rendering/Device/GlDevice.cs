@@ -33,9 +33,17 @@ internal sealed class GlDevice
     /// </summary>
     private const int TrianglesPerHandOver = 15_000;
 
+    /// <summary>
+    /// A frame begins with the renderer's threads idle, waiting for its first batch while the thread that issues the
+    /// draws shades the shadow casters' vertices. Handed over this soon, they start filling the first shadow map
+    /// before the rest of its casters are shaded.
+    /// </summary>
+    private const int TrianglesInFirstHandOver = 2_000;
+
     private readonly uint _noVertices;
     private (Blending, DepthUse, Culling)? _state;
     private int _trianglesHeld;
+    private int _handOverAt = TrianglesPerHandOver;
 
     public GlDevice(GL gl)
     {
@@ -158,13 +166,17 @@ internal sealed class GlDevice
     {
         Stats = new(Stats.DrawCalls + 1, Stats.Triangles + triangles);
         _trianglesHeld += triangles;
-        if (!IsSoftware || _trianglesHeld < TrianglesPerHandOver)
+        if (!IsSoftware || _trianglesHeld < _handOverAt)
             return;
         Gl.Flush();
-        _trianglesHeld = 0;
+        (_trianglesHeld, _handOverAt) = (0, TrianglesPerHandOver);
     }
 
-    public void BeginFrame() => Stats = default;
+    public void BeginFrame()
+    {
+        Stats = default;
+        (_trianglesHeld, _handOverAt) = (0, TrianglesInFirstHandOver);
+    }
 
     /// <summary>Frees what is destroyed or long unused.</summary>
     public void EndFrame()

@@ -28,6 +28,9 @@ internal enum ShaderFeatures
     Aberration = 1 << 15,
     Glyphs = 1 << 16,
     SmoothEdges = 1 << 17,
+
+    /// <summary>A full-screen pass whose source has the target's size, so that it reads pixels as they stand.</summary>
+    PixelForPixel = 1 << 18,
 }
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>

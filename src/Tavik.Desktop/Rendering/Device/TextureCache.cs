@@ -25,8 +25,9 @@ internal sealed class TextureCache
     private readonly GpuCache<Texture, Upload> _uploads;
     private readonly GpuCache<RenderTarget, Framebuffer> _targets;
     private readonly List<Task> _packing = [];
-    private readonly bool _compactsOpaque;
+    private readonly bool _compacts;
     private unsafe ushort* _compacted;
+    private bool _compactsCutAlpha;
 
     public TextureCache(GlDevice device)
     {
@@ -35,7 +36,7 @@ internal sealed class TextureCache
         // A software renderer takes ten times as long to make mipmaps as plain halving does.
         _mipmapsByHand = device.IsSoftware;
         // A software renderer keeps its textures in the game's own memory, where the largest pictures weigh most.
-        _compactsOpaque = device.IsSoftware;
+        _compacts = device.IsSoftware;
         _uploads = new(_ => new Upload(_gl), static texture => texture.IsDestroyed);
         _targets = new(
             target => new Framebuffer(_gl, new(target.Width, target.Height, HasDepth: true)),
@@ -137,10 +138,18 @@ internal sealed class TextureCache
 
     private void Send(Texture texture, ReadOnlySpan<Pixel> pixels)
     {
-        if (_compactsOpaque && IsWorthCompacting(texture) && CompactColour.IsOpaque(pixels))
+        if (_compacts && IsWorthCompacting(texture))
         {
-            SendCompact(texture, pixels);
-            return;
+            if (CompactColour.IsOpaque(pixels))
+            {
+                SendCompact(texture, pixels, cutAlpha: false);
+                return;
+            }
+            if (texture.AlphaIsCut || CompactColour.HasOnlyCutAlpha(pixels))
+            {
+                SendCompact(texture, pixels, cutAlpha: true);
+                return;
+            }
         }
         SendLevel(0, texture.Width, texture.Height, pixels);
         if (texture.Mipmaps && _mipmapsByHand)
@@ -150,10 +159,14 @@ internal sealed class TextureCache
     private static bool IsWorthCompacting(Texture texture) =>
         texture is { Version: 0, IsData: false } && texture.Width * texture.Height >= PixelsWorthCompacting;
 
-    /// <summary>Each level is made from the full colours of the one above, and only then given its 16 bits.</summary>
-    private unsafe void SendCompact(Texture texture, ReadOnlySpan<Pixel> pixels)
+    /// <summary>
+    /// Each level is made from the full colours of the one above, and only then given its 16 bits: a far cutout keeps
+    /// the holes that its blended alpha gives, cut at the same half.
+    /// </summary>
+    private unsafe void SendCompact(Texture texture, ReadOnlySpan<Pixel> pixels, bool cutAlpha)
     {
         _compacted = (ushort*)NativeMemory.Alloc((nuint)pixels.Length, sizeof(ushort));
+        _compactsCutAlpha = cutAlpha;
         try
         {
             SendCompactLevel(0, texture.Width, texture.Height, pixels);
@@ -170,16 +183,19 @@ internal sealed class TextureCache
     private unsafe void SendCompactLevel(int level, int width, int height, ReadOnlySpan<Pixel> pixels)
     {
         Span<ushort> compacted = new(_compacted, pixels.Length);
-        CompactColour.Pack(pixels, width, compacted);
+        CompactColour.Pack(pixels, width, compacted, _compactsCutAlpha);
+        var (inside, layout, type) = _compactsCutAlpha
+            ? (InternalFormat.Rgb5A1, PixelFormat.Rgba, PixelType.UnsignedShort5551)
+            : (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565);
         _gl.TexImage2D(
             Kind,
             level,
-            InternalFormat.Rgb565,
+            inside,
             (uint)width,
             (uint)height,
             0,
-            PixelFormat.Rgb,
-            PixelType.UnsignedShort565,
+            layout,
+            type,
             (ReadOnlySpan<ushort>)compacted
         );
     }

@@ -10,13 +10,19 @@ internal sealed class Finisher(GlDevice device)
 
     /// <summary>
     /// The scene with its edges smoothed, for a picture without colour effects, which smooth edges themselves. Unless
-    /// more is to be drawn into it, it goes straight into the output, scaled to size on the way.
+    /// more is to be drawn into it, or it is smaller than the output, it goes straight into the output.
     /// </summary>
+    /// <remarks>
+    /// A scene drawn smaller than the screen is smoothed at its own size and then scaled by <see cref="Finish"/>:
+    /// smoothed on the way up, the filter's nine taps ran for each pixel of the screen, 2.4 times as many as the scene
+    /// has at <c>Low</c>, and timed pass by pass that was a sixth of the frame's drawing.
+    /// </remarks>
     /// <param name="withDepth">Gives the smoothed picture the scene's depth, so that more can be drawn into it.</param>
     public Framebuffer SmoothEdges(Framebuffer scene, Framebuffer output, bool withDepth)
     {
-        var picture = withDepth ? device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)] : output;
-        var program = device.Shaders.Use("smooth-edges");
+        var atOwnSize = withDepth || scene.Size != output.Size;
+        var picture = atOwnSize ? device.Scratch[new(scene.Width, scene.Height, "smoothed", withDepth)] : output;
+        var program = device.Shaders.Use("smooth-edges", ShaderFeatures.PixelForPixel);
         program.Set("texel", Vector2.One / scene.Size);
         device.Filter(program, scene, picture);
         if (withDepth)
@@ -83,7 +89,8 @@ internal sealed class Finisher(GlDevice device)
             (glow is null ? 0 : ShaderFeatures.Bloom)
             | (background is null ? 0 : ShaderFeatures.Blur)
             | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0)
-            | (smoothEdges ? ShaderFeatures.SmoothEdges : 0);
+            | (smoothEdges ? ShaderFeatures.SmoothEdges : 0)
+            | (picture.Size == output.Size ? ShaderFeatures.PixelForPixel : 0);
 
         var program = device.Shaders.Use("grade", features);
         program.SetTexture("glowMap", glow?.ColorTexture ?? 0);

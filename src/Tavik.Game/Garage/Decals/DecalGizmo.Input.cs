@@ -15,7 +15,17 @@ internal sealed partial class DecalGizmo
     /// <summary>Nearer to the centre than this, a drag's start is no measure for a scale.</summary>
     private const float GizmoMinDrag = 8f;
 
+    /// <summary>
+    /// A pointer nearer the stamp's centre than this turns it by a share of its own turn about the centre. The handle of
+    /// a small stamp sits close by, where a few pixels are a wide angle and the stamp would swing at a touch; drawn out
+    /// this far, the stamp follows the pointer round degree for degree.
+    /// </summary>
+    private const float FullTurnLever = 90f;
+
     private Grab? _grab;
+
+    /// <summary>The turn of a drag so far, and where the pointer was when it was last added to.</summary>
+    private (float Degrees, Vector2 Pixel) _turned;
     private (Vector2 Pixel, float Time)? _press;
 
     /// <summary>Brings the selected stamp to a tap on the part. Call it every frame.</summary>
@@ -54,7 +64,11 @@ internal sealed partial class DecalGizmo
 
     private void Turn(Grab grab, Vector2 pixel)
     {
-        var turn = (pixel - grab.Box.Center).Angle - grab.Arm.Angle;
+        var (before, now) = (_turned.Pixel - grab.Box.Center, pixel - grab.Box.Center);
+        var lever = MathF.Min(before.Length(), now.Length());
+        var step = Scalar.DeltaAngle(before.Angle, now.Angle) * MathF.Min(1f, lever / FullTurnLever);
+        _turned = (_turned.Degrees + step, pixel);
+        var turn = _turned.Degrees;
         var spin = Scalar.DeltaAngle(0f, grab.Stamp.rotation.Z + (grab.Box.IsSeenFromBehind ? -turn : turn));
         if (_editor.Selected is { } stamp)
             _editor.Reshape(stamp with { rotation = stamp.rotation.WithZ(spin) });

@@ -78,11 +78,8 @@ internal sealed partial class DecalGizmo : Widget
         var seen = _camera.WorldToScreen(center);
         if (seen.Z <= NearestMetres)
             return null;
-        var box = new ScreenBox(
-            seen.AsVector2(),
-            HalfAxis(frame.Right * stamp.scale.X),
-            HalfAxis(frame.Up * stamp.scale.Y)
-        );
+        var shown = surface.ShownSize(stamp);
+        var box = new ScreenBox(seen.AsVector2(), HalfAxis(frame.Right * shown.X), HalfAxis(frame.Up * shown.Y));
         return box with
         {
             Right = box.Right + box.RightDirection * StampClearancePixels,
@@ -134,7 +131,11 @@ internal sealed partial class DecalGizmo : Widget
             Outline = new(Color.Black.WithAlpha(0.85f), 1f, -1f),
             DragsAtOnce = true,
         };
-        handle.Pressed += pointer => _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+        handle.Pressed += pointer =>
+        {
+            _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+            _turned = (0f, pointer.Position);
+        };
         handle.Released += _ => _grab = null;
         handle.Dragged += pointer =>
         {

@@ -11,6 +11,20 @@ internal sealed class NamePopup : Popup
 {
     private const int Limit = PlayerProfile.MaxNameLength;
 
+    /// <summary>
+    /// For this long after it comes up its buttons take no click. It may come up under the pointer that has just
+    /// closed the bonus, and the second click of a double click there would take the guest's name as chosen.
+    /// </summary>
+    private const float DeafSeconds = 0.5f;
+
+    /// <summary>
+    /// Nor in its first frames, however long they take: a click given before it was drawn reaches the game a frame
+    /// later, and on a slow renderer one frame may outlast <see cref="DeafSeconds"/>.
+    /// </summary>
+    private const int DeafFrames = 3;
+
+    private (float Time, int Frame) _openedAt = (float.NegativeInfinity, int.MinValue / 2);
+
     private readonly Action _accepted;
     private readonly InputField _loginInput;
     private readonly Label _loginError;
@@ -30,8 +44,8 @@ internal sealed class NamePopup : Popup
         _loginInput.AlongTop(64f, gap: 120f, inset: Padding).Placeholder.Text = "Nama pemain...";
         _loginInput.Submitted += _ => OnLoginSubmit();
         _loginError = MakeText(Card, "Galat", 16, Align.MiddleLeft, StatLoss).AlongTop(26f, gap: 190f, inset: Padding);
-        AddCloseButton("BATAL", 24, 200f);
-        AddActionButton("SIMPAN", 24, 200f, OnLoginSubmit);
+        AddCloseButton("BATAL", 24, 200f, () => WhenSettled(Close));
+        AddActionButton("SIMPAN", 24, 200f, () => WhenSettled(OnLoginSubmit));
     }
 
     public void Open(Font overlayFont)
@@ -50,7 +64,14 @@ internal sealed class NamePopup : Popup
             return;
         }
         (_loginInput.Text, _loginError.Text, Active) = (PlayerProfile.Name, "", true);
+        _openedAt = (Clock.RealTime, Clock.FrameCount);
         _loginInput.Focus();
+    }
+
+    private void WhenSettled(Action action)
+    {
+        if (Clock.RealTime - _openedAt.Time >= DeafSeconds && Clock.FrameCount - _openedAt.Frame >= DeafFrames)
+            action();
     }
 
     private void OnLoginSubmit()

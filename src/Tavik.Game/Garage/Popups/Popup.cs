@@ -24,8 +24,9 @@ internal abstract class Popup : Image
     protected Label AddTitle(string text = "") =>
         MakeBoldText(Card, "Judul", 28, Align.MiddleLeft, text: text).AlongTop(48f, gap: 20f, inset: Padding);
 
-    protected void AddCloseButton(string caption, int size, float width) =>
-        MakeButton(Card, caption, size, Close).Anchor(0f, 0f, width, ButtonHeight, Padding, Padding);
+    /// <param name="onClick">What the button does in place of closing the popup.</param>
+    protected void AddCloseButton(string caption, int size, float width, Action? onClick = null) =>
+        MakeButton(Card, caption, size, onClick ?? Close).Anchor(0f, 0f, width, ButtonHeight, Padding, Padding);
 
     protected Button AddActionButton(string caption, int size, float width, Action onClick) =>
         MakePrimaryButton(Card, caption, size, onClick).Anchor(1f, 0f, width, ButtonHeight, -Padding, Padding);

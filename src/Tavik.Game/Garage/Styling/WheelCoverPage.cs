@@ -13,6 +13,12 @@ internal sealed class WheelCoverPage : Widget
     /// <summary>The slider's first stretch takes the cover off.</summary>
     private const float OffBelow = 0.03f;
 
+    /// <summary>
+    /// A cover starts off, so that a new bike shows its spokes. Paint chosen for a cover that is off would change nothing
+    /// to be seen, and the player would take the page for broken: it puts the cover on over the whole wheel first.
+    /// </summary>
+    private const int SizeWhenPainted = FitRange.Max;
+
     private readonly GarageController _garage;
     private readonly EditedSlot _edited;
     private readonly Slider _dopSlider;
@@ -25,7 +31,7 @@ internal sealed class WheelCoverPage : Widget
         (_garage, _edited) = (garage, edited);
         Layout = Stack(6f);
         _dopSlider = TrackSlider.BuildSizeRow(this, "KECIL", "BESAR", OnDopSlider, "LEPAS", resetValue: 0f);
-        MakePalette(this, color => Restyle(cover => garage.PreviewPaint(cover, color, _dopFinishId)));
+        MakePalette(this, color => PaintCovers(cover => garage.PreviewPaint(cover, color, _dopFinishId)));
         _dopChips = new(this, OnDopFinish);
         MakeButton(this, "IKUT WARNA VELG", 14, () => Restyle(garage.ClearStyle)).FixedHeight(28f);
     }
@@ -54,7 +60,7 @@ internal sealed class WheelCoverPage : Widget
     private void OnDopFinish(string id)
     {
         _dopFinishId = id;
-        Restyle(cover =>
+        PaintCovers(cover =>
             _garage.PreviewPaint(cover, _garage.GetStyle(cover) is { hasColor: true } own ? own.color : Color.White, id)
         );
     }
@@ -64,5 +70,15 @@ internal sealed class WheelCoverPage : Widget
         foreach (var rim in _edited.Targets)
             change(DopStyleSlot(rim));
         Refresh();
+    }
+
+    private void PaintCovers(Action<CustomSlot> paint)
+    {
+        foreach (var rim in _edited.Targets)
+        {
+            if (_garage.DopSize(rim) <= 0)
+                _garage.PreviewDopSize(rim, SizeWhenPainted);
+        }
+        Restyle(paint);
     }
 }

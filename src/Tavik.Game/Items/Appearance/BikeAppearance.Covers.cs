@@ -30,6 +30,13 @@ public sealed partial class BikeAppearance
 
     private const int DopDishRings = 6;
 
+    /// <summary>
+    /// The shading takes the dish this many times as deep as it is built. A nearly flat cover would mirror one patch of
+    /// the street like a plate of glass; bent more in its shading, a chrome one mirrors the sky, the horizon and the
+    /// ground in bands, as a domed cover does, while its outline stays clear of the frame and the fork.
+    /// </summary>
+    private const float DopShadedDish = 5f;
+
     /// <summary>How far a face of the cover stands out from its plane at a distance from the axle.</summary>
     private static float DopRise(float radius, float outer)
     {
@@ -76,6 +83,8 @@ public sealed partial class BikeAppearance
             for (var ring = 0; ring < profile.Count; ring++)
             {
                 var slope = ProfileSlope(profile, ring);
+                if (ring <= DopDishRings)
+                    slope = new Vector2(slope.X, slope.Y * DopShadedDish).Normalized;
                 // Away from the spokes, the profile's normal: along the axle, and tilted out where the face falls.
                 var away = new Vector2(-slope.Y, slope.X);
                 if (away.Y < 0f)

@@ -23,7 +23,11 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
 
     private static readonly Color MissingPictureColor = Color.Grey(0.6f, 0.4f);
 
+    /// <summary>More anchors than a design holds, so that a full design never reads the mesh twice.</summary>
+    private const int MostTubesKept = 2 * MaxStamps;
+
     private readonly DecalText _texts = new();
+    private readonly Dictionary<(Vector3, Vector3), TubeFit?> _tubes = [];
 
     private PlainPart? _plain;
     private DecalCanvas? _canvas;
@@ -125,10 +129,19 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
             if (PictureOf(stamp) is not ({ } picture, var tint))
                 continue;
             var frame = LocalFrame(stamp);
+            var tube = TubeUnder(stamp);
+            var size = new Vector3(ShownSize(stamp), MathF.Max(stamp.scale.Z, MinSize)) / PartScale;
+            var wrap = tube is { } fit
+                ? new StampProjector.Wrap(
+                    stamp.localPos,
+                    stamp.localNormal.Normalized,
+                    fit,
+                    Vector3.Distance(frame.Center, stamp.localPos) + size.Length()
+                )
+                : (StampProjector.Wrap?)null;
             if (stamp.flipX)
                 frame = frame with { Right = -frame.Right };
-            var size = Vector3.Max(stamp.scale, new(MinSize)) / PartScale;
-            layers.Add(new(frame, size, picture, tint, canvas.TexelSize));
+            layers.Add(new(frame, size, picture, tint, canvas.TexelSize, wrap));
         }
         canvas.Bake(paint, CollectionsMarshal.AsSpan(layers));
     }
@@ -142,7 +155,38 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
         return (EditMode ? DecalShapes.Get(DecalShapes.Square) : null, MissingPictureColor);
     }
 
-    private StampFrame LocalFrame(in DecalStamp stamp) => StampFrame.Of(stamp, Plain.BikeAxes, PartScale);
+    /// <summary>
+    /// The width and height that a stamp shows at, in metres. On a thin tube a stamp wider than the tube's face is shown
+    /// smaller, as a whole, to fit that face: larger, it would wrap out of sight and leave a stripe of its middle.
+    /// </summary>
+    public Vector2 ShownSize(in DecalStamp stamp)
+    {
+        var size = Vector2.Max(stamp.scale.AsVector2(), new(MinSize));
+        if (TubeUnder(stamp) is not { } tube)
+            return size;
+        var frame = LocalFrame(stamp);
+        var round =
+            (
+                MathF.Abs(Vector3.Dot(frame.Right, tube.Around)) * size.X
+                + MathF.Abs(Vector3.Dot(frame.Up, tube.Around)) * size.Y
+            )
+            / 2f
+            / PartScale;
+        return size * MathF.Min(1f, tube.FaceReach / MathF.Max(round, 1e-6f));
+    }
+
+    private StampFrame LocalFrame(in DecalStamp stamp) =>
+        StampFrame.Of(stamp, Plain.BikeAxes, PartScale, TubeUnder(stamp));
+
+    private TubeFit? TubeUnder(in DecalStamp stamp)
+    {
+        var key = (stamp.localPos, stamp.localNormal);
+        if (_tubes.TryGetValue(key, out var known))
+            return known;
+        if (_tubes.Count >= MostTubesKept)
+            _tubes.Clear();
+        return _tubes[key] = TubeFit.Find(decalMesh(), stamp.localPos, stamp.localNormal.Normalized, PartScale);
+    }
 
     /// <summary>Everything that the canvas depends on. The list counts by identity: it tells designs apart.</summary>
     private readonly record struct BakeInputs(

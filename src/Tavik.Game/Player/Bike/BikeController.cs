@@ -89,6 +89,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
         ResetFlight();
         if (!IsAwake)
             return;
+        _input.ForgetSteering();
         if (down)
             _rb.Friction = FallenFriction;
         else
@@ -136,6 +137,7 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
 
     protected override void PhysicsStep(float dt)
     {
+        _input.BeginStep(dt);
         if (IsDown || Stats is null)
             return;
 

@@ -19,6 +19,12 @@ public sealed class BikeInput : Component
     private bool _prevTaunt;
     private bool _overridden;
 
+    /// <summary>Seconds of full lock that the keys asked for and the physics steps have not yet turned.</summary>
+    private float _steerOwed;
+
+    /// <summary>A frame's worth at the longest, and the step still to take from the one before.</summary>
+    private const float MostSteerOwed = Clock.MaxDelta + Clock.PhysicsDelta;
+
     public float Throttle { get; private set; }
 
     /// <summary>The harder of the two brakes.</summary>
@@ -81,11 +87,27 @@ public sealed class BikeInput : Component
         float frontBrake = 0f
     )
     {
-        _overridden = true;
+        (_overridden, _steerOwed) = (true, 0f);
         Apply(throttle, brake, steer, reverse, wheelie, jumpHeld, frontBrake);
     }
 
     public void ClearOverride() => _overridden = false;
+
+    /// <summary>
+    /// Hands this physics step its share of the steering that the keys asked for in the frames before it. A frame
+    /// that runs no step keeps its share for the next one, and a step never turns more than its own length at full
+    /// lock, so the bike turns as far as the keys were held at any frame rate.
+    /// </summary>
+    /// <summary>A bike that falls, or is put somewhere, owes no turn that the keys asked for before.</summary>
+    internal void ForgetSteering() => _steerOwed = 0f;
+
+    internal void BeginStep(float dt)
+    {
+        if (_overridden || dt <= 0f)
+            return;
+        Steer = Scalar.Clamp(_steerOwed / dt, -1f, 1f);
+        _steerOwed -= Steer * dt;
+    }
 
     public void ConsumeJumpRelease() => JumpReleaseTime = Never;
 
@@ -108,7 +130,7 @@ public sealed class BikeInput : Component
 
     private void HoldStill()
     {
-        (Steer, Reverse, Wheelie, Throttle, Brake) = (0f, 0f, false, 0f, 1f);
+        (Steer, _steerOwed, Reverse, Wheelie, Throttle, Brake) = (0f, 0f, 0f, false, 0f, 1f);
         SetJumpHeld(false);
         TrackEdges();
     }
@@ -120,16 +142,22 @@ public sealed class BikeInput : Component
         Apply(
             throttle: free ? MathF.Max(Either(Key.W, Key.Up), TouchThrottle) : 0f,
             brake: Held(Key.Space) ? 1f : back,
-            steer: Either(Key.D, Key.Right) - Either(Key.A, Key.Left) + TouchSteer,
+            steer: Share(Key.D, Key.Right) - Share(Key.A, Key.Left) + TouchSteer,
             reverse: free ? back : 0f,
             wheelie: free && (Held(Key.R) || TouchWheelie),
             jumpHeld: free && (Held(Key.F) || TouchJump),
             frontBrake: Held(Key.X) ? 1f : TouchFrontBrake
         );
+        _steerOwed = Scalar.Clamp(_steerOwed + Steer * Clock.Delta, -MostSteerOwed, MostSteerOwed);
 
         bool Held(Key key) => keys?.Held(key) ?? false;
 
         float Either(Key letter, Key arrow) => Held(letter) || Held(arrow) ? 1f : 0f;
+
+        // The bike turns at full lock while a key is down, so a tap turns it as far as it was held, not for as long
+        // as the frame that saw it lasted.
+        float Share(Key letter, Key arrow) =>
+            keys is null ? 0f : MathF.Max(keys.HeldShare(letter), keys.HeldShare(arrow));
     }
 
     private void Apply(

@@ -1,16 +1,20 @@
 using System.Text;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.Races;
-using Tavik.Game.Races.Foot;
 using Tavik.Game.Races.Tutorial;
+using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
 namespace Tavik.Game.Player.Controls;
 
 /// <summary>
-/// A strip of keys at the bottom of the screen, which fades for good once it has been up for a while. Where the
-/// screen is too narrow for its lines, they break between keys into more lines.
+/// A strip of keys along the top of the screen, under the minimap and the corner buttons, which fades for good once it
+/// has been up for a while. The follow camera keeps the player's head below <see cref="WorldPrompt.TopShare"/> in
+/// every window shape, and through the rider's eyes the hands and handlebar fill the bottom, so up here it never lies
+/// over the rider, the bike or the walker. Where the screen is too narrow for its lines, they break between keys into
+/// more lines.
 /// </summary>
 /// <param name="applies">Whether its keys are the ones of the moment.</param>
 internal sealed class KeyboardHint(
@@ -23,11 +27,13 @@ internal sealed class KeyboardHint(
 {
     public const int FontSize = 16;
 
-    private const float FullOpacity = 0.7f;
     private const float FadeSeconds = 2f;
 
-    /// <summary>Just over the speed readout.</summary>
-    private const float Height = 78f;
+    /// <summary>From the top of the screen: clear of the minimap, and in a tall window of the second row of buttons.</summary>
+    private const float TopRowDepth = 204f;
+
+    /// <summary>Dark enough that the letters read over a bright sky as well as over the roofs.</summary>
+    private static readonly Color Ground = HudStyle.Glass.WithAlpha(0.86f);
 
     private const float SidePadding = 22f;
     private const float ScreenMargin = 12f;
@@ -47,6 +53,7 @@ internal sealed class KeyboardHint(
         ],
         [
             new("E", "turun dari sepeda"),
+            new("T", "kembali ke jalan"),
             new("P", "HP"),
             new("B", "emote"),
             new("M", "peta"),
@@ -75,15 +82,19 @@ internal sealed class KeyboardHint(
     private float _laidOutFor = -1f;
 
     /// <summary>
-    /// The tutorial and the foot race show keys of their own, the phone would lie across the strip, and so would it
-    /// across the racers on the grid. Its time stands still while it is away, so it comes back once the race is off.
+    /// The tutorial and the foot race show keys of their own, the phone, the emote wheel or an ad would lie across the
+    /// strip, and a race has the top of the screen for its count, its standings and its results, as a prompt over the
+    /// player's head has it with the board of its race above. Its time stands still while it is away, so it comes back
+    /// once the race or the prompt is off.
     /// </summary>
     private static bool HasTheFloor =>
         PlayerKeys.AreLive
+        && !AdService.IsShowing
         && !HeldPhone.AnyIsOpen
+        && !PhoneSession.IsHeld
         && !TutorialManager.Running
-        && !FootRace.IsRaceActive
-        && !AnyRace.IsCountingDown;
+        && !AnyRace.IsActive
+        && !WorldPrompt.AnyOverHead;
 
     /// <summary>One hint for riding and one for walking, each with its own time.</summary>
     public static void AddTo(Widget area, Font font, float seconds, Func<bool> isWalking)
@@ -93,12 +104,13 @@ internal sealed class KeyboardHint(
 
         void Add(string name, Entry[][] lines, Func<bool> applies)
         {
-            var strip = Image.Box(name, area, HudStyle.Glass.WithAlpha(0.55f)).Anchor(0.5f, 0f, 0f, 0f, y: Height);
+            var strip = Image.Box(name, area, Ground).Anchor(0.5f, 1f, 0f, 0f, y: -TopRowDepth);
             strip.Layout = new RowLayout { Padding = new(SidePadding, 8f, SidePadding, 8f) };
             (strip.FitWidth, strip.FitHeight, strip.Active) = (true, true, false);
-            var text = new Label("Teks", strip, FontSize, Align.MiddleCenter, Color.White.WithAlpha(0.85f))
+            var text = new Label("Teks", strip, FontSize, Align.MiddleCenter, Color.White)
             {
                 Font = font,
+                Shadow = HudStyle.TextShadow,
             };
             area.Add(new KeyboardHint(strip, text, lines, seconds, applies));
         }
@@ -143,7 +155,7 @@ internal sealed class KeyboardHint(
         if (room != _laidOutFor)
             LayOut(room);
         _secondsLeft -= dt;
-        strip.Opacity = FullOpacity * Scalar.Clamp01(_secondsLeft / FadeSeconds);
+        strip.Opacity = Scalar.Clamp01(_secondsLeft / FadeSeconds);
     }
 
     private void LayOut(float room)

@@ -20,13 +20,14 @@ public sealed partial class EmoteWheel
     private readonly float _edgeThickness = 2f;
     private readonly float _fillGap = 5f;
 
-    // A sector with an emote is a dark glass with a bright rim, which reads over sky and road alike; an empty one is a
-    // faint trace of the same.
+    // A sector with an emote is a dark glass with a bright rim, which reads over sky and road alike. An empty one keeps
+    // a thinner glass and a dimmer but whole rim, so the octagon reads as eight places of which some are still free,
+    // rather than as a wheel with pieces missing.
     private readonly Color _fill = HudStyle.Dark.WithAlpha(0.6f);
     private readonly Color _fillHover = HudStyle.Accent.WithAlpha(0.92f);
     private readonly Color _edge = Color.White.WithAlpha(0.85f);
-    private const float EmptyFill = 0.3f;
-    private const float EmptyEdge = 0.3f;
+    private const float EmptyFill = 0.6f;
+    private const float EmptyEdge = 0.6f;
     private readonly Color _edgeActive = HudStyle.Accent.WithAlpha(0.85f);
     private readonly Color _textOnHover = HudStyle.Dark;
     private readonly Color _glass = HudStyle.Glass.WithAlpha(0.6f);

@@ -16,6 +16,9 @@ internal static class PhoneSession
     private static OrbitLookInput? _look;
     private static CursorLock? _cursorLock;
 
+    /// <summary>Whether an overlay has the cursor: a phone, the emote wheel or photo mode.</summary>
+    public static bool IsHeld => _active;
+
     public static void Begin()
     {
         if (_active)

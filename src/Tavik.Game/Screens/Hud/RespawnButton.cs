@@ -8,15 +8,21 @@ using Tavik.Game.Races.Foot;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
 using Tavik.Game.Town.Traffic;
+using Tavik.Platform.Input;
 
 namespace Tavik.Game.Screens.Hud;
 
-/// <summary>Puts the bike back on the road or on the race track. Every riding scene gets one by itself.</summary>
+/// <summary>
+/// Puts the bike back on the road or on the race track. Every riding scene gets one by itself. While the mouse steers
+/// the view the cursor is captured and points at no button, so the key T does what a click on the diamond does.
+/// </summary>
 internal sealed class RespawnButton : Component
 {
     public const float Cooldown = 1.5f;
 
     private const float SecondsBack = 3f;
+
+    public const Key Shortcut = Key.T;
 
     private CornerButton _button = null!;
     private BikeCrash? _crash;
@@ -43,9 +49,13 @@ internal sealed class RespawnButton : Component
         _button = new("Respawn", area, "reset", place: 3, Respawn);
     }
 
-    protected override void Frame(float dt) =>
+    protected override void Frame(float dt)
+    {
         _button.Active = Visible =
             _dismount is not { IsWalkMode: true } && !PauseMenu.IsPaused && !FootRace.IsRaceActive;
+        if (Visible && PlayerKeys.Pressed(Shortcut))
+            Respawn();
+    }
 
     protected override void Destroyed() => Visible = false;
 

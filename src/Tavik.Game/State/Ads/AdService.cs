@@ -18,6 +18,9 @@ internal static partial class AdService
 
     private static IAdNetwork Network => Engine.Host.Ads;
 
+    /// <summary>Whether an ad covers the screen now.</summary>
+    public static bool IsShowing => _showingSince is not null;
+
     internal static void Boot()
     {
         _config = DataAsset.Load<Config>("AdConfig", "[Iklan] AdConfig.json rusak: ");

@@ -35,6 +35,9 @@ internal sealed class WorldPrompt : Widget
     public static float TopShare =>
         1f - OverHead - (KeyHintDrop + ButtonHeight) * Canvas.DefaultScale / MathF.Max(Screen.Height, 1f);
 
+    /// <summary>Everything placed over the player's head, in every scene that has run; the destroyed are let go.</summary>
+    private static readonly List<Widget> OverHeadWidgets = [];
+
     private readonly Action _action;
 
     public WorldPrompt(
@@ -82,6 +85,23 @@ internal sealed class WorldPrompt : Widget
         || HeldPhone.AnyIsOpen
         || SceneLoader.IsLoading;
 
+    /// <summary>Whether a prompt, or what stands in its place, is on the screen over the player's head.</summary>
+    public static bool AnyOverHead
+    {
+        get
+        {
+            OverHeadWidgets.RemoveAll(static widget => widget.IsDestroyed);
+            foreach (var widget in OverHeadWidgets)
+            {
+                if (widget.ActiveInTree)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    internal static void ResetStatics() => OverHeadWidgets.Clear();
+
     /// <summary>Places a prompt, or what stands in its place, centred over the player's head.</summary>
     /// <param name="lift">How far its foot stands over the head; by default, just room for the key hint.</param>
     public static T PlaceOverHead<T>(T widget, float width, float height, float lift = KeyHintDrop)
@@ -89,6 +109,8 @@ internal sealed class WorldPrompt : Widget
     {
         var anchor = new Vector2(0.5f, OverHead);
         widget.Set(anchor, anchor, new(0.5f, 0f), new(width, height), new(0f, lift));
+        if (!OverHeadWidgets.Contains(widget))
+            OverHeadWidgets.Add(widget);
         return widget;
     }
 

@@ -57,7 +57,7 @@ public sealed class DecalBakingTests : StateTest
     {
         Show(Circle with { scale = new(0.08f) }, Circle with { color = Red, scale = new(0.02f) });
         Assert.Equal(Red, ColorAt(Circle.localPos));
-        Assert.Equal(Color.White, ColorAt(OnDownTube(0.54f).localPos));
+        Assert.Equal(Color.White, ColorAt(OnDownTube(0.52f).localPos));
         Assert.Equal(Paint, ColorAt(OnDownTube(0.58f).localPos));
         Assert.Equal(Paint, ColorAt(_frame.Mirror(Circle).localPos));
     }
@@ -71,7 +71,7 @@ public sealed class DecalBakingTests : StateTest
         var redOnTheLeft = Texture.Generate("Bendera", 16, 16, (x, _) => x < 8 ? Red : Color.White);
         LiveryStore.TryAdd(ImageCodec.EncodePng(redOnTheLeft), out var id, out _);
         var stamp = Circle with { imageId = id, flipX = flip, scale = new(0.1f) };
-        var ahead = OnDownTube(0.55f);
+        var ahead = OnDownTube(0.52f);
         Show(mirror ? _frame.Mirror(stamp) : stamp);
         Assert.Equal(redAhead ? Red : Color.White, ColorAt((mirror ? _frame.Mirror(ahead) : ahead).localPos));
     }
@@ -164,6 +164,24 @@ public sealed class DecalBakingTests : StateTest
         Assert.InRange(point.Z, BikeGeometry.RearAxle.Z, atRest.Z);
         var center = _frame.GetWorldFrame(Circle with { localPos = point, localNormal = normal }).Center;
         Assert.Equal(seen.Z, center.Z, tolerance: 0.005f);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.0175f)]
+    [InlineData(0.5f, 0.0205f)]
+    public void A_stamp_on_a_tube_finds_its_axis_and_radius(float along, float radius)
+    {
+        Show(Circle);
+        var geometry = new Tavik.Content.Bikes.Parts.FrameGeometry();
+        var (start, end) =
+            along < 0.4f
+                ? (geometry.OnHead(0.7f), geometry.OnSeatTube(geometry.SeatLength - 0.045f))
+                : (geometry.OnHead(0.28f), geometry.Crank);
+        var point = Vector3.Lerp(start, end, along);
+        var fit = TubeFit.Find(_renderer.Mesh!, point.WithX(radius), Vector3.Right, _frame.Owner.WorldScale.X);
+        Assert.NotNull(fit);
+        Assert.InRange(MathF.Abs(Vector3.Dot(fit.Value.Axis, (end - start).Normalized)), 0.98f, 1.001f);
+        Assert.InRange(fit.Value.Radius * _frame.Owner.WorldScale.X, radius * 0.8f, radius * 1.2f);
     }
 
     private void Show(params DecalStamp[] stamps)

@@ -76,6 +76,51 @@ public sealed class BikeControllerTests : RidingTest
         Assert.All(ends, end => Assert.True(Vector3.Distance(end, ends[0]) < 0.02f, string.Join(' ', ends)));
     }
 
+    [Fact]
+    public void A_tap_on_the_steering_turns_as_far_as_it_was_held_at_a_low_frame_rate_as_at_a_high_one()
+    {
+        // After a second of riding, taps as a player makes them, stamped by the window: short ones, far shorter than
+        // a slow frame, and a longer one, each begun part way through a frame.
+        (double At, double Held)[] taps = [(1.51, 0.04), (2.23, 0.03), (2.87, 0.1), (3.47, 0.25)];
+        var turns = new[] { 15, 60 }
+            .Select(rate =>
+            {
+                Boot();
+                Scenery.Floor();
+                Bike = NewBike();
+                (Bike.Stats!.maxSpeed, Bike.Stats.acceleration) = (6f, 45f);
+                var heading = new List<float>();
+                var frame = 1.0 / rate;
+                for (var i = 1; i <= 4 * rate; i++)
+                {
+                    var (from, to) = ((i - 1) * frame, i * frame);
+                    Devices.Keyboard.Polled(to);
+                    if (i == 1)
+                        Devices.Keyboard.Feed(Key.W, true, 0.0);
+                    foreach (var (at, held) in taps)
+                    {
+                        if (at - 0.2 >= from && at - 0.2 < to)
+                            heading.Add((Body.Rotation * Vector3.Forward).Yaw);
+                        if (at >= from && at < to)
+                            Devices.Keyboard.Feed(Key.D, true, at);
+                        if (at + held >= from && at + held < to)
+                            Devices.Keyboard.Feed(Key.D, false, at + held);
+                    }
+                    Frames(1, (float)frame);
+                }
+                heading.Add((Body.Rotation * Vector3.Forward).Yaw);
+                return heading.Zip(heading.Skip(1), Scalar.DeltaAngle).ToArray();
+            })
+            .ToList();
+        var (slow, fast) = (turns[0], turns[1]);
+        for (var tap = 0; tap < taps.Length; tap++)
+        {
+            var why = $"a tap of {taps[tap].Held} s turned {slow[tap]} degrees at 15 fps and {fast[tap]} at 60 fps";
+            Assert.True(fast[tap] > taps[tap].Held * 80f, why);
+            Assert.True(MathF.Abs(slow[tap] - fast[tap]) < 0.05f * fast[tap], why);
+        }
+    }
+
     [Theory]
     [InlineData(20)]
     [InlineData(144)]

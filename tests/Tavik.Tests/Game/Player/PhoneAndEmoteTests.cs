@@ -74,6 +74,20 @@ public sealed class PhoneAndEmoteTests : OnFootTest
     }
 
     [Fact]
+    public void The_key_strip_gives_way_to_the_emote_wheel_and_comes_back_when_it_closes()
+    {
+        var strip = Stage.First<TouchControls>()!.Owner.FindBelow("PetunjukKeyboard")!;
+        Frames();
+        Assert.True(strip.Active);
+        Press(Key.B);
+        Frames();
+        Assert.Equal((true, false), (Wheel.IsOpen, strip.Active));
+        Press(Key.B);
+        Frames();
+        Assert.Equal((false, true), (Wheel.IsOpen, strip.Active));
+    }
+
+    [Fact]
     public void Digits_choose_among_the_listed_emotes_and_a_bike_emote_ends_with_its_clip()
     {
         Press(Key.B);

@@ -255,13 +255,14 @@ public sealed class TownRaceTests : OnFootTest
     private static bool Sees(string text) => VisibleWidgets.Labels.Any(label => label.Text.Contains(text));
 
     [Fact]
-    public void The_key_strip_keeps_off_the_grid_during_the_countdown_and_comes_back_for_the_race()
+    public void The_key_strip_gives_way_to_the_start_prompt_and_the_whole_race_and_comes_back_after_it()
     {
         var hud = new Canvas("Hud", null, 0, takesPointer: false);
         KeyboardHint.AddTo(hud, Font.Default, seconds: 30f, isWalking: () => false);
         var strip = (Widget)hud.FindBelow("PetunjukKeyboard")!;
         Frames();
-        Assert.True(strip.Active);
+        Assert.True(Sees("MULAI DRAG"));
+        Assert.False(strip.Active);
 
         _drag.StartRace();
         Until(() => _drag.Current == RaceState.Countdown);
@@ -270,6 +271,16 @@ public sealed class TownRaceTests : OnFootTest
 
         Until(() => _drag.Current == RaceState.Racing);
         Frames();
+        Assert.False(strip.Active);
+
+        Until(() => _drag.Current == RaceState.Finished, withinSeconds: 30f);
+        Frames();
+        Assert.False(strip.Active);
+
+        _drag.Close();
+        StandAt(-40f);
+        Frames(2);
+        Assert.False(Sees("MULAI DRAG"));
         Assert.True(strip.Active);
     }
 

@@ -57,6 +57,7 @@ public sealed class NarrowHudTests
                 + "<b><color=#FFD11A>A D</color></b>  belok     <b><color=#FFD11A>SPASI</color></b>  rem belakang     "
                 + "<b><color=#FFD11A>X</color></b>  rem depan / gaya (diam)     <b><color=#FFD11A>R</color></b>  wheelie     "
                 + "<b><color=#FFD11A>F</color></b>  tahan, lepas = lompat\n<b><color=#FFD11A>E</color></b>  turun dari sepeda     "
+                + "<b><color=#FFD11A>T</color></b>  kembali ke jalan     "
                 + "<b><color=#FFD11A>P</color></b>  HP     <b><color=#FFD11A>B</color></b>  emote     "
                 + "<b><color=#FFD11A>M</color></b>  peta     <b><color=#FFD11A>C</color></b>  kamera     "
                 + "<b><color=#FFD11A>V</color></b>  foto     <b><color=#FFD11A>ESC</color></b>  jeda",
@@ -66,9 +67,9 @@ public sealed class NarrowHudTests
     }
 
     [Theory]
-    [InlineData(652f, 3, 2)]
+    [InlineData(652f, 4, 2)]
     [InlineData(400f, 5, 3)]
-    [InlineData(10f, 14, 9)]
+    [InlineData(10f, 15, 9)]
     public void In_a_narrow_window_the_key_hints_break_between_keys_into_even_lines(
         float room,
         int ridingLines,

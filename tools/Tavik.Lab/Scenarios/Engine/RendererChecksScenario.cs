@@ -10,6 +10,9 @@ internal sealed class RendererChecksScenario : Scenario
     private static readonly Color Orange = Color.Hex(0xE07A28);
     private static readonly Color Blue = Color.Hex(0x2050C0);
 
+    // A step of a colour kept in five bits, in each of the three.
+    private static readonly float FiveBitStep = MathF.Sqrt(3f) / 31f;
+
     public override string Name => "engine-renderer-checks";
 
     public override bool NeedsRenderer => true;
@@ -26,6 +29,7 @@ internal sealed class RendererChecksScenario : Scenario
             TargetsAreUpright,
             FarWiresStayWhole,
             PicturesArePackedOnceSent,
+            CutOutsKeepTheirHoles,
         ];
         foreach (var check in checks)
         {
@@ -194,6 +198,48 @@ internal sealed class RendererChecksScenario : Scenario
         static Texture Picture(string name, Color color) => Texture.Generate(name, Side, Side, (_, _) => color);
     }
 
+    /// <summary>
+    /// Large cut-out pictures go to a software driver with one bit of alpha: their holes stay where the surface cuts,
+    /// whether the alpha was solid and clear only or smooth and marked as cut.
+    /// </summary>
+    private static void CutOutsKeepTheirHoles(Playthrough play)
+    {
+        const int Side = 512;
+        var (solid, clear) = (Orange.WithAlpha(1f), Orange.WithAlpha(0f));
+        var (smoothSolid, smoothClear) = (Orange.WithAlpha(0.6f), Orange.WithAlpha(0.4f));
+        foreach (
+            var (x, inside, outside, marked) in new[]
+            {
+                (-1f, solid, clear, false),
+                (1f, smoothSolid, smoothClear, true),
+            }
+        )
+        {
+            var picture = Texture.Generate(
+                "Cut out",
+                Side,
+                Side,
+                (u, v) => Math.Abs(u - Side / 2) < Side / 4 && Math.Abs(v - Side / 2) < Side / 4 ? inside : outside
+            );
+            picture.AlphaIsCut = marked;
+            Card(new(x, 1f, 0f), Color.White).Materials = [CutOut(picture)];
+        }
+
+        foreach (var x in new[] { -1f, 1f })
+        {
+            ExpectColor(play, Orange, SeenAt(new(x, 1f, 0f)), $"the solid middle of the cut-out at {x}", FiveBitStep);
+            ExpectColor(play, Color.Black, SeenAt(new(x + 0.25f, 1.25f, 0f)), $"the hole round the cut-out at {x}");
+        }
+
+        static Material CutOut(Texture picture) =>
+            new("Cut out")
+            {
+                Shader = Material.Unlit,
+                BaseMap = picture,
+                Blending = Blending.Cutout,
+            };
+    }
+
     private static MeshRenderer Card(Vector3 position, Color color) =>
         new MeshBuilder(Flat(color)).Panel(default, new(0.6f), Vector3.Back).Build("Card").Place(null, position);
 
@@ -210,9 +256,15 @@ internal sealed class RendererChecksScenario : Scenario
         return Platform.Engine.Host.Renderer!.ReadScreen()[(int)pixel.X, (int)pixel.Y];
     }
 
-    private static void ExpectColor(Playthrough play, Color expected, Color seen, string what) =>
+    private static void ExpectColor(
+        Playthrough play,
+        Color expected,
+        Color seen,
+        string what,
+        float tolerance = 0.01f
+    ) =>
         play.Expect(
-            Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.01f,
+            Vector4.Distance(expected.ToVector(), seen.ToVector()) < tolerance,
             $"{what} is {expected.ToHex()}, not {seen.ToHex()}"
         );
 }

@@ -1,6 +1,7 @@
 using Tavik.Content.Bikes;
 using Tavik.Game;
 using Tavik.Game.Garage;
+using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
@@ -30,6 +31,12 @@ internal sealed class FinishSheet : Scenario
     /// a finish shows only in the shade and at the edges of the tubes.
     /// </summary>
     private const float LeastApart = 0.1f;
+
+    /// <summary>
+    /// How far black satin may rise from black flat paint towards black chrome. Its sheen is soft and spread, so it
+    /// should lift the frame by a small part of what a mirror does; more, and it reads as grey or as bare metal.
+    /// </summary>
+    private const float MostSatinLift = 0.35f;
 
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
@@ -115,12 +122,13 @@ internal sealed class FinishSheet : Scenario
             var frame = ColourChangedShare(rows[0][0], rows[1][0]);
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
             GraphicsQuality.EndTemporary();
         }
     }
 
     /// <summary>
-    /// Covers at their largest, white satin and yellow gloss, as the rider's camera sees them, close by the rear hub and
+    /// Covers at their largest, white satin, yellow gloss and chrome at High and Low, as the rider's camera sees them, close by the rear hub and
     /// from the side: a moulded disc, not a paper plate, with the hub and the fork's ends standing clear of it.
     /// </summary>
     private static void WheelCoversInTown(Playthrough play, BikeAppearance bike, Loadout look)
@@ -129,10 +137,18 @@ internal sealed class FinishSheet : Scenario
         look.SetDopSize(CustomSlot.VelgDepan, 100);
         look.SetDopSize(CustomSlot.VelgBelakang, 100);
         foreach (
-            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
-                [("white", Color.White, "satin"), ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId)]
+            var (name, color, finish, level) in (ReadOnlySpan<(string, Color, string, GraphicsLevel)>)
+                [
+                    ("white", Color.White, "satin", GraphicsLevel.High),
+                    ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId, GraphicsLevel.High),
+                    ("chrome", Color.White, "krom", GraphicsLevel.High),
+                    ("chrome-Low", Color.White, "krom", GraphicsLevel.Low),
+                    ("chrome-blue", GaragePalette.QuickColors[4], "krom", GraphicsLevel.High),
+                    ("chrome-blue-Low", GaragePalette.QuickColors[4], "krom", GraphicsLevel.Low),
+                ]
         )
         {
+            GraphicsQuality.BeginTemporary(level);
             look.SetPaint(CustomSlot.WheeldopDepan, color, finish);
             look.SetPaint(CustomSlot.WheeldopBelakang, color, finish);
             play.Frames(2);
@@ -146,6 +162,7 @@ internal sealed class FinishSheet : Scenario
                 $"cover-town-{name}-side",
                 new(middle + right * 2.2f + Vector3.Up * 0.6f - forward * 1.2f, middle, 40f)
             );
+            GraphicsQuality.EndTemporary();
         }
         play.EnterPhotoMode();
         // Turned round to the bike's side, as a player frames a photo of a new look.
@@ -155,6 +172,46 @@ internal sealed class FinishSheet : Scenario
         play.Picture("cover-town-photo");
         play.Tap(Key.Escape);
         play.Settle();
+    }
+
+    /// <summary>
+    /// Black satin is a black paint with a soft sheen, not a grey one: over the frame its mean light stays nearer that
+    /// of black flat paint than that of black chrome, which mirrors the whole room.
+    /// </summary>
+    private static void ExpectSatinDark(Playthrough play, string where, Texture red, Texture blue, List<Texture> black)
+    {
+        var finishes = PartFinishes.Entries.Select(entry => entry.id).ToList();
+        var (flat, satin, chrome) = (
+            MeanLight(black[finishes.IndexOf("dof")], red, blue),
+            MeanLight(black[finishes.IndexOf("satin")], red, blue),
+            MeanLight(black[finishes.IndexOf("krom")], red, blue)
+        );
+        Console.WriteLine(
+            $"{where}, black: mean light flat {flat:0.0000}, satin {satin:0.0000}, chrome {chrome:0.0000}"
+        );
+        play.ExpectBetween(
+            0f,
+            MostSatinLift,
+            (satin - flat) / MathF.Max(chrome - flat, 1e-4f),
+            $"black satin's light above black flat's, as a share of chrome's, in {where}"
+        );
+    }
+
+    /// <summary>The mean linear light of a picture over the pixels where red and blue flat paint differ: the frame.</summary>
+    private static float MeanLight(Texture picture, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var (sum, count) = (0f, 0);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            var light = ((Color)picture.Pixels[i]).ToLinear();
+            sum += 0.2126f * light.X + 0.7152f * light.Y + 0.0722f * light.Z;
+            count++;
+        }
+        return count > 0 ? sum / count : 0f;
     }
 
     private static void ExpectApart(Playthrough play, string where, List<Texture> row, float frame)

@@ -91,9 +91,38 @@ internal sealed class GarageDecals : Scenario
 
         play.Click("FOKUS");
         play.Seconds(CameraSeconds);
-        var (center, handle) = (PixelOf(Top.localPos), Handle(play, "Putar"));
-        play.Drag(handle, center + (handle - center).Rotated(like.rotation.Z));
-        play.ExpectBetween(-2f, 2f, Top.rotation.Z - like.rotation.Z);
+        Turn(play, like.rotation.Z);
+    }
+
+    /// <summary>
+    /// A nudge of the rotate handle turns the stamp by a little; drawn out from the stamp and round, it turns the stamp
+    /// as far as the pointer goes round.
+    /// </summary>
+    private static void Turn(Playthrough play, float degrees)
+    {
+        var (center, handle, before) = (PixelOf(Top.localPos), Handle(play, "Putar"), Top.rotation.Z);
+        var arm = handle - center;
+        var nudge = arm + arm.Normalized.Rotated(90f) * 6f;
+        play.Drag(handle, center + nudge);
+        play.ExpectBetween(
+            0f,
+            MathF.Abs(Scalar.DeltaAngle(arm.Angle, nudge.Angle)) * MathF.Min(1f, arm.Length() / 80f),
+            MathF.Abs(Scalar.DeltaAngle(before, Top.rotation.Z)),
+            "the turn of a nudge of the rotate handle"
+        );
+
+        handle = Handle(play, "Putar");
+        arm = handle - center;
+        var far = arm.Normalized * MathF.Max(arm.Length(), 140f);
+        play.MoveMouse(handle);
+        play.SetButton(down: true);
+        for (var step = 1; step <= 4; step++)
+            play.MoveMouse(center + Vector2.Lerp(arm, far, step / 4f));
+        var spun = Scalar.DeltaAngle(Top.rotation.Z, degrees);
+        for (var step = 1; step <= 12; step++)
+            play.MoveMouse(center + far.Rotated(spun * step / 12f));
+        play.SetButton(down: false);
+        play.ExpectBetween(-2f, 2f, Scalar.DeltaAngle(degrees, Top.rotation.Z));
     }
 
     private static void Scale(Playthrough play, float factor)

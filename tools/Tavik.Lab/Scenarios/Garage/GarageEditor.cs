@@ -66,8 +66,17 @@ internal sealed class GarageEditor : Scenario
     {
         play.ExpectText("Hari ke-3 dari 7.");
         Look(play, "daily-bonus");
-        play.Click("AMBIL");
+
+        // Keys typed with the bonus up go into no field out of sight, and the second click of a double click on
+        // "AMBIL", where the name popup's "SIMPAN" comes up, takes no name.
+        play.Type("Budi");
+        var claim = play.Reach(play.Widget<Widget>("AMBIL"));
+        play.ClickAt(claim);
+        play.ClickAt(claim);
         play.ExpectText("1.100.000");
+        play.ExpectText("UBAH NAMA");
+        play.ExpectEqual((false, PlayerProfile.Name), (PlayerProfile.NameIsSet, play.Widget<InputField>("Isian").Text));
+        play.Seconds(0.5f);
 
         play.TypeInto("Isian", " ");
         play.Click("SIMPAN");
@@ -230,9 +239,13 @@ internal sealed class GarageEditor : Scenario
 
         play.Click("BELAKANG");
         play.Click("WHEELDOP");
+        play.ExpectEqual(0, Garage.DopSize(CustomSlot.VelgBelakang));
+        play.Click("KROM");
+        play.ExpectEqual(FitRange.Max, Garage.DopSize(CustomSlot.VelgBelakang));
+        play.ExpectEqual(1f, play.Widget<Slider>("Slider", "HalamanWheeldop").Value);
+        Look(play, "wheel-cover-first-paint");
         play.Slide("KECIL", 0.8f);
         play.Click("Warna");
-        play.Click("KROM");
         Look(play, "wheel-cover", CameraSeconds);
 
         play.Click("FITMEN");

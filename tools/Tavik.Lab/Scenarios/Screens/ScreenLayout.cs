@@ -76,22 +76,31 @@ internal sealed class ScreenLayout : Scenario
 
     private static void AtStarts(Playthrough play)
     {
-        LookAtEverySize(play, "town-start");
+        LookAtEverySize(play, "town-start", onThePlayer: true, atEachSize: () => ExpectTheKeyStrip(play));
+        play.Tap(Key.C);
+        play.Seconds(0.7f);
+        LookAtEverySize(play, "town-first-person", onThePlayer: true, atEachSize: () => ExpectTheKeyStrip(play));
+        play.Tap(Key.C);
+        play.Seconds(0.7f);
         var drag = play.Find<DragRace>();
         play.GoToStart(drag, category: 0);
         play.Seconds(1f);
-        LookAtEverySize(play, "drag-start");
+        LookAtEverySize(play, "drag-start", onThePlayer: true);
         var foot = play.Find<FootRace>();
         play.GoToStart(foot, category: 0);
         play.Seconds(1f);
-        LookAtEverySize(play, "foot-start");
+        LookAtEverySize(play, "foot-start", onThePlayer: true);
         foreach (var (track, name) in (ReadOnlySpan<(int, string)>)[(0, "downhill-start"), (1, "street-start")])
         {
             play.GoToEntrance(DownhillCatalog.Tracks[track]);
             play.Seconds(1f);
-            LookAtEverySize(play, name);
+            LookAtEverySize(play, name, onThePlayer: true);
         }
     }
+
+    /// <summary>The keys of a first ride are up, so that the rule on the player's figure holds them to it.</summary>
+    private static void ExpectTheKeyStrip(Playthrough play) =>
+        play.Expect(VisibleWidgets.All.Any(widget => widget.Name == "PetunjukKeyboard"), "the key strip up");
 
     private static void PausedInCountdown(Playthrough play)
     {
@@ -112,7 +121,7 @@ internal sealed class ScreenLayout : Scenario
     {
         play.Tap(Key.C);
         play.Seconds(0.7f);
-        LookAtEverySize(play, "first-person");
+        LookAtEverySize(play, "first-person", onThePlayer: true);
         play.Tap(Key.C);
         play.Seconds(0.7f);
     }
@@ -213,11 +222,13 @@ internal sealed class ScreenLayout : Scenario
     }
 
     /// <param name="settleSeconds">For a camera that eases to a new framing when the window changes shape.</param>
+    /// <param name="onThePlayer">Whether the view follows the player, whose figure the HUD must then leave in sight.</param>
     private static void LookAtEverySize(
         Playthrough play,
         string name,
         float settleSeconds = 0f,
-        Action? atEachSize = null
+        Action? atEachSize = null,
+        bool onThePlayer = false
     )
     {
         var faults = new List<string>();
@@ -228,7 +239,12 @@ internal sealed class ScreenLayout : Scenario
             play.Seconds(settleSeconds);
             faults.AddRange(
                 LayoutAudit
-                    .Faults([HudNotif.CanvasName], withBoards: true, LayoutAudit.SmallestEverydayText)
+                    .Faults(
+                        [HudNotif.CanvasName],
+                        withBoards: true,
+                        LayoutAudit.SmallestEverydayText,
+                        withFigure: onThePlayer
+                    )
                     .Select(fault => $"\n  at {width}x{height}: {fault}")
             );
             play.Picture($"{name}-{width}x{height}");

@@ -1,6 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
-using Tavik.Game.State.Hud;
+using Tavik.Game.Screens.Hud;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Player;
@@ -200,9 +200,9 @@ internal sealed class NeverStuck : Scenario
         play.Seconds(4f);
         play.Release(Key.W);
         var stuckAt = bike.Owner.Position;
-        // As Escape does, without the pause menu that it opens too.
-        CursorLock.SetLocked(false);
-        play.Click("Respawn");
+        // The mouse steers the view, so the cursor is captured and points at no button: the key does the click's work.
+        play.Expect(Devices.Mouse.CursorLocked, "the cursor captured while riding");
+        play.Tap(RespawnButton.Shortcut);
         play.Seconds(0.5f);
         play.Picture("respawned", Beside(bike));
 

@@ -21,6 +21,15 @@ internal sealed partial class Site
             Masonry.Block(from, to);
     }
 
+    /// <summary>Like <see cref="Solid(Vector3, Vector3)"/>, for a shape that a box would fit badly.</summary>
+    public void Solid(Action<MeshBuilder> model)
+    {
+        if (!IsNear)
+            return;
+        using (Masonry.At(_frame))
+            model(Masonry);
+    }
+
     public void Obstacle(Vector3 foot, Vector3 extent)
     {
         if (!IsNear)

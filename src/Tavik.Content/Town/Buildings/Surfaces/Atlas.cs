@@ -18,7 +18,11 @@ internal sealed class Atlas
     public Atlas(Material material, int width, int height)
     {
         Material = material;
-        material.BaseMap = _texture = new(material.Name, width, height) { Repeats = false };
+        material.BaseMap = _texture = new(material.Name, width, height)
+        {
+            Repeats = false,
+            AlphaIsCut = material.Blending is Blending.Opaque or Blending.Cutout,
+        };
     }
 
     public Material Material { get; }

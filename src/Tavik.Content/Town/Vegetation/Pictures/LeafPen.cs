@@ -27,7 +27,8 @@ internal sealed class LeafPen : IDisposable
     /// <summary>One square picture of each plant, side by side.</summary>
     public static Texture Atlas(string name, int cellPixels, Color averageLeaf, params Action<LeafPen>[] plants)
     {
-        Texture atlas = new(name, cellPixels * plants.Length, cellPixels) { Repeats = false };
+        // Every plant's card is cut out of it.
+        Texture atlas = new(name, cellPixels * plants.Length, cellPixels) { Repeats = false, AlphaIsCut = true };
         Work.For(0, plants.Length, PaintCell);
 
         // Smaller copies blend in the colour of clear pixels, which would give far plants a black rim.

@@ -66,15 +66,17 @@ void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffus
 const float ClearCoat = 0.09;
 const float SatinSheen = 0.5;
 const float SkySheen = 3.0;
-const float MetalFlop = 1.0;
-const float GlossDepth = 0.3;
+const float MetalFlop = 2.0;
+const float GlossDepth = 0.45;
 const float SatinGlow = 1.0;
 const float GlossEdge = 0.55;
 const float FlakesPerMetre = 400.0;
 const float FlakeGlitter = 2.0;
 const float FlakeSkyGlitter = 0.6;
-const float FlakeLift = 0.5;
-const float ChromeFloor = 0.45;
+const float FlakeLift = 0.8;
+const float ChromeBright = 0.9;
+const float ChromeTint = 0.4;
+const float SatinDarkSheen = 0.06;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
 // white, which the sun already takes close to full. The weights pick out one finish each, and leave every other
@@ -118,8 +120,9 @@ vec3 shade(Surface s) {
     float chrome = chromeFinish(s);
     float gloss = glossFinish(s);
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
-    // Chrome is a mirror even over a dark paint, which only smokes it.
-    reflectance = mix(reflectance, max(reflectance, vec3(ChromeFloor)), chrome);
+    // Chrome is a bright mirror that its paint only tints, as a coloured chrome is: a full share of a blue would darken
+    // the street that it mirrors to a dull navy, and a dark paint would leave no mirror at all.
+    reflectance = mix(reflectance, mix(vec3(ChromeBright), s.albedo, ChromeTint), chrome);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
     float smooth2 = s.smoothness * s.smoothness;
@@ -146,13 +149,16 @@ vec3 shade(Surface s) {
     float glitter = flakeGlint(s.position);
     scattered *= 1.0 + FlakeLift * flakes * saturate(dot(s.normal, toEye));
     // A half-smooth coat spreads the lamps into a broad sheen, which is how satin tells itself from flat paint.
-    vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic));
+    // On a dark paint a sheen as strong as on a light one reads as a grey film, as if the paint were primer: a soft
+    // coat over black keeps it black, with a gentle glow where the light falls.
+    float tone = mix(SatinDarkSheen, 1.0, sqrt(max(s.albedo.r, max(s.albedo.g, s.albedo.b))));
+    vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic)) * tone;
     vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
     // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.
     mirrored += sheen * (SkySheen * saturate(s.metallic * 8.0));
-    vec3 broad = sun * highlight(s.normal, toSun, toEye, 0.2) * SatinGlow * satin;
+    vec3 broad = sun * highlight(s.normal, toSun, toEye, 0.2) * SatinGlow * satin * tone;
     vec3 flare = (glints * FlakeGlitter + reflection * FlakeSkyGlitter) * s.albedo * (flakes * glitter);
     return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + broad + flare +
            s.emission;

@@ -25,7 +25,7 @@ uniform vec2 texel;
 const float GrainRows = 720.0;
 
 vec3 throughLens() {
-    vec3 colour = texture(source, uv).rgb;
+    vec3 colour = pictureAt(source, uv);
 #ifdef SMOOTH_EDGES
     // Here and not in a pass of its own, which would write and read the whole picture once more.
     colour = smoothedEdges(source, uv, texel, colour);

@@ -1,5 +1,5 @@
-// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in. A target of
-// another size gets the picture scaled, smoothed as it would have been at its own size.
+// The edge filter on its own, for a picture that gets no colour effects; grade.glsl has it built in. A picture
+// smaller than the screen is smoothed at its own size and scaled afterwards.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
@@ -9,7 +9,7 @@ uniform sampler2D source;
 uniform vec2 texel; // of the source
 
 void main() {
-    vec3 centre = texture(source, uv).rgb;
+    vec3 centre = pictureAt(source, uv);
     fragment = vec4(smoothedEdges(source, uv, texel, centre), 1.0);
 }
 #endif

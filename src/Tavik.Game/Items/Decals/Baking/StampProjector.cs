@@ -13,15 +13,20 @@ internal readonly struct StampProjector
 
     private const float Opaque = 0.998f;
 
+    /// <summary>A texel whose normal turns further than this from the way out of the tube lies on another surface.</summary>
+    private const float OnTube = 0.6f;
+
     private static readonly Bounds UnitBox = new(-Vector3.One, Vector3.One);
 
     private readonly Matrix4x4 _toBox;
     private readonly Vector3 _facing;
     private readonly Vector4 _tint;
     private readonly StampPicture _picture;
+    private readonly Wrap? _wrap;
 
     /// <param name="size">Width, height, and the reach to either side of the stamp's plane, in the mesh's units.</param>
-    public StampProjector(StampFrame frame, Vector3 size, Texture picture, Color tint, float texelSize)
+    /// <param name="wrap">Rolls the stamp round the tube that its anchor sits on, where it would be thrown flat.</param>
+    public StampProjector(StampFrame frame, Vector3 size, Texture picture, Color tint, float texelSize, Wrap? wrap)
     {
         var axes = Matrix4x4.Create(
             new Vector4(frame.Right * (size.X / 2f), 0f),
@@ -35,10 +40,14 @@ internal readonly struct StampProjector
         _facing = frame.Facing;
         _tint = tint.WithAlpha(1f).ToVector() * (tint.A / 255f);
         _picture = StampPicture.Of(picture, size.AsVector2() / texelSize);
+        _wrap = wrap;
     }
 
     public bool Reaches(in SurfaceMap.Patch patch) =>
-        MostFacing(patch.Normals) > MinFacing && patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
+        _wrap is { } wrap
+            ? Vector3.DistanceSquared(Vector3.Clamp(wrap.Anchor, patch.Bounds.Min, patch.Bounds.Max), wrap.Anchor)
+                <= wrap.Reach * wrap.Reach
+            : MostFacing(patch.Normals) > MinFacing && patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
 
     /// <summary>Slides the stamp under the ink that each texel has so far, which is premultiplied.</summary>
     /// <returns>False when every texel was covered already, so that no lower stamp can show.</returns>
@@ -50,10 +59,12 @@ internal readonly struct StampProjector
             if (inks[i].W >= Opaque)
                 continue;
             showsThrough = true;
-            var facing = Vector3.Dot(texels[i].Normal, _facing) - MinFacing;
+            var (facing, onSurface) = _wrap is { } wrap
+                ? wrap.Unrolled(texels[i])
+                : (Vector3.Dot(texels[i].Normal, _facing) - MinFacing, texels[i].Position);
             if (facing <= 0f)
                 continue;
-            var point = Vector3.Transform(texels[i].Position, _toBox);
+            var point = Vector3.Transform(onSurface, _toBox);
             if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One))
                 continue;
             var share = (1f - inks[i].W) * float.MinNative(1f, facing / FacingFade);
@@ -64,4 +75,31 @@ internal readonly struct StampProjector
 
     private float MostFacing(in Bounds normals) =>
         Vector3.Dot(normals.Center, _facing) + Vector3.Dot(normals.Extents, Vector3.Abs(_facing));
+
+    /// <summary>
+    /// A tube unrolled onto the plane that touches it at the anchor: a point's distance round the tube becomes a
+    /// distance across that plane, so a picture wraps round as a sticker does and keeps its proportions.
+    /// </summary>
+    /// <param name="Normal">Out of the tube at the anchor.</param>
+    /// <param name="Reach">How far from the anchor any point of the stamp may lie, in the mesh's units.</param>
+    public readonly record struct Wrap(Vector3 Anchor, Vector3 Normal, TubeFit Tube, float Reach)
+    {
+        /// <returns>How well the texel faces out of the tube, and where it lies once the tube is unrolled.</returns>
+        public (float Facing, Vector3 Point) Unrolled(in SurfaceMap.Texel texel)
+        {
+            var middle = Anchor - Normal * Tube.Radius;
+            var from = texel.Position - middle;
+            var along = Vector3.Dot(from, Tube.Axis);
+            var outwards = from - Tube.Axis * along;
+            var distance = outwards.Length();
+            if (distance < 1e-6f)
+                return (0f, texel.Position);
+            outwards /= distance;
+            var round = MathF.Atan2(Vector3.Dot(outwards, Tube.Around), Vector3.Dot(outwards, Normal)) * Tube.Radius;
+            return (
+                Vector3.Dot(texel.Normal, outwards) - OnTube,
+                middle + Tube.Axis * along + Tube.Around * round + Normal * distance
+            );
+        }
+    }
 }

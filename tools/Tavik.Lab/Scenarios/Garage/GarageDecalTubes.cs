@@ -1,0 +1,169 @@
+using Tavik.Content.Bikes.Parts;
+using Tavik.Game;
+using Tavik.Game.Garage;
+using Tavik.Game.Items;
+using Tavik.Game.Items.Decals;
+using Tavik.Game.Items.Decals.Baking;
+using Tavik.Game.Player.Bike;
+using Tavik.Platform.Graphics;
+using Tavik.Platform.Ui;
+
+namespace Tavik.Lab.Scenarios.Garage;
+
+/// <summary>
+/// What a new player does first with decals: a star and a name at their first size and angle, tapped onto the top
+/// tube of the stock frame, which is thinner than either. Both must show whole, laid along the tube, close up in the
+/// garage and from the rider's camera in town.
+/// </summary>
+internal sealed class GarageDecalTubes : Scenario
+{
+    private const string Panel = "EditorDecal";
+    private const float CameraSeconds = 1.5f;
+
+    /// <summary>How far a stamp's proportions may change as it wraps round a tube; the texels' size alone moves them.</summary>
+    private const float MostStretch = 0.2f;
+
+    private const float TopTubeRadius = 0.0175f;
+
+    private static readonly (string Name, int Width, int Height)[] Sizes =
+    [
+        ("720", 1280, 720),
+        ("1440", 2560, 1440),
+        ("portrait", 720, 1280),
+    ];
+
+    public override string Name => "garage-decal-tubes";
+
+    public override bool NeedsRenderer => true;
+
+    private static GarageController Garage => Stage.First<GarageController>()!;
+
+    private static DecalSurface Frame => FrameOf(Garage.BikeRoot);
+
+    private static DecalStamp Top => Frame.Stamps[^1];
+
+    public override void Play(Playthrough play)
+    {
+        play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
+        play.Click("MODIF SEPEDA");
+        play.Click("DECAL");
+
+        play.Click("Bintang", Panel);
+        ChooseColor(play, 2);
+        AddOnTopTube(play, 0.3f);
+        ExpectWhole(play, Top);
+        Pictures(play, "tube-star");
+
+        play.Click("TAMBAH BARU");
+        play.Click("Teks", "Bentuk");
+        ChooseColor(play, 6);
+        play.TypeInto("Isian", "BUDI JAYA");
+        AddOnTopTube(play, 0.62f);
+        play.ExpectText("Mengedit: \"BUDI JAYA\" (2/2)");
+        var (_, right, _, _) = Frame.GetWorldFrame(Top);
+        play.ExpectBetween(
+            0.995f,
+            1.001f,
+            MathF.Abs(Vector3.Dot(right.Normalized, Garage.BikeRoot.VectorToWorld(TopTube).Normalized)),
+            "the name's line along the sloping top tube"
+        );
+        Pictures(play, "tube-text");
+
+        play.Click("SELESAI");
+        play.Click("PASANG");
+        play.Restart(SceneNames.Town);
+        play.Seconds(1f);
+        var bike = BikeController.Player!.Owner;
+        play.Expect(FrameOf(bike).Active, "the decals on the ridden bike");
+        foreach (var screen in Stage.Objects(found => found is Canvas))
+            screen.Active = false;
+        Pictures(play, "tube-town");
+        Pictures(
+            play,
+            "tube-town-near",
+            new(bike.PointToWorld(new(0.9f, 0.9f, -0.2f)), bike.PointToWorld(new(0f, 0.6f, 0.1f)))
+        );
+    }
+
+    private static Vector3 TopTubeStart => new FrameGeometry().OnHead(0.7f);
+
+    private static Vector3 TopTube =>
+        new FrameGeometry().OnSeatTube(new FrameGeometry().SeatLength - 0.045f) - TopTubeStart;
+
+    private static DecalSurface FrameOf(SceneObject bike) =>
+        bike.AllBelow<DecalSurface>().Single(surface => surface.Slot == CustomSlot.Base);
+
+    private static void ChooseColor(Playthrough play, int index) =>
+        play.Click((Widget)play.Widget<Widget>("Palet", Panel).Children[index]);
+
+    /// <summary>Adds the stamp, and taps it onto the side of the top tube that faces the camera.</summary>
+    private static void AddOnTopTube(Playthrough play, float along)
+    {
+        play.Click("+ TAMBAHKAN");
+        play.Seconds(CameraSeconds);
+        var point = Garage.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(TopTubeRadius));
+        play.ClickAt(Camera.Main!.WorldToScreen(point).AsVector2());
+        play.Seconds(CameraSeconds);
+        play.Expect(Top.localPos.X > 0.01f && Top.localNormal.X > 0.5f, "the stamp on the tube's side");
+    }
+
+    /// <summary>
+    /// Unrolled, the paint that the star covers on the tube is as high round the tube as it is long along it, as the star
+    /// is. Thrown flat on a tube thinner than itself, it would cover a long stripe of its middle.
+    /// </summary>
+    private static void ExpectWhole(Playthrough play, DecalStamp stamp)
+    {
+        var (axis, outwards) = (TopTube.Normalized, Vector3.Right);
+        var around = Vector3.Cross(axis, outwards);
+        var middle = stamp.localPos - outwards * TopTubeRadius;
+        var (canvas, paint) = (Frame.Canvas!, (Color)Frame.Canvas!.Pixels[0]);
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var patch in SurfaceMap.Of(Frame.Owner.Require<MeshRenderer>().Mesh!).Patches)
+        {
+            foreach (var texel in patch.Texels)
+            {
+                var from = texel.Position - middle;
+                var inked = ColorDistance(canvas.Pixels[texel.Index], paint) > ColorDistance(stamp.color, paint) / 2f;
+                if (!inked || Vector3.Distance(texel.Position, stamp.localPos) > 0.1f)
+                    continue;
+                var round = MathF.Atan2(Vector3.Dot(from, around), Vector3.Dot(from, outwards)) * TopTubeRadius;
+                var seen = new Vector2(Vector3.Dot(from, axis), round);
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+            }
+        }
+        var (extent, star) = (most - least, InkedBox(DecalShapes.Get(stamp.shape)));
+        play.ExpectBetween(
+            1f - MostStretch,
+            1f + MostStretch,
+            extent.Y / extent.X / (star.Y / star.X),
+            "the star's height round the tube over its length along it, against its own"
+        );
+    }
+
+    /// <summary>The size of the part of a picture that has ink.</summary>
+    private static Vector2 InkedBox(Texture mask)
+    {
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < mask.Pixels.Length; i++)
+        {
+            if (mask.Pixels[i].A < 128)
+                continue;
+            var at = new Vector2(i % mask.Width, i / mask.Width);
+            (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+        }
+        return most - least + Vector2.One;
+    }
+
+    private static float ColorDistance(Color a, Color b) => Vector3.Distance(new(a.R, a.G, a.B), new(b.R, b.G, b.B));
+
+    private static void Pictures(Playthrough play, string name, Viewpoint? view = null)
+    {
+        foreach (var (size, width, height) in Sizes)
+        {
+            play.Resize(width, height);
+            play.Seconds(0.5f);
+            play.Picture($"{size}-{name}", view);
+        }
+        play.Resize(1280, 720);
+    }
+}
