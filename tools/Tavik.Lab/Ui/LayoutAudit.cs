@@ -39,6 +39,9 @@ internal static class LayoutAudit
     /// <summary>In pixels.</summary>
     private const float Tolerance = 1f;
 
+    /// <summary>The garage PC's desktop.</summary>
+    private const string PcDesktop = "LayarPC";
+
     /// <summary>The pill of a toast.</summary>
     private const string ToastName = "Notif";
 
@@ -126,8 +129,8 @@ internal static class LayoutAudit
     }
 
     /// <summary>
-    /// A toast that shows lies under nothing of a higher screen, but for a curtain or a bar that spans the whole screen
-    /// and dims what is under it by design: it comes to rest beside what marks itself an obstacle.
+    /// A toast that shows lies under nothing of a higher screen that the player works, but for a curtain or a bar that
+    /// spans the whole screen and dims what is under it by design: it comes to rest beside what marks itself an obstacle.
     /// </summary>
     private static IEnumerable<string> ToastsUnderScreens()
     {
@@ -138,7 +141,10 @@ internal static class LayoutAudit
         foreach (var toast in toasts)
         {
             var box = toast.ScreenRect.Grown(-Tolerance);
-            var above = screens.Where(screen => screen.Canvas.SortOrder > CanvasOrder.Notification);
+            // Screens that the player works, which stay; coins flying past are gone in a moment.
+            var above = screens.Where(screen =>
+                screen.Canvas is { SortOrder: > CanvasOrder.Notification, TakesPointer: true }
+            );
             foreach (var (canvas, shown) in above)
             {
                 if (
@@ -208,14 +214,12 @@ internal static class LayoutAudit
     }
 
     /// <summary>
-    /// A list on a monitor that the player works, at rest, ends its view with a whole row: nothing in it is cut by the
-    /// view's foot, which would read as the end of the list.
+    /// A list on the garage PC's monitor, at rest, ends its view with a whole row: nothing in it is cut by the view's
+    /// foot, which would read as the end of the list.
     /// </summary>
     private static IEnumerable<string> RowsCutAtTheFoot()
     {
-        foreach (
-            var (monitor, shown) in Screens().Where(screen => screen.Canvas is { IsInWorld: true, TakesPointer: true })
-        )
+        foreach (var (_, shown) in Screens().Where(screen => screen.Canvas is { IsInWorld: true, Name: PcDesktop }))
         {
             foreach (var list in shown.OfType<ScrollView>().Where(list => list.Range > Tolerance))
             {

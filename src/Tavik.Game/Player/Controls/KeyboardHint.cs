@@ -4,6 +4,7 @@ using Tavik.Game.Races;
 using Tavik.Game.Races.Tutorial;
 using Tavik.Game.State.Ads;
 using Tavik.Game.State.Hud;
+using Tavik.Game.Town.Courier;
 using Tavik.Game.Town.Prompts;
 using Tavik.Platform.Ui;
 
@@ -84,8 +85,8 @@ internal sealed class KeyboardHint(
     /// <summary>
     /// The tutorial and the foot race show keys of their own, the phone, the emote wheel or an ad would lie across the
     /// strip, and a race has the top of the screen for its count, its standings and its results, as a prompt over the
-    /// player's head has it with the board of its race above. Its time stands still while it is away, so it comes back
-    /// once the race or the prompt is off.
+    /// player's head has it with the board of its race above, and a delivery's bill with its stars. Its time stands
+    /// still while it is away, so it comes back once the race, the prompt or the bill is off.
     /// </summary>
     private static bool HasTheFloor =>
         PlayerKeys.AreLive
@@ -94,7 +95,8 @@ internal sealed class KeyboardHint(
         && !PhoneSession.IsHeld
         && !TutorialManager.Running
         && !AnyRace.IsActive
-        && !WorldPrompt.AnyOverHead;
+        && !WorldPrompt.AnyOverHead
+        && DeliveryManager.Instance is not { State: DeliveryState.Done };
 
     /// <summary>One hint for riding and one for walking, each with its own time.</summary>
     public static void AddTo(Widget area, Font font, float seconds, Func<bool> isWalking)
