@@ -85,6 +85,27 @@ public sealed class OrbitCamera : VirtualCamera
     private const float SlopeRate = 1.2f;
     private const float SlopeShare = 0.7f;
 
+    /// <summary>
+    /// How far to the side the view goes to look past the target at what is also kept in sight: from a view that
+    /// trails by its radius, it puts a walker 2 m short of a bike a third of a metre off the line to it, and more
+    /// farther off.
+    /// </summary>
+    private const float AsideOffset = 0.9f;
+
+    /// <summary>A target going away from what is also kept in sight faster than this is not heading for it.</summary>
+    private const float AsideLeavingSpeed = 0.3f;
+
+    /// <summary>Metres a second that the view moves aside, and back.</summary>
+    private const float AsideRate = 0.8f;
+
+    /// <summary>What lies off the line of the view by more than this share of its distance ahead is seen anyway.</summary>
+    private const float AsideOpenSlope = 0.35f;
+
+    /// <summary>What is also kept in sight is looked past beyond this, and too near to walk in front of within the other.</summary>
+    private const float AsideWithin = 9f;
+
+    private const float AsideNearest = 0.5f;
+
     /// <summary>A target faster than this has been carried off, not ridden.</summary>
     private const float JumpSpeed = 120f;
 
@@ -109,10 +130,17 @@ public sealed class OrbitCamera : VirtualCamera
     private float _hiddenSeconds;
     private float _carSeconds;
     private float _wantedRoomLift;
+    private float _aside;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
     public SceneObject? Follow { get; set; }
+
+    /// <summary>
+    /// Something near that the target heads for, such as the bike that the walker goes back to: the view that trails
+    /// the target keeps off the line through the two, so that the target's body never stands in front of it.
+    /// </summary>
+    public SceneObject? AlsoInSight { get; set; }
 
     /// <summary>The world yaw of the view. It rests behind the target.</summary>
     public OrbitAxis Heading { get; } = new(-180f, 180f, 0f, wraps: true) { Recenters = true };
@@ -143,6 +171,7 @@ public sealed class OrbitCamera : VirtualCamera
         SwingBehind(Follow, velocity, dt);
 
         var pivot = _lastTarget + _trail + _handOver + Vector3.Up * PivotHeight;
+        pivot = MovedAside(Follow, pivot, velocity, dt);
         var wanted = Radius * Zoom.Value;
         var lookOver = Scalar.Clamp(velocity.Y * LookOverPerClimb, 0f, MostLookOver);
         _lookOver = _warped ? lookOver : float.Lerp(_lookOver, lookOver, Scalar.Damping(LookOverRate, dt));
@@ -222,6 +251,42 @@ public sealed class OrbitCamera : VirtualCamera
             Scalar.Clamp(slope * SlopeShare, -8f, 18f),
             Scalar.Damping(SlopeRate, dt)
         );
+    }
+
+    private Vector3 MovedAside(SceneObject target, Vector3 pivot, Vector3 velocity, float dt)
+    {
+        var wanted = AsideShare(target, velocity) * AsideOffset;
+        _aside = _warped ? 0f : Scalar.MoveTowards(_aside, wanted, AsideRate * dt);
+        if (_aside == 0f)
+            return pivot;
+        var side = Vector3.Cross(Vector3.Up, Vector3.FromYaw(Heading.Value)) * MathF.Sign(_aside);
+        var room = StillHit(pivot, side, MathF.Abs(_aside), ~Layers.Mask(Layers.Props)) ?? MathF.Abs(_aside);
+        return pivot + side * room;
+    }
+
+    /// <summary>
+    /// How far to the right of the target the view circles, to look past it at <see cref="AlsoInSight"/> when that lies
+    /// ahead and near, from the side that it is already on: the target then walks beside it in the picture, not in
+    /// front of it. The heading stays, so the way that the keys walk is the same. A wall at the side keeps it nearer.
+    /// Going away from it, the view comes back behind the target.
+    /// </summary>
+    private float AsideShare(SceneObject target, Vector3 velocity)
+    {
+        if (!AlsoInSight.Exists())
+            return 0f;
+        var toward = (AlsoInSight!.Position - target.Position).Flat;
+        var distance = toward.Length();
+        if (Vector3.Dot(velocity.Flat, toward) < -AsideLeavingSpeed * distance)
+            return 0f;
+        var ahead = Vector3.FromYaw(Heading.Value);
+        var along = Vector3.Dot(toward, ahead);
+        if (distance > AsideWithin || distance < AsideNearest || along <= 0f)
+            return 0f;
+        var right = Vector3.Cross(Vector3.Up, ahead);
+        var across = Vector3.Dot(toward, right);
+        return MathF.Abs(across) / along > AsideOpenSlope ? 0f
+            : across < 0f ? -1f
+            : 1f;
     }
 
     /// <summary>

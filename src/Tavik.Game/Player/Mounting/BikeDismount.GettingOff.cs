@@ -72,6 +72,7 @@ public sealed partial class BikeDismount
         SeatWalker(walker, state);
         PoseFade.Begin(walker.Animator, from: _rider!.Animator, HandoverSeconds, carrier: walker.Owner);
         _camera?.Follow = walker.CameraTarget;
+        _camera?.AlsoInSight = Owner;
     }
 
     private void StepOff(PlayerWalker walker)
@@ -111,6 +112,7 @@ public sealed partial class BikeDismount
         Owner.Get<BikeCrash>()?.TriggerBikeFall(_bikeFallStrength);
         walker.StartRagdoll(velocity, ahead, ahead * _spin, _colliders, ClearOfBike, BeginWalking);
         _camera?.Follow = walker.RagdollHips;
+        _camera?.AlsoInSight = Owner;
     }
 
     private Vector3 ClearOfBike(Vector3 point)

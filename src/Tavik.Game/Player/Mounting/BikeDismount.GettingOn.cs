@@ -98,6 +98,7 @@ public sealed partial class BikeDismount
         Walker.Owner.Destroy();
         Walker = null;
         _camera?.Follow = _bikeCamTarget;
+        _camera?.AlsoInSight = null;
         ShowRider(true);
         _visuals?.IsParked = false;
         _state = State.Riding;

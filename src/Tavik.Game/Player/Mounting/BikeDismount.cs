@@ -138,6 +138,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
     {
         PassThroughBike(false);
         _camera?.Follow = Walker!.CameraTarget;
+        _camera?.AlsoInSight = Owner;
         _visuals?.IsParked = true;
         _state = State.Walking;
     }

@@ -21,6 +21,17 @@ namespace Tavik.Lab.Scenarios.Town;
 /// </summary>
 internal sealed class ClearWay : Scenario
 {
+    /// <summary>As near as the walker must come to the bike to get on.</summary>
+    private const float MountReach = 2f;
+
+    /// <summary>The last metres of the walk back to the bike, in which it must be seen.</summary>
+    private const float HiddenBikeWithin = 7f;
+
+    private const float MostHiddenShare = 0.2f;
+
+    /// <summary>About the walker's half breadth at the shoulders.</summary>
+    private const float BodyRadius = 0.24f;
+
     /// <summary>Nearer than this, a head fills the screen.</summary>
     private const float NearestView = 1.5f;
 
@@ -68,6 +79,7 @@ internal sealed class ClearWay : Scenario
         StopBesideACar(play);
         BackToTheShops(play);
         TeleportToTheStarts(play);
+        WalkBackInSightOfTheBike(play);
     }
 
     /// <summary>The first lesson sends a new player up the street; the bike is back towards the view, by the garage.</summary>
@@ -90,6 +102,63 @@ internal sealed class ClearWay : Scenario
         play.Picture("back-to-the-wall");
         play.Release(Key.S);
         play.ExpectBetween(NearestView, 4f, nearest, "the nearest the view came to the walker's head");
+    }
+
+    /// <summary>
+    /// Walked away from the parked bike and back to it, the walker never stands in front of it for long: the view looks
+    /// past the walker at the bike, right up to where the mount is in reach.
+    /// </summary>
+    private static void WalkBackInSightOfTheBike(Playthrough play)
+    {
+        play.GetOff();
+        var bike = play.Find<BikeController>().Owner;
+        var walker = play.Walker;
+        play.WalkTo(bike.Position + bike.Forward * 10f + bike.Right * 1.5f);
+        var (frames, hidden) = (0, 0);
+        play.WalkTo(
+            bike.Position,
+            near: MountReach,
+            eachFrame: () =>
+            {
+                if ((bike.Position - walker.Owner.Position).Flat.Length() > HiddenBikeWithin)
+                    return;
+                frames++;
+                hidden += IsBikeHiddenByWalker(bike, walker.Owner.Position) ? 1 : 0;
+            }
+        );
+        play.Picture("back-at-the-bike");
+        play.Expect(frames > 20, $"{frames} frames of walking back to the bike");
+        play.ExpectBetween(
+            0f,
+            MostHiddenShare,
+            hidden / (float)frames,
+            "the share of the walk back with the bike hidden"
+        );
+    }
+
+    /// <summary>Whether each of the bike's saddle and wheels lies behind the walker's body, seen from the view.</summary>
+    private static bool IsBikeHiddenByWalker(SceneObject bike, Vector3 feet)
+    {
+        var eye = Camera.Main!.Owner.Position;
+        Vector3[] parts =
+        [
+            bike.Position + Vector3.Up * 0.8f,
+            bike.PointToWorld(new(0f, 0.35f, 0.55f)),
+            bike.PointToWorld(new(0f, 0.35f, -0.55f)),
+        ];
+        foreach (var part in parts)
+        {
+            var behind = false;
+            for (var share = 0f; share <= 1f && !behind; share += 0.02f)
+            {
+                var point = Vector3.Lerp(eye, part, share);
+                behind =
+                    (point - feet).Flat.Length() < BodyRadius && point.Y > feet.Y + 0.1f && point.Y < feet.Y + 1.65f;
+            }
+            if (!behind)
+                return false;
+        }
+        return true;
     }
 
     private static float ViewToHead(Playthrough play) =>

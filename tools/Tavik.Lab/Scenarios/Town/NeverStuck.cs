@@ -1,6 +1,8 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Hud;
+using Tavik.Game.Town.Roads;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Player;
@@ -20,6 +22,16 @@ internal sealed class NeverStuck : Scenario
     private const float Neighbourhood = 35f;
 
     private const float RunUp = 4f;
+
+    private const float TutorialRaceLength = 100f;
+
+    /// <summary>Beyond the tutorial's race, towards the school in the east of the town.</summary>
+    private static readonly Vector2 IntoTown = new(215f, 80f);
+
+    /// <summary>Metres of road between two tries at what lines it, and how far off the road it may stand.</summary>
+    private const float TryEvery = 30f;
+
+    private const float LinedWithin = 12f;
     private const float PressSeconds = 2f;
     private const float GetAwaySeconds = 3f;
 
@@ -58,6 +70,7 @@ internal sealed class NeverStuck : Scenario
         var bike = play.Find<BikeController>();
         var things = ThingsNear(bike.Owner.Position);
         RideIntoTheThings(play, bike, things);
+        RideIntoWhatLinesTheWay(play, bike);
         // The lab's rider turns onto the road without looking, and a car passing by then is met side on; what is
         // asked here is that nothing built by the drain holds the bike on the strip.
         play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
@@ -135,6 +148,70 @@ internal sealed class NeverStuck : Scenario
             1f,
             steeredAway / (float)tries,
             "the share of tries in which steering away while pedalling freed the bike"
+        );
+    }
+
+    /// <summary>
+    /// Along the roads from the garage to the tutorial's race, and on from there into the town, the bike is ridden at
+    /// whatever lines them (houses, porches, walls, fences, stalls) every so often on either side, at the usual frame
+    /// rate and at a slow one, and must back away from each, and mostly steer away too.
+    /// </summary>
+    private static void RideIntoWhatLinesTheWay(Playthrough play, BikeController bike)
+    {
+        play.Expect(play.Find<DragRace>().TryGetRouteStart(TutorialRaceLength, out var race), "the tutorial's race");
+        List<Vector2> way = [],
+            onward = [];
+        var router = new RoadRouter(TownTexts.RoadGraph, 1500f, 1100f);
+        router.Find(bike.Owner.Position.XZ, race.XZ, way);
+        router.Find(race.XZ, IntoTown, onward);
+        way.AddRange(onward);
+        var (tries, steeredAway, sinceLast) = (0, 0, 0f);
+        for (var i = 1; i < way.Count; i++)
+        {
+            var (from, to) = (way[i - 1], way[i]);
+            var ahead = (to - from).AtHeight(0f).Normalized;
+            for (var along = 0f; along < Vector2.Distance(from, to); along += 1f)
+            {
+                sinceLast += 1f;
+                if (sinceLast < TryEvery)
+                    continue;
+                var onRoad = TownLayout.Shared.OnGround(from + ahead.XZ * along) + Vector3.Up * 0.5f;
+                var side = tries % 2 == 0 ? 1f : -1f;
+                var outward = Vector3.Cross(Vector3.Up, ahead) * side;
+                if (!Casts.Ray(onRoad, outward, LinedWithin, out var hit) || !hit.IsScenery)
+                    continue;
+                sinceLast = 0f;
+                var slant = (tries / 2 % 3 - 1) * 30f;
+                play.FrameSeconds = tries % 4 >= 2 ? SlowFrameSeconds : 1f / 60f;
+                var heading = Quaternion.FromYaw(slant) * outward;
+                var what = $"{hit.Owner.Name} at {hit.Point}, met at {slant} degrees";
+                var pressedAt = PressInto(play, bike, hit.Point, heading);
+                play.HoldFor(GetAwaySeconds, Key.S);
+                var backed = (bike.Owner.Position - pressedAt).Flat.Length();
+                play.ExpectBetween(BackedAway, 10f, backed, $"metres backed away from the {what}");
+                if (backed < BackedAway)
+                    play.Picture($"held-at-{hit.Owner.Name}-{tries}", Beside(bike));
+
+                pressedAt = PressInto(play, bike, hit.Point, heading);
+                var away = slant < 0f ? Key.A : Key.D;
+                play.Hold(Key.W, away);
+                var (moved, last) = (0f, pressedAt);
+                play.Seconds(
+                    GetAwaySeconds,
+                    () => (moved, last) = (moved + (bike.Owner.Position - last).Flat.Length(), bike.Owner.Position)
+                );
+                play.Release(Key.W, away);
+                steeredAway += moved >= SteeredAway ? 1 : 0;
+                tries++;
+            }
+        }
+        play.FrameSeconds = 1f / 60f;
+        play.Expect(tries >= 20, $"{tries} tries at what lines the way to the race and beyond");
+        play.ExpectBetween(
+            LeastSteeredAwayShare,
+            1f,
+            steeredAway / (float)tries,
+            "the share of tries along the way in which steering away while pedalling freed the bike"
         );
     }
 
