@@ -156,7 +156,9 @@ internal sealed class KeyboardHint(
         var room = ((Widget)strip.Parent!).Width - 2f * (ScreenMargin + SidePadding);
         if (room != _laidOutFor)
             LayOut(room);
-        _secondsLeft -= dt;
+        // Counted in the player's own seconds, so a slow frame, which the world's clock cuts short, keeps it no longer
+        // on screen than a quick one; while the world stands still, so does its time.
+        _secondsLeft -= dt > 0f ? Clock.RealDelta : 0f;
         strip.Opacity = Scalar.Clamp01(_secondsLeft / FadeSeconds);
     }
 

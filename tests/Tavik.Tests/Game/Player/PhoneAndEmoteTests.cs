@@ -74,6 +74,16 @@ public sealed class PhoneAndEmoteTests : OnFootTest
     }
 
     [Fact]
+    public void Slow_frames_keep_the_hint_of_the_keys_up_no_longer_in_real_time()
+    {
+        var strip = Stage.First<TouchControls>()!.Owner.FindBelow("PetunjukKeyboard")!;
+        // Three times the longest step the world's clock takes in one frame.
+        const float SlowFrame = 0.3f;
+        Frames(52, SlowFrame);
+        Assert.False(strip.Active);
+    }
+
+    [Fact]
     public void The_key_strip_gives_way_to_the_emote_wheel_and_comes_back_when_it_closes()
     {
         var strip = Stage.First<TouchControls>()!.Owner.FindBelow("PetunjukKeyboard")!;
