@@ -1,3 +1,4 @@
+using Tavik.Game.State.Hud;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 
@@ -15,6 +16,9 @@ internal sealed class FrameGuides : Widget
         : base("Panduan", parent)
     {
         _bars = [.. Enumerable.Range(0, 4).Select(_ => Image.Box("Gelap", this, Color.Black))];
+        // A toast that came to rest on a bar would be dimmed by it, so it comes to rest in the frame.
+        foreach (var bar in _bars)
+            bar.Add<ToastObstacle>();
         _thirds = new("Bingkai", this);
         var ink = Color.White.WithAlpha(0.35f);
         for (var line = 1; line <= 2; line++)
