@@ -11,11 +11,11 @@ using Tavik.Platform.Ui;
 namespace Tavik.Game.Player.Controls;
 
 /// <summary>
-/// A strip of keys along the top of the screen, under the minimap and the corner buttons, which fades for good once it
-/// has been up for a while. The follow camera keeps the player's head below <see cref="WorldPrompt.TopShare"/> in
-/// every window shape, and through the rider's eyes the hands and handlebar fill the bottom, so up here it never lies
-/// over the rider, the bike or the walker. Where the screen is too narrow for its lines, they break between keys into
-/// more lines.
+/// A strip of keys at the top of the screen, which fades for good once it has been up for a while: in the lane of sky
+/// between the minimap and the corner buttons where that is wide enough, else under them. The follow camera keeps the
+/// player's head below <see cref="WorldPrompt.TopShare"/> in every window shape, and through the rider's eyes the
+/// hands and handlebar fill the bottom, so up here it never lies over the rider, the bike or the walker. Its lines
+/// break between keys to fit the room. Toasts come to rest beside or under it.
 /// </summary>
 /// <param name="applies">Whether its keys are the ones of the moment.</param>
 internal sealed class KeyboardHint(
@@ -32,6 +32,15 @@ internal sealed class KeyboardHint(
 
     /// <summary>From the top of the screen: clear of the minimap, and in a tall window of the second row of buttons.</summary>
     private const float TopRowDepth = 204f;
+
+    /// <summary>Where the lane between the top corners is wide enough, the strip stands in it, over the sky.</summary>
+    private const float TopLaneDepth = 16f;
+
+    /// <summary>A narrower lane would stack the keys too high.</summary>
+    private const float NarrowestTopLane = 420f;
+
+    /// <summary>About how tall the strip stands, wrapped to the lane between the corners.</summary>
+    private const float TopLaneHeight = 140f;
 
     /// <summary>Dark enough that the letters read over a bright sky as well as over the roofs.</summary>
     private static readonly Color Ground = HudStyle.Glass.WithAlpha(0.86f);
@@ -109,6 +118,7 @@ internal sealed class KeyboardHint(
             var strip = Image.Box(name, area, Ground).Anchor(0.5f, 1f, 0f, 0f, y: -TopRowDepth);
             strip.Layout = new RowLayout { Padding = new(SidePadding, 8f, SidePadding, 8f) };
             (strip.FitWidth, strip.FitHeight, strip.Active) = (true, true, false);
+            strip.Add<ToastObstacle>();
             var text = new Label("Teks", strip, FontSize, Align.MiddleCenter, Color.White)
             {
                 Font = font,
@@ -153,9 +163,15 @@ internal sealed class KeyboardHint(
         strip.Active = _secondsLeft > 0f && HasTheFloor && applies();
         if (!strip.Active)
             return;
-        var room = ((Widget)strip.Parent!).Width - 2f * (ScreenMargin + SidePadding);
+        var area = (Widget)strip.Parent!;
+        var lane = ToastObstacle.LaneAt(area, TopLaneDepth, TopLaneHeight, asking: strip);
+        var inTheLane = lane >= NarrowestTopLane;
+        var room = (inTheLane ? lane : area.Width) - 2f * (ScreenMargin + SidePadding);
         if (room != _laidOutFor)
             LayOut(room);
+        strip.Offset = inTheLane
+            ? ToastObstacle.FreePlace(area, strip.Size, TopLaneDepth, asking: strip)
+            : new(0f, -TopRowDepth);
         // Counted in the player's own seconds, so a slow frame, which the world's clock cuts short, keeps it no longer
         // on screen than a quick one; while the world stands still, so does its time.
         _secondsLeft -= dt > 0f ? Clock.RealDelta : 0f;

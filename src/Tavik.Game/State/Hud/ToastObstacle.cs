@@ -56,6 +56,13 @@ internal sealed class ToastObstacle : Component
         return widest;
     }
 
+    /// <summary>How wide a band across the middle, for something that height, is free at one depth; 0 if none is.</summary>
+    internal static float LaneAt(Widget area, float depth, float height, Widget? asking = null)
+    {
+        var (left, right, _) = RoomAt(area, depth, height, asking);
+        return left <= 0f && right >= 0f ? right - left : 0f;
+    }
+
     protected override void SwitchedOn() => Shown.Add((Widget)Owner);
 
     protected override void SwitchedOff() => Shown.Remove((Widget)Owner);
