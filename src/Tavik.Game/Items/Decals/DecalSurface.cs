@@ -80,12 +80,12 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
             return false;
 
         _canvas ??= new("DecalCanvas_" + Owner.Name, decalMesh());
+        var finish = PartFinishes.Get(style.finishId);
+        _canvas.Refinish(finish.metallic, finish.smoothness);
         var inputs = new BakeInputs(Stamps, _version, style.color, EditMode, PartScale);
         if (inputs != _baked)
             Bake(_canvas, style.color);
         _baked = inputs;
-        var finish = PartFinishes.Get(style.finishId);
-        _canvas.Refinish(finish.metallic, finish.smoothness);
         PartStyleRenderer.Apply(Plain.Renderer, style, _canvas.Texture, _canvas.Finish);
         return true;
     }

@@ -21,7 +21,8 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
     /// <summary>How much of each texel the stamps cover, from 0 to 255; kept so that a new finish needs no new bake.</summary>
     private readonly byte[] _cover = new byte[SurfaceMap.Side * SurfaceMap.Side];
 
-    private (float Metallic, float Smoothness)? _finished;
+    private (float Metallic, float Smoothness) _finish = (0f, 1f);
+    private (Vector4 Paint, Vector4 Sticker) _finishes = FinishesOf(0f, 1f);
 
     // Smaller copies would mix pieces that are neighbours on the canvas only.
     public Texture Texture { get; } = new(name, SurfaceMap.Side, SurfaceMap.Side) { Repeats = false, Mipmaps = false };
@@ -42,6 +43,7 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
         // Rounded as the save rounds it, so that a design bakes alike before and after.
         paint = (Pixel)paint.WithAlpha(1f);
         Texture.Pixels.AsSpan().Fill(paint);
+        Finish.Pixels.AsSpan().Fill(Color.FromVector(_finishes.Paint));
         Array.Clear(_cover);
         Span<Vector4> inks = stackalloc Vector4[SurfaceMap.PatchSide * SurfaceMap.PatchSide];
         foreach (ref readonly var patch in _map.Patches.AsSpan())
@@ -62,25 +64,34 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
             inks.Clear();
         }
         Texture.Changed();
-        _finished = null;
+        Finish.Changed();
     }
 
     /// <summary>Gives the paint round the stamps a finish; the stamps keep their own.</summary>
     public void Refinish(float metallic, float smoothness)
     {
-        if (_finished == (metallic, smoothness))
+        if (_finish == (metallic, smoothness))
             return;
-        _finished = (metallic, smoothness);
-        var paint = new Vector4(metallic, 0f, 0f, 1f);
-        var sticker = new Vector4(0f, 0f, 0f, MathF.Min(1f, StickerSmoothness / MathF.Max(smoothness, 1e-3f)));
+        (_finish, _finishes) = ((metallic, smoothness), FinishesOf(metallic, smoothness));
         var pixels = Finish.Pixels;
         for (var i = 0; i < pixels.Length; i++)
-        {
-            var share = _cover[i] == 0 ? 0f : Scalar.SmoothStep(StickerEdgeFrom, StickerEdgeTo, _cover[i] / 255f);
-            pixels[i] = Color.FromVector(Vector4.Lerp(paint, sticker, share));
-        }
+            pixels[i] = FinishAt(_cover[i] / 255f);
         Finish.Changed();
     }
+
+    private static (Vector4, Vector4) FinishesOf(float metallic, float smoothness) =>
+        (new(metallic, 0f, 0f, 1f), new(0f, 0f, 0f, MathF.Min(1f, StickerSmoothness / MathF.Max(smoothness, 1e-3f))));
+
+    private Pixel FinishAt(float cover) =>
+        Color.FromVector(
+            cover <= 0f
+                ? _finishes.Paint
+                : Vector4.Lerp(
+                    _finishes.Paint,
+                    _finishes.Sticker,
+                    Scalar.SmoothStep(StickerEdgeFrom, StickerEdgeTo, cover)
+                )
+        );
 
     private void LayOnPaint(SurfaceMap.Texel[] texels, ReadOnlySpan<Vector4> inks, Vector4 paint)
     {
@@ -92,6 +103,7 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
             var index = texels[i].Index;
             Texture.Pixels[index] = Color.FromVector(inks[i] + paint * (1f - cover));
             _cover[index] = (byte)MathF.Round(MathF.Min(cover, 1f) * 255f);
+            Finish.Pixels[index] = FinishAt(_cover[index] / 255f);
         }
     }
 }
