@@ -140,7 +140,7 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
             || (draw.Override.Smoothness ?? material.Smoothness) >= GlossyFrom;
         features |=
             If(isGlossy, ShaderFeatures.Glossy)
-            | If(material.GlossMap is not null, ShaderFeatures.GlossMap)
+            | If((draw.Override.GlossMap ?? material.GlossMap) is not null, ShaderFeatures.GlossMap)
             | If(material.TwoSided, ShaderFeatures.TwoSided)
             | If(!isStandard && RenderQuality.PrefersSimpleShaders, ShaderFeatures.Simple);
         return draw.ReceivesShadows
@@ -161,7 +161,7 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
         program.Set("emission", material.Emission.ToLinear());
         program.Set("fogLimit", material.FogLimit);
         program.SetTexture("baseMap", own.BaseMap ?? material.BaseMap);
-        program.SetTexture("glossMap", material.GlossMap);
+        program.SetTexture("glossMap", own.GlossMap ?? material.GlossMap);
         program.SetValues(material.Values);
     }
 

@@ -112,6 +112,16 @@ internal static class GarageKit
         return row;
     }
 
+    /// <summary>Rims the palette's quick colour that is the chosen one; none, when the choice is none of them.</summary>
+    public static void MarkChosen(Widget palette, Color? chosen)
+    {
+        for (var i = 0; i < palette.Children.Count && i < QuickColors.Count; i++)
+        {
+            var isChosen = chosen is { } color && (Pixel)color.WithAlpha(1f) == (Pixel)QuickColors[i].WithAlpha(1f);
+            ((Button)palette.Children[i]).Outline = isChosen ? SelectionBorder : SwatchRim;
+        }
+    }
+
     /// <summary>A titled box that stacks whatever is added to it.</summary>
     public static Widget MakeSection(Widget parent, string title)
     {

@@ -23,6 +23,7 @@ internal sealed class WheelCoverPage : Widget
     private readonly EditedSlot _edited;
     private readonly Slider _dopSlider;
     private readonly FinishRow _dopChips;
+    private readonly Widget _palette;
     private string _dopFinishId = PartFinishes.DefaultId;
 
     public WheelCoverPage(Widget section, GarageController garage, EditedSlot edited)
@@ -31,7 +32,7 @@ internal sealed class WheelCoverPage : Widget
         (_garage, _edited) = (garage, edited);
         Layout = Stack(6f);
         _dopSlider = TrackSlider.BuildSizeRow(this, "KECIL", "BESAR", OnDopSlider, "LEPAS", resetValue: 0f);
-        MakePalette(this, color => PaintCovers(cover => garage.PreviewPaint(cover, color, _dopFinishId)));
+        _palette = MakePalette(this, color => PaintCovers(cover => garage.PreviewPaint(cover, color, _dopFinishId)));
         _dopChips = new(this, OnDopFinish);
         MakeButton(this, "IKUT WARNA VELG", 14, () => Restyle(garage.ClearStyle)).FixedHeight(28f);
     }
@@ -46,6 +47,7 @@ internal sealed class WheelCoverPage : Widget
             _dopFinishId = PartFinishes.Get(style.finishId).id;
         _dopSlider.SetSilently((float)_garage.DopSize(rim) / FitRange.Max);
         _dopChips.Select(style.hasColor ? _dopFinishId : null);
+        MarkChosen(_palette, style.hasColor ? style.color : null);
     }
 
     private static CustomSlot DopStyleSlot(CustomSlot rim) =>

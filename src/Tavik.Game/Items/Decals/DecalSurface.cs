@@ -51,6 +51,9 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
 
     public Texture? Canvas => _canvas?.Texture;
 
+    /// <summary>The canvas's finish, point by point: the stamps are stickers over the paint's.</summary>
+    public Texture? CanvasFinish => _canvas?.Finish;
+
     /// <summary>The live list, lowest layer first. Call <see cref="MarkDirty"/> after changing it.</summary>
     public List<DecalStamp> Stamps => DecalLibrary.ActiveStamps(Key);
 
@@ -77,11 +80,13 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
             return false;
 
         _canvas ??= new("DecalCanvas_" + Owner.Name, decalMesh());
+        var finish = PartFinishes.Get(style.finishId);
+        _canvas.Refinish(finish.metallic, finish.smoothness);
         var inputs = new BakeInputs(Stamps, _version, style.color, EditMode, PartScale);
         if (inputs != _baked)
             Bake(_canvas, style.color);
         _baked = inputs;
-        PartStyleRenderer.Apply(Plain.Renderer, style, _canvas.Texture);
+        PartStyleRenderer.Apply(Plain.Renderer, style, _canvas.Texture, _canvas.Finish);
         return true;
     }
 
@@ -117,6 +122,7 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
     private void FreeResources()
     {
         _canvas?.Texture.Destroy();
+        _canvas?.Finish.Destroy();
         _texts.Clear();
         (_canvas, _baked) = (null, null);
     }
@@ -157,14 +163,16 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
 
     /// <summary>
     /// The width and height that a stamp shows at, in metres. On a thin tube a stamp wider than the tube's face is shown
-    /// smaller, as a whole, to fit that face: larger, it would wrap out of sight and leave a stripe of its middle.
+    /// smaller, as a whole, to fit that face: larger, it would wrap out of sight and leave a stripe of its middle. The
+    /// fit is taken as the stamp first lies along the tube, so that a turn turns it at its size, as a sticker turns, and
+    /// what it then wraps round the back of the tube is out of sight.
     /// </summary>
     public Vector2 ShownSize(in DecalStamp stamp)
     {
         var size = Vector2.Max(stamp.scale.AsVector2(), new(MinSize));
         if (TubeUnder(stamp) is not { } tube)
             return size;
-        var frame = LocalFrame(stamp);
+        var frame = LocalFrame(stamp with { rotation = stamp.rotation.WithZ(0f) });
         var round =
             (
                 MathF.Abs(Vector3.Dot(frame.Right, tube.Around)) * size.X

@@ -14,13 +14,19 @@ internal static class PartStyleRenderer
     /// Where a renderer mixes paintable materials with others, paint goes on the former and a texture on the latter.
     /// </summary>
     /// <param name="canvas">A picture of the paint with its decals, shown in place of the plain colour.</param>
-    public static void Apply(MeshRenderer renderer, PartStyle style, Texture? canvas = null)
+    /// <param name="canvasFinish">The canvas's finish point by point, where its decals have their own.</param>
+    public static void Apply(
+        MeshRenderer renderer,
+        PartStyle style,
+        Texture? canvas = null,
+        Texture? canvasFinish = null
+    )
     {
         var texture = PartTextures.Get(style.textureId);
         var isTextured = texture is not null;
         var look =
             texture is not null ? Textured(texture, PartTextures.IsMatte(style.textureId))
-            : style.hasColor ? Painted(style, canvas)
+            : style.hasColor ? Painted(style, canvas, canvasFinish)
             : default;
 
         var materials = renderer.Materials;
@@ -33,14 +39,15 @@ internal static class PartStyleRenderer
     private static MaterialOverride Textured(Texture texture, bool isMatte) =>
         isMatte ? new(Color.White, texture, Metallic: 0f, PartTextures.MatteSmoothness) : new(Color.White, texture);
 
-    private static MaterialOverride Painted(PartStyle style, Texture? canvas)
+    private static MaterialOverride Painted(PartStyle style, Texture? canvas, Texture? canvasFinish)
     {
         var finish = PartFinishes.Get(style.finishId);
         return new(
             canvas is null ? style.color : Color.White,
             canvas ?? PlainWhite,
             finish.metallic,
-            finish.smoothness
+            finish.smoothness,
+            canvas is null ? null : canvasFinish
         );
     }
 }

@@ -39,7 +39,15 @@ public sealed class DecalBakingTests : StateTest
 
         Show(Circle);
         var canvas = _frame.Canvas!;
-        Assert.Equal(plain with { BaseColor = Color.White, BaseMap = canvas }, _renderer.OverrideFor(0));
+        Assert.Equal(
+            plain with
+            {
+                BaseColor = Color.White,
+                BaseMap = canvas,
+                GlossMap = _frame.CanvasFinish,
+            },
+            _renderer.OverrideFor(0)
+        );
         Assert.Equal(plain.BaseColor, ColorAt(OnDownTube(0.2f).localPos));
         Assert.Same(_renderer.Mesh, _renderer.DetailAt(50f).Mesh);
 
@@ -124,6 +132,30 @@ public sealed class DecalBakingTests : StateTest
         Assert.Equal(Red, ColorAt(Circle.localPos));
     }
 
+    /// <summary>
+    /// A stamp is a printed sticker over the paint: whatever the finish round it, it is no metal and at most as smooth
+    /// as a clear film, so a chrome's mirror never washes out its colour. A new finish needs no new bake.
+    /// </summary>
+    [Theory]
+    [InlineData("krom")]
+    [InlineData("metalik")]
+    [InlineData("satin")]
+    [InlineData("dof")]
+    public void A_stamp_keeps_a_stickers_finish_over_any_paint(string finishId)
+    {
+        Show(Circle);
+        var version = _frame.Canvas!.Version;
+        _look.SetPaint(Base, Paint, finishId);
+        var finish = PartFinishes.Get(finishId);
+        var (sticker, paint) = (FinishAt(Circle.localPos), FinishAt(OnDownTube(0.2f).localPos));
+
+        Assert.Equal(version, _frame.Canvas.Version);
+        Assert.Equal((Pixel)new Color(finish.metallic, 0f, 0f), paint);
+        Assert.Equal(0, sticker.R);
+        var smoothness = MathF.Min(finish.smoothness, DecalCanvas.StickerSmoothness);
+        Assert.Equal(smoothness, finish.smoothness * sticker.A / 255f, 0.01f);
+    }
+
     [Theory]
     [InlineData("", 0f, 0.29f, -0.12f)]
     [InlineData("stang_bmx", 0.06f, 0f, 0f)]
@@ -192,12 +224,14 @@ public sealed class DecalBakingTests : StateTest
         _bike.Bind(_look);
     }
 
-    private Color ColorAt(Vector3 point) =>
-        _frame.Canvas!.Pixels[
-            SurfaceMap
-                .Of(_renderer.Mesh!)
-                .Patches.SelectMany(patch => patch.Texels)
-                .MinBy(texel => Vector3.Distance(texel.Position, point))
-                .Index
-        ];
+    private Color ColorAt(Vector3 point) => _frame.Canvas!.Pixels[TexelAt(point)];
+
+    private Pixel FinishAt(Vector3 point) => _frame.CanvasFinish!.Pixels[TexelAt(point)];
+
+    private int TexelAt(Vector3 point) =>
+        SurfaceMap
+            .Of(_renderer.Mesh!)
+            .Patches.SelectMany(patch => patch.Texels)
+            .MinBy(texel => Vector3.Distance(texel.Position, point))
+            .Index;
 }

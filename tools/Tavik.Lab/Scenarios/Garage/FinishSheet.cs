@@ -38,6 +38,11 @@ internal sealed class FinishSheet : Scenario
     /// </summary>
     private const float MostSatinLift = 0.35f;
 
+    /// <summary>
+    /// How much more blue than red, 0 to 1, a blue chrome cover shows beyond a white one: less, and it reads as silver.
+    /// </summary>
+    private const float LeastCoverTint = 0.1f;
+
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
     [
@@ -107,13 +112,7 @@ internal sealed class FinishSheet : Scenario
                 foreach (var finish in PartFinishes.Entries)
                 {
                     paint(color, finish.id);
-                    play.Frames(2);
-                    bike.TryGetBounds(CustomSlot.Base, out var part);
-                    var side = bike.Owner.Right;
-                    var eye =
-                        part.Center
-                        + (side * 1.15f + Vector3.Up * 0.3f + bike.Owner.Forward * 0.25f) * part.Size.Length();
-                    row.Add(play.Shoot(new(eye, part.Center, 30f)));
+                    row.Add(ShootFrame(play, bike));
                     play.SavePicture($"finish-{place}-{level}-{paintName}-{finish.id}", row[^1]);
                 }
                 cells[level].AddRange(row);
@@ -122,6 +121,7 @@ internal sealed class FinishSheet : Scenario
             var frame = ColourChangedShare(rows[0][0], rows[1][0]);
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            ExpectTintedMirror(play, $"{place}, {level}", bike, paint, rows, frame);
             ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
             GraphicsQuality.EndTemporary();
         }
@@ -136,6 +136,7 @@ internal sealed class FinishSheet : Scenario
         look.SetPaint(CustomSlot.Base, Paints[1].Color, PartFinishes.DefaultId);
         look.SetDopSize(CustomSlot.VelgDepan, 100);
         look.SetDopSize(CustomSlot.VelgBelakang, 100);
+        var chromeTints = new Dictionary<string, Color>();
         foreach (
             var (name, color, finish, level) in (ReadOnlySpan<(string, Color, string, GraphicsLevel)>)
                 [
@@ -156,7 +157,10 @@ internal sealed class FinishSheet : Scenario
             bike.TryGetBounds(CustomSlot.VelgBelakang, out var rim);
             var (right, forward) = (bike.Owner.Right, bike.Owner.Forward);
             var eye = rim.Center + (right * 1.6f + Vector3.Up * 0.35f - forward * 0.5f) * rim.Size.Length();
-            play.Picture($"cover-town-{name}-hub", new(eye, rim.Center, 30f));
+            var hub = new Viewpoint(eye, rim.Center, 30f);
+            play.Picture($"cover-town-{name}-hub", hub);
+            if (finish == "krom")
+                chromeTints[name] = MiddleColor(play.Shoot(hub));
             var middle = rim.Center + forward * 0.5f;
             play.Picture(
                 $"cover-town-{name}-side",
@@ -164,6 +168,7 @@ internal sealed class FinishSheet : Scenario
             );
             GraphicsQuality.EndTemporary();
         }
+        ExpectTintKept(play, chromeTints);
         play.EnterPhotoMode();
         // Turned round to the bike's side, as a player frames a photo of a new look.
         var overPicture = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f);
@@ -172,6 +177,90 @@ internal sealed class FinishSheet : Scenario
         play.Picture("cover-town-photo");
         play.Tap(Key.Escape);
         play.Settle();
+    }
+
+    private static Texture ShootFrame(Playthrough play, BikeAppearance bike)
+    {
+        play.Frames(2);
+        bike.TryGetBounds(CustomSlot.Base, out var part);
+        var side = bike.Owner.Right;
+        var eye = part.Center + (side * 1.15f + Vector3.Up * 0.3f + bike.Owner.Forward * 0.25f) * part.Size.Length();
+        return play.Shoot(new(eye, part.Center, 30f));
+    }
+
+    /// <summary>
+    /// A red chrome is a mirror tinted red, in the garage and in the sun alike: it must tell itself from a flat paint of
+    /// the very colour that it shows on average, as much as any two finishes do. A chrome that has lost its mirror
+    /// reads as just such a paint.
+    /// </summary>
+    private static void ExpectTintedMirror(
+        Playthrough play,
+        string where,
+        BikeAppearance bike,
+        Action<Color, string> paint,
+        List<List<Texture>> rows,
+        float frame
+    )
+    {
+        var chrome = rows[0][PartFinishes.IndexOf("krom")];
+        var seen = MeanColor(chrome, rows[0][0], rows[1][0]);
+        paint(seen, "dof");
+        var flat = ShootFrame(play, bike);
+        play.SavePicture($"finish-{where.Replace(", ", "-")}-red-krom-as-flat", flat);
+        play.ExpectBetween(
+            LeastApart,
+            float.PositiveInfinity,
+            ColourChangedShare(chrome, flat) / frame,
+            $"share of the frame that tells red chrome from flat paint of its mean colour {seen} in {where}"
+        );
+    }
+
+    /// <summary>The mean colour of a picture over the frame: the pixels where red and blue flat paint differ.</summary>
+    private static Color MeanColor(Texture picture, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var (sum, count) = (Vector4.Zero, 0);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            sum += ((Color)picture.Pixels[i]).ToVector();
+            count++;
+        }
+        return Color.FromVector(sum / Math.Max(count, 1)).WithAlpha(1f);
+    }
+
+    /// <summary>
+    /// A blue chrome cover is a mirror tinted blue, not a plain silver one: in the middle of the picture, which the cover
+    /// fills, it is bluer than white chrome by a tint that the eye takes for colour.
+    /// </summary>
+    private static void ExpectTintKept(Playthrough play, Dictionary<string, Color> tints)
+    {
+        foreach (var level in (ReadOnlySpan<string>)["", "-Low"])
+        {
+            var (white, blue) = (tints[$"chrome{level}"], tints[$"chrome-blue{level}"]);
+            Console.WriteLine($"cover in town{level}: white chrome {white}, blue chrome {blue}");
+            play.ExpectBetween(
+                LeastCoverTint,
+                float.PositiveInfinity,
+                (blue.B - blue.R) - (white.B - white.R),
+                $"how much bluer a blue chrome cover is than a white one, in town{level}"
+            );
+        }
+    }
+
+    /// <summary>The mean colour of the middle of a picture, a fifth of its width and height.</summary>
+    private static Color MiddleColor(Texture picture)
+    {
+        var (width, height) = (picture.Width / 5, picture.Height / 5);
+        var sum = Vector4.Zero;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                sum += ((Color)picture[picture.Width * 2 / 5 + x, picture.Height * 2 / 5 + y]).ToVector();
+        }
+        return Color.FromVector(sum / (width * height));
     }
 
     /// <summary>

@@ -25,6 +25,26 @@ internal sealed class GarageDecalTubes : Scenario
 
     private const float TopTubeRadius = 0.0175f;
 
+    private const float TurnDegrees = 45f;
+
+    /// <summary>
+    /// A long text turned across a thin tube wraps more than once round it; the bake keeps each texel's nearer share,
+    /// so the turned text covers a little less paint than it did along the tube, but far more than a shrunk one.
+    /// </summary>
+    private const float LeastTurnedInk = 0.6f;
+
+    /// <summary>Close enough for a sticker to fill the middle of the picture.</summary>
+    private const float StickerViewMetres = 0.35f;
+
+    /// <summary>
+    /// How far a sticker's colour on chrome may lie from its colour on flat paint, 0 to 1 a channel: its thin film's
+    /// highlight and the light that the chrome round it throws on the room may move it by this much.
+    /// </summary>
+    private const float MostStickerShift = 0.12f;
+
+    /// <summary>A red tint, which a chrome must show as a tinted mirror.</summary>
+    private static readonly Color ChromeTint = Color.Hex(0xD0393B);
+
     private static readonly (string Name, int Width, int Height)[] Sizes =
     [
         ("720", 1280, 720),
@@ -68,6 +88,10 @@ internal sealed class GarageDecalTubes : Scenario
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
+        ExpectTurnedAtItsSize(play);
+        Pictures(play, "tube-text-turned");
+        ExpectStickerOnChrome(play, Frame.Stamps[0]);
+        Pictures(play, "tube-chrome");
 
         play.Click("SELESAI");
         play.Click("PASANG");
@@ -83,6 +107,114 @@ internal sealed class GarageDecalTubes : Scenario
             "tube-town-near",
             new(bike.PointToWorld(new(0.9f, 0.9f, -0.2f)), bike.PointToWorld(new(0f, 0.6f, 0.1f)))
         );
+    }
+
+    /// <summary>
+    /// The rotate handle turns a text on the tube as a sticker is turned: at its size, wrapping further round the tube,
+    /// and at the handle's angle to the tube. Fitted anew to the tube's face as it turns, it would shrink to a word's
+    /// middle.
+    /// </summary>
+    private static void ExpectTurnedAtItsSize(Playthrough play)
+    {
+        var (size, inked) = (Frame.ShownSize(Top), InkedTexels(Top));
+        play.Click("FOKUS");
+        play.Seconds(CameraSeconds);
+        var center = Camera.Main!.WorldToScreen(Frame.Owner.PointToWorld(Top.localPos)).AsVector2();
+        var arm = play.Widget<Image>("Putar", "KotakDecal").ScreenPosition - center;
+        var far = arm.Normalized * MathF.Max(arm.Length(), 140f);
+        play.MoveMouse(center + arm);
+        play.SetButton(down: true);
+        for (var step = 1; step <= 4; step++)
+            play.MoveMouse(center + Vector2.Lerp(arm, far, step / 4f));
+        for (var step = 1; step <= 12; step++)
+            play.MoveMouse(center + far.Rotated(TurnDegrees * step / 12f));
+        play.SetButton(down: false);
+        play.Frames(2);
+        var turn = MathF.Abs(Scalar.DeltaAngle(0f, Top.rotation.Z));
+        play.ExpectBetween(TurnDegrees - 3f, TurnDegrees + 3f, turn, "the text's turn by the handle");
+
+        var (_, right, _, _) = Frame.GetWorldFrame(Top);
+        var along = Garage.BikeRoot.VectorToWorld(TopTube).Normalized;
+        var angle = MathF.Acos(MathF.Min(1f, MathF.Abs(Vector3.Dot(right.Normalized, along)))) * Scalar.RadToDeg;
+        play.ExpectBetween(turn - 2f, turn + 2f, angle, "the turned text's angle to the tube");
+        play.ExpectBetween(
+            0.999f,
+            1.001f,
+            Frame.ShownSize(Top).X / size.X,
+            "the turned text's width over its width along the tube"
+        );
+        play.ExpectBetween(
+            LeastTurnedInk,
+            1f + MostStretch,
+            (float)InkedTexels(Top) / inked,
+            "the paint that the turned text covers, over what it covered along the tube"
+        );
+    }
+
+    /// <summary>How many texels of the frame's canvas near a stamp carry its colour.</summary>
+    private static int InkedTexels(DecalStamp stamp)
+    {
+        var (canvas, paint) = (Frame.Canvas!, (Color)Frame.Canvas!.Pixels[0]);
+        var count = 0;
+        foreach (var patch in SurfaceMap.Of(Frame.Owner.Require<MeshRenderer>().Mesh!).Patches)
+        {
+            foreach (var texel in patch.Texels)
+            {
+                var inked =
+                    ColorDistance(canvas.Pixels[texel.Index], stamp.color) < ColorDistance(paint, stamp.color) / 2f;
+                if (inked && Vector3.Distance(texel.Position, stamp.localPos) < 0.12f)
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// A decal is a printed sticker: on a chrome frame its middle shows the sticker's own colour, as on flat paint,
+    /// and not the room that the chrome round it mirrors. The frame is left in a red-tinted chrome.
+    /// </summary>
+    private static void ExpectStickerOnChrome(Playthrough play, DecalStamp stamp)
+    {
+        var (center, _, _, facing) = Frame.GetWorldFrame(stamp);
+        var view = new Viewpoint(center + facing * StickerViewMetres, center, 20f);
+        // The garage's panel shifts the picture's middle aside; the stamp is seen where the camera looks.
+        var middle = (Camera.Main!.ProjectionShift + Vector2.One) * 0.5f * Screen.Size;
+        var screens = Stage.Objects(found => found is Canvas && found.Active).ToList();
+        var seen = new List<Vector3>();
+        foreach (var finish in (ReadOnlySpan<string>)["dof", "krom"])
+        {
+            Garage.PreviewPaint(CustomSlot.Base, ChromeTint, finish);
+            screens.ForEach(screen => screen.Active = false);
+            play.Frames(2);
+            var picture = play.Shoot(view);
+            screens.ForEach(screen => screen.Active = true);
+            play.SavePicture($"tube-sticker-{finish}", picture);
+            seen.Add(MeanAround(picture, middle));
+        }
+        var (onFlat, onChrome, own) = (seen[0], seen[1], new Vector3(stamp.color.R, stamp.color.G, stamp.color.B));
+        Console.WriteLine($"sticker {own} at {middle}: on flat paint {onFlat}, on chrome {onChrome}");
+        play.ExpectBetween(
+            0f,
+            MostStickerShift,
+            Vector3.Distance(onChrome, onFlat),
+            "the sticker's colour on chrome away from its colour on flat paint"
+        );
+    }
+
+    /// <summary>The mean colour of a small square round a pixel, 0 to 1.</summary>
+    private static Vector3 MeanAround(Texture picture, Vector2 pixel)
+    {
+        const int Half = 4;
+        var sum = Vector3.Zero;
+        for (var y = -Half; y <= Half; y++)
+        {
+            for (var x = -Half; x <= Half; x++)
+            {
+                Color seen = picture[(int)pixel.X + x, (int)pixel.Y + y];
+                sum += new Vector3(seen.R, seen.G, seen.B);
+            }
+        }
+        return sum / ((2 * Half + 1) * (2 * Half + 1));
     }
 
     private static Vector3 TopTubeStart => new FrameGeometry().OnHead(0.7f);

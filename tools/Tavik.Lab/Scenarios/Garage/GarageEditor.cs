@@ -1,5 +1,6 @@
 using Tavik.Game;
 using Tavik.Game.Garage;
+using Tavik.Game.Garage.Kit;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
@@ -246,6 +247,18 @@ internal sealed class GarageEditor : Scenario
         Look(play, "wheel-cover-first-paint");
         play.Slide("KECIL", 0.8f);
         play.Click("Warna");
+        play.Click("KROM");
+        var cover = Garage.GetStyle(CustomSlot.WheeldopBelakang);
+        play.Expect(
+            cover is { color: var color, finishId: "krom" } && color == GaragePalette.QuickColors[0],
+            "the cover's colour kept under a new finish"
+        );
+        var swatches = play.Widget<Widget>("Palet", "HalamanWheeldop").Children;
+        var marked = Enumerable
+            .Range(0, swatches.Count)
+            .Where(i => ((Button)swatches[i]).Outline == GarageKit.SelectionBorder)
+            .ToArray();
+        play.Expect(marked is [0], "the cover's chosen colour marked, alone among the swatches");
         Look(play, "wheel-cover", CameraSeconds);
 
         play.Click("FITMEN");

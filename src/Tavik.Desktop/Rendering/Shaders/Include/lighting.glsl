@@ -75,7 +75,8 @@ const float FlakeGlitter = 2.0;
 const float FlakeSkyGlitter = 0.6;
 const float FlakeLift = 0.8;
 const float ChromeBright = 0.9;
-const float ChromeTint = 0.4;
+const float ChromeTint = 0.7;
+const float ChromeSmoke = 0.55;
 const float SatinDarkSheen = 0.06;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
@@ -120,9 +121,13 @@ vec3 shade(Surface s) {
     float chrome = chromeFinish(s);
     float gloss = glossFinish(s);
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
-    // Chrome is a bright mirror that its paint only tints, as a coloured chrome is: a full share of a blue would darken
-    // the street that it mirrors to a dull navy, and a dark paint would leave no mirror at all.
-    reflectance = mix(reflectance, mix(vec3(ChromeBright), s.albedo, ChromeTint), chrome);
+    // Chrome is a bright mirror that its paint tints, as a coloured chrome is, under the garage's lamps and the sun
+    // alike: the tint is the paint's hue at full strength, so a red mirrors the street in copper and a blue in blue,
+    // where the paint itself would darken it to a dull navy; a dark paint smokes the mirror but leaves it one.
+    float strongest = max(s.albedo.r, max(s.albedo.g, s.albedo.b));
+    vec3 hue = s.albedo / max(strongest, 1e-3);
+    vec3 tinted = ChromeBright * mix(vec3(1.0), hue, ChromeTint) * mix(ChromeSmoke, 1.0, sqrt(strongest));
+    reflectance = mix(reflectance, tinted, chrome);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
     float smooth2 = s.smoothness * s.smoothness;
@@ -134,6 +139,8 @@ vec3 shade(Surface s) {
     // Rough metal scatters light much as paint does; without this share it would read as dull and dark.
     float scattered = 1.0 - s.metallic * (0.55 + 0.4 * smooth2);
     mirrored *= 1.0 - s.metallic * scattered * 0.6;
+    // Chrome has no body to scatter light: in the sun its share would lay a flat paint over the mirror.
+    scattered *= 1.0 - chrome;
     // Metallic paint and alloy are bright where they face the eye and fall dark towards their edges, the reverse of
     // a clear coat; chrome is all mirror and has no such body, and glazes with a trace of metal keep theirs.
     float flop = saturate((s.metallic - 0.5) * 4.0) * (1.0 - s.metallic) * 4.0 * MetalFlop;
