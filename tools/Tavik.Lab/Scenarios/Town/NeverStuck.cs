@@ -128,16 +128,7 @@ internal sealed class NeverStuck : Scenario
                     $"metres backed away from the {name}, met at {slant} degrees"
                 );
 
-                pressedAt = PressInto(play, bike, point, heading);
-                var away = slant < 0f ? Key.A : Key.D;
-                play.Hold(Key.W, away);
-                var (moved, last) = (0f, pressedAt);
-                play.Seconds(
-                    GetAwaySeconds,
-                    () => (moved, last) = (moved + (bike.Owner.Position - last).Flat.Length(), bike.Owner.Position)
-                );
-                play.Release(Key.W, away);
-                steeredAway += moved >= SteeredAway ? 1 : 0;
+                steeredAway += SteersAway(play, bike, point, heading, slant) ? 1 : 0;
                 if (name == "Becak" && slant > 0f)
                     play.Picture("steered-round-the-becak", Beside(bike));
             }
@@ -192,16 +183,7 @@ internal sealed class NeverStuck : Scenario
                 if (backed < BackedAway)
                     play.Picture($"held-at-{hit.Owner.Name}-{tries}", Beside(bike));
 
-                pressedAt = PressInto(play, bike, hit.Point, heading);
-                var away = slant < 0f ? Key.A : Key.D;
-                play.Hold(Key.W, away);
-                var (moved, last) = (0f, pressedAt);
-                play.Seconds(
-                    GetAwaySeconds,
-                    () => (moved, last) = (moved + (bike.Owner.Position - last).Flat.Length(), bike.Owner.Position)
-                );
-                play.Release(Key.W, away);
-                steeredAway += moved >= SteeredAway ? 1 : 0;
+                steeredAway += SteersAway(play, bike, hit.Point, heading, slant) ? 1 : 0;
                 tries++;
             }
         }
@@ -246,6 +228,21 @@ internal sealed class NeverStuck : Scenario
     }
 
     /// <summary>Rides from the run-up into the thing, and pedals on against it. Returns where the bike was held.</summary>
+    /// <summary>Pressed into a thing again, whether pedalling and steering away gets the bike a fair way off.</summary>
+    private static bool SteersAway(Playthrough play, BikeController bike, Vector3 point, Vector3 heading, float slant)
+    {
+        var last = PressInto(play, bike, point, heading);
+        var away = slant < 0f ? Key.A : Key.D;
+        play.Hold(Key.W, away);
+        var moved = 0f;
+        play.Seconds(
+            GetAwaySeconds,
+            () => (moved, last) = (moved + (bike.Owner.Position - last).Flat.Length(), bike.Owner.Position)
+        );
+        play.Release(Key.W, away);
+        return moved >= SteeredAway;
+    }
+
     private static Vector3 PressInto(Playthrough play, BikeController bike, Vector3 point, Vector3 heading)
     {
         var start = TownLayout.Shared.OnGround((point - heading * RunUp).XZ);
