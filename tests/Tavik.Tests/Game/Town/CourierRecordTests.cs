@@ -144,6 +144,16 @@ public sealed class CourierRecordTests : StateTest
         Assert.Equal(new(true, "Warung_NasiPadang", new(120.5f, 2.1f, -340f), 90f, new(118f, -352.5f)), points[0]);
     }
 
+    [Theory]
+    [InlineData("Warung_NasiPadang", "Warung Nasi Padang")]
+    [InlineData("TokoKue", "Toko Kue")]
+    [InlineData("ABC", "ABC")]
+    [InlineData("RumahABC", "Rumah ABC")]
+    [InlineData("Kios_Bu_Sri", "Kios Bu Sri")]
+    [InlineData("", "")]
+    public void Place_names_are_shown_with_spaces(string raw, string shown) =>
+        Assert.Equal(shown, DeliveryManager.PrettyName(raw));
+
     private static void StoreOldRecord(int count)
     {
         Assert.Equal(0, Saved.vaverov.count);
