@@ -50,12 +50,13 @@ internal sealed class TutorialScenario : Scenario
     }
 
     /// <summary>From arriving in town to its streets being open.</summary>
-    public static void PlayLessons(Playthrough play)
+    /// <param name="clickTheButton">Pass the lesson on energy by its button, as a new player does, rather than by Enter.</param>
+    public static void PlayLessons(Playthrough play, bool clickTheButton = false)
     {
         var tutorial = play.Find<TutorialManager>();
         PassGate(play);
         LearnOnFoot(play, tutorial);
-        LearnToRide(play, tutorial);
+        LearnToRide(play, tutorial, clickTheButton);
         Race(play, tutorial);
 
         play.UntilText("TUTORIAL SELESAI!");
@@ -182,7 +183,7 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectBetween(0f, 30f, gap, "pixels between the bike's top and the foot of its label");
     }
 
-    private static void LearnToRide(Playthrough play, TutorialManager tutorial)
+    private static void LearnToRide(Playthrough play, TutorialManager tutorial, bool clickTheButton)
     {
         var bike = play.Find<BikeController>();
         Vector3 Ahead(float metres) => bike.Owner.Position + Landmarks.Arrival.Rotation * Vector3.Forward * metres;
@@ -199,6 +200,9 @@ internal sealed class TutorialScenario : Scenario
         play.GetOff();
         play.Seconds(0.2f);
         play.Expect(tutorial.Step is KeSepeda or Naik);
+        // A click on the world gives the view the cursor, as a player does to look round.
+        play.ClickAt(Screen.Size * new Vector2(0.5f, 0.62f));
+        play.Expect(Devices.Mouse.CursorLocked, "the cursor captured by a click on the world");
         play.GetOn();
         play.Frames(2);
         play.ExpectEqual(Energi, tutorial.Step);
@@ -211,8 +215,15 @@ internal sealed class TutorialScenario : Scenario
         play.Tap(Key.P);
         play.Until(() => !HeldPhone.AnyIsOpen);
 
-        play.Tap(Key.Enter);
+        // A captured cursor points at nothing, so the lesson lends it to its button.
+        play.Expect(!Devices.Mouse.CursorLocked, "the cursor let go while the lesson's button shows");
+        if (clickTheButton)
+            play.Click("MENGERTI");
+        else
+            play.Tap(Key.Enter);
         play.ExpectEqual(KeBalap, tutorial.Step);
+        play.Frames(2);
+        play.Expect(Devices.Mouse.CursorLocked, "the cursor back with the view once the button has gone");
     }
 
     private static void Race(Playthrough play, TutorialManager tutorial)
