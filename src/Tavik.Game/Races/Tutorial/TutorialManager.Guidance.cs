@@ -87,7 +87,7 @@ public sealed partial class TutorialManager
         {
             pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
             if (NextBendTo(start) is var bend && bend != start)
-                pointer.PointOver(bend, camera);
+                pointer.PointOver(bend, OnwardFrom(bend, start), camera);
         }
 
         if (ControlToPointAt is { } control)
@@ -116,6 +116,20 @@ public sealed partial class TutorialManager
             _cursorLoan.Take();
         else
             _cursorLoan.GiveBack();
+    }
+
+    /// <summary>Where the way goes on to from one of its bends: the bend after it, or the start.</summary>
+    internal Vector3 OnwardFrom(Vector3 bend, Vector3 start)
+    {
+        if (_mini is not { } map)
+            return start;
+        var route = map.Route;
+        for (var k = 0; k + 1 < route.Count; k++)
+        {
+            if (route[k] == bend.XZ)
+                return route[k + 1].AtHeight(bend.Y);
+        }
+        return start;
     }
 
     private Vector3 EnergyArcPlace(Camera camera) =>
