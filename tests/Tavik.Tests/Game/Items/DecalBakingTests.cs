@@ -198,6 +198,31 @@ public sealed class DecalBakingTests : StateTest
         Assert.Equal(seen.Z, center.Z, tolerance: 0.005f);
     }
 
+    /// <summary>
+    /// A stored spin counts from the bike's upright, on a tube as anywhere: designs saved before stamps were laid along
+    /// tubes, and codes from other players, keep their look. A line spun by the down tube's slope lies along it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stored_spin_turns_a_stamp_from_the_upright_even_on_a_tube(bool spun)
+    {
+        var tube = (new Vector3(0f, 0.661f, 0.36f) - BikeGeometry.BottomBracket).Normalized;
+        var line = Circle with { shape = 6, scale = new(0.04f, 0.04f, 0.03f) };
+        if (!spun)
+            line.rotation = Vector3.Zero;
+        Show(line);
+
+        var (_, right, up, _) = _frame.GetWorldFrame(line);
+        var expected = spun
+            ? (right: tube, up: Vector3.Cross(Vector3.Left, tube))
+            : (right: Vector3.Forward, up: Vector3.Up);
+        Assert.InRange(Vector3.Dot(right, expected.right), 0.999f, 1.001f);
+        Assert.InRange(Vector3.Dot(up, expected.up), 0.999f, 1.001f);
+        var (ahead, above) = (line.localPos + tube * 0.015f, line.localPos + expected.up * 0.01f);
+        Assert.Equal((spun ? Color.White : Paint, Paint), (ColorAt(ahead), ColorAt(above)));
+    }
+
     [Theory]
     [InlineData(0.3f, 0.0175f)]
     [InlineData(0.5f, 0.0205f)]
