@@ -156,6 +156,37 @@ public sealed class DecalBakingTests : StateTest
         Assert.Equal(smoothness, finish.smoothness * sticker.A / 255f, 0.01f);
     }
 
+    /// <summary>
+    /// Wherever the paint's finish gives way to a sticker's, the colour is the sticker's alone: a share of the paint's
+    /// there would show on a metal as a flat rim of it round the sticker, where the mirror ends. Further out, the cut's
+    /// texels mix the two, which smooths it.
+    /// </summary>
+    [Theory]
+    [InlineData("krom")]
+    [InlineData("metalik")]
+    [InlineData("satin")]
+    public void A_stickers_cut_edge_shows_no_paint_where_the_paints_finish_gives_way(string finishId)
+    {
+        _look.SetPaint(Base, Paint, finishId);
+        var star = Circle with { shape = 4, color = Red, scale = new(0.04f) };
+        Show(star);
+        var (colors, finishes) = (_frame.Canvas!.Pixels, _frame.CanvasFinish!.Pixels);
+        var paintsFinish = finishes[TexelAt(OnDownTube(0.2f).localPos)];
+        var (changed, mixed, mixedBeyondTheFinish) = (0, 0, 0);
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var isMixed = colors[i] != (Pixel)Red && colors[i] != (Pixel)Paint;
+            mixed += isMixed ? 1 : 0;
+            if (finishes[i] == paintsFinish)
+                continue;
+            changed++;
+            mixedBeyondTheFinish += isMixed ? 1 : 0;
+        }
+        Assert.InRange(changed, 1, int.MaxValue);
+        Assert.InRange(mixed, 1, int.MaxValue);
+        Assert.Equal(0, mixedBeyondTheFinish);
+    }
+
     [Theory]
     [InlineData("", 0f, 0.29f, -0.12f)]
     [InlineData("stang_bmx", 0.06f, 0f, 0f)]
