@@ -400,7 +400,7 @@ internal sealed class NeverStuck : Scenario
             var road = TownLayout.Shared.Network.Roads.First(road =>
                 road.Side == side && road.End - road.Start > 40f && road.Bridge is null
             );
-            var along = (road.Start + road.End) / 2f;
+            var along = ClearCrossing(road, side.Width);
             var edge = road.At(along, road.HalfWidth);
             var outward = (road.At(along, road.HalfWidth + 1f) - edge).Flat.Normalized;
             failures += WalkOver(play, $"the {name}", edge, outward, side.Width - 0.3f, 0f, 40f, -65f);
@@ -412,6 +412,27 @@ internal sealed class NeverStuck : Scenario
         }
         play.FrameSeconds = 1f / 60f;
         play.ExpectEqual(0, failures, "walks that a roadside or the slab held up");
+    }
+
+    /// <summary>
+    /// The nearest place to the middle of a road where the way straight across its roadside meets no lamp, tree or
+    /// banner: what is asked of the roadside there is its kerb or drain, and the poles are walked round, not through.
+    /// </summary>
+    private static float ClearCrossing(Road road, float width)
+    {
+        const float Step = 1.5f;
+        var middle = (road.Start + road.End) / 2f;
+        for (var shift = 0f; shift < (road.End - road.Start) / 2f; shift += Step)
+        {
+            foreach (var along in (float[])[middle + shift, middle - shift])
+            {
+                var start = road.At(along, road.HalfWidth - 1.5f) + Vector3.Up;
+                var across = road.At(along, road.HalfWidth + width) + Vector3.Up - start;
+                if (!Casts.Sphere(start, 0.7f, across.Normalized, across.Length(), out _, Layers.Mask(Layers.Props)))
+                    return along;
+            }
+        }
+        return middle;
     }
 
     /// <summary>
