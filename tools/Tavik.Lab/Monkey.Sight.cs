@@ -2,6 +2,7 @@ using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Mounting;
 using Tavik.Game.State.Loading;
 using Tavik.Game.Town.Traffic;
+using Tavik.Lab.Scenarios.Player;
 using Tavik.Lab.Scenarios.Town;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -20,6 +21,9 @@ internal sealed partial class Monkey
 
     /// <summary>Half a body's breadth, in metres: a middle nearer than this to a vehicle's side is inside it.</summary>
     private const float BodyRadius = 0.15f;
+
+    /// <summary>From the height that the view follows, chest or bars, down to the knees or the shins.</summary>
+    private const float LegsBelowTarget = 0.6f;
 
     private readonly Hit[] _sightHits = new Hit[16];
     private float _blindSeconds;
@@ -60,20 +64,48 @@ internal sealed partial class Monkey
         if (seen.Z <= camera.NearClip || seen.X < 0f || seen.Y < 0f || seen.X > Screen.Size.X || seen.Y > Screen.Size.Y)
             return $"{body} is out of the frame at {seen}";
 
-        var way = body.Position - camera.Owner.Position;
-        var count = Casts.RayAll(camera.Owner.Position, way.Normalized, way.Length(), _sightHits);
+        // The chest, and the legs below the target that a rider or a walker is followed by: a garden wall may hide those
+        // alone.
+        var legs = body.Name == "CameraTarget" ? body.Position + Vector3.Down * LegsBelowTarget : body.Position;
+        return Between(camera.Owner.Position, body.Position, dismount) is { } chest
+                ? $"\"{chest.Owner}\" stands between the view and {body} at {chest.Point}"
+            : Between(camera.Owner.Position, legs, dismount) is { } low
+                ? $"\"{low.Owner}\" stands between the view and the legs below {body} at {low.Point}"
+            : null;
+    }
+
+    /// <summary>The first opaque thing on the line that is not the player's, or null.</summary>
+    private Hit? Between(Vector3 from, Vector3 to, BikeDismount dismount)
+    {
+        var way = to - from;
+        var count = Casts.RayAll(from, way.Normalized, way.Length(), _sightHits);
         foreach (var hit in _sightHits.AsSpan(0, count))
         {
             var isOpaque = hit.IsScenery || hit.Body is { IsKinematic: true };
             if (isOpaque && !hit.Owner.IsUnder(dismount.Owner) && !hit.Owner.IsUnder(dismount.Avatar))
-                return $"\"{hit.Owner}\" stands between the view and {body} at {hit.Point}";
+                return hit;
         }
         return null;
     }
 
-    /// <summary>Who stands inside what, or null.</summary>
+    /// <summary>Who stands inside what, or a thrown body's limb that lies through a wall; null when none does.</summary>
     private static string? Overlap(BikeDismount dismount)
     {
+        if (
+            dismount.Walker is { RagdollHips: { } walkerHips } fallen
+            && Limbs.ThroughAWall(fallen.Owner, walkerHips) is { } walkerLimb
+        )
+            return walkerLimb;
+        // The view follows the thrown rider's hips, and only the player's.
+        if (
+            BikeController.Player is { IsDown: true }
+            && OrbitCamera.Following(BikeController.Player.Owner) is null
+            && Stage.First<CameraBlender>() is { Live: OrbitCamera { Follow: { } hips } }
+            && hips.Get<Body>() is not null
+            && Limbs.ThroughAWall(Topmost(hips), hips) is { } riderLimb
+        )
+            return riderLimb;
+
         var vehicles = Stage.First<LaluLintasKota>() is { } traffic ? traffic.Members() : [];
         var people = Stage.First<PejalanKota>() is { } town ? town.Members() : [];
         var walker = dismount.Walker is { IsAtLeisure: true } free && dismount.IsWalkMode ? free.Owner : null;
@@ -89,6 +121,13 @@ internal sealed partial class Monkey
                 return $"\"{person}\" stands inside the bike at {person.Position}";
         }
         return null;
+    }
+
+    private static SceneObject Topmost(SceneObject part)
+    {
+        while (part.Parent is { } parent)
+            part = parent;
+        return part;
     }
 
     private static bool IsInside(Vector3 person, SceneObject vehicle, float length, float width, float height)

@@ -56,6 +56,18 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>About a body's half breadth: a prop thinner than that, off the line by more, leaves the target seen.</summary>
     private const float SightRadius = 0.12f;
 
+    /// <summary>
+    /// Metres below the pivot of a second line of sight, to a rider's shins or a walker's knees: a garden wall that
+    /// leaves the chest in sight may still cover the legs, and the view comes in front of it as of any prop.
+    /// </summary>
+    private const float LegsBelowPivot = 0.9f;
+
+    /// <summary>
+    /// The legs are given up for lost rather than brought nearer than this, where the face would fill the screen: in
+    /// an alley between a house and a garden wall, the wall hides them from any view behind the walker.
+    /// </summary>
+    private const float LegsNearestView = 1.8f;
+
     /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
     private const float RoomSwingRate = 150f;
 
@@ -460,10 +472,30 @@ public sealed class OrbitCamera : VirtualCamera
             ? MathF.Max(prop - PropBackOff, NearestDistance)
             : free;
 
-    /// <summary>How far out a prop stands that hides the target from a view so far out; none when the way is clear.</summary>
+    /// <summary>
+    /// How far out a prop stands that hides the target, chest or legs, from a view so far out; none when the way is
+    /// clear.
+    /// </summary>
     private float? HidingProp(Vector3 pivot, Vector3 direction, float distance)
     {
-        var count = Casts.SphereAll(pivot, SightRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
+        var nearest = NearestProp(pivot, direction, distance);
+
+        // Along the line from the legs to the view, the same share of the way out is as far along the view's own line.
+        var legs = pivot + Vector3.Down * LegsBelowPivot;
+        var toView = pivot + direction * distance - legs;
+        var length = toView.Length();
+        if (length > NearestDistance && NearestProp(legs, toView / length, length) is { } low)
+        {
+            var inFront = low / length * distance;
+            if (inFront - PropBackOff >= LegsNearestView)
+                nearest = MathF.Min(nearest ?? float.MaxValue, inFront);
+        }
+        return nearest;
+    }
+
+    private float? NearestProp(Vector3 from, Vector3 direction, float distance)
+    {
+        var count = Casts.SphereAll(from, SightRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
         var nearest = (float?)null;
         foreach (var hit in _hits.AsSpan(0, count))
         {

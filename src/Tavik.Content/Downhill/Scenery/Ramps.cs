@@ -63,7 +63,7 @@ internal static class Ramps
                 Deck(ramp.Lip - 0.4f, side * (width + 0.3f)) + Vector3.Down * ramp.Rise,
                 Trail.YawAt(ramp.Lip) + (side > 0f ? 0f : 180f)
             );
-            site.Banner(TrailSigns.Yellow, Palette.Red);
+            site.Banner(TrailSigns.Yellow, Palette.Red, isSolid: false);
         }
 
         Vector3 Deck(float along, float offset) =>

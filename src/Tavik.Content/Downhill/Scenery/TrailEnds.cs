@@ -78,7 +78,8 @@ internal static class TrailEnds
                 using (site.At(Edge(along + 1f, side, 0.6f), Trail.YawAt(along) + (side > 0f ? 0f : 180f)))
                     site.Banner(
                         count % 4 == 0 ? TrailSigns.Violet : Palette.Red,
-                        count % 4 == 0 ? TrailSigns.Yellow : Palette.Whitewash
+                        count % 4 == 0 ? TrailSigns.Yellow : Palette.Whitewash,
+                        isSolid: false
                     );
             }
         }

@@ -26,32 +26,45 @@ internal static class Flags
     }
 
     /// <summary>
-    /// An umbul-umbul: a tall strip of cloth on a bamboo that bows under it, towards +x. It stops nothing: its cloth
-    /// hangs from above head height and by the street leans out over the carriageway, and its thin foot stands at the
-    /// rims of drains, where a collider would close the way along them to walkers.
+    /// An umbul-umbul: a tall strip of cloth on a bamboo that bows under it, towards +x. Solid, it stops riders at its
+    /// pole and the view at its cloth, which hangs from above head height: where it stands, the bow and the cloth must
+    /// keep over the ground beside the pole, clear of the carriageway and of where people walk.
     /// </summary>
-    public static void Banner(this Site site, Color color, Color second)
+    public static void Banner(this Site site, Color color, Color second, bool isSolid = true)
     {
+        const int bands = 3;
+        const float clothFrom = 0.3f;
         var rows = site.ByCloseness(3, 2, 1);
         site.Paint(Palette.Bamboo).Tube(Curves.Sample(3 * rows + 1, Pole), 0.028f, 3, capped: false);
-        for (var band = 0; band < 3; band++)
+        if (isSolid)
+            site.Obstacle(obstacles => obstacles.Tube(Curves.Sample(7, Pole), 0.05f, 5));
+        for (var band = 0; band < bands; band++)
         {
-            var from = 0.3f + band * 0.7f / 3f;
+            var from = clothFrom + band * (1f - clothFrom) / bands;
             site.Sheet(
                 Cutouts.Cloth,
                 band == 1 ? second : color,
                 (1, rows),
-                (u, v) =>
-                {
-                    var along = from + v * 0.7f / 3f;
-                    return Pole(along) + new Vector3(0.6f, -0.25f * along, 0f) * (u * (1.05f - MathF.Pow(along, 4f)));
-                },
+                (u, v) => Cloth(from + v * (1f - clothFrom) / bands, u),
                 (u, _) => u * 0.55f
             );
+            if (isSolid)
+                site.Obstacle(obstacles => BandBox(obstacles, from, from + (1f - clothFrom) / bands));
         }
 
         static Vector3 Pole(float along) =>
             new(1.1f * MathF.Pow(along, 4f), 6.2f * along - 0.6f * MathF.Pow(along, 6f) - 0.3f, 0f);
+
+        static Vector3 Cloth(float along, float across) =>
+            Pole(along) + new Vector3(0.6f, -0.25f * along, 0f) * (across * (1.05f - MathF.Pow(along, 4f)));
+
+        // A thin box round one band of cloth, which the view keeps out of as it would a sign.
+        static void BandBox(MeshBuilder obstacles, float from, float to)
+        {
+            var (low, high) = (Vector3.Min(Cloth(from, 1f), Pole(from)), Vector3.Max(Cloth(to, 1f), Pole(to)));
+            (low, high) = (Vector3.Min(low, Cloth(to, 1f)), Vector3.Max(high, Cloth(from, 1f)));
+            obstacles.Box((low + high) / 2f, new(high.X - low.X, high.Y - low.Y, 0.06f));
+        }
     }
 
     /// <summary>A sagging string of pennants.</summary>

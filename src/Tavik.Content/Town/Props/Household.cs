@@ -87,6 +87,9 @@ internal static class Household
         if (!site.IsNear)
             return;
         site.Table(default, new(width, 0.44f, 0.48f), color);
+
+        // The back too, or a walker behind the bench puts his legs through its seat under the back.
+        site.Obstacle(new(0f, 0.44f, -0.23f), new(width, 0.47f, 0.06f));
         site.Paint(color)
             .Box(new(0f, 0.78f, -0.23f), new(width, 0.26f, 0.04f))
             .Mirrored(side => side.Post(new(width / 2f - 0.07f, 0.44f, -0.25f), 0.4f, 0.05f));
@@ -94,8 +97,10 @@ internal static class Household
 
     public static void Stool(this Site site, Vector3 foot, Color color)
     {
-        if (site.IsNear)
-            site.Paint(color).Turned(foot, 5, new(0.21f, 0f), new(0.15f, 0.44f), new(0f, 0.44f));
+        if (!site.IsNear)
+            return;
+        site.Paint(color).Turned(foot, 5, new(0.21f, 0f), new(0.15f, 0.44f), new(0f, 0.44f));
+        site.Obstacle(obstacles => obstacles.Turned(foot, 5, new(0.21f, 0f), new(0.21f, 0.44f), new(0f, 0.44f)));
     }
 
     /// <summary>A songbird's cage, hung from a point.</summary>

@@ -17,8 +17,10 @@ internal static class Plants
         const int limbs = 4;
         var dice = site.DiceAt(default);
         using var frame = site.At(default, dice.Range(0f, 360f), size);
-        site.Obstacle(default, new(0.36f, 2.2f, 0.36f));
         Vector3 fork = new(0.15f, 2.3f, 0f);
+
+        // Up to the fork, where the leaves begin: a view kept out of the trunk never sits just behind it.
+        site.Obstacle(obstacles => obstacles.Cone(Vector3.Zero, fork, 0.2f, 0.14f, 6));
         site.Wrap(Finishes.Bark, 1f, 2f)
             .Cone(
                 Vector3.Down * 0.4f,
@@ -162,7 +164,6 @@ internal static class Plants
     {
         var dice = site.DiceAt(default);
         using var frame = site.At(default, dice.Range(0f, 360f));
-        site.Obstacle(default, new(0.4f, 2.2f, 0.4f));
         Vector3 top = new(height * dice.Range(0.06f, 0.22f), height, 0f);
         var trunk = Curves.Bend(
             Vector3.Down * 0.5f,
@@ -170,6 +171,10 @@ internal static class Plants
             top,
             site.ByCloseness(6, 4, 3)
         );
+
+        // The whole bent trunk, as the view meets it wherever it rises to: a box at the foot alone let it sit in the
+        // trunk above, which then filled half the screen.
+        site.Obstacle(obstacles => obstacles.Tube(trunk, along => new(0.2f - 0.06f * along), 6));
         site.Wrap(Finishes.Thatch.In(0xBCA688), 1f, height * 1.2f)
             .Tube(
                 trunk,
@@ -234,6 +239,9 @@ internal static class Plants
                 ])
             )
             .Turned(foot, 6, new(size * 0.38f, 0f), new(size * 0.6f, size), new(0f, size * 0.85f));
+        site.Obstacle(obstacles =>
+            obstacles.Turned(foot, 6, new(size * 0.6f, 0f), new(size * 0.6f, size), new(0f, size))
+        );
         site.Tuft(foot + Vector3.Up * size * 0.8f, size * 2.1f);
     }
 

@@ -69,6 +69,23 @@ public sealed class CameraTests : EngineTest
         Assert.False(SeesTarget());
     }
 
+    /// <summary>
+    /// A garden wall 2.5 m behind the target, whose top at 0.6 m is under the line to the chest but over the line to the
+    /// legs: the view comes in front of it rather than show the chest alone.
+    /// </summary>
+    [Fact]
+    public void A_low_wall_that_covers_the_legs_is_not_looked_over_for_long()
+    {
+        new SceneObject("Pagar") { Layer = Layers.Props, Position = new(0f, -0.3f, -2.5f) }.Add(
+            new BoxCollider { Size = new(4f, 1.8f, 0.2f) }
+        );
+        Seconds(3f);
+        var camera = _camera.Owner.Position;
+        var legs = _target.Position + Vector3.Down * 0.6f - camera;
+        Assert.False(Casts.Ray(camera, legs.Normalized, legs.Length(), out _));
+        Assert.True(SeesTarget());
+    }
+
     private void AddBox(float depth, float height, bool moves)
     {
         var prop = new SceneObject("Becak")

@@ -77,6 +77,8 @@ internal sealed class RideCrash : Scenario
 
         foreach (var limb in rider.Owner.AllBelow<Collider>())
             play.ExpectBetween(0f, 0.6f, limb.Bounds.Size.Y);
+        var through = Limbs.ThroughAWall(rider.Owner, hips);
+        play.Expect(through is null, $"At rest, {through}");
         play.ExpectEqual(
             0,
             rider.Owner.AllBelow<Body>().Count(limb => BikeRoom.Holds(bike.Owner, limb.Owner.Position)),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavik.Content.Town.Layout;
 using Tavik.Game;
 using Tavik.Game.Player.Bike;
@@ -63,6 +64,17 @@ internal sealed class ClearWay : Scenario
         (true, -1f, 0f, 70f),
     ];
 
+    /// <summary>A palm, pole or pier beside the view fills no more than this of the picture, not the half that it did.</summary>
+    private const float MostThinShare = 0.3f;
+
+    /// <summary>
+    /// A palm's fronds rise and droop above the top of its trunk; a pole, a lamp and a pier are solid nearly to the top.
+    /// </summary>
+    private const float LeastSolidShare = 0.6f;
+
+    /// <summary>Metres, in a thing's own space, that a ray from the view is followed for.</summary>
+    private const float SightReach = 60f;
+
     /// <summary>A car beside the player fills no more than this of the picture.</summary>
     private const float MostCarShare = 0.3f;
 
@@ -81,6 +93,7 @@ internal sealed class ClearWay : Scenario
         StandInTheLane(play);
         StopBesideACar(play);
         BackToTheShops(play);
+        KeepSightPastThinThings(play);
         TeleportToTheStarts(play);
         WalkBackInSightOfTheBike(play);
     }
@@ -374,6 +387,101 @@ internal sealed class ClearWay : Scenario
         }
         play.ExpectBetween(5, 30, fronts, "frontages met along the row of shops");
         play.ExpectEqual(0, hidden, "views of the walker with something between, backed against the shops");
+    }
+
+    /// <summary>
+    /// The walker stands just in front of a palm, a power pole, a street lamp and a gate's pier, with the view behind
+    /// him looking down through it, as a player who tilts the view does: the view comes round or in front of the
+    /// thing, and nothing drawn of it stands between the view and the walker's chest or knees. The drawn mesh is
+    /// what is tested, so that a collider shorter than the thing cannot pass unseen.
+    /// </summary>
+    private static void KeepSightPastThinThings(Playthrough play)
+    {
+        const float InFront = 0.9f;
+        const float LookingDown = 60f;
+        var view = Stage.First<OrbitCamera>()!;
+        var from = play.Find<BikeController>().Owner.Position;
+        var hidden = 0;
+        foreach (var kind in (string[])["Kelapa", "Tiang", "Lampu", "Gapura"])
+        {
+            var (thing, foot, away) = NearestThin(kind, from);
+            play.Walker.Teleport(TownLayout.Shared.OnGround((foot + away * InFront).XZ), Quaternion.Look(away));
+            view.Heading.Value = away.Yaw;
+            view.Pitch.Value = LookingDown;
+            play.Seconds(2f);
+            var camera = Camera.Main!.Owner.Position;
+            var walker = play.Walker.Owner.Position;
+            foreach (var (part, height) in (ReadOnlySpan<(string, float)>)[("chest", 1.2f), ("knees", 0.5f)])
+            {
+                if (!CrossesDrawn(thing, camera, walker + Vector3.Up * height))
+                    continue;
+                hidden++;
+                play.Fail($"The view at {camera} looks at the walker's {part} through the {thing.Name} at {foot}");
+            }
+            play.Picture($"past-{kind.ToLowerInvariant()}");
+            var top = thing.PointToWorld(thing.Require<MeshRenderer>().Mesh!.Bounds.Max).Y - foot.Y;
+            var solidTop = thing.FindChild("Perabot")!.Require<Collider>().Bounds.Max.Y - foot.Y;
+            play.ExpectBetween(
+                LeastSolidShare,
+                1.2f,
+                solidTop / top,
+                $"the share of the {thing}'s drawn height that its collider reaches, for the view and the monkey to see"
+            );
+            play.ExpectBetween(0f, MostThinShare, DrawnShare(thing), $"the share of the view that the {thing} fills");
+            view.Pitch.Value = 11f;
+        }
+        play.ExpectEqual(0, hidden, "views in which a thin thing stood between the view and the walker");
+    }
+
+    /// <summary>The share of the picture in which a ray from the view meets what is drawn of the thing.</summary>
+    private static float DrawnShare(SceneObject thing)
+    {
+        const int Across = 32;
+        const int Down = 18;
+        var camera = Camera.Main!;
+        var mesh = thing.Require<MeshRenderer>().Mesh!;
+        var covered = 0;
+        for (var column = 0; column < Across; column++)
+        {
+            for (var row = 0; row < Down; row++)
+            {
+                var ray = camera.ScreenRay(Screen.Size * new Vector2((column + 0.5f) / Across, (row + 0.5f) / Down));
+                var (start, ahead) = (thing.PointToLocal(ray.Origin), thing.PointToLocal(ray.At(1f)));
+                covered += mesh.Raycast(new(start, (ahead - start).Normalized), SightReach, out _, out _) ? 1 : 0;
+            }
+        }
+        return covered / (float)(Across * Down);
+    }
+
+    /// <summary>The nearest of a kind of thing, the foot of its post, and the flat way from it towards the road.</summary>
+    private static (SceneObject Thing, Vector3 Foot, Vector3 Away) NearestThin(string kind, Vector3 from)
+    {
+        var thing = Stage
+            .Objects(found =>
+                (found.Name == kind || found.Name.StartsWith(kind + " ", StringComparison.Ordinal))
+                && found.Get<MeshRenderer>() is not null
+                && found.FindChild("Perabot") is not null
+            )
+            .MinBy(found => Vector3.Distance(found.Position, from))!;
+        if (kind == "Gapura")
+        {
+            // Its name holds the span between its piers, which stand across the lane from each other.
+            var span = float.Parse(thing.Name.Split(' ')[1], CultureInfo.InvariantCulture);
+            var pier = thing.PointToWorld(Vector3.Right * span / 2f);
+            return (thing, pier, (thing.Position - pier).Flat.Normalized);
+        }
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(thing.Position.XZ);
+        return (thing, thing.Position, (road.At(along) - thing.Position).Flat.Normalized);
+    }
+
+    /// <summary>Whether the line between two points passes through a face of what is drawn of the thing.</summary>
+    private static bool CrossesDrawn(SceneObject thing, Vector3 from, Vector3 to)
+    {
+        var mesh = thing.Require<MeshRenderer>().Mesh!;
+        var (start, end) = (thing.PointToLocal(from), thing.PointToLocal(to));
+        var way = end - start;
+        return mesh.Raycast(new(start, way.Normalized), way.Length(), out _, out _)
+            || mesh.Raycast(new(end, -way.Normalized), way.Length(), out _, out _);
     }
 
     /// <summary>The share of the picture in which the first thing seen is part of the car.</summary>

@@ -1,11 +1,13 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Rider;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Hud;
 using Tavik.Game.Town.Roads;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Player;
+using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
 
@@ -46,6 +48,26 @@ internal sealed class NeverStuck : Scenario
 
     private const float BackedAway = 1f;
 
+    /// <summary>Metres of road between two corners tried, and how many are tried at most.</summary>
+    private const float CornerEvery = 15f;
+
+    private const int MostCorners = 14;
+
+    /// <summary>The degrees to either side of straight out from the road, in steps, that corners are looked for in.</summary>
+    private const float CornerFan = 70f;
+
+    private const float CornerFanStep = 8f;
+
+    /// <summary>Two faces whose flat normals are further apart than about 50 degrees make a corner.</summary>
+    private const float CornerTurn = 0.64f;
+
+    private const float CornerWidest = 3f;
+
+    /// <summary>A player who rides into a corner comes at a fair speed, from a way off.</summary>
+    private const float CornerSpeed = 5f;
+
+    private const float CornerRunUp = 7f;
+
     /// <summary>As much room as the respawn promises: clear at the height of the bars, and no vehicle near.</summary>
     private const float BarRoom = 0.85f;
 
@@ -70,7 +92,9 @@ internal sealed class NeverStuck : Scenario
         var bike = play.Find<BikeController>();
         var things = ThingsNear(bike.Owner.Position);
         RideIntoTheThings(play, bike, things);
-        RideIntoWhatLinesTheWay(play, bike);
+        var way = TheWayToTheRaceAndOn(play, bike);
+        RideIntoWhatLinesTheWay(play, bike, way);
+        RideIntoTheCorners(play, bike, way);
         // The lab's rider turns onto the road without looking, and a car passing by then is met side on; what is
         // asked here is that nothing built by the drain holds the bike on the strip.
         play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
@@ -147,15 +171,8 @@ internal sealed class NeverStuck : Scenario
     /// whatever lines them (houses, porches, walls, fences, stalls) every so often on either side, at the usual frame
     /// rate and at a slow one, and must back away from each, and mostly steer away too.
     /// </summary>
-    private static void RideIntoWhatLinesTheWay(Playthrough play, BikeController bike)
+    private static void RideIntoWhatLinesTheWay(Playthrough play, BikeController bike, List<Vector2> way)
     {
-        play.Expect(play.Find<DragRace>().TryGetRouteStart(TutorialRaceLength, out var race), "the tutorial's race");
-        List<Vector2> way = [],
-            onward = [];
-        var router = new RoadRouter(TownTexts.RoadGraph, 1500f, 1100f);
-        router.Find(bike.Owner.Position.XZ, race.XZ, way);
-        router.Find(race.XZ, IntoTown, onward);
-        way.AddRange(onward);
         var (tries, steeredAway, sinceLast) = (0, 0, 0f);
         for (var i = 1; i < way.Count; i++)
         {
@@ -195,6 +212,130 @@ internal sealed class NeverStuck : Scenario
             steeredAway / (float)tries,
             "the share of tries along the way in which steering away while pedalling freed the bike"
         );
+    }
+
+    /// <summary>The roads from the garage to the tutorial's race, and on from there into the town.</summary>
+    private static List<Vector2> TheWayToTheRaceAndOn(Playthrough play, BikeController bike)
+    {
+        play.Expect(play.Find<DragRace>().TryGetRouteStart(TutorialRaceLength, out var race), "the tutorial's race");
+        List<Vector2> way = [],
+            onward = [];
+        var router = new RoadRouter(TownTexts.RoadGraph, 1500f, 1100f);
+        router.Find(bike.Owner.Position.XZ, race.XZ, way);
+        router.Find(race.XZ, IntoTown, onward);
+        way.AddRange(onward);
+        return way;
+    }
+
+    /// <summary>
+    /// Where two things meet in a corner by the way (a wall and a parked pedicab, a wall and a porch step, two walls),
+    /// the bike comes at speed, its front into the corner, and at a slant to either side; then the player does what a
+    /// player does: holds the brake, which backs the bike, with the bars turned one way, and if that does not free it
+    /// the other, and then straight; and then pedals off, steering away.
+    /// </summary>
+    private static void RideIntoTheCorners(Playthrough play, BikeController bike, List<Vector2> way)
+    {
+        var corners = CornersAlong(way);
+        var (tries, held, steeredAway) = (0, 0, 0);
+        foreach (var (corner, into, what) in corners)
+        {
+            foreach (var slant in (float[])[0f, 25f, -25f])
+            {
+                tries++;
+                var heading = Quaternion.FromYaw(slant) * into;
+                var start = TownLayout.Shared.OnGround((corner - heading * CornerRunUp).XZ);
+                bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading), CornerSpeed);
+                play.HoldFor(PressSeconds, Key.W);
+                play.Until(() => !bike.IsDown, 6f);
+                var pressedAt = bike.Owner.Position;
+                var backed = 0f;
+                foreach (var turn in slant < 0f ? (Key?[])[Key.D, Key.A, null] : [Key.A, Key.D, null])
+                {
+                    if (turn is { } bars)
+                        play.HoldFor(GetAwaySeconds, Key.S, bars);
+                    else
+                        play.HoldFor(GetAwaySeconds, Key.S);
+                    backed = (bike.Owner.Position - pressedAt).Flat.Length();
+                    if (backed >= BackedAway)
+                        break;
+                }
+                if (backed < BackedAway)
+                {
+                    held++;
+                    play.Fail(
+                        $"Held in the corner of {what} at {corner}, met at {slant} degrees: backed {backed:0.00} m"
+                    );
+                    play.Picture($"held-in-a-corner-{held}", Beside(bike));
+                }
+                steeredAway += SteersAway(play, bike, corner, heading, slant == 0f ? -1f : slant) ? 1 : 0;
+                if (tries == 1)
+                    play.Picture("into-a-corner", Beside(bike));
+            }
+        }
+        play.Expect(corners.Count >= 8, $"{corners.Count} corners along the way to the race and beyond");
+        play.ExpectEqual(0, held, "tries in which the bike could not back out of a corner");
+        play.ExpectBetween(
+            LeastSteeredAwayShare,
+            1f,
+            steeredAway / (float)Math.Max(tries, 1),
+            "the share of tries at corners in which steering away while pedalling freed the bike"
+        );
+    }
+
+    /// <summary>
+    /// Corners within reach of the road: two neighbouring rays out from it that meet faces which turn towards each other.
+    /// Returns the point between the two, the flat way in from the road, and what the two faces belong to.
+    /// </summary>
+    private static List<(Vector3 Corner, Vector3 Into, string What)> CornersAlong(List<Vector2> way)
+    {
+        List<(Vector3, Vector3, string)> corners = [];
+        var sinceLast = CornerEvery;
+        for (var i = 1; i < way.Count; i++)
+        {
+            var (from, to) = (way[i - 1], way[i]);
+            var ahead = (to - from).AtHeight(0f).Normalized;
+            for (var along = 0f; along < Vector2.Distance(from, to); along += 1f)
+            {
+                sinceLast += 1f;
+                if (sinceLast < CornerEvery || corners.Count == MostCorners)
+                    continue;
+                var onRoad = TownLayout.Shared.OnGround(from + ahead.XZ * along) + Vector3.Up * 0.5f;
+                foreach (var side in (float[])[1f, -1f])
+                {
+                    var outward = Vector3.Cross(Vector3.Up, ahead) * side;
+                    if (FindCorner(onRoad, outward) is not { } found || sinceLast < CornerEvery)
+                        continue;
+                    corners.Add(found);
+                    sinceLast = 0f;
+                }
+            }
+        }
+        return corners;
+    }
+
+    private static (Vector3 Corner, Vector3 Into, string What)? FindCorner(Vector3 onRoad, Vector3 outward)
+    {
+        Hit? last = null;
+        for (var yaw = -CornerFan; yaw <= CornerFan; yaw += CornerFanStep)
+        {
+            var ray = Quaternion.FromYaw(yaw) * outward;
+            Hit? hit = Casts.Ray(onRoad, ray, LinedWithin, out var met) && met.IsScenery ? met : null;
+            if (
+                hit is { } b
+                && last is { } a
+                && Vector3.Dot(a.Normal.Flat.Normalized, b.Normal.Flat.Normalized) < CornerTurn
+                && Vector3.Dot(b.Point - a.Point, a.Normal) > 0f
+                && Vector3.Dot(a.Point - b.Point, b.Normal) > 0f
+                && Vector3.Distance(a.Point, b.Point) < CornerWidest
+            )
+            {
+                var corner = (a.Point + b.Point) / 2f;
+                var into = (corner - onRoad).Flat.Normalized;
+                return (corner, into, $"{a.Owner.Name} and {b.Owner.Name}");
+            }
+            last = hit;
+        }
+        return null;
     }
 
     /// <summary>
@@ -321,8 +462,21 @@ internal sealed class NeverStuck : Scenario
         bike.Place(TestGround.FenceLane + Vector3.Forward * (fence - 25f), Quaternion.Identity);
         play.Until(() => bike.IsDown, 8f, () => play.SetKey(Key.W, Clock.FrameCount % 12 < 8));
         play.Release(Key.W);
-        var farthest = float.MinValue;
-        play.Until(() => !bike.IsDown, 6f, () => farthest = MathF.Max(farthest, bike.FrontWheelPoint!.Position.Z));
+        var (farthest, through) = (float.MinValue, (string?)null);
+        play.Until(
+            () => !bike.IsDown,
+            6f,
+            () =>
+            {
+                farthest = MathF.Max(farthest, bike.FrontWheelPoint!.Position.Z);
+                if (
+                    Stage.First<CameraBlender>() is { Live: OrbitCamera { Follow: { } hips } }
+                    && hips.Get<Body>() is not null
+                )
+                    through ??= Limbs.ThroughAWall(play.Find<RiderHumanoid>().Owner, hips);
+            }
+        );
+        play.Expect(through is null, $"Thrown at the fence, {through}");
         play.Seconds(0.5f);
         play.Picture("stood-up-before-the-fence", Beside(bike));
         play.ExpectBetween(-30f, 0f, farthest - fence, "metres past the fence that the fallen bike's front wheel went");
@@ -400,7 +554,7 @@ internal sealed class NeverStuck : Scenario
             var road = TownLayout.Shared.Network.Roads.First(road =>
                 road.Side == side && road.End - road.Start > 40f && road.Bridge is null
             );
-            var along = (road.Start + road.End) / 2f;
+            var along = ClearCrossing(road, side.Width);
             var edge = road.At(along, road.HalfWidth);
             var outward = (road.At(along, road.HalfWidth + 1f) - edge).Flat.Normalized;
             failures += WalkOver(play, $"the {name}", edge, outward, side.Width - 0.3f, 0f, 40f, -65f);
@@ -412,6 +566,27 @@ internal sealed class NeverStuck : Scenario
         }
         play.FrameSeconds = 1f / 60f;
         play.ExpectEqual(0, failures, "walks that a roadside or the slab held up");
+    }
+
+    /// <summary>
+    /// The nearest place to the middle of a road where the way straight across its roadside meets no lamp, tree or
+    /// banner: what is asked of the roadside there is its kerb or drain, and the poles are walked round, not through.
+    /// </summary>
+    private static float ClearCrossing(Road road, float width)
+    {
+        const float Step = 1.5f;
+        var middle = (road.Start + road.End) / 2f;
+        for (var shift = 0f; shift < (road.End - road.Start) / 2f; shift += Step)
+        {
+            foreach (var along in (float[])[middle + shift, middle - shift])
+            {
+                var start = road.At(along, road.HalfWidth - 1.5f) + Vector3.Up;
+                var across = road.At(along, road.HalfWidth + width) + Vector3.Up - start;
+                if (!Casts.Sphere(start, 0.7f, across.Normalized, across.Length(), out _, Layers.Mask(Layers.Props)))
+                    return along;
+            }
+        }
+        return middle;
     }
 
     /// <summary>

@@ -5,6 +5,9 @@ namespace Tavik.Content.Town.Buildings;
 // What can be bumped into and stood on: far coarser than what is drawn. Only the near run's solids are kept.
 internal sealed partial class Site
 {
+    /// <summary>Metres cut off the edges of an obstacle's box; a thin one loses no more than a third of its depth.</summary>
+    private const float ObstacleBevel = 0.12f;
+
     /// <summary>Stops riders and the camera.</summary>
     public MeshBuilder Masonry { get; } = new(Finishes.Plain);
 
@@ -30,12 +33,20 @@ internal sealed partial class Site
             model(Masonry);
     }
 
+    /// <summary>
+    /// A box whose upright edges are cut off, so that a bike that backs out of a corner with its bars turned slides off
+    /// the edge rather than catching on it.
+    /// </summary>
     public void Obstacle(Vector3 foot, Vector3 extent)
     {
         if (!IsNear)
             return;
         using (Obstacles.At(_frame))
-            Obstacles.Box(foot + Vector3.Up * (extent.Y / 2f), extent);
+            Obstacles.Box(
+                foot + Vector3.Up * (extent.Y / 2f),
+                extent,
+                bevel: MathF.Min(ObstacleBevel, MathF.Min(extent.X, extent.Z) / 3f)
+            );
     }
 
     /// <summary>Like the box of <see cref="Obstacle(Vector3, Vector3)"/>, for a shape that a box would fit badly.</summary>

@@ -18,7 +18,8 @@ internal static class Fixtures
 
     public static void PowerPole(Site site, bool hasLamp, bool hasTransformer)
     {
-        site.Obstacle(default, new(0.26f, 3f, 0.26f));
+        // Round and as tall as the pole: a bike slides off it, and a view kept out of it never sits behind it.
+        site.Obstacle(obstacles => obstacles.Cone(Vector3.Zero, Vector3.Up * 8.6f, 0.17f, 0.1f, 6));
         site.Use(Finishes.Cement)
             .Cone(Vector3.Down * 0.6f, Vector3.Up * 8.6f, 0.15f, 0.09f, site.ByCloseness(7, 4, 3), capped: false);
         site.Paint(0x55585C).Box(Vector3.Up * 8.15f, new(0.08f, 0.09f, 1.7f));
@@ -55,7 +56,7 @@ internal static class Fixtures
 
     public static void StreetLamp(Site site)
     {
-        site.Obstacle(default, new(0.2f, 3f, 0.2f));
+        site.Obstacle(obstacles => obstacles.Cone(Vector3.Zero, Vector3.Up * 6f, 0.15f, 0.06f, 6));
         site.Paint(0x2A6A54)
             .Turned(
                 default,
@@ -77,7 +78,7 @@ internal static class Fixtures
 
     public static void StreetName(Site site, Picture plate)
     {
-        site.Obstacle(default, new(0.1f, 2f, 0.1f));
+        site.Obstacle(obstacles => obstacles.Cone(Vector3.Zero, Vector3.Up * 2.55f, 0.06f, 0.06f, 5));
         site.Paint(Palette.Steel).Rod(Vector3.Down * 0.3f, Vector3.Up * 2.55f, 0.035f, 5);
         site.ShowBothWays(plate, Vector3.Up * 2.7f, new(1.4f, 0.32f));
     }
@@ -90,12 +91,14 @@ internal static class Fixtures
                 .Turned(Vector3.Right * x, 7, new(0.16f, 0f), new(0.2f, 0.62f), new(0.22f, 0.64f), new(0f, 0.78f));
     }
 
+    /// <summary>A round planter, set back from the furniture line so that its rim keeps clear of the kerb stones.</summary>
     public static void Planter(Site site)
     {
-        site.Obstacle(default, new(0.7f, 0.6f, 0.7f));
+        Vector3 foot = new(0f, 0f, -0.15f);
+        site.Obstacle(obstacles => obstacles.Turned(foot, 8, new(0.4f, 0f), new(0.42f, 0.6f), new(0f, 0.6f)));
         site.Use(Finishes.Plaster.In(Palette.Whitewash))
-            .Turned(default, 8, new(0.25f, 0f), new(0.42f, 0.5f), new(0f, 0.45f));
-        site.Shrub(Vector3.Up * 0.45f, 0.46f);
+            .Turned(foot, 8, new(0.25f, 0f), new(0.42f, 0.5f), new(0f, 0.45f));
+        site.Shrub(foot + Vector3.Up * 0.45f, 0.46f);
     }
 
     public static void Billboard(Site site, Picture poster)

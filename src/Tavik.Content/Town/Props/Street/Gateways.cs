@@ -13,7 +13,8 @@ internal static class Gateways
         foreach (var x in (float[])[-span / 2f, span / 2f])
         {
             Vector3 foot = new(x, -0.5f, 0f);
-            site.Obstacle(foot, new(0.7f, 3f, 0.7f));
+            // As tall as the pier, which hid the rider from a view that sat behind its top.
+            site.Obstacle(foot, new(0.7f, Headroom + 1.8f, 0.7f));
             site.Use(Finishes.Plaster).Post(foot, Headroom + 1.8f, 0.5f);
             site.Use(masonry)
                 .Stand(foot, new(0.76f, 2.1f, 0.76f))
@@ -36,12 +37,12 @@ internal static class Gateways
     public static void SplitGatePier(Site site, Vector3 foot)
     {
         var (outward, y) = (Scalar.Sign(foot.X), -0.3f);
-        site.Obstacle(foot + Vector3.Right * outward * 0.4f, new(1.7f, 3f, 1.3f));
         for (var tier = 0; tier < 5; tier++)
         {
             Vector3 size = new(1.7f - tier * 0.32f, tier == 0 ? 2.1f : 0.62f, 1.3f - tier * 0.22f);
             var middle = foot + new Vector3(outward * (size.X / 2f - 0.45f), y, 0f);
             site.Use(Finishes.Brick).Stand(middle, size);
+            site.Obstacle(middle, size);
             y += size.Y;
             if (!site.IsFar)
                 site.Paint(0xA85634)

@@ -20,11 +20,8 @@ internal sealed partial class StreetFurniture
         "Umbul",
         0.2f,
         Sight.Tall,
-        (site, i) =>
-        {
-            using (site.At(default, -90f))
-                site.Banner(Palette.Bright[i], i % 2 == 0 ? Color.White : Palette.Bright[(i + 2) % 6]);
-        }
+        // Bowed along the road, so that the cloth hangs over the line of poles, not over the carriageway or the walk.
+        (site, i) => site.Banner(Palette.Bright[i], i % 2 == 0 ? Color.White : Palette.Bright[(i + 2) % 6])
     );
 
     private static readonly Design[] ShadeTrees = Several(
