@@ -75,10 +75,25 @@ internal sealed class GarageDecals : Scenario
     private static void ChooseColor(Playthrough play, string within, int index) =>
         play.Click((Widget)play.Widget<Widget>("Palet", within).Children[index]);
 
+    /// <summary>The camera faces a new stamp, wherever it was laid, and the player steps back from it.</summary>
     private static void AddStamp(Playthrough play)
     {
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
+        var part = Garage.BikeRoot.AllBelow<DecalSurface>().Single(surface => surface.EditMode);
+        var (frame, shown) = (part.GetWorldFrame(part.Stamps[^1]), part.ShownSize(part.Stamps[^1]));
+        var centre = Camera.Main!.WorldToScreen(frame.Center).AsVector2();
+        var corner = Camera.Main!.WorldToScreen(frame.Center + frame.Right * shown.X / 2f).AsVector2();
+        play.Expect(
+            play.Widget<Widget>(Panel).ScreenRect.X > centre.X && centre is { X: > 0f, Y: > 0f },
+            $"a new stamp in the view, at {centre}"
+        );
+        play.ExpectBetween(30f, 600f, 2f * (corner - centre).Length(), "a new stamp's width across");
+
+        var camera = Garage.OrbitCamera.Owner;
+        var near = Vector3.Distance(camera.Position, frame.Center);
+        StepBack(play);
+        play.ExpectBetween(2f, 2.6f, Vector3.Distance(camera.Position, frame.Center) / near, "a step back with ZOOM -");
     }
 
     /// <summary>Taps the spot, has the camera face it, and turns the stamp with the handle.</summary>
