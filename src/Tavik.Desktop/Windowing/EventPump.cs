@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
@@ -13,6 +15,16 @@ internal sealed unsafe class EventPump
 
     private const double SecondsPerNanosecond = 1e-9;
 
+    /// <summary>An X11 event's type, and where a key event keeps the server's time, in a 64-bit process.</summary>
+    private const int X11KeyPress = 2,
+        X11KeyRelease = 3,
+        X11KeyTimeOffset = 56;
+
+    private static readonly ServerKeyClock ServerKeys = new();
+
+    /// <summary>The server's time of the X11 key event that SDL is turning into its own, or none.</summary>
+    private static ulong? _serverKeyTime;
+
     private readonly GlWindow _window;
     private SDL_MouseButtonEvent _lastRelease;
 
@@ -21,6 +33,7 @@ internal sealed unsafe class EventPump
         _window = window;
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        StampKeysByTheServer();
         FollowSize();
     }
 
@@ -46,6 +59,40 @@ internal sealed unsafe class EventPump
         while (SDL_PollEvent(&happening))
             Handle(happening);
         FollowSize();
+    }
+
+    private static void StampKeysByTheServer()
+    {
+        if (!Environment.Is64BitProcess || SDL_GetCurrentVideoDriver() != "x11")
+            return;
+        SDL_SetX11EventHook(&SeeX11Event, 0);
+        SDL_AddEventWatch(&RestampKey, 0);
+    }
+
+    /// <summary>Runs as SDL takes each event from the X server, just before it makes its own of it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool SeeX11Event(nint userData, nint x11Event)
+    {
+        var type = Marshal.ReadInt32(x11Event);
+        _serverKeyTime = type is X11KeyPress or X11KeyRelease
+            ? (ulong)Marshal.ReadInt64(x11Event, X11KeyTimeOffset)
+            : null;
+        return true;
+    }
+
+    /// <summary>Runs as SDL queues an event: a key's gets the time at which the server saw it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool RestampKey(nint userData, SDL_Event* happening)
+    {
+        if (
+            happening->Type is SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+            && _serverKeyTime is { } server
+        )
+        {
+            var stamp = ServerKeys.Stamp(server, happening->key.timestamp * SecondsPerNanosecond);
+            happening->key.timestamp = (ulong)(stamp / SecondsPerNanosecond);
+        }
+        return true;
     }
 
     /// <summary>Touch pads report fingers too, but they move the mouse.</summary>

@@ -42,13 +42,14 @@ public sealed partial class GarageUI
         if (IsPortrait)
         {
             _decalEditor.Span(0f, 0f, 1f, DecalStudioSplit);
-            _cameraPads.Span(0f, DecalStudioSplit, 1f, 1f, bottom: 16f);
+            _cameraPads.Span(0f, 0f, 1f, DecalStudioSplit, bottom: Margin);
         }
         else
         {
             _decalEditor.Span(DecalStudioSplit, 0f, 1f, 1f);
             _cameraPads.Span(0f, 0f, DecalStudioSplit, 1f, bottom: Margin);
         }
+        _decalEditor.LeaveFoot(IsPortrait ? CameraPads.PortraitHeight : 0f);
         _cameraPads.Arrange(IsPortrait);
     }
 

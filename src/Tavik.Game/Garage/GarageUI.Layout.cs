@@ -98,8 +98,7 @@ public sealed partial class GarageUI
         if (!IsPortrait)
             return new(0f, 0f, _canvas.Width * DecalStudioSplit, height);
         var bottom = _canvas.Height * (_decalEditorOpen ? DecalStudioSplit : PortraitSplit);
-        var beside = _decalEditorOpen ? CameraPads.PortraitColumn : 0f;
-        return new(beside, bottom, _canvas.Width - 2f * beside, height - bottom);
+        return new(0f, bottom, _canvas.Width, height - bottom);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 
 namespace Tavik.Platform.Cameras;
@@ -106,6 +107,18 @@ public sealed class OrbitCamera : VirtualCamera
 
     private const float AsideNearest = 0.5f;
 
+    /// <summary>
+    /// The picture's width to height that <see cref="AsideOffset"/> is made for. A narrower picture shows less to the
+    /// side, so the view goes aside less, in step with the width but by 60 % at the least, and looks past the target
+    /// from higher up instead: a tall picture has the room to show the target low and what it heads for above it.
+    /// </summary>
+    private const float WideAspect = 16f / 9f;
+
+    private const float LeastAsideShare = 0.6f;
+
+    /// <summary>Degrees that the view rises by to look past the target, in a picture as tall as it is wide or taller.</summary>
+    private const float TallAsideLift = 22f;
+
     /// <summary>A target faster than this has been carried off, not ridden.</summary>
     private const float JumpSpeed = 120f;
 
@@ -131,6 +144,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _carSeconds;
     private float _wantedRoomLift;
     private float _aside;
+    private float _asideLift;
     private bool _warped = true;
 
     /// <summary>What is followed and looked at. The view glides over to a new one.</summary>
@@ -175,7 +189,7 @@ public sealed class OrbitCamera : VirtualCamera
         var wanted = Radius * Zoom.Value;
         var lookOver = Scalar.Clamp(velocity.Y * LookOverPerClimb, 0f, MostLookOver);
         _lookOver = _warped ? lookOver : float.Lerp(_lookOver, lookOver, Scalar.Damping(LookOverRate, dt));
-        var pitch = Pitch.Value + _slopePitch + _lookOver;
+        var pitch = Pitch.Value + _slopePitch + _lookOver + _asideLift;
         var lift = LiftOverProps(pivot, pitch, wanted);
         _lift = _warped ? lift : float.Lerp(_lift, lift, Scalar.Damping(LiftRate, dt));
 
@@ -255,8 +269,11 @@ public sealed class OrbitCamera : VirtualCamera
 
     private Vector3 MovedAside(SceneObject target, Vector3 pivot, Vector3 velocity, float dt)
     {
-        var wanted = AsideShare(target, velocity) * AsideOffset;
+        var width = Screen.Height > 0 ? Screen.Size.X / Screen.Size.Y / WideAspect : 1f;
+        var offset = AsideOffset * Scalar.Clamp(width, LeastAsideShare, 1f);
+        var wanted = AsideShare(target, velocity) * offset;
         _aside = _warped ? 0f : Scalar.MoveTowards(_aside, wanted, AsideRate * dt);
+        _asideLift = TallAsideLift * Scalar.Clamp01((1f - width) / (1f - 1f / WideAspect)) * MathF.Abs(_aside) / offset;
         if (_aside == 0f)
             return pivot;
         var side = Vector3.Cross(Vector3.Up, Vector3.FromYaw(Heading.Value)) * MathF.Sign(_aside);

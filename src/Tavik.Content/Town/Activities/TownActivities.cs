@@ -36,6 +36,7 @@ internal static class TownActivities
                 Points = TownTexts.CourierPoints,
                 RoadGraph = TownTexts.RoadGraph,
                 NpcTemplate = PersonModel.Bystander("Warga", BystanderMotions.Courier),
+                NpcController = BystanderMotions.Courier,
                 MarkerMaterial = MarkerMaterial,
                 BagTemplate = CourierBagModel.Template,
             }

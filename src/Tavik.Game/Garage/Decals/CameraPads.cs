@@ -21,19 +21,21 @@ internal sealed class CameraPads : Widget
     private const float PadHeight = 234f;
     private const float ZoomWidth = 184f;
     private const float ZoomHeight = 106f;
-    private const float PortraitGap = 8f;
 
-    /// <summary>A portrait window leaves the bike little room above the panel, and full-sized pads would hide half of it.</summary>
+    /// <summary>
+    /// A portrait window has no room beside or under the bike, so the pads stand smaller in a row at the foot of the
+    /// editor's panel, under its stamp list, and leave the whole view to the bike.
+    /// </summary>
     private const float PortraitScale = 0.75f;
 
-    /// <summary>How much of a portrait view's width each column of pads takes, from the edge; the bike stands between.</summary>
-    public const float PortraitColumn = Margin + PadWidth * PortraitScale + PortraitGap;
+    /// <summary>What the pads take of the foot of a portrait panel, with the gap over them.</summary>
+    public const float PortraitHeight = PadHeight * PortraitScale + Margin;
 
     /// <summary>The top left of the middle of a pad's cross.</summary>
     private static readonly Vector2 Middle = new(76f, 98f);
     private static readonly Color NavBackdrop = Color.Black.WithAlpha(0.4f);
 
-    /// <summary>How much of the view's bottom the pads take, where they stand in a row; in columns they take none.</summary>
+    /// <summary>How much of the view's bottom the pads take; in portrait they stand under it, in the panel.</summary>
     public static float HeightAtBottom(bool portrait) => portrait ? 0f : PadHeight;
 
     private readonly Image _orbit;
@@ -66,25 +68,14 @@ internal sealed class CameraPads : Widget
         }
     }
 
-    /// <summary>
-    /// Along the bottom of a wide view, the zoom between the other two. A narrow view has no room under the bike, so the
-    /// pads stand smaller in a column at each side, the zoom over the turn, and the bike is framed between them.
-    /// </summary>
+    /// <summary>In a row along the bottom of the area that they are given, the zoom between the other two.</summary>
     public void Arrange(bool portrait)
     {
         var scale = portrait ? PortraitScale : 1f;
         foreach (var pad in (ReadOnlySpan<Image>)[_orbit, _pan, _zoom])
             pad.Scale = scale;
         _pan.Anchor(1f, 0f, PadWidth, PadHeight, -16f);
-        if (portrait)
-        {
-            var (x, y) = (Margin + (PadWidth - ZoomWidth) * scale / 2f, PadHeight * scale + PortraitGap);
-            _zoom.Anchor(0f, 0f, ZoomWidth, ZoomHeight, x, y);
-        }
-        else
-        {
-            _zoom.Anchor(0.5f, 0f, ZoomWidth, ZoomHeight);
-        }
+        _zoom.Anchor(0.5f, 0f, ZoomWidth, ZoomHeight);
     }
 
     /// <param name="move">Gets the arrow's direction times the frame's seconds.</param>

@@ -106,7 +106,7 @@ internal sealed partial class DecalEditor
             return;
 
         if (Surface!.TryFindAnchor(_garage.OrbitCamera.Camera, out var point, out var normal))
-            Insert(Stamps.Count, NewStamp() with { localPos = point, localNormal = normal });
+            Insert(Stamps.Count, Surface.LaidAlong(NewStamp() with { localPos = point, localNormal = normal }));
         else
             _decalHint.Text = "Arahkan kamera ke rangka dulu";
     }

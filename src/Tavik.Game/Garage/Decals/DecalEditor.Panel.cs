@@ -17,6 +17,7 @@ internal sealed partial class DecalEditor
     private readonly List<Button> _kindButtons = [];
     private readonly List<Button> _fontButtons = [];
 
+    private Widget _column = null!;
     private Label _decalHint = null!;
     private Label _decalShareStatus = null!;
     private float _statusShownAt;
@@ -53,7 +54,9 @@ internal sealed partial class DecalEditor
         (_decalHint.RichText, _decalHint.Wraps) = (false, false);
         MakePrimaryButton(this, "SELESAI", 18, done).Anchor(1f, 1f, 130f, 44f, -12f, -12f);
 
-        var column = new Widget("Kolom", this) { Layout = Stack(Gap) }.Stretch(12f, 12f, 12f, 66f);
+        _column = new Widget("Kolom", this) { Layout = Stack(Gap) };
+        LeaveFoot(0f);
+        var column = _column;
         _slotStrip = MakeHorizontalScroll(column, "DaftarSlot", 44f);
         var slotButtons = MakeRow(column, "TombolSlot", 34f, Gap);
         AddButton(slotButtons, "SALIN KODE", 13, OnDecalCopyCode).ShowSelected(true);
@@ -85,6 +88,9 @@ internal sealed partial class DecalEditor
         BuildImageRow(column);
         BuildList(column);
     }
+
+    /// <summary>Keeps the panel's foot free for what stands there, the stamp list ending above it.</summary>
+    public void LeaveFoot(float height) => _column.Stretch(12f, 12f + height, 12f, 66f);
 
     private void BuildKinds(Widget row)
     {

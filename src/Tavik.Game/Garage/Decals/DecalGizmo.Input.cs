@@ -62,7 +62,7 @@ internal sealed partial class DecalGizmo
             || !_editor.Surface!.TryRaycastNear(_camera, pixel, radius, out var point, out var normal)
         )
             return false;
-        _editor.Reshape(stamp with { localPos = point, localNormal = normal, offset = Vector3.Zero });
+        _editor.Reshape(_editor.Surface!.MovedTo(stamp, point, normal));
         return true;
     }
 

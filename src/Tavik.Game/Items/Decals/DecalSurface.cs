@@ -162,17 +162,16 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
     }
 
     /// <summary>
-    /// The width and height that a stamp shows at, in metres. On a thin tube a stamp wider than the tube's face is shown
-    /// smaller, as a whole, to fit that face: larger, it would wrap out of sight and leave a stripe of its middle. The
-    /// fit is taken as the stamp first lies along the tube, so that a turn turns it at its size, as a sticker turns, and
-    /// what it then wraps round the back of the tube is out of sight.
+    /// The width and height that a stamp shows at, in metres. On a thin tube a stamp that reaches further round the tube
+    /// than its face is shown smaller, as a whole, to fit that face: larger, it would wrap out of sight and leave a
+    /// stripe of its middle. A turned stamp reaches round the tube with its length too, so it is fitted as it is turned.
     /// </summary>
     public Vector2 ShownSize(in DecalStamp stamp)
     {
         var size = Vector2.Max(stamp.scale.AsVector2(), new(MinSize));
         if (TubeUnder(stamp) is not { } tube)
             return size;
-        var frame = LocalFrame(stamp with { rotation = stamp.rotation.WithZ(0f) });
+        var frame = LocalFrame(stamp);
         var round =
             (
                 MathF.Abs(Vector3.Dot(frame.Right, tube.Around)) * size.X
@@ -183,8 +182,32 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
         return size * MathF.Min(1f, tube.FaceReach / MathF.Max(round, 1e-6f));
     }
 
-    private StampFrame LocalFrame(in DecalStamp stamp) =>
-        StampFrame.Of(stamp, Plain.BikeAxes, PartScale, TubeUnder(stamp));
+    /// <summary>
+    /// A new stamp turned to lie along the thin tube under its anchor, as a sticker is put on; unturned off a tube. The
+    /// turn is stored as any other spin.
+    /// </summary>
+    public DecalStamp LaidAlong(DecalStamp stamp) =>
+        stamp with
+        {
+            rotation = stamp.rotation.WithZ(SpinAlongTube(stamp)),
+        };
+
+    /// <summary>
+    /// A stamp put at another anchor, keeping its turn to the tube that it lay on: laid along one tube, it lies along
+    /// the next.
+    /// </summary>
+    public DecalStamp MovedTo(DecalStamp stamp, Vector3 localPos, Vector3 localNormal)
+    {
+        var moved = stamp with { localPos = localPos, localNormal = localNormal, offset = Vector3.Zero };
+        var spin = stamp.rotation.Z + SpinAlongTube(moved) - SpinAlongTube(stamp);
+        return moved with { rotation = stamp.rotation.WithZ(Scalar.DeltaAngle(0f, spin)) };
+    }
+
+    /// <summary>The spin, in degrees, that lays a stamp at its anchor along the thin tube there; 0 off a tube.</summary>
+    private float SpinAlongTube(in DecalStamp stamp) =>
+        TubeUnder(stamp) is { } tube ? StampFrame.SpinAlong(tube.Axis, stamp.localNormal, Plain.BikeAxes) : 0f;
+
+    private StampFrame LocalFrame(in DecalStamp stamp) => StampFrame.Of(stamp, Plain.BikeAxes, PartScale);
 
     private TubeFit? TubeUnder(in DecalStamp stamp)
     {

@@ -72,6 +72,9 @@ internal sealed class TutorialHud
 
     public TutorialPointer Pointer { get; }
 
+    /// <summary>The lesson's own button shows, which only a free cursor can press.</summary>
+    public bool ShowsButton => _okButton.Active;
+
     /// <param name="progress">0..1, or null for a lesson without a bar.</param>
     public void ShowLesson(bool shown, TutorialStep step, string hint, float? progress)
     {

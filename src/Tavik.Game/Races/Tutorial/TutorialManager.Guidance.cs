@@ -1,4 +1,5 @@
 using Tavik.Game.Player.Walker;
+using Tavik.Game.Races.Screens;
 using Tavik.Game.Town.Roads;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
@@ -22,6 +23,8 @@ public sealed partial class TutorialManager
     private const float BendReach = 4f;
 
     private Vector3? _raceStart;
+
+    private CursorLoan _cursorLoan;
 
     private bool IsNearRace =>
         _raceStart is { } start && Vector2.Distance(start.XZ, _bike.Owner.Position.XZ) <= _raceNearRadius;
@@ -69,6 +72,7 @@ public sealed partial class TutorialManager
         _hud.ShowRaceHint(RaceHint);
         _hud.ShowLesson(teaching, Step, Hint, Step is Gerak or Lari or Gowes ? _progress : null);
         _race.SetStartGuide(teaching && Step == KeBalap ? RaceLength : -1f);
+        FreeTheCursorForTheButton();
 
         var pointer = _hud.Pointer;
         pointer.Clear();
@@ -83,7 +87,7 @@ public sealed partial class TutorialManager
         {
             pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
             if (NextBendTo(start) is var bend && bend != start)
-                pointer.PointOver(bend, camera);
+                pointer.PointOver(bend, OnwardFrom(bend, start), camera);
         }
 
         if (ControlToPointAt is { } control)
@@ -103,6 +107,29 @@ public sealed partial class TutorialManager
             return start;
         var bend = RoadRouter.NextBend(map.Route, bike.XZ, BendReach);
         return Vector2.Distance(bend, start.XZ) < BendReach ? start : bend.AtHeight(bike.Y);
+    }
+
+    /// <summary>A captured cursor points at nothing, so while the lesson's button shows the cursor is lent to it.</summary>
+    private void FreeTheCursorForTheButton()
+    {
+        if (_hud.ShowsButton)
+            _cursorLoan.Take();
+        else
+            _cursorLoan.GiveBack();
+    }
+
+    /// <summary>Where the way goes on to from one of its bends: the bend after it, or the start.</summary>
+    internal Vector3 OnwardFrom(Vector3 bend, Vector3 start)
+    {
+        if (_mini is not { } map)
+            return start;
+        var route = map.Route;
+        for (var k = 0; k + 1 < route.Count; k++)
+        {
+            if (route[k] == bend.XZ)
+                return route[k + 1].AtHeight(bend.Y);
+        }
+        return start;
     }
 
     private Vector3 EnergyArcPlace(Camera camera) =>

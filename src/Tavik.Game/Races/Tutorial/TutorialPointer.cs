@@ -17,10 +17,16 @@ internal sealed class TutorialPointer
     private const float LabelGap = 12f;
     private const float ArrowGap = 38f;
 
+    /// <summary>Metres along the way on from a bend that the arrow over it is turned towards.</summary>
+    private const float SignReach = 3f;
+
     /// <summary>From the diamond's centre to the top of the arrow bobbing over it, with a gap.</summary>
     private const float ArrowRoom = 26f + ArrowGap + 12f + 32f + 8f;
 
-    /// <summary>A control this near the screen's centre is pointed at from above.</summary>
+    /// <summary>
+    /// A control this near the screen's middle column, such as a prompt over the road, is pointed at from above: from
+    /// below, the arrow would lie on the player.
+    /// </summary>
     private const float NearCentre = 120f;
 
     /// <summary>The lowest the diamond comes over the bottom edge, where its label stays above the speed readout.</summary>
@@ -128,19 +134,28 @@ internal sealed class TutorialPointer
     }
 
     /// <summary>
-    /// Points down at a spot on the way, from over it; at a spot out of the picture, from the edge that lies towards it,
-    /// pointing out that way.
+    /// Points the way at a bend, as a sign at a turning does: over the bend and along the way that goes on from it, so
+    /// that it reads as the way to turn and not as a place to go to, which the diamond alone marks. A bend out of the
+    /// picture is pointed at from the edge that lies towards it.
     /// </summary>
-    public void PointOver(Vector3 spot, Camera camera)
+    public void PointOver(Vector3 spot, Vector3 onward, Camera camera)
     {
         var over = spot + Vector3.Up * MarkerHeight;
         var seen = camera.WorldToScreen(over);
         var (low, high) = MarkerBox(0f);
         var place = _safe.ScreenToLocal(seen.AsVector2());
-        if (seen.Z > 0f && IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
-            Point(Vector2.Clamp(place, low, high), 0f, Vector2.UnitY);
-        else
+        if (seen.Z <= 0f || !IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
+        {
             Point(ToEdge(WayOnScreen(camera, over), low, high), 0f, WayOnScreen(camera, over), outward: true);
+            return;
+        }
+        var at = Vector2.Clamp(place, low, high);
+        var ahead = camera.WorldToScreen(over + (onward - spot).Flat.Normalized * SignReach);
+        var way = ahead.Z > 0f ? (_safe.ScreenToLocal(ahead.AsVector2()) - place).Normalized : Vector2.Zero;
+        if (way == Vector2.Zero)
+            Point(at, 0f, Vector2.UnitY);
+        else
+            Point(at - way * ArrowGap, 0f, way, outward: true);
     }
 
     public void PointAt(Vector3 world, Camera camera)
@@ -153,11 +168,9 @@ internal sealed class TutorialPointer
     {
         var (min, max) = (_safe.ScreenToLocal(control.ScreenRect.Min), _safe.ScreenToLocal(control.ScreenRect.Max));
         var centre = (min + max) / 2f;
-        Point(
-            centre,
-            MathF.Max(max.X - min.X, max.Y - min.Y) / 2f,
-            centre.Length() < NearCentre ? Vector2.UnitY : -centre.Normalized
-        );
+        var from = MathF.Abs(centre.X) < NearCentre ? Vector2.UnitY : -centre.Normalized;
+        var half = (max - min) / 2f;
+        Point(centre, MathF.Abs(from.X) * half.X + MathF.Abs(from.Y) * half.Y, from);
     }
 
     /// <param name="from">The side of the centre that the arrow stands on.</param>

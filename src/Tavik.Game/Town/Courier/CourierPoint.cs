@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Town.Courier;
 
@@ -8,16 +7,10 @@ namespace Tavik.Game.Town.Courier;
 /// <param name="Road">The point of the road graph that routes to here end at.</param>
 internal sealed record CourierPoint(bool IsSeller, string Name, Vector3 Position, float Yaw, Vector2 Road)
 {
-    private const float SpotDistance = 1.6f;
-    private const float ProbeRaise = 3f;
-    private const float ProbeLength = 8f;
-
-    private Vector3? _spot;
-
     public string ShownName { get; } = DeliveryManager.PrettyName(Name);
 
-    /// <summary>The middle of the ring on the ground before the figure, in which the courier has to stand.</summary>
-    public Vector3 Spot => _spot ??= OnGround(Position + Vector3.FromYaw(Yaw) * SpotDistance);
+    /// <summary>Kept by <see cref="DeliveryManager.SpotOf"/> once it has found the ground there.</summary>
+    public Vector3? Spot { get; set; }
 
     /// <summary>
     /// Reads lines of "W" (seller) or "H" (customer), index, name, kind, x, y, z, yaw, road x, road z and distance. Other
@@ -44,10 +37,4 @@ internal sealed record CourierPoint(bool IsSeller, string Name, Vector3 Position
 
     private static float Number(string token) =>
         float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
-
-    private static Vector3 OnGround(Vector3 point)
-    {
-        var (above, mask) = (point + Vector3.Up * ProbeRaise, ~Layers.Mask(Layers.Props));
-        return Casts.RayWhere(above, Vector3.Down, ProbeLength, static hit => hit.IsScenery, mask)?.Point ?? point;
-    }
 }

@@ -12,6 +12,9 @@ public sealed partial class DeliveryManager
     private readonly int _offerCount = 3;
     private readonly float _avgSpeed = 4.2f;
 
+    /// <summary>m/s: a slower average would give orders time without end.</summary>
+    private const float SlowestAverage = 0.5f;
+
     /// <summary>Seconds allowed for getting off and walking, at each of the two stops.</summary>
     private readonly float _walkReserve = 40f;
     private readonly int _baseFare = 10_000;
@@ -68,7 +71,13 @@ public sealed partial class DeliveryManager
     {
         var (approach, leg) = (PathLength(PlayerPoint, seller), PathLength(seller.Road, customer));
         var fare = Scalar.RoundToInt(Progression.RewardScale * (_baseFare + _farePerMeter * leg));
-        return new(seller.Name, customer.Name, leg, fare, 2f * _walkReserve + (approach + leg) / _avgSpeed);
+        return new(
+            seller.Name,
+            customer.Name,
+            leg,
+            fare,
+            2f * _walkReserve + (approach + leg) / MathF.Max(_avgSpeed, SlowestAverage)
+        );
     }
 
     private float PathLength(Vector2 from, CourierPoint to)

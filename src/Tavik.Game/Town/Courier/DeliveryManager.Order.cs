@@ -1,15 +1,12 @@
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Phone;
 using Tavik.Game.State.Ads;
-using Tavik.Game.State.Hud;
-using Tavik.Game.State.Progress;
 using Tavik.Platform.Input;
 
 namespace Tavik.Game.Town.Courier;
 
 public sealed partial class DeliveryManager
 {
-    private const float ResultSeconds = 5f;
     private const float FlashSeconds = 2.2f;
 
     private readonly float _interactRadius = 2.1f;
@@ -21,7 +18,6 @@ public sealed partial class DeliveryManager
 
     private CourierPoint? _seller;
     private CourierPoint? _customer;
-    private float _doneAt;
     private string _flash = "";
     private float _flashUntil;
     private bool _pressed;
@@ -44,8 +40,6 @@ public sealed partial class DeliveryManager
 
     /// <summary>Metres, as the crow flies, to the ring of the current stop.</summary>
     public float TargetDistance { get; private set; }
-
-    public DeliveryResult LastResult { get; private set; }
 
     internal CourierPoint? Target => State == DeliveryState.ToSeller ? _seller : _customer;
 
@@ -93,7 +87,7 @@ public sealed partial class DeliveryManager
     {
         var target = Target!;
         TimeLeft -= dt;
-        TargetDistance = Vector2.Distance(PlayerPoint, target.Spot.XZ);
+        TargetDistance = Vector2.Distance(PlayerPoint, SpotOf(target).XZ);
         RefreshRoute(target);
 
         var canAct = IsOnFoot && TargetDistance <= _interactRadius;
@@ -116,24 +110,6 @@ public sealed partial class DeliveryManager
 
         Enter(DeliveryState.ToCustomer);
         Log.Info("[Antar] Pesanan diambil dari " + SellerName);
-    }
-
-    private void Deliver()
-    {
-        DeliveryResult result = new(Fare, TimeLeft, TimeLimit, Condition);
-        PlayerWallet.AddCoins(result.Total);
-        var levelUp = VaverovStats.Record(CustomerName, result.Total, result.Stars, result.Late);
-        LastResult = result with { LevelUp = levelUp, Level = VaverovStats.Level };
-
-        _doneAt = Clock.Time + ResultSeconds;
-        Enter(DeliveryState.Done);
-        ShowRoute(null);
-        CoinHud.Instance?.AnimateGain(result.Total, _result.Total);
-
-        var cut = result.Late ? $" x{DeliveryResult.LateFactor}" : "";
-        Log.Info(
-            $"[Antar] Selesai: ongkos {Fare} + waktu {result.TimeBonus} + kondisi {result.ConditionBonus}{cut} = {result.Total} koin, {result.Stars} bintang (kondisi {Condition:0}%)"
-        );
     }
 
     internal void SpillFood(float crashStrength) =>

@@ -19,6 +19,9 @@ namespace Tavik.Game.Town.Courier;
 public sealed partial class DeliveryManager : Component
 {
     private readonly Vector2 _mapSize = new(1500f, 1100f);
+    private readonly string? _points;
+    private readonly string? _roadGraph;
+    private readonly bool _unlockForTesting = true;
 
     private List<CourierPoint> _sellers = [];
     private List<CourierPoint> _customers = [];
@@ -37,12 +40,23 @@ public sealed partial class DeliveryManager : Component
     public override int Order => 300;
 
     /// <summary>The sellers and customers, as <see cref="CourierPoint.Read"/> takes them.</summary>
-    public string? Points { get; init; }
+    public string? Points
+    {
+        init => _points = value;
+    }
 
-    public string? RoadGraph { get; init; }
+    /// <summary>The job's own router is built from it; without one, or with a broken one, ways are taken as straight.</summary>
+    public string? RoadGraph
+    {
+        init => _roadGraph = value;
+    }
 
     /// <summary>The phone lists orders even though the player has not signed up as a partner.</summary>
-    public bool UnlockedForTesting { get; init; } = true;
+    public bool UnlockedForTesting
+    {
+        get => _unlockForTesting;
+        init => _unlockForTesting = value;
+    }
 
     public DeliveryState State { get; private set; }
 
@@ -78,7 +92,7 @@ public sealed partial class DeliveryManager : Component
     protected override void Wake()
     {
         Instance = this;
-        var points = CourierPoint.Read(Points);
+        var points = CourierPoint.Read(_points);
         _sellers = points.FindAll(point => point.IsSeller);
         _customers = points.FindAll(point => !point.IsSeller);
     }
@@ -89,13 +103,26 @@ public sealed partial class DeliveryManager : Component
         _bike = _dismount?.Owner.Get<BikeController>();
         _bike?.Crashed += SpillFood;
         _bike?.Landed += JoltFood;
-        if (RoadGraph is not null)
-            _router = new(RoadGraph, _mapSize.X, _mapSize.Y);
+        _router = _roadGraph is null ? null : ReadRoads(_roadGraph);
 
         CreateMarkers();
         var area = HudStyle.MakeCanvas(Owner, "AntarHud", CanvasOrder.Courier, takesPointer: true);
-        (_status, _result) = (new(area, () => _pressed = true), new(area));
+        (_status, _result) = (new(area, () => _pressed = true), new(area, _lateFactor));
         RefreshOffers();
+    }
+
+    /// <summary>A broken graph costs the job its roads, not its orders: ways are then measured as the crow flies.</summary>
+    private RoadRouter? ReadRoads(string graph)
+    {
+        try
+        {
+            return new(graph, _mapSize.X, _mapSize.Y);
+        }
+        catch (FormatException exception)
+        {
+            Log.Warning("[Antar] Graf jalan tidak terbaca, jarak order diukur lurus: " + exception.Message);
+            return null;
+        }
     }
 
     protected override void Frame(float dt)

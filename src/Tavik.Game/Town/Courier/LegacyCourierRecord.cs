@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavik.Game.State.Saving;
 using Tavik.Platform.Storage;
 
@@ -19,10 +20,14 @@ internal static class LegacyCourierRecord
 
         if (saved.count == 0)
         {
-            saved.count = Preferences.GetInt(CountKey);
-            saved.stars = Preferences.GetInt(StarsKey);
-            saved.earned = Preferences.GetInt(EarnedKey);
-            saved.history = [.. ReadHistory(Preferences.GetString(HistoryKey))];
+            (saved.count, saved.stars, saved.earned) = (
+                StoredCount(CountKey),
+                StoredCount(StarsKey),
+                StoredCount(EarnedKey)
+            );
+            saved.history.AddRange(ReadHistory(Preferences.GetString(HistoryKey)));
+
+            // Even a record of no deliveries is written at once: the preferences go next, and its history with them.
             SaveManager.Save();
 
             // After a failed write, the preferences are still the only copy on the disk.
@@ -35,14 +40,25 @@ internal static class LegacyCourierRecord
         Preferences.Flush();
     }
 
+    /// <summary>A count below zero can only be damage; it is taken as none.</summary>
+    private static int StoredCount(string key)
+    {
+        var stored = Preferences.GetInt(key);
+        if (stored >= 0)
+            return stored;
+        Log.Warning($"[Vaverov] Catatan kurir lama rusak: {key} = {stored}, dihitung 0.");
+        return 0;
+    }
+
+    /// <summary>Customer, coins, stars and "1" for late, in the stored order. A broken entry is skipped, the rest kept.</summary>
     private static IEnumerable<VaverovEntry> ReadHistory(string text)
     {
-        foreach (var piece in text.Split(';'))
+        foreach (var piece in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             if (
                 piece.Split('|') is [var customer, var coins, var rating, var late, ..]
-                && int.TryParse(coins, out var total)
-                && int.TryParse(rating, out var stars)
+                && int.TryParse(coins, NumberStyles.Integer, CultureInfo.InvariantCulture, out var total)
+                && int.TryParse(rating, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stars)
             )
                 yield return new()
                 {
@@ -51,6 +67,8 @@ internal static class LegacyCourierRecord
                     stars = stars,
                     late = late == "1",
                 };
+            else
+                Log.Warning("[Vaverov] Riwayat kurir lama rusak, dilewati: " + piece);
         }
     }
 }

@@ -10,16 +10,16 @@ internal static class VaverovStats
     public const int MaxHistory = 10;
     public const int MaxStars = 5;
 
-    private static readonly Rank[] Ranks =
-    [
-        new(0, "Mitra Baru", 450f),
-        new(5, "Mitra Reguler", 650f),
-        new(15, "Mitra Aktif", 850f),
-        new(30, "Mitra Andalan", 1050f),
-        new(60, "Mitra Legenda", 1250f),
-    ];
+    /// <summary>Per level from 1: the deliveries that reach it, its title, and how far apart an order's two stops may lie.</summary>
+    public static IReadOnlyList<int> LevelAt { get; } = [0, 5, 15, 30, 60];
+
+    public static IReadOnlyList<string> LevelTitle { get; } =
+    ["Mitra Baru", "Mitra Reguler", "Mitra Aktif", "Mitra Andalan", "Mitra Legenda"];
+
+    public static IReadOnlyList<float> LevelMaxLeg { get; } = [450f, 650f, 850f, 1050f, 1250f];
 
     private static bool _migrated;
+    private static Texture? _star;
 
     public static int Count => Saved.count;
 
@@ -27,28 +27,40 @@ internal static class VaverovStats
 
     public static float Rating => Count > 0 ? (float)Saved.stars / Count : 0f;
 
-    public static int MaxLevel => Ranks.Length;
+    public static int MaxLevel => LevelAt.Count;
 
-    public static int Level => Math.Max(1, Array.FindLastIndex(Ranks, static rank => Count >= rank.Deliveries) + 1);
+    public static int Level
+    {
+        get
+        {
+            var (count, level) = (Count, 1);
+            for (var next = 1; next < MaxLevel; next++)
+            {
+                if (count >= LevelAt[next])
+                    level = next + 1;
+            }
+            return level;
+        }
+    }
 
-    public static int CurrentLevelAt => Ranks[Level - 1].Deliveries;
+    public static int CurrentLevelAt => LevelAt[Level - 1];
 
     /// <summary>The deliveries that the next level takes; 0 at the top.</summary>
-    public static int NextLevelAt => Level < MaxLevel ? Ranks[Level].Deliveries : 0;
+    public static int NextLevelAt => Level < MaxLevel ? LevelAt[Level] : 0;
 
     public static float LevelProgress => Level < MaxLevel ? Scalar.InverseLerp(CurrentLevelAt, NextLevelAt, Count) : 1f;
 
-    public static string Tier => Ranks[Level - 1].Title;
+    public static string Tier => LevelTitle[Level - 1];
 
     /// <summary>How far apart, as the crow flies, the seller and the customer of an offer may be.</summary>
-    public static float MaxLegMeters => Ranks[Level - 1].MaxLeg;
+    public static float MaxLegMeters => LevelMaxLeg[Level - 1];
 
     /// <summary>A copy, newest first.</summary>
     public static IReadOnlyList<Entry> History =>
         Saved.history.ConvertAll(entry => new Entry(entry.customer, entry.total, entry.stars, entry.late));
 
     /// <summary>White, for tinting.</summary>
-    public static Texture StarSprite => field ??= StarPicture.Draw("BintangVaverov");
+    public static Texture StarSprite => _star ??= StarPicture.Draw("BintangVaverov");
 
     private static VaverovSave Saved
     {
@@ -97,6 +109,4 @@ internal static class VaverovStats
     internal static void ResetStatics() => _migrated = false;
 
     public readonly record struct Entry(string customer, int total, int stars, bool late);
-
-    private readonly record struct Rank(int Deliveries, string Title, float MaxLeg);
 }

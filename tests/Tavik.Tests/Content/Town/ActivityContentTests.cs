@@ -41,13 +41,13 @@ public sealed class ActivityContentTests : EngineTest
     [Fact]
     public void Every_ring_ghost_treadmill_and_door_can_be_walked_to_from_a_road()
     {
-        var stops = CourierPoint.Read(TownTexts.CourierPoints);
+        var (job, stops) = (Stage.First<DeliveryManager>()!, CourierPoint.Read(TownTexts.CourierPoints));
         Assert.True(stops.Count(stop => stop.IsSeller) >= 12 && stops.Count(stop => !stop.IsSeller) >= 30);
         Assert.NotEmpty(Treadmills);
 
         (string Name, Vector3 Point)[] goals =
         [
-            .. stops.Select(stop => (stop.Name, stop.Spot)),
+            .. stops.Select(stop => (stop.Name, job.SpotOf(stop))),
             .. Ghosts,
             .. Treadmills,
             (Doorway.Gym, Doorway.Find(Doorway.Gym)!.Value.Inside(2f)),

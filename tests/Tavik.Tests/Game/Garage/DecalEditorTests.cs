@@ -232,6 +232,38 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal(moves, Stamps[0].localPos != DecalSamples.OnDownTube(0.5f).localPos);
     }
 
+    /// <summary>
+    /// A new stamp is put on as a sticker is, along the tube under it, and a tap takes it to another tube at the same turn
+    /// to that tube; the turn is stored as a spin from the upright.
+    /// </summary>
+    [Fact]
+    public void A_stamp_put_on_a_tube_lies_along_it_and_keeps_to_the_next_tube()
+    {
+        Open(stamps: 0);
+        Press("+ TAMBAHKAN");
+        var frame = Garage.BikeRoot.AllBelow<DecalSurface>().Single(part => part.Slot == CustomSlot.Base);
+        AssertAlongTube(Stamps[^1]);
+
+        var pixel = Camera.Main!.WorldToScreen(DecalSamples.OnDownTube(0.85f).localPos).AsVector2();
+        Devices.Touchscreen.Feed(1, pixel, down: true);
+        Frames();
+        Devices.Touchscreen.Feed(1, pixel, down: false);
+        Frames(2);
+        Assert.Equal(DecalSamples.OnDownTube(0.85f).localPos.Y, Stamps[^1].localPos.Y, tolerance: 0.02f);
+        AssertAlongTube(Stamps[^1]);
+
+        void AssertAlongTube(DecalStamp stamp)
+        {
+            var mesh = frame.Owner.Require<MeshRenderer>().Mesh!;
+            var tube = TubeFit.Find(mesh, stamp.localPos, stamp.localNormal, frame.Owner.WorldScale.X);
+            Assert.NotNull(tube);
+            var (_, right, up, _) = frame.GetWorldFrame(stamp);
+            var axis = frame.Owner.VectorToWorld(tube.Value.Axis).Normalized;
+            var along = MathF.Max(MathF.Abs(Vector3.Dot(right, axis)), MathF.Abs(Vector3.Dot(up, axis)));
+            Assert.InRange(along, 0.999f, 1.001f);
+        }
+    }
+
     [Fact]
     public void Decals_paint_an_unpainted_frame_in_the_colour_that_it_shows_so_an_apply_keeps_its_look()
     {

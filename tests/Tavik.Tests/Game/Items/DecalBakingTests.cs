@@ -156,6 +156,37 @@ public sealed class DecalBakingTests : StateTest
         Assert.Equal(smoothness, finish.smoothness * sticker.A / 255f, 0.01f);
     }
 
+    /// <summary>
+    /// Wherever the paint's finish gives way to a sticker's, the colour is the sticker's alone: a share of the paint's
+    /// there would show on a metal as a flat rim of it round the sticker, where the mirror ends. Further out, the cut's
+    /// texels mix the two, which smooths it.
+    /// </summary>
+    [Theory]
+    [InlineData("krom")]
+    [InlineData("metalik")]
+    [InlineData("satin")]
+    public void A_stickers_cut_edge_shows_no_paint_where_the_paints_finish_gives_way(string finishId)
+    {
+        _look.SetPaint(Base, Paint, finishId);
+        var star = Circle with { shape = 4, color = Red, scale = new(0.04f) };
+        Show(star);
+        var (colors, finishes) = (_frame.Canvas!.Pixels, _frame.CanvasFinish!.Pixels);
+        var paintsFinish = finishes[TexelAt(OnDownTube(0.2f).localPos)];
+        var (changed, mixed, mixedBeyondTheFinish) = (0, 0, 0);
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var isMixed = colors[i] != (Pixel)Red && colors[i] != (Pixel)Paint;
+            mixed += isMixed ? 1 : 0;
+            if (finishes[i] == paintsFinish)
+                continue;
+            changed++;
+            mixedBeyondTheFinish += isMixed ? 1 : 0;
+        }
+        Assert.InRange(changed, 1, int.MaxValue);
+        Assert.InRange(mixed, 1, int.MaxValue);
+        Assert.Equal(0, mixedBeyondTheFinish);
+    }
+
     [Theory]
     [InlineData("", 0f, 0.29f, -0.12f)]
     [InlineData("stang_bmx", 0.06f, 0f, 0f)]
@@ -196,6 +227,31 @@ public sealed class DecalBakingTests : StateTest
         Assert.InRange(point.Z, BikeGeometry.RearAxle.Z, atRest.Z);
         var center = _frame.GetWorldFrame(Circle with { localPos = point, localNormal = normal }).Center;
         Assert.Equal(seen.Z, center.Z, tolerance: 0.005f);
+    }
+
+    /// <summary>
+    /// A stored spin counts from the bike's upright, on a tube as anywhere: designs saved before stamps were laid along
+    /// tubes, and codes from other players, keep their look. A line spun by the down tube's slope lies along it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stored_spin_turns_a_stamp_from_the_upright_even_on_a_tube(bool spun)
+    {
+        var tube = (new Vector3(0f, 0.661f, 0.36f) - BikeGeometry.BottomBracket).Normalized;
+        var line = Circle with { shape = 6, scale = new(0.04f, 0.04f, 0.03f) };
+        if (!spun)
+            line.rotation = Vector3.Zero;
+        Show(line);
+
+        var (_, right, up, _) = _frame.GetWorldFrame(line);
+        var expected = spun
+            ? (right: tube, up: Vector3.Cross(Vector3.Left, tube))
+            : (right: Vector3.Forward, up: Vector3.Up);
+        Assert.InRange(Vector3.Dot(right, expected.right), 0.999f, 1.001f);
+        Assert.InRange(Vector3.Dot(up, expected.up), 0.999f, 1.001f);
+        var (ahead, above) = (line.localPos + tube * 0.015f, line.localPos + expected.up * 0.01f);
+        Assert.Equal((spun ? Color.White : Paint, Paint), (ColorAt(ahead), ColorAt(above)));
     }
 
     [Theory]

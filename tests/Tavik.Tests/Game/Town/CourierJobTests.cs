@@ -3,10 +3,14 @@ using Tavik.Content.Races;
 using Tavik.Content.Town.Activities;
 using Tavik.Game.Races.Downhill;
 using Tavik.Game.Races.Drag;
+using Tavik.Game.State.Hud;
+using Tavik.Game.State.Progress;
 using Tavik.Game.State.Saving;
 using Tavik.Game.Town.Courier;
+using Tavik.Game.Town.Courier.Display;
 using Tavik.Game.Town.Doors;
 using Tavik.Game.Town.Gym;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Input;
 using Tavik.Tests.Game.Races;
 
@@ -124,8 +128,10 @@ public sealed class CourierJobTests : ActivityTest
         Assert.Equal(-150f, Map.Route[^1].X, 0.01f);
     }
 
-    [Fact]
-    public void A_drag_race_ends_the_order_and_bars_the_next()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_race_ends_the_order_and_bars_the_next(bool delivered)
     {
         var race = Place(
             new DragRace
@@ -136,11 +142,94 @@ public sealed class CourierJobTests : ActivityTest
             }
         );
         _job.Accept(0);
+        if (delivered)
+        {
+            UseRingAt(-150f);
+            UseRingAt(150f);
+        }
+        var coins = PlayerWallet.Coins;
         race.StartRace();
         Frames();
 
-        Assert.Equal(DeliveryState.Idle, _job.State);
+        Assert.Equal((DeliveryState.Idle, coins), (_job.State, PlayerWallet.Coins));
+        Assert.False(Sees("PESANAN"));
         Assert.False(_job.Accept(0));
+    }
+
+    [Fact]
+    public void Every_change_of_state_and_every_new_list_of_offers_is_one_version()
+    {
+        var versions = new List<int> { _job.Version };
+        _job.RefreshOffers();
+        versions.Add(_job.Version);
+        _job.Accept(0);
+        versions.Add(_job.Version);
+        UseRingAt(-150f);
+        versions.Add(_job.Version);
+        UseRingAt(150f);
+        versions.Add(_job.Version);
+        Seconds(5.1f);
+        versions.Add(_job.Version);
+
+        Assert.Equal(DeliveryState.Idle, _job.State);
+        Assert.Equal([0, 1, 2, 3, 4, 6], versions.Select(version => version - versions[0]));
+    }
+
+    [Fact]
+    public void Sellers_all_out_of_reach_still_give_orders()
+    {
+        StepTo(-900f);
+        _job.RefreshOffers();
+        Assert.Equal(("Warung", "Sedang"), (_job.Offers.Single().sellerName, _job.Offers.Single().customerName));
+    }
+
+    [Fact]
+    public void A_broken_road_graph_leaves_ways_as_the_crow_flies_and_says_so()
+    {
+        var job = Place(new DeliveryManager { Points = Points, RoadGraph = "R 0 550,550 jalan,550" });
+
+        Assert.Contains(Warnings, warning => warning.StartsWith("[Antar] Graf jalan tidak terbaca"));
+        Assert.Equal(1.3f * MathF.Sqrt(300f * 300f + 1.6f * 1.6f), job.Offers.Single().legMeters, 0.01f);
+        Assert.True(job.Accept(0));
+    }
+
+    // Crash or landing, its strength, and the per cent of the food that it costs.
+    [Theory]
+    [InlineData(true, 0f, 25f)]
+    [InlineData(true, 1f, 55f)]
+    [InlineData(true, 3f, 55f)]
+    [InlineData(false, 0.549f, 0f)]
+    [InlineData(false, 0.55f, 4f)]
+    [InlineData(false, 0.775f, 13f)]
+    [InlineData(false, 1f, 22f)]
+    public void Blows_cost_the_food_by_their_strength(bool crash, float strength, float loss)
+    {
+        _job.Accept(0);
+        UseRingAt(-148f);
+        if (crash)
+            _job.SpillFood(strength);
+        else
+            _job.JoltFood(strength);
+        Assert.Equal(100f - loss, _job.Condition, 0.01f);
+    }
+
+    // Time left, and whether the level rose: what the panel then says, what it must not say, and its height.
+    [Theory]
+    [InlineData(83f, false, "Bonus waktu (sisa 01:23)", "Terlambat", 286f)]
+    [InlineData(-5f, false, "Bonus waktu (terlambat)", "LEVEL NAIK", 286f)]
+    [InlineData(-5f, false, "x0.6", "sisa", 286f)]
+    [InlineData(0f, true, "LEVEL NAIK  LV 2  Mitra Baru", "x0.6", 316f)]
+    public void The_result_panel_shows_the_bill(float timeLeft, bool levelUp, string shown, string absent, float height)
+    {
+        var area = HudStyle.MakeCanvas(new SceneObject("Uji"), "Uji", CanvasOrder.Courier, takesPointer: false);
+        var result = _job.Score(110_000, timeLeft, timeLimit: 300f, condition: 100f);
+        new ResultPanel(area, 0.6f).Show(result with { levelUp = levelUp, level = 2 });
+        Frames();
+
+        Assert.True(Sees(shown) && !Sees(absent));
+        Assert.Equal(height, VisibleWidgets.All.Single(widget => widget.Name == "Hasil").Height);
+        var timeBonus = VisibleWidgets.Labels.Single(label => label.Text == "+" + CoinHud.Format(result.timeBonus));
+        Assert.Equal(result.timeBonus > 0 ? Color.White : CourierStyle.DimText, timeBonus.Color);
     }
 
     [Fact]

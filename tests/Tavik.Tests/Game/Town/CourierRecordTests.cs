@@ -5,22 +5,33 @@ namespace Tavik.Tests.Game.Town;
 
 public sealed class CourierRecordTests : StateTest
 {
+    // A 1000 m leg pays 110000; the limit is 300 s.
     [Theory]
-    [InlineData(180f, 100f, 33_000, 198_000, 5)]
-    [InlineData(0f, 100f, 0, 165_000, 4)]
-    [InlineData(-30f, 80f, 0, 92_400, 3)]
-    [InlineData(180f, 0f, 33_000, 143_000, 2)]
-    [InlineData(-900f, 0f, 0, 66_000, 1)]
+    [InlineData(180f, 100f, 33_000, 55_000, 198_000, 1f, 5)]
+    [InlineData(0f, 100f, 0, 55_000, 165_000, 0.7f, 4)]
+    [InlineData(-30f, 80f, 0, 44_000, 92_400, 0.4f, 3)]
+    [InlineData(180f, 0f, 33_000, 0, 143_000, 1f, 2)]
+    [InlineData(0f, 0f, 0, 0, 110_000, 0.7f, 2)]
+    [InlineData(-900f, 0f, 0, 0, 66_000, 0f, 1)]
     public void Pay_and_stars_follow_the_clock_and_the_food(
         float timeLeft,
         float condition,
         int timeBonus,
+        int conditionBonus,
         int total,
+        float timeScore,
         int stars
     )
     {
-        DeliveryResult result = new(110_000, timeLeft, TimeLimit: 300f, condition);
-        Assert.Equal((timeBonus, total, stars), (result.TimeBonus, result.Total, result.Stars));
+        var result = new DeliveryManager().Score(110_000, timeLeft, timeLimit: 300f, condition);
+        Assert.Equal(
+            (timeBonus, conditionBonus, total, stars),
+            (result.timeBonus, result.conditionBonus, result.total, result.stars)
+        );
+        Assert.Equal(
+            (timeScore, condition / 100f, timeLeft < 0f),
+            (result.timeScore, result.conditionScore, result.late)
+        );
     }
 
     [Theory]
@@ -85,6 +96,43 @@ public sealed class CourierRecordTests : StateTest
     }
 
     [Fact]
+    public void A_long_old_history_moves_whole_and_keeps_its_length()
+    {
+        Preferences.SetInt("vaverov_antar", 15);
+        Preferences.SetString(
+            "vaverov_riwayat",
+            string.Join(';', Enumerable.Range(1, 15).Select(n => $"Toko_{n}|{n}|9|0"))
+        );
+        Assert.Equal(15, VaverovStats.History.Count);
+
+        VaverovStats.Record("Baru", 100, 5, late: false);
+        VaverovStats.Record("Lagi", 200, 5, late: false);
+        var history = VaverovStats.History;
+        Assert.Equal([200, 100, 1, 2, 3], history.Select(entry => entry.total).Take(5));
+        Assert.Equal((15, "Toko_13", 9), (history.Count, history[^1].customer, history[^1].stars));
+    }
+
+    [Fact]
+    public void Damage_in_an_old_record_is_counted_as_nothing_and_logged()
+    {
+        Saved.vaverov.history.Add(
+            new()
+            {
+                customer = "Bu_Sri",
+                total = 5,
+                stars = 4,
+            }
+        );
+        Preferences.SetInt("vaverov_antar", -3);
+        Preferences.SetInt("vaverov_pendapatan", 9_000);
+        Preferences.SetString("vaverov_riwayat", "Toko_A|12000|5|1;rusak");
+
+        Assert.Equal((0, 9_000), (VaverovStats.Count, VaverovStats.TotalEarned));
+        Assert.Equal(["Bu_Sri", "Toko_A"], VaverovStats.History.Select(entry => entry.customer));
+        Assert.Equal(2, Warnings.Count(warning => warning.StartsWith("[Vaverov] ")));
+    }
+
+    [Fact]
     public void Points_are_read_up_to_the_first_broken_number()
     {
         var points = CourierPoint.Read(
@@ -95,6 +143,16 @@ public sealed class CourierRecordTests : StateTest
         Assert.Equal(["Warung Nasi Padang", "Rumah ABC"], points.Select(point => point.ShownName));
         Assert.Equal(new(true, "Warung_NasiPadang", new(120.5f, 2.1f, -340f), 90f, new(118f, -352.5f)), points[0]);
     }
+
+    [Theory]
+    [InlineData("Warung_NasiPadang", "Warung Nasi Padang")]
+    [InlineData("TokoKue", "Toko Kue")]
+    [InlineData("ABC", "ABC")]
+    [InlineData("RumahABC", "Rumah ABC")]
+    [InlineData("Kios_Bu_Sri", "Kios Bu Sri")]
+    [InlineData("", "")]
+    public void Place_names_are_shown_with_spaces(string raw, string shown) =>
+        Assert.Equal(shown, DeliveryManager.PrettyName(raw));
 
     private static void StoreOldRecord(int count)
     {

@@ -28,7 +28,7 @@ internal sealed class CourierJob : Scenario
         play.FrameSeconds = 1f / 30f;
         play.HasTraffic = false;
         play.BootInTown(OneDeliveryShortOfPromotion);
-        var coins = PlayerWallet.Coins + RideWholeOrder().Total + DeliverDamaged().Total + DeliverLate().Total;
+        var coins = PlayerWallet.Coins + RideWholeOrder().total + DeliverDamaged().total + DeliverLate().total;
         CancelOrder();
 
         play.Restart();
@@ -44,7 +44,7 @@ internal sealed class CourierJob : Scenario
         (SaveManager.Data.vaverov.count, SaveManager.Data.vaverov.stars) = (EarlierDeliveries, 4 * EarlierDeliveries);
     }
 
-    private DeliveryResult RideWholeOrder()
+    private DeliveryManager.Result RideWholeOrder()
     {
         new Cyclist(_play).StartAt(Landmarks.GymDoor.Ahead(14f).Position.XZ, Landmarks.GymDoor.Yaw);
         _play.TakeOrder("offers");
@@ -63,11 +63,11 @@ internal sealed class CourierJob : Scenario
         _play.GetOff();
         _play.UseRing("SERAHKAN", "handover");
         _play.ExpectText("LEVEL NAIK  LV 2  Mitra Reguler");
-        _play.Expect(Job.LastResult is { Stars: 5, TimeBonus: > 0, Condition: 100f });
+        _play.Expect(Job.LastResult is { stars: 5, timeBonus: > 0, condition: 100f });
         return ReadResult("paid");
     }
 
-    private DeliveryResult DeliverDamaged()
+    private DeliveryManager.Result DeliverDamaged()
     {
         _play.TakeOrder();
         PickUp();
@@ -91,7 +91,7 @@ internal sealed class CourierJob : Scenario
         return ReadResult("paid-damaged");
     }
 
-    private DeliveryResult DeliverLate()
+    private DeliveryManager.Result DeliverLate()
     {
         _play.TakeOrder();
         PickUp();
@@ -99,7 +99,7 @@ internal sealed class CourierJob : Scenario
         _play.ExpectText("+00:12");
         HandOver("late");
         _play.ExpectText("x0.6");
-        _play.Expect(Job.LastResult is { Late: true, TimeBonus: 0, Stars: < 5 });
+        _play.Expect(Job.LastResult is { late: true, timeBonus: 0, stars: < 5 });
         return ReadResult("paid-late");
     }
 
@@ -114,13 +114,13 @@ internal sealed class CourierJob : Scenario
 
     private void PickUp()
     {
-        _play.GetOffNear(Job.Target!.Spot);
+        _play.GetOffNear(Job.SpotOf(Job.Target!));
         _play.UseRing("AMBIL");
     }
 
     private void HandOver(string? picture = null)
     {
-        _play.GetOffNear(Job.Target!.Spot);
+        _play.GetOffNear(Job.SpotOf(Job.Target!));
         _play.UseRing("SERAHKAN", picture);
     }
 
@@ -132,10 +132,10 @@ internal sealed class CourierJob : Scenario
         _play.Sheet(name, 3, columns: 3, i => Studio.View(bag.Position, 1.1f, yaw + 40f + 55f * i), cellHeight: 400);
     }
 
-    private DeliveryResult ReadResult(string picture)
+    private DeliveryManager.Result ReadResult(string picture)
     {
         _play.Seconds(2.5f);
-        _play.ExpectText("+" + CoinHud.Format(Job.LastResult.Total));
+        _play.ExpectText("+" + CoinHud.Format(Job.LastResult.total));
         _play.TidyPicture(picture);
         _play.Until(() => Job.State == DeliveryState.Idle);
         ExpectNothingLeft();

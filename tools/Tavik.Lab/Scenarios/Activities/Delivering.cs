@@ -31,7 +31,7 @@ internal static class Delivering
         public void RideToStop(string picture)
         {
             var route = play.Find<MiniMap>().Route;
-            play.ExpectEqual(Job.Target!.Spot.XZ, route[^1]);
+            play.ExpectEqual(Job.SpotOf(Job.Target!).XZ, route[^1]);
             var cyclist = new Cyclist(play);
             var way = Polyline.Rounded([.. route.SkipLast(1)], 6f);
             cyclist.RideByRoad(way.At(way.Length - 22f));
@@ -43,7 +43,7 @@ internal static class Delivering
         public void UseRing(string action, string? picture = null)
         {
             var (stop, state) = (Job.Target!, Job.State);
-            play.WalkRoundTo(stop.Spot, reach: 0.6f);
+            play.WalkRoundTo(Job.SpotOf(stop), reach: 0.6f);
             play.LookAlong(stop.Yaw + 155f);
             play.ExpectNoText("cincin");
             if (picture is not null)

@@ -26,7 +26,7 @@ internal static class DecalSamples
             )
         );
 
-    /// <summary>A small white circle on the right of the stock frame's down tube, which lays it along the tube.</summary>
+    /// <summary>A small white circle on the right of the stock frame's down tube, turned to run along it.</summary>
     /// <param name="along">0 at the cranks, 1 at the head tube.</param>
     public static DecalStamp OnDownTube(float along)
     {
@@ -36,6 +36,7 @@ internal static class DecalSamples
             color = Color.White,
             localPos = (BikeGeometry.BottomBracket + tube * along).WithX(0.02f),
             localNormal = Vector3.Right,
+            rotation = new(0f, 0f, MathF.Atan2(tube.Y, tube.Z) * Scalar.RadToDeg),
             scale = new(0.03f),
         };
     }

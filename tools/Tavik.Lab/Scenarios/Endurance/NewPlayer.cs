@@ -39,7 +39,7 @@ internal sealed class NewPlayer : Scenario
         play.FrameSeconds = 1f / 30f;
         play.Boot(SceneNames.Garage);
         GiveNameAndRideOut(play);
-        play.WithoutTraffic(() => TutorialScenario.PlayLessons(play));
+        play.WithoutTraffic(() => TutorialScenario.PlayLessons(play, clickTheButton: true));
         RunAFootRace(play);
         TakeAPhoto(play);
         play.WithoutTraffic(() =>

@@ -43,6 +43,23 @@ internal sealed class FinishSheet : Scenario
     /// </summary>
     private const float LeastCoverTint = 0.1f;
 
+    /// <summary>
+    /// How far apart gloss and metallic paint of one colour must lie on average over the frame, 0 to 1 in red, green and
+    /// blue: gloss is the paint's colour deep under a clear mirror, metallic a brighter shimmer that darkens to its
+    /// edges. Nearer, the two read as one red until the player looks twice; the share of pixels that differ at all
+    /// cannot tell, as every pixel of the two differs a little.
+    /// </summary>
+    private const float LeastGlossFromMetallic = 0.165f;
+
+    /// <summary>
+    /// Degrees of hue that red chrome's mean colour may move between the garage's lamps and the sun: more, and it reads
+    /// as copper in one light and rose in the other, two materials.
+    /// </summary>
+    private const float MostChromeHueShift = 6f;
+
+    /// <summary>How far from grey red chrome's mean colour must stay: nearer, and the red mirror reads as pink.</summary>
+    private const float LeastChromeSaturation = 0.45f;
+
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
     [
@@ -63,6 +80,7 @@ internal sealed class FinishSheet : Scenario
     public override void Play(Playthrough play)
     {
         var cells = Levels.ToDictionary(level => level, _ => new List<Texture>());
+        ChromeHues.Clear();
 
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
         play.Seconds(1f);
@@ -86,6 +104,7 @@ internal sealed class FinishSheet : Scenario
         Shoot(play, "town", bike, cells, (color, id) => look.SetPaint(CustomSlot.Base, color, id));
         WheelCoversInTown(play, bike, look);
 
+        ExpectChromeHueKept(play);
         foreach (var level in Levels)
         {
             var name = level == GraphicsLevel.High ? Name : $"{Name}-{level}";
@@ -122,6 +141,8 @@ internal sealed class FinishSheet : Scenario
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
             ExpectTintedMirror(play, $"{place}, {level}", bike, paint, rows, frame);
+            ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
+            ChromeHues[(place, level)] = MeanColor(rows[0][PartFinishes.IndexOf("krom")], rows[0][0], rows[1][0]);
             ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
             GraphicsQuality.EndTemporary();
         }
@@ -177,6 +198,76 @@ internal sealed class FinishSheet : Scenario
         play.Picture("cover-town-photo");
         play.Tap(Key.Escape);
         play.Settle();
+    }
+
+    /// <summary>Red chrome's mean colour over the frame, by where and on which level it was seen.</summary>
+    private static readonly Dictionary<(string Place, GraphicsLevel Level), Color> ChromeHues = [];
+
+    /// <summary>
+    /// Red chrome is one material in both lights: on each level its mean colour over the frame has nearly the same hue
+    /// in the garage as in town, and stays a red in both.
+    /// </summary>
+    private static void ExpectChromeHueKept(Playthrough play)
+    {
+        foreach (var level in Levels)
+        {
+            var hues = new List<float>();
+            foreach (var place in (ReadOnlySpan<string>)["garage", "town"])
+            {
+                var seen = ChromeHues[(place, level)];
+                var (share, saturation, _) = seen.ToHsv();
+                hues.Add(share * 360f);
+                Console.WriteLine(
+                    $"red chrome, {place}, {level}: mean {seen}, hue {hues[^1]:0.0}, saturation {saturation:0.00}"
+                );
+                play.ExpectBetween(
+                    LeastChromeSaturation,
+                    1f,
+                    saturation,
+                    $"red chrome's saturation in the {place} at {level}"
+                );
+            }
+            play.ExpectBetween(
+                -MostChromeHueShift,
+                MostChromeHueShift,
+                Scalar.DeltaAngle(hues[0], hues[1]),
+                $"red chrome's hue in town away from its hue in the garage, at {level}"
+            );
+        }
+    }
+
+    /// <summary>Gloss and metallic paint of one colour tell themselves apart by how their colour lies over the frame.</summary>
+    private static void ExpectGlossFromMetallic(Playthrough play, string where, List<List<Texture>> rows)
+    {
+        var (gloss, metallic) = (PartFinishes.IndexOf(PartFinishes.DefaultId), PartFinishes.IndexOf("metalik"));
+        var (red, blue) = (rows[0][0], rows[1][0]);
+        for (var i = 0; i < 2; i++)
+        {
+            var apart = MeanDistance(rows[i][gloss], rows[i][metallic], red, blue);
+            Console.WriteLine($"{where}, {Paints[i].Name}: gloss from metallic {apart:0.000}");
+            play.ExpectBetween(
+                LeastGlossFromMetallic,
+                float.PositiveInfinity,
+                apart,
+                $"how far {Paints[i].Name} gloss lies from {Paints[i].Name} metallic over the frame in {where}"
+            );
+        }
+    }
+
+    /// <summary>The mean distance between two pictures' colours over the frame, 0 to 1 a channel.</summary>
+    private static float MeanDistance(Texture a, Texture b, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var (sum, count) = (0f, 0);
+        for (var i = 0; i < a.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            sum += Vector4.Distance(((Color)a.Pixels[i]).ToVector(), ((Color)b.Pixels[i]).ToVector());
+            count++;
+        }
+        return count > 0 ? sum / count : 0f;
     }
 
     private static Texture ShootFrame(Playthrough play, BikeAppearance bike)

@@ -28,10 +28,10 @@ internal sealed class GarageDecalTubes : Scenario
     private const float TurnDegrees = 45f;
 
     /// <summary>
-    /// A long text turned across a thin tube wraps more than once round it; the bake keeps each texel's nearer share,
-    /// so the turned text covers a little less paint than it did along the tube, but far more than a shrunk one.
+    /// How far round the top tube, either side of the middle of its face towards the camera, a sticker may show, in
+    /// radians: a little more than a stamp is fitted to, for the texels' size. Beyond it the tube turns away.
     /// </summary>
-    private const float LeastTurnedInk = 0.6f;
+    private const float FaceRadians = 1.3f;
 
     /// <summary>Close enough for a sticker to fill the middle of the picture.</summary>
     private const float StickerViewMetres = 0.35f;
@@ -88,7 +88,7 @@ internal sealed class GarageDecalTubes : Scenario
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
-        ExpectTurnedAtItsSize(play);
+        ExpectTurnedWhole(play);
         Pictures(play, "tube-text-turned");
         ExpectStickerOnChrome(play, Frame.Stamps[0]);
         Pictures(play, "tube-chrome");
@@ -110,13 +110,13 @@ internal sealed class GarageDecalTubes : Scenario
     }
 
     /// <summary>
-    /// The rotate handle turns a text on the tube as a sticker is turned: at its size, wrapping further round the tube,
-    /// and at the handle's angle to the tube. Fitted anew to the tube's face as it turns, it would shrink to a word's
-    /// middle.
+    /// The rotate handle turns a text on the tube as a sticker is turned, at the handle's angle to the tube. Turned
+    /// across a tube thinner than the text is long, the whole text is shown smaller, in its proportions, on the tube's
+    /// face: at its size it would wrap round and round the tube and show a stripe of letters' middles.
     /// </summary>
-    private static void ExpectTurnedAtItsSize(Playthrough play)
+    private static void ExpectTurnedWhole(Playthrough play)
     {
-        var (size, inked) = (Frame.ShownSize(Top), InkedTexels(Top));
+        var spin = Top.rotation.Z;
         play.Click("FOKUS");
         play.Seconds(CameraSeconds);
         var center = Camera.Main!.WorldToScreen(Frame.Owner.PointToWorld(Top.localPos)).AsVector2();
@@ -130,43 +130,48 @@ internal sealed class GarageDecalTubes : Scenario
             play.MoveMouse(center + far.Rotated(TurnDegrees * step / 12f));
         play.SetButton(down: false);
         play.Frames(2);
-        var turn = MathF.Abs(Scalar.DeltaAngle(0f, Top.rotation.Z));
+        var turn = MathF.Abs(Scalar.DeltaAngle(spin, Top.rotation.Z));
         play.ExpectBetween(TurnDegrees - 3f, TurnDegrees + 3f, turn, "the text's turn by the handle");
 
         var (_, right, _, _) = Frame.GetWorldFrame(Top);
         var along = Garage.BikeRoot.VectorToWorld(TopTube).Normalized;
         var angle = MathF.Acos(MathF.Min(1f, MathF.Abs(Vector3.Dot(right.Normalized, along)))) * Scalar.RadToDeg;
         play.ExpectBetween(turn - 2f, turn + 2f, angle, "the turned text's angle to the tube");
+        var shown = Frame.ShownSize(Top);
         play.ExpectBetween(
             0.999f,
             1.001f,
-            Frame.ShownSize(Top).X / size.X,
-            "the turned text's width over its width along the tube"
+            shown.X / shown.Y / (Top.scale.X / Top.scale.Y),
+            "the turned text's proportions as shown, over its own"
         );
-        play.ExpectBetween(
-            LeastTurnedInk,
-            1f + MostStretch,
-            (float)InkedTexels(Top) / inked,
-            "the paint that the turned text covers, over what it covered along the tube"
-        );
+        var (least, most) = InkRound(Top);
+        play.ExpectBetween(-FaceRadians, FaceRadians, least, "the turned text's reach round the tube one way");
+        play.ExpectBetween(-FaceRadians, FaceRadians, most, "the turned text's reach round the tube the other way");
     }
 
-    /// <summary>How many texels of the frame's canvas near a stamp carry its colour.</summary>
-    private static int InkedTexels(DecalStamp stamp)
+    /// <summary>How far round the top tube a stamp's colour reaches either way from the anchor, in radians.</summary>
+    private static (float Least, float Most) InkRound(DecalStamp stamp)
     {
+        var (axis, outwards) = (TopTube.Normalized, Vector3.Right);
+        var around = Vector3.Cross(axis, outwards);
+        var middle = stamp.localPos - outwards * TopTubeRadius;
         var (canvas, paint) = (Frame.Canvas!, (Color)Frame.Canvas!.Pixels[0]);
-        var count = 0;
+        var (least, most) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var patch in SurfaceMap.Of(Frame.Owner.Require<MeshRenderer>().Mesh!).Patches)
         {
             foreach (var texel in patch.Texels)
             {
+                var from = texel.Position - middle;
                 var inked =
                     ColorDistance(canvas.Pixels[texel.Index], stamp.color) < ColorDistance(paint, stamp.color) / 2f;
-                if (inked && Vector3.Distance(texel.Position, stamp.localPos) < 0.12f)
-                    count++;
+                var outOfTube = Vector3.Dot(from, axis) * axis - from;
+                if (!inked || Vector3.Distance(texel.Position, stamp.localPos) > 0.12f || outOfTube.Length() > 0.03f)
+                    continue;
+                var round = MathF.Atan2(Vector3.Dot(from, around), Vector3.Dot(from, outwards));
+                (least, most) = (MathF.Min(least, round), MathF.Max(most, round));
             }
         }
-        return count;
+        return (least, most);
     }
 
     /// <summary>

@@ -296,7 +296,10 @@ internal sealed class GarageDecals : Scenario
         }
     }
 
-    /// <summary>A close-up on the stamp being edited frames it between the pads, at every window shape.</summary>
+    /// <summary>
+    /// A close-up on the stamp being edited frames it between the pads, at every window shape. A tall window has no
+    /// room for them beside the bike, which a close-up fills, so there they stand on the panel and leave it the view.
+    /// </summary>
     private static void ExpectTheStampClearOfThePads(Playthrough play) =>
         InEachScreen(
             play,
@@ -311,10 +314,14 @@ internal sealed class GarageDecals : Scenario
                     var seen = Camera.Main!.WorldToScreen(corner).AsVector2();
                     (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
                 }
+                var panel = play.Widget<Widget>("EditorDecal").ScreenRect;
                 foreach (var pad in (ReadOnlySpan<string>)["NavPutar", "NavGeser", "NavZoom"])
                 {
-                    var covered = play.Widget<Widget>(pad).ScreenRect.Intersection(Rect.Between(min, max));
+                    var box = play.Widget<Widget>(pad).ScreenRect;
+                    var covered = box.Intersection(Rect.Between(min, max));
                     play.Expect(covered.IsEmpty, $"the stamp clear of {pad} at {screen}, but {covered} is covered");
+                    if (Screen.Width < Screen.Height)
+                        play.Expect(box.Intersection(panel) == box, $"{pad} on the panel, off the view, at {screen}");
                 }
             }
         );

@@ -50,12 +50,13 @@ internal sealed class TutorialScenario : Scenario
     }
 
     /// <summary>From arriving in town to its streets being open.</summary>
-    public static void PlayLessons(Playthrough play)
+    /// <param name="clickTheButton">Pass the lesson on energy by its button, as a new player does, rather than by Enter.</param>
+    public static void PlayLessons(Playthrough play, bool clickTheButton = false)
     {
         var tutorial = play.Find<TutorialManager>();
         PassGate(play);
         LearnOnFoot(play, tutorial);
-        LearnToRide(play, tutorial);
+        LearnToRide(play, tutorial, clickTheButton);
         Race(play, tutorial);
 
         play.UntilText("TUTORIAL SELESAI!");
@@ -182,7 +183,7 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectBetween(0f, 30f, gap, "pixels between the bike's top and the foot of its label");
     }
 
-    private static void LearnToRide(Playthrough play, TutorialManager tutorial)
+    private static void LearnToRide(Playthrough play, TutorialManager tutorial, bool clickTheButton)
     {
         var bike = play.Find<BikeController>();
         Vector3 Ahead(float metres) => bike.Owner.Position + Landmarks.Arrival.Rotation * Vector3.Forward * metres;
@@ -199,6 +200,9 @@ internal sealed class TutorialScenario : Scenario
         play.GetOff();
         play.Seconds(0.2f);
         play.Expect(tutorial.Step is KeSepeda or Naik);
+        // A click on the world gives the view the cursor, as a player does to look round.
+        play.ClickAt(Screen.Size * new Vector2(0.5f, 0.62f));
+        play.Expect(Devices.Mouse.CursorLocked, "the cursor captured by a click on the world");
         play.GetOn();
         play.Frames(2);
         play.ExpectEqual(Energi, tutorial.Step);
@@ -211,8 +215,15 @@ internal sealed class TutorialScenario : Scenario
         play.Tap(Key.P);
         play.Until(() => !HeldPhone.AnyIsOpen);
 
-        play.Tap(Key.Enter);
+        // A captured cursor points at nothing, so the lesson lends it to its button.
+        play.Expect(!Devices.Mouse.CursorLocked, "the cursor let go while the lesson's button shows");
+        if (clickTheButton)
+            play.Click("MENGERTI");
+        else
+            play.Tap(Key.Enter);
         play.ExpectEqual(KeBalap, tutorial.Step);
+        play.Frames(2);
+        play.Expect(Devices.Mouse.CursorLocked, "the cursor back with the view once the button has gone");
     }
 
     private static void Race(Playthrough play, TutorialManager tutorial)
@@ -249,6 +260,7 @@ internal sealed class TutorialScenario : Scenario
     {
         const float Leg = 10f;
         const float RoadReach = 6f;
+        const int SignPictureFrame = 20;
         var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
         var bike = play.Find<BikeController>().Owner;
         play.Expect(race.TryGetRouteStart(100f, out var start));
@@ -266,6 +278,7 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectBetween(-1f, -0.3f, MathF.Sin(arrow.Angle * Scalar.DegToRad), "the arrow pointing down, back");
 
         var (offRoad, legs, farthest, seen) = (0f, 0, 0f, 0);
+        var (signs, worstSign) = (0, 0f);
         var middle = Rect.Between(Screen.Size * 0.3f, Screen.Size * 0.7f);
         play.Seconds(0.6f);
         while (race.PromptRect is null)
@@ -280,6 +293,12 @@ internal sealed class TutorialScenario : Scenario
                 eachFrame: () =>
                 {
                     offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ));
+                    if (SignOffTheWay(tutorial, start, arrow, camera, middle) is { } turn)
+                    {
+                        (signs, worstSign) = (signs + 1, MathF.Max(worstSign, turn));
+                        if (signs == SignPictureFrame)
+                            play.Picture("tutorial-turn-sign");
+                    }
                     var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
                     if (over.Z <= 0f || !middle.Contains(over.AsVector2()) || !diamond.ActiveInTree)
                         return;
@@ -291,9 +310,35 @@ internal sealed class TutorialScenario : Scenario
         }
         play.StopBike();
         play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the arrow");
+        play.Expect(signs > 0, "a bend with its arrow in the middle of the picture on the way there");
+        play.ExpectBetween(0f, 30f, worstSign, "degrees between the arrow over a bend and the way on from it");
         play.Expect(seen > 0, "the start in the picture on the way there");
         // The diamond is placed before the view moves in a frame, so while the rider turns it trails by a frame.
         play.ExpectBetween(0f, 80f, farthest, "pixels between the diamond and the point over the start");
+    }
+
+    /// <summary>
+    /// With a bend of the way in the middle of the picture, how far in degrees the arrow over it turns from the way on
+    /// from it, as the screen shows that way; null while there is none.
+    /// </summary>
+    private static float? SignOffTheWay(
+        TutorialManager tutorial,
+        Vector3 start,
+        Widget arrow,
+        Camera camera,
+        Rect middle
+    )
+    {
+        var bend = tutorial.NextBendTo(start);
+        var over = bend + Vector3.Up * 2.5f;
+        var (seen, ahead) = (
+            camera.WorldToScreen(over),
+            camera.WorldToScreen(over + (tutorial.OnwardFrom(bend, start) - bend).Flat.Normalized * 3f)
+        );
+        if (bend == start || !arrow.ActiveInTree || seen.Z <= 0f || ahead.Z <= 0f || !middle.Contains(seen.AsVector2()))
+            return null;
+        var way = (ahead - seen).AsVector2();
+        return MathF.Abs(Scalar.DeltaAngle(MathF.Atan2(way.Y, way.X) * Scalar.RadToDeg, arrow.Angle));
     }
 
     private static void RideToStart(Playthrough play, DragRace race)

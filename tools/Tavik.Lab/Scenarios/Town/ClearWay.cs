@@ -29,6 +29,9 @@ internal sealed class ClearWay : Scenario
 
     private const float MostHiddenShare = 0.2f;
 
+    /// <summary>The walker and the bike stand at least this share of the picture's width in from its side edges.</summary>
+    private const float LeastMargin = 0.08f;
+
     /// <summary>About the walker's half breadth at the shoulders.</summary>
     private const float BodyRadius = 0.24f;
 
@@ -106,15 +109,28 @@ internal sealed class ClearWay : Scenario
 
     /// <summary>
     /// Walked away from the parked bike and back to it, the walker never stands in front of it for long: the view looks
-    /// past the walker at the bike, right up to where the mount is in reach.
+    /// past the walker at the bike, right up to where the mount is in reach. Both stay well inside the picture, in a
+    /// wide window and in a tall one.
     /// </summary>
     private static void WalkBackInSightOfTheBike(Playthrough play)
     {
-        play.GetOff();
+        var wide = Screen.Size;
+        WalkBackInSightOfTheBike(play, "back-at-the-bike");
+        if (wide.X <= wide.Y)
+            return;
+        play.Resize(720, 1280);
+        WalkBackInSightOfTheBike(play, "back-at-the-bike-tall");
+        play.Resize((int)wide.X, (int)wide.Y);
+    }
+
+    private static void WalkBackInSightOfTheBike(Playthrough play, string picture)
+    {
         var bike = play.Find<BikeController>().Owner;
+        if (!play.Find<BikeDismount>().IsWalkMode)
+            play.GetOff();
         var walker = play.Walker;
         play.WalkTo(bike.Position + bike.Forward * 10f + bike.Right * 1.5f);
-        var (frames, hidden) = (0, 0);
+        var (frames, hidden, leastMargin) = (0, 0, 1f);
         play.WalkTo(
             bike.Position,
             near: MountReach,
@@ -124,16 +140,48 @@ internal sealed class ClearWay : Scenario
                     return;
                 frames++;
                 hidden += IsBikeHiddenByWalker(bike, walker.Owner.Position) ? 1 : 0;
+                leastMargin = MathF.Min(leastMargin, MarginInThePicture(walker.Owner.Position, bike));
             }
         );
-        play.Picture("back-at-the-bike");
+        play.Picture(picture);
         play.Expect(frames > 20, $"{frames} frames of walking back to the bike");
         play.ExpectBetween(
             0f,
             MostHiddenShare,
             hidden / (float)frames,
-            "the share of the walk back with the bike hidden"
+            $"the share of the walk back with the bike hidden, at {Screen.Width} x {Screen.Height}"
         );
+        play.ExpectBetween(
+            LeastMargin,
+            1f,
+            leastMargin,
+            $"the least share of the picture's width between an edge and the walker or the bike, at {Screen.Width} x {Screen.Height}"
+        );
+    }
+
+    /// <summary>
+    /// The least share of the picture's width between its nearer side edge and the walker's shoulders, head and feet
+    /// or the bike's saddle; 0 for any of them behind the view.
+    /// </summary>
+    private static float MarginInThePicture(Vector3 feet, SceneObject bike)
+    {
+        var camera = Camera.Main!;
+        var across = camera.Owner.Right * BodyRadius;
+        Vector3[] points =
+        [
+            feet,
+            feet + Vector3.Up * 1.65f,
+            feet + Vector3.Up * 1.4f + across,
+            feet + Vector3.Up * 1.4f - across,
+            bike.Position + Vector3.Up * 0.8f,
+        ];
+        var least = 1f;
+        foreach (var point in points)
+        {
+            var seen = camera.WorldToScreen(point);
+            least = seen.Z <= 0f ? 0f : MathF.Min(least, MathF.Min(seen.X, Screen.Width - seen.X) / Screen.Width);
+        }
+        return least;
     }
 
     /// <summary>Whether each of the bike's saddle and wheels lies behind the walker's body, seen from the view.</summary>

@@ -66,16 +66,16 @@ void addLamp(Lamp lamp, bool hasShadow, Surface s, vec3 toEye, inout vec3 diffus
 const float ClearCoat = 0.09;
 const float SatinSheen = 0.5;
 const float SkySheen = 3.0;
-const float MetalFlop = 2.0;
-const float GlossDepth = 0.45;
+const float MetalFlop = 3.0;
+const float GlossDepth = 0.55;
 const float SatinGlow = 1.0;
 const float GlossEdge = 0.55;
 const float FlakesPerMetre = 400.0;
 const float FlakeGlitter = 2.0;
 const float FlakeSkyGlitter = 0.6;
-const float FlakeLift = 0.8;
+const float FlakeLift = 1.0;
 const float ChromeBright = 0.9;
-const float ChromeTint = 0.7;
+const float ChromeTint = 0.95;
 const float ChromeSmoke = 0.55;
 const float SatinDarkSheen = 0.06;
 
@@ -122,8 +122,10 @@ vec3 shade(Surface s) {
     float gloss = glossFinish(s);
     vec3 reflectance = mix(vec3(0.04), s.albedo, s.metallic);
     // Chrome is a bright mirror that its paint tints, as a coloured chrome is, under the garage's lamps and the sun
-    // alike: the tint is the paint's hue at full strength, so a red mirrors the street in copper and a blue in blue,
-    // where the paint itself would darken it to a dull navy; a dark paint smokes the mirror but leaves it one.
+    // alike: the tint is nearly the paint's hue at full strength, so a red mirrors the room and the street in red, a
+    // blue in blue, where the paint itself would darken it to a dull navy. Any white let through takes the colour of
+    // the light, and turns a red copper under the lamps and rose under the sky. A dark paint smokes the mirror but
+    // leaves it one.
     float strongest = max(s.albedo.r, max(s.albedo.g, s.albedo.b));
     vec3 hue = s.albedo / max(strongest, 1e-3);
     vec3 tinted = ChromeBright * mix(vec3(1.0), hue, ChromeTint) * mix(ChromeSmoke, 1.0, sqrt(strongest));
@@ -144,7 +146,7 @@ vec3 shade(Surface s) {
     // Metallic paint and alloy are bright where they face the eye and fall dark towards their edges, the reverse of
     // a clear coat; chrome is all mirror and has no such body, and glazes with a trace of metal keep theirs.
     float flop = saturate((s.metallic - 0.5) * 4.0) * (1.0 - s.metallic) * 4.0 * MetalFlop;
-    scattered *= mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop);
+    scattered *= max(mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop), 0.1);
     // Under a clear coat the colour is seen through a mirror and reads deeper, which sets off the reflections on it.
     scattered *= 1.0 - GlossDepth * coated;
     // Towards its edges a gloss coat shows the mirror more than the colour under it, so even white shows the room.

@@ -12,9 +12,16 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
     /// Where less than this share of a texel is inked, the paint's finish holds; where more than the next, the sticker's.
     /// A sticker's cut edge is sharp: blended across every part-inked texel, a rim of half-metal would ring it.
     /// </summary>
-    private const float StickerEdgeFrom = 0.3f;
+    private const float StickerEdgeFrom = 0.45f;
 
-    private const float StickerEdgeTo = 0.7f;
+    private const float StickerEdgeTo = 0.55f;
+
+    /// <summary>
+    /// A texel inked this much or more shows the sticker's colour alone, so that it does wherever the sticker's finish
+    /// begins: a share of the paint's colour there would show as a flat rim of it where a metal's mirror gives way to
+    /// the sticker. Less inked, the texel mixes the two, which smooths the cut; on a metal it mirrors in their mix.
+    /// </summary>
+    private const float FullInkFrom = StickerEdgeFrom;
 
     private readonly SurfaceMap _map = SurfaceMap.Of(mesh);
 
@@ -101,7 +108,10 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
             if (cover <= 0f)
                 continue;
             var index = texels[i].Index;
-            Texture.Pixels[index] = Color.FromVector(inks[i] + paint * (1f - cover));
+            var ink = cover < 1f ? inks[i] / cover : inks[i];
+            Texture.Pixels[index] = Color.FromVector(
+                Vector4.Lerp(paint, ink, Scalar.SmoothStep(0f, FullInkFrom, cover))
+            );
             _cover[index] = (byte)MathF.Round(MathF.Min(cover, 1f) * 255f);
             Finish.Pixels[index] = FinishAt(_cover[index] / 255f);
         }

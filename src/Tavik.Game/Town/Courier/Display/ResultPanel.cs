@@ -19,7 +19,8 @@ internal sealed class ResultPanel
     private readonly Row _late;
     private readonly Label _level;
 
-    public ResultPanel(Widget area)
+    /// <param name="lateFactor">What a late delivery's bill is cut to, shown on the late row.</param>
+    public ResultPanel(Widget area, float lateFactor)
     {
         _panel = Image.Box("Hasil", area, HudStyle.Glass.WithAlpha(0.86f));
         _panel.Active = false;
@@ -30,7 +31,7 @@ internal sealed class ResultPanel
         (_fare, _timeBonus, _conditionBonus) = (AddRow("Ongkos", 96f), AddRow("Waktu", 124f), AddRow("Kondisi", 152f));
         _late = AddRow("Telat", 180f);
         _late.Caption.Color = new(1f, 0.45f, 0.4f);
-        _late.Write("Terlambat", $"x{DeliveryResult.LateFactor:0.0}", _late.Caption.Color);
+        _late.Write("Terlambat", $"x{lateFactor:0.0}", _late.Caption.Color);
 
         Image.Box("Pemisah", _panel, Color.White.WithAlpha(0.15f)).At(22f, 212f, 296f, 1f);
         MakeText(_panel, Font.BodyBold, 12, Align.MiddleLeft, DimText, "TOTAL").At(22f, 224f, 100f, 40f);
@@ -42,24 +43,24 @@ internal sealed class ResultPanel
     public Label Total { get; }
 
     /// <summary>Null hides the panel.</summary>
-    public void Show(DeliveryResult? delivery)
+    public void Show(DeliveryManager.Result? delivery)
     {
         _panel.Active = delivery is not null;
         if (delivery is not { } result)
             return;
 
-        _panel.Centered(Width, result.LevelUp ? Height + LevelLineHeight : Height, y: 10f);
+        _panel.Centered(Width, result.levelUp ? Height + LevelLineHeight : Height, y: 10f);
         for (var i = 0; i < _stars.Length; i++)
-            _stars[i].Color = i < result.Stars ? HudStyle.Accent : Unlit;
+            _stars[i].Color = i < result.stars ? HudStyle.Accent : Unlit;
 
-        var (minutes, seconds) = OnTheClock(result.TimeLeft);
-        var timing = result.Late ? "terlambat" : $"sisa {minutes:00}:{seconds:00}";
-        _fare.Write("Ongkos", CoinHud.Format(result.Fare), Color.White);
-        _timeBonus.WriteBonus($"Bonus waktu ({timing})", result.TimeBonus);
-        _conditionBonus.WriteBonus($"Bonus kondisi ({Scalar.RoundToInt(result.Condition)}%)", result.ConditionBonus);
-        _late.Root.Active = result.Late;
-        Total.Text = "+" + CoinHud.Format(result.Total);
-        (_level.Active, _level.Text) = (result.LevelUp, $"LEVEL NAIK  LV {result.Level}  {VaverovStats.Tier}");
+        var (minutes, seconds) = OnTheClock(result.timeLeft);
+        var timing = result.late ? "terlambat" : $"sisa {minutes:00}:{seconds:00}";
+        _fare.Write("Ongkos", CoinHud.Format(result.fare), Color.White);
+        _timeBonus.WriteBonus($"Bonus waktu ({timing})", result.timeBonus);
+        _conditionBonus.WriteBonus($"Bonus kondisi ({Scalar.RoundToInt(result.condition)}%)", result.conditionBonus);
+        _late.Root.Active = result.late;
+        Total.Text = "+" + CoinHud.Format(result.total);
+        (_level.Active, _level.Text) = (result.levelUp, $"LEVEL NAIK  LV {result.level}  {VaverovStats.Tier}");
     }
 
     private Row AddRow(string name, float y)

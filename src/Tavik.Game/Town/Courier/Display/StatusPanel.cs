@@ -100,11 +100,12 @@ internal sealed class StatusPanel
     private void ShowCondition(float percent)
     {
         _condLabel.Write($"MAKANAN {Scalar.RoundToInt(percent)}%");
-        _condFill.Span(0f, 0f, percent / 100f, 1f);
-        _condFill.Color = percent switch
+        var share = Scalar.Clamp01(percent / 100f);
+        _condFill.Span(0f, 0f, share, 1f);
+        _condFill.Color = share switch
         {
-            > 70f => new(0.35f, 0.82f, 0.45f),
-            > 40f => new(0.98f, 0.8f, 0.2f),
+            > 0.7f => new(0.35f, 0.82f, 0.45f),
+            > 0.4f => new(0.98f, 0.8f, 0.2f),
             _ => new(0.92f, 0.32f, 0.28f),
         };
     }
