@@ -137,7 +137,7 @@ internal sealed partial class DecalEditor
     private void OnDecalMirror()
     {
         if (Selected is { } stamp && HasRoomForStamp())
-            Insert(_decalSelected + 1, Surface!.Mirror(stamp));
+            Insert(_decalSelected + 1, Surface!.Mirror(stamp), faceIt: true);
     }
 
     /// <summary>Says so when there is none.</summary>
@@ -149,11 +149,16 @@ internal sealed partial class DecalEditor
         return hasRoom;
     }
 
-    private void Insert(int index, DecalStamp stamp)
+    /// <summary>
+    /// Selects the new stamp and brings the camera near it, from where it fills the view, so that one laid where an
+    /// older one is shows at once by its size and box. A mirrored stamp lies on the far side, so the camera turns to it.
+    /// </summary>
+    private void Insert(int index, DecalStamp stamp, bool faceIt = false)
     {
         Stamps.Insert(index, stamp);
         ApplyDecals();
-        OnDecalSelect(index);
+        Select(index);
+        FrameSelectedDecal(faceIt);
     }
 
     private void OnDecalMoveLayer(int index, int direction)

@@ -166,6 +166,9 @@ internal sealed partial class DecalEditor
             _decalShareStatus.Text = "";
     }
 
+    /// <summary>Says something of the selected stamp until the panel is next refreshed.</summary>
+    public void ShowHint(string text) => _decalHint.Text = text;
+
     private void ShowStatus(string message) => Say(message, Dim);
 
     private void ShowError(string message) => Say(message, StatLoss);

@@ -75,16 +75,22 @@ internal sealed partial class DecalEditor : Image
             _garage.OrbitCamera.SetFocusWorld(Surface!.GetWorldFrame(stamp).Center);
     }
 
-    /// <summary>Also turns the camera to face the stamp, from where it fills the view.</summary>
-    public void FrameSelectedDecal()
+    /// <summary>
+    /// Also turns the camera to face the stamp, from where it fills the view: by the size that it shows at, as a thin
+    /// tube shows a large stamp smaller.
+    /// </summary>
+    public void FrameSelectedDecal() => FrameSelectedDecal(faceIt: true);
+
+    /// <param name="faceIt">False keeps the camera's angle, for a stamp that was laid where the camera looks.</param>
+    private void FrameSelectedDecal(bool faceIt)
     {
         if (Selected is not { } stamp)
             return;
         FocusSelectedDecal();
-        _garage.OrbitCamera.LookAlong(Surface!.GetWorldFrame(stamp).Facing);
-        _garage.OrbitCamera.SetDistance(
-            Scalar.Clamp(MathF.Max(stamp.scale.X, stamp.scale.Y) * 3.2f + 0.25f, 0.4f, 1.2f)
-        );
+        var shown = Surface!.ShownSize(stamp);
+        if (faceIt)
+            _garage.OrbitCamera.LookAlong(Surface.GetWorldFrame(stamp).Facing);
+        _garage.OrbitCamera.SetDistance(Scalar.Clamp(MathF.Max(shown.X, shown.Y) * 3.2f + 0.25f, 0.4f, 1.2f));
     }
 
     private bool IsInList(int index) => index >= 0 && index < Stamps.Count;

@@ -22,6 +22,12 @@ internal sealed partial class DecalGizmo
     /// </summary>
     private const float FullTurnLever = 90f;
 
+    /// <summary>A stamp shown at less than this share of the size asked for has reached the width of its tube.</summary>
+    private const float FittedShare = 0.99f;
+
+    private const string AsWideAsTheTube = "Sudah selebar pipanya";
+    private const string AsWideAsTheTubeUseFree = "Sudah selebar pipanya. Pakai BEBAS untuk memanjangkan";
+
     private Grab? _grab;
 
     /// <summary>The turn of a drag so far, and where the pointer was when it was last added to.</summary>
@@ -74,27 +80,35 @@ internal sealed partial class DecalGizmo
             _editor.Reshape(stamp with { rotation = stamp.rotation.WithZ(spin) });
     }
 
+    /// <summary>
+    /// Scales from the size that the stamp shows at, so that the grabbed corner follows the pointer pixel for pixel; a
+    /// stamp is stored at no more than it shows, or a drag inwards would first have to use up what a thin tube hides.
+    /// </summary>
     private void Resize(Grab grab, Vector2 pixel)
     {
         if (grab.Arm.Length() < GizmoMinDrag || _editor.Selected is not { } stamp)
             return;
-        var arm = pixel - grab.Box.Center;
+        var (box, arm) = (grab.Box, pixel - grab.Box.Center);
         var factors = _editor.ScalesFreely
-            ? new Vector2(FactorAlong(grab.Box.RightDirection), FactorAlong(grab.Box.UpDirection))
-            : new Vector2(arm.Length() / grab.Arm.Length());
-        var size = Vector2.Clamp(
-            grab.Stamp.scale.AsVector2() * factors,
-            new(DecalSurface.MinSize),
-            new(_editor.Surface!.MaxSize)
-        );
-        _editor.Reshape(stamp with { scale = new(size, stamp.scale.Z) });
+            ? new Vector2(FactorAlong(box.RightDirection, box.StampRight), FactorAlong(box.UpDirection, box.StampUp))
+            : new Vector2(1f + (arm.Length() - grab.Arm.Length()) / Lever(box.StampCorner(grab.Arm)));
+        var surface = _editor.Surface!;
+        var wanted = Vector2.Clamp(grab.Shown * factors, new(DecalSurface.MinSize), new(surface.MaxSize));
+        var shown = surface.ShownSize(stamp with { scale = new(wanted, stamp.scale.Z) });
+        _editor.Reshape(stamp with { scale = new(shown, stamp.scale.Z) });
+        if (shown.X < wanted.X * FittedShare || shown.Y < wanted.Y * FittedShare)
+            _editor.ShowHint(_editor.ScalesFreely ? AsWideAsTheTube : AsWideAsTheTubeUseFree);
 
-        float FactorAlong(Vector2 axis) =>
-            MathF.Abs(Vector2.Dot(arm, axis)) / MathF.Max(MathF.Abs(Vector2.Dot(grab.Arm, axis)), GizmoMinDrag);
+        float FactorAlong(Vector2 axis, Vector2 half) =>
+            1f + (MathF.Abs(Vector2.Dot(arm, axis)) - MathF.Abs(Vector2.Dot(grab.Arm, axis))) / Lever(half);
     }
 
+    /// <summary>Pixels from the centre to an edge or corner; a stamp seen edge-on is not scaled by leaps.</summary>
+    private static float Lever(Vector2 half) => MathF.Max(half.Length(), GizmoMinDrag);
+
     /// <summary>How things stood when a handle was pressed; the whole drag is measured against that.</summary>
-    private readonly record struct Grab(Vector2 Pixel, ScreenBox Box, DecalStamp Stamp)
+    /// <param name="Shown">The stamp's width and height as it showed, in metres.</param>
+    private readonly record struct Grab(Vector2 Pixel, ScreenBox Box, DecalStamp Stamp, Vector2 Shown)
     {
         public Vector2 Arm => Pixel - Box.Center;
     }

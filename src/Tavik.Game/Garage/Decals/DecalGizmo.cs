@@ -20,6 +20,12 @@ internal sealed partial class DecalGizmo : Widget
     /// </summary>
     private const float StampClearancePixels = 14f;
 
+    /// <summary>
+    /// The side of the square round a handle that takes a press, in canvas units: about a fingertip, and more than the
+    /// thin arrows that are drawn, which a pointer a few pixels off missed.
+    /// </summary>
+    private const float HandleReach = 40f;
+
     private readonly DecalEditor _editor;
     private readonly Camera _camera;
     private readonly Widget[] _obstacles;
@@ -130,10 +136,13 @@ internal sealed partial class DecalGizmo : Widget
         {
             Outline = new(Color.Black.WithAlpha(0.85f), 1f, -1f),
             DragsAtOnce = true,
+            HitMargin = (HandleReach - size) / 2f,
         };
         handle.Pressed += pointer =>
         {
-            _grab = _editor.Selected is { } stamp ? new(pointer.Position, _box, stamp) : null;
+            _grab = _editor.Selected is { } stamp
+                ? new(pointer.Position, _box, stamp, _editor.Surface!.ShownSize(stamp))
+                : null;
             _turned = (0f, pointer.Position);
         };
         handle.Released += _ => _grab = null;
@@ -154,6 +163,16 @@ internal sealed partial class DecalGizmo : Widget
         public Vector2 UpDirection => Up.LengthSquared() > 1f ? Up.Normalized : Vector2.UnitY;
 
         public bool IsSeenFromBehind => Vector2.Cross(Right, Up) < 0f;
+
+        /// <summary>The stamp's own half width, without the box's clearance.</summary>
+        public Vector2 StampRight => Right - RightDirection * StampClearancePixels;
+
+        public Vector2 StampUp => Up - UpDirection * StampClearancePixels;
+
+        /// <summary>From the centre to the stamp's own corner nearest to a point of the box.</summary>
+        public Vector2 StampCorner(Vector2 towards) =>
+            StampRight * MathF.Sign(Vector2.Dot(towards, RightDirection))
+            + StampUp * MathF.Sign(Vector2.Dot(towards, UpDirection));
     }
 
     /// <param name="Middle">From the box's centre.</param>

@@ -75,10 +75,25 @@ internal sealed class GarageDecals : Scenario
     private static void ChooseColor(Playthrough play, string within, int index) =>
         play.Click((Widget)play.Widget<Widget>("Palet", within).Children[index]);
 
+    /// <summary>The camera faces a new stamp, wherever it was laid, and the player steps back from it.</summary>
     private static void AddStamp(Playthrough play)
     {
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
+        var part = Garage.BikeRoot.AllBelow<DecalSurface>().Single(surface => surface.EditMode);
+        var (frame, shown) = (part.GetWorldFrame(part.Stamps[^1]), part.ShownSize(part.Stamps[^1]));
+        var centre = Camera.Main!.WorldToScreen(frame.Center).AsVector2();
+        var corner = Camera.Main!.WorldToScreen(frame.Center + frame.Right * shown.X / 2f).AsVector2();
+        play.Expect(
+            play.Widget<Widget>(Panel).ScreenRect.X > centre.X && centre is { X: > 0f, Y: > 0f },
+            $"a new stamp in the view, at {centre}"
+        );
+        play.ExpectBetween(30f, 600f, 2f * (corner - centre).Length(), "a new stamp's width across");
+
+        var camera = Garage.OrbitCamera.Owner;
+        var near = Vector3.Distance(camera.Position, frame.Center);
+        StepBack(play);
+        play.ExpectBetween(2f, 2.6f, Vector3.Distance(camera.Position, frame.Center) / near, "a step back with ZOOM -");
     }
 
     /// <summary>Taps the spot, has the camera face it, and turns the stamp with the handle.</summary>
@@ -125,11 +140,47 @@ internal sealed class GarageDecals : Scenario
         play.ExpectBetween(-2f, 2f, Scalar.DeltaAngle(degrees, Top.rotation.Z));
     }
 
+    /// <summary>
+    /// Drags a corner handle out or in, as far as the stamp's own corner is to move, and sees the stamp take that size
+    /// as it shows; a handle stands a little beyond the corner, so that it leaves a small stamp in sight.
+    /// </summary>
     private static void Scale(Playthrough play, float factor)
     {
-        var (before, corner) = (Top.scale, Handle(play, "SudutSkala"));
-        play.Drag(corner, Vector2.Lerp(PixelOf(Top.localPos), corner, factor));
-        play.ExpectBetween(0f, 0.004f, Vector3.Distance(Top.scale, before * new Vector3(factor, factor, 1f)));
+        var (before, handle, centre) = (Frame.ShownSize(Top), Handle(play, "SudutSkala"), Centre());
+        var corner = StampCorner(before) - centre;
+        var outwards = (handle - centre).Normalized;
+        play.Drag(handle, handle + outwards * (corner.Length() * (factor - 1f)));
+        var after = Frame.ShownSize(Top);
+        play.ExpectBetween(factor * 0.95f, factor * 1.05f, after.X / before.X, "the width shown after a scale");
+        play.ExpectBetween(factor * 0.95f, factor * 1.05f, after.Y / before.Y, "the height shown after a scale");
+        play.ExpectEqual(after, Top.scale.AsVector2());
+    }
+
+    /// <summary>
+    /// A new star is as wide as the tube's face lets it show; drawn further out, it stays so and says why, and the first
+    /// pixels of a drag inwards already make it smaller.
+    /// </summary>
+    private static void GrowPastTheTube(Playthrough play)
+    {
+        var (before, handle) = (Frame.ShownSize(Top), Handle(play, "SudutSkala"));
+        var outwards = (handle - Centre()).Normalized;
+        play.Drag(handle, handle + outwards * 60f);
+        play.ExpectText("Sudah selebar pipanya");
+        play.ExpectBetween(0.99f, 1.01f, Frame.ShownSize(Top).X / before.X, "the width of a star as wide as its tube");
+
+        handle = Handle(play, "SudutSkala");
+        play.Drag(handle, handle - outwards * 20f);
+        play.Expect(Frame.ShownSize(Top).X < before.X * 0.9f, "a smaller star after a drag inwards of 20 px");
+        play.ExpectText("Mengedit: Bintang");
+    }
+
+    private static Vector2 Centre() => Camera.Main!.WorldToScreen(Frame.GetWorldFrame(Top).Center).AsVector2();
+
+    /// <summary>The first corner of the stamp as it shows, where the first corner handle stands beyond.</summary>
+    private static Vector2 StampCorner(Vector2 shown)
+    {
+        var frame = Frame.GetWorldFrame(Top);
+        return Camera.Main!.WorldToScreen(frame.Center - (frame.Right * shown.X + frame.Up * shown.Y) / 2f).AsVector2();
     }
 
     /// <summary>However small the stamp, the corner handles leave it to be seen.</summary>
@@ -168,6 +219,7 @@ internal sealed class GarageDecals : Scenario
         play.ExpectText("Mengedit: Bintang (1/1)");
         play.Picture("first-stamp");
         Place(play, DecalSamples.OnDownTube(0.7f));
+        GrowPastTheTube(play);
         Scale(play, 0.5f);
         ExpectTheHandlesBesideTheStamp(play);
 
@@ -194,11 +246,12 @@ internal sealed class GarageDecals : Scenario
         play.HoldDown("+", 0.6f, within: "NavZoom");
         play.Seconds(CameraSeconds);
         play.Click("BEBAS");
-        var (before, corner) = (Top.scale, Handle(play, "SudutSkala"));
+        var (before, corner) = (Frame.ShownSize(Top), Handle(play, "SudutSkala"));
         var alongTube =
             PixelOf(DecalSamples.OnDownTube(0.55f).localPos) - PixelOf(DecalSamples.OnDownTube(0.52f).localPos);
         play.Drag(corner, corner - alongTube);
-        play.Expect(Top.scale.X > before.X * 1.1f && MathF.Abs(Top.scale.Y - before.Y) < 0.003f, "only a wider text");
+        var after = Frame.ShownSize(Top);
+        play.Expect(after.X > before.X * 1.1f && MathF.Abs(after.Y - before.Y) < 0.003f, "only a wider text");
         play.Click("PRESISI");
         Look(play, "text");
         StepBack(play);
