@@ -142,7 +142,8 @@ internal sealed class GlRenderer : IRenderer
         var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
         var canvasesOnSmoothed = filterForSamples && smoothEdges && effects is null && !canvasesComeLast;
         var viewpoint = Viewpoint.Of(camera);
-        _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && camera.Target is null);
+        var isOnScreen = camera.Target is null;
+        _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && isOnScreen, isOnScreen);
         if (!canvasesComeLast && !canvasesOnSmoothed)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
         if (sampled != scene)

@@ -9,7 +9,10 @@ internal static class TextureUnits
     public const int LampShadows = 2;
     public const int Surroundings = 3;
     public const int SceneryShadows = 4;
-    public const int FirstFree = 5;
+
+    /// <summary>The kept scenery of the sun's cascades, read only to lay it into their maps.</summary>
+    public const int KeptScenery = 5;
+    public const int FirstFree = 6;
 
     public static int? Of(string sampler) =>
         sampler switch
@@ -17,6 +20,7 @@ internal static class TextureUnits
             "sunShadowMap" => SunShadows,
             "sceneryShadowMap" => SceneryShadows,
             "lampShadowMap" => LampShadows,
+            "keptScenery" => KeptScenery,
             "surroundingsMap" => Surroundings,
             _ => null,
         };

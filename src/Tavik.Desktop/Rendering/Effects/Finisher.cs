@@ -89,6 +89,7 @@ internal sealed class Finisher(GlDevice device)
             (glow is null ? 0 : ShaderFeatures.Bloom)
             | (background is null ? 0 : ShaderFeatures.Blur)
             | (grade.ChromaticAberration > 0f ? ShaderFeatures.Aberration : 0)
+            | (grade.Grain > 0f ? ShaderFeatures.Grain : 0)
             | (smoothEdges ? ShaderFeatures.SmoothEdges : 0)
             | (picture.Size == output.Size ? ShaderFeatures.PixelForPixel : 0);
 

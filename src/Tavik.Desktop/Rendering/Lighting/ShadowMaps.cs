@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.World;
+using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.Lighting;
 
@@ -20,7 +21,8 @@ internal sealed unsafe class ShadowMaps(
     private uint _texture;
     private (int Size, int Layers) _shape;
 
-    public void Reserve(int size, int layers, bool repeats = false)
+    /// <param name="compares">False for maps that are read as depth, not as shadow.</param>
+    public void Reserve(int size, int layers, bool repeats = false, bool compares = true)
     {
         if (_shape.Size == size && _shape.Layers >= layers)
             return;
@@ -28,7 +30,7 @@ internal sealed unsafe class ShadowMaps(
         _gl.DeleteTexture(_texture);
         _texture = _gl.NewTexture(Kind);
         _gl.SetSampling(Kind, mipmaps: false, repeats);
-        _gl.TexParameter(Kind, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        _gl.TexParameter(Kind, GLEnum.TextureCompareMode, (int)(compares ? GLEnum.CompareRefToTexture : GLEnum.None));
         _gl.TexImage3D(
             Kind,
             0,
@@ -45,13 +47,16 @@ internal sealed unsafe class ShadowMaps(
     }
 
     /// <param name="area">The texels to draw, if not all.</param>
-    public void Paint(int layer, in ViewBlock view, in CasterFilter filter, Rect? area = null)
+    /// <param name="under">What to lay under the casters: a square of a larger stack's layer, by its corner.</param>
+    public void Paint(int layer, in ViewBlock view, in CasterFilter filter, Rect? area = null, Square? under = null)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.FramebufferTextureLayer(GLEnum.Framebuffer, GLEnum.DepthAttachment, _texture, 0, layer);
         _gl.DrawBuffer(GLEnum.None);
         _gl.ReadBuffer(GLEnum.None);
         Clear(area ?? new Rect(0f, 0f, _shape.Size, _shape.Size));
+        if (under is { } square)
+            Lay(square);
 
         // The sun's map begins near the camera; whatever stands nearer to the sun is flattened onto its front.
         var isSun = filter.Within is null;
@@ -65,6 +70,15 @@ internal sealed unsafe class ShadowMaps(
         _gl.Disable(EnableCap.DepthClamp);
     }
 
+    private void Lay(Square square)
+    {
+        device.BindTexture(TextureUnits.KeptScenery, square.Maps._texture, Kind);
+        var program = device.Shaders.Use("kept-depth");
+        program.Set("corner", new Vector4(square.X, square.Y, square.Layer, 0f));
+        device.SetState(Blending.Opaque, DepthUse.Write);
+        device.DrawOverViewport();
+    }
+
     private void Clear(Rect area)
     {
         _gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
@@ -74,3 +88,6 @@ internal sealed unsafe class ShadowMaps(
         _gl.Disable(EnableCap.ScissorTest);
     }
 }
+
+/// <summary>A square of a layer of <paramref name="Maps"/>, whose lower corner is at texel (<paramref name="X"/>, <paramref name="Y"/>).</summary>
+internal readonly record struct Square(ShadowMaps Maps, int Layer, int X, int Y);

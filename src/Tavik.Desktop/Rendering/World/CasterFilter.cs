@@ -7,6 +7,15 @@ internal enum Casters
     /// <summary>Static renderers, in full detail wherever the camera is.</summary>
     Scenery,
     AllButScenery,
+
+    /// <summary>
+    /// The solid parts of static renderers, in the detail that the view sees them in: what never moves. Cut-out parts
+    /// are left out, since their shaders may stir them in the breeze.
+    /// </summary>
+    StillScenery,
+
+    /// <summary>Everything but <see cref="StillScenery"/>.</summary>
+    AllButStillScenery,
 }
 
 /// <summary>Which renderers a shadow map is drawn from.</summary>
@@ -26,9 +35,19 @@ internal readonly record struct CasterFilter(Casters Kind, float Smallest = 0f, 
     public bool Admits(in Sighting sighting) =>
         sighting.Renderer.CastsShadows
         && !(Kind == Casters.AllButScenery && sighting.Renderer.IsStatic)
+        && !(Kind == Casters.StillScenery && !sighting.Renderer.IsStatic)
         && sighting.Bounds.Size.Length() >= Smallest
         && Within?.Overlaps(sighting.Bounds) != false
         && Zone?.MayShowShadowOf(sighting.Bounds) != false;
+
+    /// <summary>Whether a part of a renderer that it admits is drawn; still parts are static ones drawn as plain casters.</summary>
+    public bool TakesPart(bool isStill) =>
+        Kind switch
+        {
+            Casters.StillScenery => isStill,
+            Casters.AllButStillScenery => !isStill,
+            _ => true,
+        };
 
     public Sighting Lightened(in Sighting sighting) =>
         !sighting.Renderer.IsStatic

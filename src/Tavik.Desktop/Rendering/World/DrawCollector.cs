@@ -41,12 +41,13 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         foreach (ref readonly var sighting in candidates)
         {
             if (frustum.Touches(sighting.Bounds) && filter.Admits(sighting))
-                Add(filter.Lightened(sighting) with { Distance = 0f }, default, asCaster: true);
+                Add(filter.Lightened(sighting) with { Distance = 0f }, default, asCaster: true, filter);
         }
         Solid.Sort();
     }
 
-    private void Add(in Sighting sighting, Vector3 eye, bool asCaster)
+    /// <param name="casters">For a caster, which of its parts to take.</param>
+    private void Add(in Sighting sighting, Vector3 eye, bool asCaster, in CasterFilter casters = default)
     {
         var (renderer, mesh) = (sighting.Renderer, sighting.Mesh);
         var isSkinned = renderer is SkinnedRenderer && mesh.Skin.Length > 0;
@@ -60,10 +61,12 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
             if (count == 0 || (asCaster && material.IsTransparent))
                 continue;
 
+            var isPlain = asCaster && material.Blending == Blending.Opaque;
+            if (asCaster && !casters.TakesPart(renderer.IsStatic && isPlain))
+                continue;
             var range = placement is { } packed
                 ? new(packed.Buffer, first - count, count)
                 : device.Meshes[mesh].SubMesh(mesh, i);
-            var isPlain = asCaster && material.Blending == Blending.Opaque;
             var draw = new Draw(range, isPlain ? _plainCaster : material)
             {
                 Placer = placement is null ? renderer : null,

@@ -27,6 +27,9 @@ internal struct ViewBlock
     public float Overcast;
     public Matrix4x4 WorldToSun;
     public InlineArray3<Vector4> Cascades;
+
+    /// <summary>Shift and scale from the depth round a cascade's centre to its map's, in x and y.</summary>
+    public InlineArray3<Vector4> CascadeDepths;
     public InlineArray6<LampBlock> Lamps;
 }
 

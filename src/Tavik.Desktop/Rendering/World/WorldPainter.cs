@@ -27,7 +27,7 @@ internal sealed class WorldPainter
         _surfaces = new(device);
         _particles = new(device, _surfaces);
         _sky = new(device);
-        _sunShadows = new(MapsOn(TextureUnits.SunShadows));
+        _sunShadows = new(MapsOn(TextureUnits.SunShadows), new KeptScenery(MapsOn(TextureUnits.Upload)));
         _sceneryShadows = new(MapsOn(TextureUnits.SceneryShadows));
         _lampShadows = new(MapsOn(TextureUnits.LampShadows));
 
@@ -38,9 +38,11 @@ internal sealed class WorldPainter
     {
         _scenery.Clear();
         _sceneryShadows.ForgetScene();
+        _sunShadows.ForgetScene();
     }
 
-    public void Paint(in Viewpoint viewpoint, Framebuffer target, bool withRehearsal = false)
+    /// <param name="isMainView">The view that is drawn every frame, which may keep what it drew of the scenery.</param>
+    public void Paint(in Viewpoint viewpoint, Framebuffer target, bool withRehearsal = false, bool isMainView = false)
     {
         _visible.Gather(viewpoint);
         if (withRehearsal)
@@ -50,7 +52,7 @@ internal sealed class WorldPainter
         if (viewpoint.HasShadows)
         {
             _sceneryShadows.Paint(_lights.Sun, viewpoint.Eye, view, ref pass);
-            _sunShadows.Paint(_lights.Sun, viewpoint, ref view, ref pass);
+            _sunShadows.Paint(_lights.Sun, viewpoint, ref view, ref pass, keepsScenery: isMainView && !withRehearsal);
             _lampShadows.Paint(_lights.Lamps, ref view, ref pass);
         }
 

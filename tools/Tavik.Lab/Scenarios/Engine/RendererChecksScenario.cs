@@ -26,6 +26,7 @@ internal sealed class RendererChecksScenario : Scenario
             SceneryMergesYetChanges,
             MirrorsShowWhatIsAbove,
             ShadowsFall,
+            KeptShadowsMatchWholeOnes,
             TargetsAreUpright,
             FarWiresStayWhole,
             PicturesArePackedOnceSent,
@@ -131,6 +132,41 @@ internal sealed class RendererChecksScenario : Scenario
         }
 
         static bool IsShaded(float x, float z) => SeenAt(new(x, 0f, z)).R < 210;
+    }
+
+    /// <summary>
+    /// The sun's finer cascades keep the scenery's depth while the camera moves a little: the screen, drawn from maps
+    /// that the camera has moved across, matches a picture of the same view whose maps are drawn whole.
+    /// </summary>
+    private static void KeptShadowsMatchWholeOnes(Playthrough play)
+    {
+        // Cascades of 1,024 texels, whose scenery is kept.
+        RenderQuality.ShadowMapSize = 2048;
+        RenderingSets.AddSun();
+        var matte = new Material("Matte");
+        new MeshBuilder(matte).Panel(default, new(2000f), Vector3.Up).Build("Ground").Place().IsStatic = true;
+        var post = new MeshBuilder(matte).Box(default, new(0.2f, 2f, 0.2f)).Build("Post");
+        for (var x = -6f; x <= 6f; x += 1.5f)
+        for (var z = -6f; z <= 16f; z += 1.5f)
+            post.Place(null, new(x, 1f, z)).IsStatic = true;
+
+        for (var frame = 0; frame < 3; frame++)
+            SeenFrom(new(0f, 4f, -6f));
+        var kept = SeenFrom(new(0.4f, 4f, -5.5f));
+        var whole = new RenderTarget("Whole", Screen.Width, Screen.Height) { Msaa = RenderQuality.Msaa };
+        Camera.Main!.Render(whole);
+        var changed = Playthrough.ChangedShare(kept, whole.Read());
+        play.Expect(changed < 0.002f, $"{changed:P1} of the picture differs from one with its shadows drawn whole");
+
+        Texture SeenFrom(Vector3 eye)
+        {
+            play.Frames();
+            var camera = Camera.Main!.Owner;
+            camera.Position = eye;
+            camera.LookAt(eye + new Vector3(0.1f, -1f, 1.2f));
+            Draw();
+            return Platform.Engine.Host.Renderer!.ReadScreen();
+        }
     }
 
     private static void TargetsAreUpright(Playthrough play)

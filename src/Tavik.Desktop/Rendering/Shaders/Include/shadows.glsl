@@ -72,14 +72,18 @@ uniform sampler2DArrayShadow sunShadowMap;
 
 float cascadeVisibility(vec3 point, vec3 normal, bool shows) {
     vec4 cascade = cascades[CASCADES - 1];
+    vec2 depth = cascadeDepths[CASCADES - 1].xy;
     float layer = float(CASCADES - 1);
     for (int i = CASCADES - 2; i >= 0; i--) {
         vec3 offset = (point - cascades[i].xyz) * cascades[i].w;
         bool inside = dot(offset, offset) < 0.94;
         cascade = inside ? cascades[i] : cascade;
+        depth = inside ? cascadeDepths[i].xy : depth;
         layer = inside ? float(i) : layer;
     }
     vec3 at = (point - cascade.xyz) * cascade.w + normal * (2.0 * ShadowLift * sunShadowTexel);
+    // A map whose scenery is kept from frame to frame measures depth from where it was drawn.
+    at.z = (at.z + depth.x) * depth.y;
 #ifdef SCENERY_SHADOWS
     // The last cascade then holds only far people and vehicles.
     shows = shows && layer < float(CASCADES - 1);

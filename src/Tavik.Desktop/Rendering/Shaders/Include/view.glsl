@@ -29,6 +29,7 @@ layout(std140) uniform View {
     float overcast;
     mat4 worldToSun;
     vec4 cascades[MaxCascades]; // centre in the sun's space; 1 / radius
+    vec4 cascadeDepths[MaxCascades]; // shift and scale from a cascade's own depth to that of its map
     Lamp lamps[MaxLamps];
 };
 

@@ -61,7 +61,10 @@ void main() {
     vec3 light = throughLens() * gain;
     light = max(mix(vec3(luminance(light)), light, saturation), 0.0);
     vec3 colour = toned(toDisplay(compressHighlights(light)));
+#ifdef GRAIN
     float speck = pixelNoise(floor(uv * vec2(grain.y, 1.0) * GrainRows) + grain.z * 37.0) - 0.5;
-    fragment = vec4(colour + speck * grain.x * 0.22 * (1.0 - 0.7 * luminance(colour)), 1.0);
+    colour += speck * grain.x * 0.22 * (1.0 - 0.7 * luminance(colour));
+#endif
+    fragment = vec4(colour, 1.0);
 }
 #endif
