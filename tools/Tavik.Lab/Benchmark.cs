@@ -7,7 +7,8 @@ namespace Tavik.Lab;
 
 /// <summary>Steps frames and measures them. What the scenario itself does between frames is not counted.</summary>
 /// <param name="drawEvery">Above 1, only some frames are drawn and timed whole, which shortens a run on a slow renderer.</param>
-internal sealed class Benchmark(int drawEvery)
+/// <param name="memoryEvery">Above 0, where the memory is gets printed after the first frames and then every so many.</param>
+internal sealed class Benchmark(int drawEvery, int memoryEvery = 0)
 {
     private const int WarmUpFrames = 60;
 
@@ -64,6 +65,7 @@ internal sealed class Benchmark(int drawEvery)
         }
         var finished = Stopwatch.GetTimestamp();
         Engine.EndFrame();
+        ProbeMemory();
         if (++_framesSeen <= WarmUpFrames || _stopped)
             return;
 
@@ -80,6 +82,20 @@ internal sealed class Benchmark(int drawEvery)
         var stats = Engine.Host.Renderer?.Stats ?? default;
         (_drawCalls, _triangles) = (Math.Max(_drawCalls, stats.DrawCalls), Math.Max(_triangles, stats.Triangles));
         _drawnAt = gl is null ? null : GraphicsQuality.Level;
+    }
+
+    /// <summary>A scene's first frames make most of what it keeps, so each of them is followed.</summary>
+    private void ProbeMemory()
+    {
+        const int FirstFrames = 8;
+        const int MappingsEvery = 4;
+        if (memoryEvery <= 0 || (_framesSeen >= FirstFrames && _framesSeen % memoryEvery != 0))
+            return;
+        MemoryProbe.Print($"after frame {_framesSeen}");
+        if (_framesSeen % (memoryEvery * MappingsEvery) != 0)
+            return;
+        MemoryProbe.PrintMappings(count: 14);
+        MemoryProbe.PrintMeshes();
     }
 
     public BenchCounts Counts =>

@@ -14,7 +14,7 @@ internal static class Program
     private const string Usage = """
         usage: ./lab.sh list [--short]
                ./lab.sh run NAME [--seed N] [--pictures DIR [--only TEXT]] [--level LEVEL] [--size WxH] [--sound FILE]
-               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N] [--check]
+               ./lab.sh bench NAME [--level LEVEL] [--headless] [--draw-every N] [--memory-every N] [--check]
                ./lab.sh monkey [--seed N] [--minutes M] [--pictures DIR] [--sound FILE]
                ./lab.sh spectrogram WAV PNG
                ./lab.sh skip-tutorial DATA-DIR
@@ -91,7 +91,10 @@ internal static class Program
     private static int Bench(CommandLine line)
     {
         var scenario = ChosenScenario(line);
-        var benchmark = new Benchmark(Math.Max(1, line.Number<int>("--draw-every") ?? 1));
+        var benchmark = new Benchmark(
+            Math.Max(1, line.Number<int>("--draw-every") ?? 1),
+            line.Number<int>("--memory-every") ?? 0
+        );
         var settings = CommonSettings(line) with { WithRenderer = !line.Flag("--headless"), Benchmark = benchmark };
         var check = line.Flag("--check");
         line.ExpectEnd();

@@ -1,4 +1,5 @@
 using Tavik.Game.Items;
+using Tavik.Platform.Graphics;
 
 namespace Tavik.Content.People;
 
@@ -94,6 +95,7 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Wajah, id, name);
         item.texture = face.Paint(item.id);
+        KeepPacked(item.texture);
         item.icon = new(() => PersonIcons.OfHead(item.id, item.texture, heading: 10f, Headgear.Fringe));
         return item;
     }
@@ -102,7 +104,14 @@ internal static class PersonItems
     {
         var item = Item(CustomSlot.Baju, id, name, price, looks, stamina);
         item.texture = outfit.Paint(item.id);
+        KeepPacked(item.texture);
         item.icon = new(() => PersonIcons.OfShirt(item.texture));
         return item;
     }
+
+    /// <summary>
+    /// The catalog holds every face and shirt for the whole run, yet most of them are seldom drawn, if at all: their
+    /// pixels wait compressed, some 30 MB less, and a renderer unpacks them only to make its own copy.
+    /// </summary>
+    private static void KeepPacked(Texture texture) => texture.Pack();
 }

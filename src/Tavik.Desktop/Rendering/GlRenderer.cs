@@ -188,9 +188,15 @@ internal sealed class GlRenderer : IRenderer
     {
         if (_scene == Stage.Current)
             return;
+        var replaced = _scene is not null;
         (_scene, _framesOfScene) = (Stage.Current, 0);
         _device.ForgetScene();
         _world.ForgetScene();
         _surroundings.ForgetScene();
+
+        // The scene before, now unloaded, would otherwise keep its heap until the settling frame, beside all that the
+        // first frame of this one makes: collected here, behind the loading screen, the two never stand side by side.
+        if (replaced)
+            ShedMemory();
     }
 }

@@ -10,8 +10,11 @@ public partial class Texture
 
     internal bool IsPacked => _pixels is null;
 
-    /// <summary>Compresses the pixels until they are next asked for. Nobody may be painting them meanwhile.</summary>
-    internal void Pack()
+    /// <summary>
+    /// Compresses the pixels until they are next asked for, which suits a finished picture that a renderer reads once.
+    /// Nobody may be painting them meanwhile.
+    /// </summary>
+    public void Pack()
     {
         if (_pixels is not { } pixels)
             return;

@@ -51,6 +51,9 @@ internal sealed class CloudPanorama
                     PaintCloud(x, y, width, row.Opacity);
             }
         }
+
+        // Only the renderer reads it, once a scene, so its 6 MB wait compressed in between.
+        _picture.Pack();
         return _picture;
     }
 

@@ -14,7 +14,12 @@ namespace Tavik.Desktop.Rendering.World;
 internal sealed class StaticGeometry(GL gl)
 {
     private const int PageVertices = 1 << 18;
-    private const int PageIndexes = 1 << 20;
+
+    /// <summary>
+    /// The town's scenery has about 2.3 indexes a vertex, so pages fill by their vertices. The driver clears a page's
+    /// whole room as it is made: each index more than that ratio needs is four bytes for nothing.
+    /// </summary>
+    private const int PageIndexes = PageVertices * 5 / 2;
     private const int MaxPages = 10;
     private const int UsualPlacements = 12_000;
 
