@@ -43,9 +43,16 @@ saved() { grep -qsE "$1" "$data/save.json"; }
 click() { xdotool mousemove "$1" "$2" sleep 0.4 click 1 sleep 0.6; }
 
 # "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY". The name popup comes up only once
-# the bonus is closed.
+# the bonus is closed, some frames after the bonus is saved, so the name is typed again until it is kept: keys typed
+# before the popup shows reach nothing, and the garage answers no letter. As a player would, it clicks into the field
+# first.
 claim_bonus() { saved '"coins": [1-9]' || ! click 810 482; }
-confirm_name() { saved '"name": "Budi"' || ! click 810 482; }
+type_name() {
+    click 640 352
+    xdotool key ctrl+a BackSpace
+    xdotool type Budi
+}
+confirm_name() { saved '"name": "Budi"' || { type_name && ! click 810 482; }; }
 ride_out() { logged "Scene: KotaMini" || ! click 1090 655; }
 
 window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"
@@ -60,8 +67,6 @@ done
 [[ $(cksum <"$data/save.json") == "$held" ]] || fail "the lab changed the save that the game plays on"
 before=$(picture)
 await "the daily bonus in the save" claim_bonus
-xdotool key ctrl+a BackSpace
-xdotool type Budi
 await "the typed name in the save" confirm_name
 await "the picture to change" picture_differs_from "$before"
 await "the town" ride_out
