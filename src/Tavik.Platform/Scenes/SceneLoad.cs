@@ -95,9 +95,7 @@ public sealed class SceneLoad
         try
         {
             _built = Scene.Build(name, build);
-            // Without a renderer no picture is ever sent, and packing would only hold up the build.
-            if (Engine.Host.Renderer is not null)
-                ScenePictures.PackFinished(_built);
+            ScenePictures.PackFinished(_built);
         }
         catch (Exception exception)
         {

@@ -13,14 +13,11 @@ public sealed class ScenePicturesTests : EngineTest
         ("painted again", 512, false, true, false),
     ];
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_built_scene_has_only_its_large_finished_pictures_packed_and_each_unpacks_as_it_was(bool drawn)
+    [Fact]
+    public void A_built_scene_has_only_its_large_finished_pictures_packed_and_each_unpacks_as_it_was()
     {
         var made = new Dictionary<string, Texture>();
-        var game = new GameDefinition().OpeningIn("Pasar", () => BuildMarket(made)).OpeningIn("Kota", () => { });
-        Boot(new Host { Renderer = drawn ? new BlankScreen() : null }, game);
+        Boot(game: new GameDefinition().OpeningIn("Pasar", () => BuildMarket(made)).OpeningIn("Kota", () => { }));
         Stage.Load("Pasar");
         Frames(3);
 
@@ -28,7 +25,7 @@ public sealed class ScenePicturesTests : EngineTest
         foreach (var (name, size, _, repainted, packed) in Pictures)
         {
             var texture = made[name];
-            Assert.True(texture.IsPacked == (packed && drawn), name);
+            Assert.True(texture.IsPacked == packed, name);
             Assert.Equal((Pixel)Shade(size, repainted), texture[size / 2, size / 3]);
         }
     }
@@ -59,19 +56,4 @@ public sealed class ScenePicturesTests : EngineTest
     }
 
     private static Color Shade(int size, bool repainted) => new(size / 1024f, repainted ? 1f : 0f, 0.5f);
-
-    private sealed class BlankScreen : IRenderer
-    {
-        public RenderStats Stats => default;
-
-        public void DrawFrame() { }
-
-        public Texture ReadScreen() => new("Layar", 1, 1);
-
-        public void DrawCamera(Camera camera, RenderTarget target) { }
-
-        public void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint) { }
-
-        public void Read(RenderTarget target, Span<Pixel> pixels) { }
-    }
 }
