@@ -19,18 +19,6 @@ public sealed class ShaderValues
 
     internal void Clear() => _values.Clear();
 
-    internal IEnumerable<Texture> Textures
-    {
-        get
-        {
-            foreach (var value in _values.Values)
-            {
-                if (value.Texture is { } texture)
-                    yield return texture;
-            }
-        }
-    }
-
     internal ShaderValues Copy()
     {
         var copy = new ShaderValues();

@@ -1,5 +1,3 @@
-using Tavik.Platform.Graphics;
-
 namespace Tavik.Platform.Scenes;
 
 /// <summary>A scene being built on a worker thread while the current one plays on.</summary>
@@ -95,7 +93,6 @@ public sealed class SceneLoad
         try
         {
             _built = Scene.Build(name, build);
-            ScenePictures.PackFinished(_built);
         }
         catch (Exception exception)
         {

@@ -10,6 +10,7 @@ internal sealed class TextureCache
 {
     private const TextureTarget Kind = TextureTarget.Texture2D;
     private const float Anisotropy = 8f;
+    private const int PixelsWorthPacking = 512 * 512;
 
     // Smaller pictures are few and small in memory, and some are seen up close, such as a frame's decals.
     private const int PixelsWorthCompacting = 512 * 512;
@@ -65,7 +66,7 @@ internal sealed class TextureCache
         {
             upload.Version = texture.Version;
             Fill(upload.Handle, texture);
-            if (PacksWhenSent && ScenePictures.IsWorthPacking(texture))
+            if (PacksWhenSent && IsWorthPacking(texture))
                 _packing.Add(Work.Start(texture.Pack));
         }
         return upload.Handle;
@@ -86,6 +87,10 @@ internal sealed class TextureCache
         Task.WaitAll(CollectionsMarshal.AsSpan(_packing));
         _packing.Clear();
     }
+
+    private static bool IsWorthPacking(Texture texture) =>
+        texture is { Version: 0, IsData: false, IsPacked: false }
+        && texture.Width * texture.Height >= PixelsWorthPacking;
 
     public void ForgetScene()
     {
