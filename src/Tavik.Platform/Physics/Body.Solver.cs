@@ -119,8 +119,6 @@ public sealed partial class Body
             Velocity = Vector3.Up * Velocity.Y;
         if (Locks.HasFlag(MotionLocks.Roll))
             AngularVelocity = AngularVelocity.OnPlane(_rotation * Vector3.Forward);
-        if (Locks.HasFlag(MotionLocks.Yaw))
-            AngularVelocity = AngularVelocity.OnPlane(_rotation * Vector3.Up);
     }
 
     private JSymmetricMatrix InverseInertia()
@@ -128,8 +126,6 @@ public sealed partial class Body
         var inverse = Vector3.One / (_inertiaPerKilogram * Mass);
         if (Locks.HasFlag(MotionLocks.Roll))
             inverse.Z = LockedInverseInertia;
-        if (Locks.HasFlag(MotionLocks.Yaw))
-            inverse.Y = LockedInverseInertia;
         return new()
         {
             M11 = inverse.X,

@@ -11,7 +11,4 @@ public enum MotionLocks
 
     /// <summary>Turning about the body's own forward axis.</summary>
     Roll = 2,
-
-    /// <summary>Turning about the body's own up axis: what touches it may push it, but not turn it aside.</summary>
-    Yaw = 4,
 }

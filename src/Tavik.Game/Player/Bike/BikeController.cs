@@ -160,10 +160,8 @@ public sealed partial class BikeController(BikeStats? stats, params SceneObject[
 
     private void StandUp()
     {
-        // The model does all the braking and gripping; real friction would only make the body lag behind it. It does
-        // all the turning too: a wall or a car that brushes the bike's side, or a kerb under one wheel, pushes it but
-        // does not turn it off its line, which only the steering and the take-back from a wall met head-on do.
-        (_rb.Locks, _rb.Friction) = (MotionLocks.Roll | MotionLocks.Yaw, 0f);
+        // The model does all the braking and gripping; real friction would only make the body lag behind it.
+        (_rb.Locks, _rb.Friction) = (MotionLocks.Roll, 0f);
         _rb.AngularDamping = Stats?.pitchDamping ?? _rb.AngularDamping;
     }
 
