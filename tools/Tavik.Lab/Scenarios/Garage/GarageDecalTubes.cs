@@ -1,12 +1,12 @@
 using Tavik.Content.Bikes.Parts;
 using Tavik.Game;
-using Tavik.Game.Garage;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Baking;
 using Tavik.Game.Player.Bike;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
+using static Tavik.Lab.Scenarios.Garage.DecalFrames;
 
 namespace Tavik.Lab.Scenarios.Garage;
 
@@ -56,12 +56,6 @@ internal sealed class GarageDecalTubes : Scenario
 
     public override bool NeedsRenderer => true;
 
-    private static GarageController Garage => Stage.First<GarageController>()!;
-
-    private static DecalSurface Frame => FrameOf(Garage.BikeRoot);
-
-    private static DecalStamp Top => Frame.Stamps[^1];
-
     public override void Play(Playthrough play)
     {
         play.Boot(SceneNames.Garage, RegularPlayer.Arrange);
@@ -69,14 +63,14 @@ internal sealed class GarageDecalTubes : Scenario
         play.Click("DECAL");
 
         play.Click("Bintang", Panel);
-        ChooseColor(play, 2);
+        ChooseColor(play, Panel, 2);
         AddOnTopTube(play, 0.3f);
         ExpectWhole(play, Top);
         Pictures(play, "tube-star");
 
         play.Click("TAMBAH BARU");
         play.Click("Teks", "Bentuk");
-        ChooseColor(play, 6);
+        ChooseColor(play, Panel, 6);
         play.TypeInto("Isian", "BUDI JAYA");
         AddOnTopTube(play, 0.62f);
         play.ExpectText("Mengedit: \"BUDI JAYA\" (2/2)");
@@ -84,7 +78,7 @@ internal sealed class GarageDecalTubes : Scenario
         play.ExpectBetween(
             0.995f,
             1.001f,
-            MathF.Abs(Vector3.Dot(right.Normalized, Garage.BikeRoot.VectorToWorld(TopTube).Normalized)),
+            MathF.Abs(Vector3.Dot(right.Normalized, Controller.BikeRoot.VectorToWorld(TopTube).Normalized)),
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
@@ -134,7 +128,7 @@ internal sealed class GarageDecalTubes : Scenario
         play.ExpectBetween(TurnDegrees - 3f, TurnDegrees + 3f, turn, "the text's turn by the handle");
 
         var (_, right, _, _) = Frame.GetWorldFrame(Top);
-        var along = Garage.BikeRoot.VectorToWorld(TopTube).Normalized;
+        var along = Controller.BikeRoot.VectorToWorld(TopTube).Normalized;
         var angle = MathF.Acos(MathF.Min(1f, MathF.Abs(Vector3.Dot(right.Normalized, along)))) * Scalar.RadToDeg;
         play.ExpectBetween(turn - 2f, turn + 2f, angle, "the turned text's angle to the tube");
         var shown = Frame.ShownSize(Top);
@@ -188,7 +182,7 @@ internal sealed class GarageDecalTubes : Scenario
         var seen = new List<Vector3>();
         foreach (var finish in (ReadOnlySpan<string>)["dof", "krom"])
         {
-            Garage.PreviewPaint(CustomSlot.Base, ChromeTint, finish);
+            Controller.PreviewPaint(CustomSlot.Base, ChromeTint, finish);
             screens.ForEach(screen => screen.Active = false);
             play.Frames(2);
             var picture = play.Shoot(view);
@@ -227,18 +221,12 @@ internal sealed class GarageDecalTubes : Scenario
     private static Vector3 TopTube =>
         new FrameGeometry().OnSeatTube(new FrameGeometry().SeatLength - 0.045f) - TopTubeStart;
 
-    private static DecalSurface FrameOf(SceneObject bike) =>
-        bike.AllBelow<DecalSurface>().Single(surface => surface.Slot == CustomSlot.Base);
-
-    private static void ChooseColor(Playthrough play, int index) =>
-        play.Click((Widget)play.Widget<Widget>("Palet", Panel).Children[index]);
-
     /// <summary>Adds the stamp, and taps it onto the side of the top tube that faces the camera.</summary>
     private static void AddOnTopTube(Playthrough play, float along)
     {
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
-        var point = Garage.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(TopTubeRadius));
+        var point = Controller.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(TopTubeRadius));
         play.ClickAt(Camera.Main!.WorldToScreen(point).AsVector2());
         play.Seconds(CameraSeconds);
         play.Expect(Top.localPos.X > 0.01f && Top.localNormal.X > 0.5f, "the stamp on the tube's side");

@@ -1,5 +1,4 @@
 using Tavik.Game;
-using Tavik.Game.Garage;
 using Tavik.Game.Garage.Staging;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
@@ -12,6 +11,7 @@ using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Storage;
 using Tavik.Platform.Ui;
+using static Tavik.Lab.Scenarios.Garage.DecalFrames;
 using static Tavik.Lab.Scenarios.Garage.GarageScreens;
 
 namespace Tavik.Lab.Scenarios.Garage;
@@ -23,12 +23,6 @@ internal sealed class GarageDecals : Scenario
     private const float CameraSeconds = 1.5f;
 
     public override string Name => "garage-decals";
-
-    private static GarageController Garage => Stage.First<GarageController>()!;
-
-    private static DecalSurface Frame => FrameOf(Garage.BikeRoot);
-
-    private static DecalStamp Top => Frame.Stamps[^1];
 
     public override void Play(Playthrough play)
     {
@@ -63,24 +57,18 @@ internal sealed class GarageDecals : Scenario
         PasteAtAFriends(play, code, design);
     }
 
-    private static DecalSurface FrameOf(SceneObject bike) =>
-        bike.AllBelow<DecalSurface>().Single(surface => surface.Slot == CustomSlot.Base);
-
     private static Vector2 PixelOf(Vector3 localPos) =>
         Camera.Main!.WorldToScreen(Frame.Owner.PointToWorld(localPos)).AsVector2();
 
     private static Vector2 Handle(Playthrough play, string name) =>
         play.Widget<Image>(name, "KotakDecal").ScreenPosition;
 
-    private static void ChooseColor(Playthrough play, string within, int index) =>
-        play.Click((Widget)play.Widget<Widget>("Palet", within).Children[index]);
-
     /// <summary>The camera faces a new stamp, wherever it was laid, and the player steps back from it.</summary>
     private static void AddStamp(Playthrough play)
     {
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
-        var part = Garage.BikeRoot.AllBelow<DecalSurface>().Single(surface => surface.EditMode);
+        var part = Controller.BikeRoot.AllBelow<DecalSurface>().Single(surface => surface.EditMode);
         var (frame, shown) = (part.GetWorldFrame(part.Stamps[^1]), part.ShownSize(part.Stamps[^1]));
         var centre = Camera.Main!.WorldToScreen(frame.Center).AsVector2();
         var corner = Camera.Main!.WorldToScreen(frame.Center + frame.Right * shown.X / 2f).AsVector2();
@@ -90,7 +78,7 @@ internal sealed class GarageDecals : Scenario
         );
         play.ExpectBetween(30f, 600f, 2f * (corner - centre).Length(), "a new stamp's width across");
 
-        var camera = Garage.OrbitCamera.Owner;
+        var camera = Controller.OrbitCamera.Owner;
         var near = Vector3.Distance(camera.Position, frame.Center);
         StepBack(play);
         play.ExpectBetween(2f, 2.6f, Vector3.Distance(camera.Position, frame.Center) / near, "a step back with ZOOM -");
@@ -283,7 +271,7 @@ internal sealed class GarageDecals : Scenario
 
     private static void ExpectTheWheelsClear(Playthrough play, string screen)
     {
-        var bike = Garage.BikeRoot.Require<BikeAppearance>();
+        var bike = Controller.BikeRoot.Require<BikeAppearance>();
         foreach (var tyre in (ReadOnlySpan<CustomSlot>)[CustomSlot.BanDepan, CustomSlot.BanBelakang])
         {
             bike.TryGetBounds(tyre, out var bounds);
@@ -428,10 +416,10 @@ internal sealed class GarageDecals : Scenario
 
     private static void WorkThePads(Playthrough play)
     {
-        var camera = Garage.OrbitCamera;
+        var camera = Controller.OrbitCamera;
         play.Click("FOKUS");
         play.Seconds(CameraSeconds);
-        play.Expect(Vector3.Dot(camera.Owner.Forward, Garage.BikeRoot.Right) > 0.5f, "a view of the left side");
+        play.Expect(Vector3.Dot(camera.Owner.Forward, Controller.BikeRoot.Right) > 0.5f, "a view of the left side");
 
         var distance = camera.Distance;
         play.HoldDown("+", 0.25f, within: "NavZoom");
@@ -452,7 +440,7 @@ internal sealed class GarageDecals : Scenario
     {
         play.Click("Stang", "Tab");
         play.Click("DECAL");
-        play.Expect(Garage.GetStyle(CustomSlot.Stang).hasColor, "a primed bar");
+        play.Expect(Controller.GetStyle(CustomSlot.Stang).hasColor, "a primed bar");
         Paste(play, frameCode, "Kode ini untuk item lain.");
         play.Click("POLOS");
         play.ExpectText("POLOS: tanpa decal.");
@@ -476,7 +464,7 @@ internal sealed class GarageDecals : Scenario
     {
         play.Tap(Key.Escape);
         play.Click("MULAI MAIN");
-        play.Until(() => !Garage.BikeRoot.Active, withinSeconds: 20f);
+        play.Until(() => !Controller.BikeRoot.Active, withinSeconds: 20f);
         var ridden = FrameOf(play.Find<BikeController>().Owner);
         play.Expect(ridden.Canvas!.Pixels.SequenceEqual(onShowBike), "the show bike's canvas on the ridden one");
 
@@ -484,7 +472,7 @@ internal sealed class GarageDecals : Scenario
         play.Until(() => play.Find<GarageRide>().IsRiding, withinSeconds: 20f);
         play.Click("KEMBALI");
         play.Click("MODIF SEPEDA");
-        play.Expect(!Garage.BikeRoot.Active, "the editor open during the dismount");
+        play.Expect(!Controller.BikeRoot.Active, "the editor open during the dismount");
         play.ExpectNoText("DECAL");
         play.UntilText("DECAL", withinSeconds: 20f);
         play.Expect(Frame.Canvas!.Pixels.SequenceEqual(onShowBike), "the design back on the show bike");
