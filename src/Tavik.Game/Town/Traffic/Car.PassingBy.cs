@@ -38,14 +38,32 @@ internal sealed partial class Car
     /// </summary>
     public void WaitOrPass(bool heldBackByPlayer, float clearAside, bool playerPassed, float dt)
     {
+        // A line that still leaves it standing, behind the walker beyond the bike it went round, is planned anew.
         _heldBack = heldBackByPlayer && speed < StandingSpeed ? _heldBack + dt : 0f;
-        if (_heldBack >= PatienceWithPlayer && !IsPassing)
+        if (_heldBack >= PatienceWithPlayer)
             (_passAside, _heldBack) = (_aside + clearAside, 0f);
         else if (IsPassing && playerPassed)
             _passAside = 0f;
     }
 
     private void ForgetPassing() => (_aside, _passAside, _heldBack) = (0f, 0f, 0f);
+
+    /// <summary>
+    /// Where its middle will be, and its heading, once it has driven <paramref name="ahead"/> metres more: on its lane,
+    /// across the junction and on the lane after, and as far aside as it will have steered by then; or, with
+    /// <paramref name="onPlannedLine"/>, on the line that it is steering for.
+    /// </summary>
+    public Vector2 PointAhead(float ahead, bool onPlannedLine, out Vector2 direction)
+    {
+        var (lane, along) = (cur, s + ahead);
+        if (along > lane.Length && _next is not null && lane != _next)
+            (lane, along) = lane == _conn ? (_next, along - lane.Length) : (_conn, along - lane.Length);
+        if (along > lane.Length && lane == _conn)
+            (lane, along) = (_next!, along - lane.Length);
+        var point = lane.PointAt(along, out direction);
+        var aside = onPlannedLine ? _passAside : Scalar.MoveTowards(_aside, _passAside, SwerveShare * ahead);
+        return point + new Vector2(direction.Y, -direction.X) * aside;
+    }
 
     /// <summary>Eases aside by the distance driven, never faster than it could steer.</summary>
     private Vector2 Swerve(Vector2 point, Vector2 direction, float driven, float dt)

@@ -40,40 +40,55 @@ public sealed partial class LaluLintasKota
         // On foot the player is in two places: the parked bike and the walker are both spared.
         var bike = BikeController.Player?.Owner;
         var avatar = bike?.Get<BikeDismount>()?.Avatar;
+        var onFoot = avatar is not null && avatar != bike;
+        var (bikeShape, walkerShape) = (Footprint.OfBike(bike), Footprint.OfPerson(onFoot ? avatar : null));
         foreach (var car in _cars)
         {
             if (car.Active && !car.dead)
             {
-                var way = PlayerWay.Nearer(Seen(car, bike), Seen(car, avatar));
+                var (parked, walker) = (Seen(car, bikeShape), Seen(car, walkerShape));
+
+                // It steers by the nearer of the two, yet stops short of either.
+                var way = PlayerWay.Nearer(parked, walker) with
+                {
+                    ContactGap = MathF.Min(parked.ContactGap, walker.ContactGap),
+                };
                 car.dead = !Step(car, way, dt);
             }
         }
     }
 
-    /// <summary>Where the player stands as the vehicle sees it: x to its right, z ahead of its middle.</summary>
-    private readonly record struct PlayerWay(Vector3 Seen, float Gap, float ContactGap)
+    /// <summary>
+    /// Where the player stands as the vehicle sees it: x to its right, z ahead of its middle; the metres that it can
+    /// drive before it comes too near, and before it touches; and how far the player reaches across its way.
+    /// </summary>
+    private readonly record struct PlayerWay(Vector3 Seen, float Gap, float ContactGap, float Across)
     {
-        public static readonly PlayerWay None = new(Vector3.Zero, OpenRoad, OpenRoad);
+        public static readonly PlayerWay None = new(Vector3.Zero, OpenRoad, OpenRoad, PersonRadius);
 
         public static PlayerWay Nearer(PlayerWay a, PlayerWay b) =>
             a.Gap < b.Gap || (a.Gap == b.Gap && a.Seen.LengthSquared() <= b.Seen.LengthSquared()) ? a : b;
     }
 
-    private static PlayerWay Seen(Car car, SceneObject? player)
+    private static PlayerWay Seen(Car car, in Footprint player)
     {
-        if (player is null)
+        if (!player.IsThere)
             return PlayerWay.None;
-        var offset = player.Position - car.pos;
+        var offset = player.Middle - car.pos;
         var seen = car.rot.Inverted * offset;
+        var across = player.AcrossOf(car);
         if (seen.Z < 0f || seen.Z > PlayerRange || MathF.Abs(offset.Y) > PlayerHeadroom)
-            return PlayerWay.None with { Seen = seen };
+            return PlayerWay.None with { Seen = seen, Across = across };
 
         // A vehicle going round the player judges by the line that it is steering for.
         var halfWidth = car.vis.Size.Y / 2f;
         var isInTheWay = MathF.Abs(seen.X - car.ShiftToCome) <= halfWidth + PlayerSideRoom;
-        var isInReach = MathF.Abs(seen.X) <= halfWidth + PersonRadius;
         var front = seen.Z - car.Length / 2f;
-        return new(seen, isInTheWay ? front - PlayerHalfLength : OpenRoad, isInReach ? front - PersonRadius : OpenRoad);
+        var gap = MathF.Min(
+            isInTheWay ? front - PlayerHalfLength : OpenRoad,
+            player.RunBefore(car, PlayerSideRoom, true)
+        );
+        return new(seen, gap, player.RunBefore(car, 0f, false), across);
     }
 
     /// <summary>False at a dead end.</summary>
@@ -88,7 +103,8 @@ public sealed partial class LaluLintasKota
         if (dt > 0f)
             car.speed = MathF.Min(car.speed, MathF.Max(0f, player.ContactGap) / dt);
 
-        var clearAside = player.Seen.X + car.vis.Size.Y / 2f + PlayerSideRoom + PassingRoom;
+        var clearAside =
+            player.Seen.X + car.vis.Size.Y / 2f + player.Across - PersonRadius + PlayerSideRoom + PassingRoom;
         var passed = player.Seen.Z < -car.Length / 2f - PassedBy || player.Seen.Z > PlayerRange;
         car.WaitOrPass(player.Gap < ahead, clearAside, passed, dt);
         return car.Advance(_lanes, dt);

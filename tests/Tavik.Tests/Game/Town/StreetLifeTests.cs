@@ -95,6 +95,98 @@ public sealed class StreetLifeTests : OnFootTest
         Assert.InRange(nearest, 0.3f, float.MaxValue);
     }
 
+    /// <summary>
+    /// The bike is put down in the way of a vehicle that is already close: on a straight, at the way out of a bend, just
+    /// past a junction, with the walker further on where a vehicle going round the bike meets him. No vehicle takes a
+    /// wheel or the saddle inside its body, none shoves the bike along, and none stands for good.
+    /// </summary>
+    [Theory]
+    [InlineData("straight", 0f, 3f, 30f, 0f)]
+    [InlineData("straight", 90f, 1f, 30f, 0f)]
+    [InlineData("straight", 60f, -0.6f, 30f, 0f)]
+    [InlineData("straight", 0f, 6f, -2.2f, -18f)]
+    [InlineData("straight", 30f, 6f, 0.5f, -18f)]
+    [InlineData("bend", 0f, 2f, 40f, 40f)]
+    [InlineData("bend", 90f, 6f, 40f, 40f)]
+    [InlineData("junction", 0f, 2f, 40f, 40f)]
+    [InlineData("junction", 45f, 6f, 40f, 40f)]
+    public void Vehicles_spare_the_bike_put_down_in_their_way(
+        string road,
+        float turn,
+        float aheadOfFront,
+        float walkerX,
+        float walkerZ
+    )
+    {
+        var (lanes, spot, heading) = road switch
+        {
+            "bend" => (Bend, new Vector3(-20f, 0f, 5f), Vector3.Left),
+            "junction" => (Junction, new Vector3(-12f, 0f, 10f), Vector3.Left),
+            _ => (Lane(0, 150, -60), Vector3.Zero, Vector3.Back),
+        };
+        StandAt(walkerX, 0f, walkerZ);
+        Bike.Place(new(60f, 0f, -30f), Quaternion.Identity);
+        var traffic = AddTraffic(lanes);
+        Until(
+            () =>
+                OnTheStreet(traffic)
+                    .Select(car => car.Require<KendaraanVisual>())
+                    .Any(car => RouteToSpot(car) is { } left && left <= aheadOfFront && left > aheadOfFront - 0.5f),
+            withinSeconds: 60f
+        );
+        Bike.Place(spot, Quaternion.Look(heading) * Quaternion.Euler(0f, turn, 0f));
+        Frames();
+        var at = Root.Position;
+        var (inside, moved, longest) = (0, 0f, 0f);
+        var stood = new Dictionary<SceneObject, (Vector3 At, float Since)>();
+        var gone = new HashSet<SceneObject>();
+        for (var look = 0; look < 1200; look++)
+        {
+            Seconds(0.05f);
+            moved = MathF.Max(moved, (Root.Position - at).Flat.Length());
+            foreach (var car in OnTheStreet(traffic).Select(car => car.Require<KendaraanVisual>()))
+            {
+                var here = car.Owner.Position;
+                if (!stood.TryGetValue(car.Owner, out var last) || Vector3.Distance(last.At, here) > 0.5f)
+                    stood[car.Owner] = (here, Clock.Time);
+                else
+                    longest = MathF.Max(longest, Clock.Time - last.Since);
+                if (Vector3.Dot(car.Owner.Forward, at - here) < -car.Size.X)
+                    gone.Add(car.Owner);
+                foreach (
+                    var part in (ReadOnlySpan<Vector3>)[new(0f, 0.35f, 0.6f), new(0f, 0.35f, -0.6f), new(0f, 0.8f, 0f)]
+                )
+                {
+                    var seen = Vector3.Abs(car.Owner.Rotation.Inverted * (Root.PointToWorld(part) - here));
+                    inside +=
+                        look >= MomentLooks && seen.X < car.Size.Y / 2f && seen.Z < car.Size.X / 2f && seen.Y < 2f
+                            ? 1
+                            : 0;
+                }
+            }
+        }
+        // A bike put down inside a vehicle's front is pushed out of it, and the vehicle does not drive on over it.
+        var putInside = aheadOfFront < 0f;
+        Assert.Equal((0, true, true), (inside, moved < MostBikeNudge || putInside, longest < LongestStandstill));
+        Assert.InRange(gone.Count, 2, 100);
+
+        float? RouteToSpot(KendaraanVisual car)
+        {
+            var offset = spot - car.Owner.Position;
+            var along = Vector3.Dot(car.Owner.Forward, offset);
+            return along > 0f && offset.Flat.Length() < 30f ? offset.Flat.Length() - car.Size.X / 2f : null;
+        }
+    }
+
+    /// <summary>A parked bike settles on its stand by a few centimetres; one that a vehicle shoves moves much further.</summary>
+    private const float MostBikeNudge = 0.25f;
+
+    /// <summary>A second of looks, a twentieth of a second apart.</summary>
+    private const int MomentLooks = 20;
+
+    /// <summary>Longer than any vehicle waits for the player before it goes round.</summary>
+    private const float LongestStandstill = 12f;
+
     [Fact]
     public void Counts_follow_the_graphics_level()
     {
@@ -155,6 +247,30 @@ public sealed class StreetLifeTests : OnFootTest
             pin => Assert.InRange(Vector3.Distance(pin.Goal.Position, animator.Bone(pin.Limb.End).Position), 0f, 0.005f)
         );
     }
+
+    /// <summary>Down -z to a quarter turn of 15 m radius, then along -x.</summary>
+    private static readonly string Bend =
+        "T 6 0 0 "
+        + string.Join(' ', Enumerable.Range(0, 27).Select(i => $"0,{150 - i * 5}"))
+        + " "
+        + string.Join(
+            ' ',
+            Enumerable
+                .Range(1, 6)
+                .Select(i => i * MathF.PI / 12f)
+                .Select(a =>
+                    FormattableString.Invariant($"{-15f + 15f * MathF.Cos(a):0.00},{20f - 15f * MathF.Sin(a):0.00}")
+                )
+        )
+        + " "
+        + string.Join(' ', Enumerable.Range(1, 27).Select(i => $"{-15 - i * 5},5"));
+
+    /// <summary>Down -z to a junction, and on along -x from a lane that starts beside it.</summary>
+    private static readonly string Junction =
+        "T 6 1 2 "
+        + string.Join(' ', Enumerable.Range(0, 27).Select(i => $"0,{150 - i * 5}"))
+        + "\nT 6 2 3 "
+        + string.Join(' ', Enumerable.Range(0, 28).Select(i => $"{-10 - i * 5},10"));
 
     private static string Lane(float x, int fromZ, int toZ) =>
         "T 6 0 0 " + string.Join(' ', Enumerable.Range(0, (fromZ - toZ) / 5 + 1).Select(i => $"{x},{fromZ - i * 5}"));
