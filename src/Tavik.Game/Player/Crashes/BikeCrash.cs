@@ -94,12 +94,24 @@ public sealed partial class BikeCrash : Component
         return true;
     }
 
+    /// <summary>
+    /// The scene's riding lanes, if it has any. A rider stood up after a fall is put on the nearest clear one and along
+    /// it, not facing the kerb or the wall that he came off at.
+    /// </summary>
+    public LaneSearch? Lanes { get; set; }
+
     /// <summary>Ends a fall now, as its timer would.</summary>
     public void Recover()
     {
         if (!_down)
             return;
         var spot = PickStandPoint(_thrown?.Ragdoll.Hips.Position ?? _rb.Position);
+        if (
+            _thrown is not null
+            && OnALane(Lanes, spot) is { } onLane
+            && (onLane.Position - spot.Position).Flat.Length() <= _safeMaxDistance
+        )
+            spot = onLane;
         _bike.Place(spot.Position + Vector3.Up * RecoveryLift, Quaternion.Look(spot.Forward));
     }
 

@@ -45,6 +45,7 @@ internal sealed class RespawnButton : Component
         (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
         if (Stage.First<LaluLintasKota>() is { } traffic)
             _lanes = traffic.FindClearLanePoint;
+        _crash?.Lanes = _lanes;
         var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", CanvasOrder.RespawnButton, takesPointer: true);
         _button = new("Respawn", area, "reset", place: 3, Respawn);
     }

@@ -1,5 +1,6 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Hud;
@@ -73,6 +74,14 @@ internal sealed class NeverStuck : Scenario
 
     private const float TrafficRoom = 10f;
 
+    /// <summary>
+    /// Metres along the road of the ride across it, long enough for the bike to record where it rides, and the metres
+    /// short of the road's side where it ends in a fall.
+    /// </summary>
+    private const float FallRunUp = 12f;
+
+    private const float FallShortOfTheSide = 3f;
+
     /// <summary>A frame of a slow machine's real window, where the walker was once seen held up by the slab.</summary>
     private const float SlowFrameSeconds = 0.1f;
 
@@ -99,6 +108,7 @@ internal sealed class NeverStuck : Scenario
         // asked here is that nothing built by the drain holds the bike on the strip.
         play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
         RespawnFromAmongThem(play, bike, things[0]);
+        FallCrossingTheRoad(play, bike, things[0].Point);
         StepUpTheRoadsides(play);
 
         Tavik.Platform.Engine.Shutdown();
@@ -423,16 +433,7 @@ internal sealed class NeverStuck : Scenario
 
         var at = bike.Owner.Position;
         var traffic = play.Find<LaluLintasKota>();
-        var (nearest, along) = (float.MaxValue, Vector2.Zero);
-        foreach (var lane in traffic.Lanes)
-        {
-            for (var s = 0f; s <= lane.Length; s += 0.25f)
-            {
-                var point = lane.PointAt(s, out var direction);
-                if (Vector2.Distance(point, at.XZ) < nearest)
-                    (nearest, along) = (Vector2.Distance(point, at.XZ), direction);
-            }
-        }
+        var (nearest, along) = NearestLane(traffic, at);
         play.ExpectBetween(0f, 0.5f, nearest, "metres from the respawned bike to the nearest lane");
         var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, along.AtHeight(0f).Yaw));
         play.ExpectBetween(0f, 10f, offHeading, "degrees between the respawned bike and its lane");
@@ -453,6 +454,50 @@ internal sealed class NeverStuck : Scenario
         var from = bike.Owner.Position;
         play.HoldFor(2f, Key.W);
         play.ExpectBetween(3f, 20f, Vector3.Distance(from, bike.Owner.Position), "metres ridden off from the respawn");
+    }
+
+    /// <summary>
+    /// Thrown off while riding across the road at a slant towards its side, the rider is stood up again on the
+    /// nearest clear lane and along it, not facing the kerb.
+    /// </summary>
+    private static void FallCrossingTheRoad(Playthrough play, BikeController bike, Vector3 near)
+    {
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(near.XZ);
+        var (start, side) = (road.At(along - FallRunUp, -road.HalfWidth * 0.8f), road.At(along, road.HalfWidth));
+        bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look((side - start).Flat.Normalized), CornerSpeed);
+        play.Hold(Key.W);
+        play.Until(() => (side - bike.Owner.Position).Flat.Length() < FallShortOfTheSide, 5f);
+        play.Release(Key.W);
+        bike.Owner.Require<BikeCrash>().TriggerCrash(1f);
+        play.Until(() => !bike.IsDown, 6f);
+        play.Seconds(0.5f);
+        play.Picture("stood-up-after-a-fall", Beside(bike));
+
+        var traffic = play.Find<LaluLintasKota>();
+        var (nearest, way) = NearestLane(traffic, bike.Owner.Position);
+        play.ExpectBetween(0f, 0.5f, nearest, "metres from the bike stood up after a fall to the nearest lane");
+        var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, way.AtHeight(0f).Yaw));
+        play.ExpectBetween(0f, 20f, offHeading, "degrees between the bike stood up after a fall and its lane");
+        play.Expect(
+            !traffic.Members().Any(vehicle => Vector3.Distance(vehicle.Position, bike.Owner.Position) < TrafficRoom),
+            "no vehicle near the bike stood up after a fall"
+        );
+    }
+
+    /// <summary>Metres to the nearest point of any lane, and the lane's way there.</summary>
+    private static (float Distance, Vector2 Along) NearestLane(LaluLintasKota traffic, Vector3 at)
+    {
+        var (nearest, along) = (float.MaxValue, Vector2.Zero);
+        foreach (var lane in traffic.Lanes)
+        {
+            for (var s = 0f; s <= lane.Length; s += 0.25f)
+            {
+                var point = lane.PointAt(s, out var direction);
+                if (Vector2.Distance(point, at.XZ) < nearest)
+                    (nearest, along) = (Vector2.Distance(point, at.XZ), direction);
+            }
+        }
+        return (nearest, along);
     }
 
     /// <summary>A rider thrown over a fence is stood up again on the bike's side of it, and the bike never passes it.</summary>
