@@ -4,6 +4,7 @@ using Tavik.Content.Vehicles;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
 using Tavik.Platform.Animation;
+using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
 using Tavik.Tests.Game.Player;
 using Tavik.Tests.Platform.Physics;
@@ -176,6 +177,38 @@ public sealed class StreetLifeTests : OnFootTest
             var along = Vector3.Dot(car.Owner.Forward, offset);
             return along > 0f && offset.Flat.Length() < 30f ? offset.Flat.Length() - car.Size.X / 2f : null;
         }
+    }
+
+    /// <summary>
+    /// However the bike came to be inside a standing vehicle, the walker beside the vehicle still gets on it: the bike
+    /// is not left where nobody can reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0.8f)]
+    public void The_bike_inside_a_vehicle_can_still_be_ridden_off(float turn, float fromMiddle)
+    {
+        StandAt(30f);
+        Bike.Place(new(60f, 0f, -30f), Quaternion.Identity);
+        var traffic = AddTraffic(Lane(0, 150, -60));
+        var car = (KendaraanVisual?)null;
+        Until(
+            () =>
+                (
+                    car = OnTheStreet(traffic)
+                        .Select(found => found.Require<KendaraanVisual>())
+                        .FirstOrDefault(found => found.Size.X > 3.5f && MathF.Abs(found.Owner.Position.Z) < 0.2f)
+                )
+                    is not null,
+            withinSeconds: 120f
+        );
+        traffic.Enabled = false;
+        var middle = car!.Owner.Position;
+        Bike.Place(middle + Vector3.Forward * fromMiddle, Quaternion.Euler(0f, turn, 0f));
+        Walker.Teleport(middle + Vector3.Right * (car.Size.Y / 2f + 0.6f), Quaternion.Euler(0f, -90f, 0f));
+        Frames(10);
+        Press(Key.E);
+        Until(() => !Dismount.IsWalkMode, withinSeconds: 6f);
     }
 
     /// <summary>A parked bike settles on its stand by a few centimetres; one that a vehicle shoves moves much further.</summary>
