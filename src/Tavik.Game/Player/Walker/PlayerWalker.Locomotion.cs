@@ -32,6 +32,12 @@ public sealed partial class PlayerWalker
     /// <summary>Over the ground, in metres a second.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>
+    /// Metres a second that the body really went over the ground in its last step: 0 for a walker who walks into a
+    /// wall, where <see cref="Speed"/> is the pace of his legs.
+    /// </summary>
+    public float GroundSpeed { get; private set; }
+
     public float WalkSpeed => _walkSpeed;
 
     public float RunSpeed => _runSpeed;
@@ -147,7 +153,9 @@ public sealed partial class PlayerWalker
         if (IsLanding)
             UpdateLanding(wantsToMove, dt);
 
+        var before = Owner.Position;
         Controller.Move((direction * Speed + Vector3.Up * _vy) * dt);
+        GroundSpeed = dt > 0f ? (Owner.Position - before).Flat.Length() / dt : GroundSpeed;
         if (!IsAirborne && !IsLanding)
             Animator.SetFloat(SpeedParameter, Speed, _speedDamp, dt);
     }

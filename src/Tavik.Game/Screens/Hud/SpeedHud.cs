@@ -32,8 +32,9 @@ public sealed class SpeedHud : Component
 
     public Font? UnitFont { get; init; }
 
+    /// <summary>On foot, the speed over the ground: a walker held up by a wall or a car stands still, whatever his legs do.</summary>
     private float Speed =>
-        _dismount is { IsWalkMode: true } ? _dismount.Walker?.Speed ?? 0f : MathF.Abs(_bike?.Speed ?? 0f);
+        _dismount is { IsWalkMode: true } ? _dismount.Walker?.GroundSpeed ?? 0f : MathF.Abs(_bike?.Speed ?? 0f);
 
     protected override void Wake()
     {

@@ -1,8 +1,11 @@
+using System.Globalization;
 using Tavik.Content.People;
 using Tavik.Game.Player.Walker;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 using Tavik.Tests.Platform.Physics;
 
 namespace Tavik.Tests.Game.Player;
@@ -69,6 +72,20 @@ public sealed class WalkerTests : OnFootTest
 
         Walker.ClearDrive();
         Assert.Equal(1f, Walker.Animator.Speed);
+    }
+
+    /// <summary>The readout shows the pace over the ground, and nothing for a walker who walks into a wall.</summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void The_speed_readout_on_foot_is_the_speed_over_the_ground(bool walled, int kmh)
+    {
+        if (walled)
+            Scenery.Box(new(5f, 1f, 1.2f), new(4f, 2f, 0.4f));
+        StandAt(5f);
+        Hold(2f, Key.W);
+        var readout = VisibleWidgets.All.OfType<Label>().Single(label => label.Name == "Angka");
+        Assert.Equal(kmh.ToString(CultureInfo.InvariantCulture), readout.PlainText);
     }
 
     [Fact]
