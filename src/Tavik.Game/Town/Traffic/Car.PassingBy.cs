@@ -32,6 +32,9 @@ internal sealed partial class Car
 
     public bool IsPassing => _passAside != 0f;
 
+    /// <summary>It drives the line that it steers for, not easing aside towards it or back.</summary>
+    public bool IsOnItsLine => _aside == _passAside;
+
     /// <summary>
     /// Counts how long the player has held it back; once it has waited long enough, it plans a line that keeps
     /// <paramref name="clearAside"/> metres to the right of where it is, and it keeps to it until the player is behind it.

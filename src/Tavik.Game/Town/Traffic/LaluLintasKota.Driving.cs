@@ -84,11 +84,12 @@ public sealed partial class LaluLintasKota
         var halfWidth = car.vis.Size.Y / 2f;
         var isInTheWay = MathF.Abs(seen.X - car.ShiftToCome) <= halfWidth + PlayerSideRoom;
         var front = seen.Z - car.Length / 2f;
-        var gap = MathF.Min(
-            isInTheWay ? front - PlayerHalfLength : OpenRoad,
-            player.RunBefore(car, PlayerSideRoom, true)
-        );
-        return new(seen, gap, player.RunBefore(car, 0f, false), across);
+        var nearing = player.RunBefore(car, PlayerSideRoom, true);
+        var gap = MathF.Min(isInTheWay ? front - PlayerHalfLength : OpenRoad, nearing);
+
+        // On its line, a body that comes nowhere near the player with room to spare touches nothing either.
+        var touching = nearing == OpenRoad && car.IsOnItsLine ? OpenRoad : player.RunBefore(car, 0f, false);
+        return new(seen, gap, touching, across);
     }
 
     /// <summary>False at a dead end.</summary>
