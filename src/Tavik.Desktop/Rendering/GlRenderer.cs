@@ -1,3 +1,4 @@
+using System.Runtime;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Effects;
@@ -31,6 +32,7 @@ internal sealed class GlRenderer : IRenderer
     private readonly List<Camera> _cameras = [];
     private Scene? _scene;
     private int _framesOfScene;
+    private Task? _sceneryPacking;
 
     public GlRenderer(GL gl)
     {
@@ -54,7 +56,11 @@ internal sealed class GlRenderer : IRenderer
         // by then, and do not stand beside it.
         _device.Textures.PacksWhenSent = _framesOfScene == 0;
         if (_framesOfScene == SettlingFrame)
+        {
+            _sceneryPacking?.Wait();
+            _sceneryPacking = null;
             ShedMemory();
+        }
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -65,6 +71,8 @@ internal sealed class GlRenderer : IRenderer
         Stats = _device.Stats;
         _device.EndFrame();
         _device.Textures.FinishPacking();
+        if (_framesOfScene == 0)
+            _sceneryPacking = SceneryPacking.Begin();
         _framesOfScene++;
     }
 
@@ -181,8 +189,12 @@ internal sealed class GlRenderer : IRenderer
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private static void ShedMemory() =>
+    private static void ShedMemory()
+    {
+        // Packed pictures and meshes leave holes among the large arrays, which are otherwise never moved together.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     private void NoticeSceneChange()
     {
