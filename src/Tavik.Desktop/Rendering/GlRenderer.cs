@@ -32,7 +32,6 @@ internal sealed class GlRenderer : IRenderer
     private readonly List<Camera> _cameras = [];
     private Scene? _scene;
     private int _framesOfScene;
-    private Task? _sceneryPacking;
 
     public GlRenderer(GL gl)
     {
@@ -56,11 +55,7 @@ internal sealed class GlRenderer : IRenderer
         // by then, and do not stand beside it.
         _device.Textures.PacksWhenSent = _framesOfScene == 0;
         if (_framesOfScene == SettlingFrame)
-        {
-            _sceneryPacking?.Wait();
-            _sceneryPacking = null;
             ShedMemory();
-        }
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -71,8 +66,6 @@ internal sealed class GlRenderer : IRenderer
         Stats = _device.Stats;
         _device.EndFrame();
         _device.Textures.FinishPacking();
-        if (_framesOfScene == 0)
-            _sceneryPacking = SceneryPacking.Begin();
         _framesOfScene++;
     }
 
@@ -200,15 +193,14 @@ internal sealed class GlRenderer : IRenderer
     {
         if (_scene == Stage.Current)
             return;
-        var replaced = _scene is not null;
         (_scene, _framesOfScene) = (Stage.Current, 0);
         _device.ForgetScene();
         _world.ForgetScene();
         _surroundings.ForgetScene();
 
-        // The scene before, now unloaded, would otherwise keep its heap until the settling frame, beside all that the
-        // first frame of this one makes: collected here, behind the loading screen, the two never stand side by side.
-        if (replaced)
-            ShedMemory();
+        // The scene before, now unloaded, and the arrays of the new one's packed scenery would otherwise stay until
+        // the settling frame, beside all that the first frame of this one makes: collected here, behind the loading
+        // screen, the two never stand side by side.
+        ShedMemory();
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -55,7 +54,10 @@ public sealed partial class Mesh
         }
     }
 
-    /// <summary>Through rented room, so that only the packed bytes are left behind.</summary>
+    /// <summary>
+    /// Through room of its own, which dies young: rented room would stay with the pool, and packing happens as a scene
+    /// is built, when young garbage is cheap.
+    /// </summary>
     private static byte[] Compress(
         int size,
         Vector3[] positions,
@@ -65,34 +67,18 @@ public sealed partial class Mesh
         int[][] subMeshes
     )
     {
-        var whole = ArrayPool<byte>.Shared.Rent(size);
-        var packed = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(size));
-        try
-        {
-            var rest = whole.AsSpan();
-            Append(ref rest, positions);
-            Append(ref rest, normals);
-            Append(ref rest, uvs);
-            Append(ref rest, colors);
-            foreach (var indexes in subMeshes)
-                Append(ref rest, indexes);
-            if (
-                !BrotliEncoder.TryCompress(
-                    whole.AsSpan(0, size),
-                    packed,
-                    out var written,
-                    PackingQuality,
-                    PackingWindow
-                )
-            )
-                throw new InvalidOperationException("A mesh could not be packed.");
-            return packed.AsSpan(0, written).ToArray();
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(whole);
-            ArrayPool<byte>.Shared.Return(packed);
-        }
+        var whole = GC.AllocateUninitializedArray<byte>(size);
+        var rest = whole.AsSpan();
+        Append(ref rest, positions);
+        Append(ref rest, normals);
+        Append(ref rest, uvs);
+        Append(ref rest, colors);
+        foreach (var indexes in subMeshes)
+            Append(ref rest, indexes);
+        var packed = GC.AllocateUninitializedArray<byte>(BrotliEncoder.GetMaxCompressedLength(size));
+        if (!BrotliEncoder.TryCompress(whole, packed, out var written, PackingQuality, PackingWindow))
+            throw new InvalidOperationException("A mesh could not be packed.");
+        return packed.AsSpan(0, written).ToArray();
     }
 
     private static void Append<T>(ref Span<byte> rest, T[] values)
