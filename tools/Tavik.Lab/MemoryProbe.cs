@@ -20,7 +20,7 @@ internal static unsafe class MemoryProbe
         Console.Error.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"memory {moment}: rss {rss / 1024} MB (anon {anonymous / 1024}, files {mapped / 1024}); managed heap {info.HeapSizeBytes / MegaByte} MB, committed {info.TotalCommittedBytes / MegaByte}; C heap small {heap.Small / MegaByte} MB in use of {heap.Arena / MegaByte}, large {heap.Large / MegaByte}"
+                $"memory {moment}: rss {rss / 1024} MB (anon {anonymous / 1024}, files {mapped / 1024}); managed heap {info.HeapSizeBytes / MegaByte} MB (free {info.FragmentedBytes / MegaByte}, gen2 {info.GenerationInfo[2].SizeAfterBytes / MegaByte}, large {info.GenerationInfo[3].SizeAfterBytes / MegaByte}), committed {info.TotalCommittedBytes / MegaByte}; C heap small {heap.Small / MegaByte} MB in use of {heap.Arena / MegaByte}, large {heap.Large / MegaByte}"
             )
         );
     }
@@ -45,12 +45,20 @@ internal static unsafe class MemoryProbe
         foreach (var group in kinds.GroupBy(pair => pair.Value))
         {
             long bytes = 0,
-                vertices = 0;
+                vertices = 0,
+                packed = 0;
             foreach (var (mesh, _) in group)
             {
-                vertices += mesh.Positions.Length;
+                vertices += mesh.VertexCount;
+                if (mesh.IsPacked)
+                {
+                    packed++;
+                    bytes += mesh.PackedBytes;
+                    continue;
+                }
                 bytes +=
-                    mesh.Positions.Length * 24L
+                    mesh.Positions.Length * 12L
+                    + mesh.Normals.Length * 12L
                     + mesh.Uvs.Length * 8L
                     + mesh.Colors.Length * 4L
                     + mesh.Skin.Length * 20L;
@@ -58,7 +66,7 @@ internal static unsafe class MemoryProbe
                     bytes += indexes.Length * 4L;
             }
             Console.Error.WriteLine(
-                $"  meshes {group.Key}: {group.Count()}, {vertices} vertices, {bytes / MegaByte} MB"
+                $"  meshes {group.Key}: {group.Count()} ({packed} packed), {vertices} vertices, {bytes / MegaByte} MB"
             );
         }
     }

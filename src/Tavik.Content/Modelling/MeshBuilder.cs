@@ -153,16 +153,11 @@ internal sealed partial class MeshBuilder(Material material)
         );
 
     /// <summary>
-    /// A built mesh lasts as long as its scene, so it goes where the collector never moves things. Copied along from
-    /// one young generation to the next, the meshes of a scene built in the background made every collection during
-    /// that build stop the playing scene's frames for longer.
+    /// A built mesh lasts as long as its scene. Its arrays are not pinned out of the collector's way, though young
+    /// collections then copy them along: still scenery is packed once its scene is in, and only a heap that can be
+    /// compacted gives that room back.
     /// </summary>
-    private static T[] Kept<T>(List<T> items)
-    {
-        var kept = GC.AllocateUninitializedArray<T>(items.Count, pinned: true);
-        CollectionsMarshal.AsSpan(items).CopyTo(kept);
-        return kept;
-    }
+    private static T[] Kept<T>(List<T> items) => [.. items];
 
     /// <summary>Level faces read the plan; on all others u runs level and v runs up the slope.</summary>
     private static Vector2 Projected(Vector3 position, Vector3 normal)

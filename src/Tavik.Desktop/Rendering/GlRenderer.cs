@@ -1,3 +1,4 @@
+using System.Runtime;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Effects;
@@ -181,22 +182,25 @@ internal sealed class GlRenderer : IRenderer
     }
 
     /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private static void ShedMemory() =>
+    private static void ShedMemory()
+    {
+        // Packed pictures and meshes leave holes among the large arrays, which are otherwise never moved together.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     private void NoticeSceneChange()
     {
         if (_scene == Stage.Current)
             return;
-        var replaced = _scene is not null;
         (_scene, _framesOfScene) = (Stage.Current, 0);
         _device.ForgetScene();
         _world.ForgetScene();
         _surroundings.ForgetScene();
 
-        // The scene before, now unloaded, would otherwise keep its heap until the settling frame, beside all that the
-        // first frame of this one makes: collected here, behind the loading screen, the two never stand side by side.
-        if (replaced)
-            ShedMemory();
+        // The scene before, now unloaded, and the arrays of the new one's packed scenery would otherwise stay until
+        // the settling frame, beside all that the first frame of this one makes: collected here, behind the loading
+        // screen, the two never stand side by side.
+        ShedMemory();
     }
 }

@@ -4,22 +4,43 @@ namespace Tavik.Platform.Graphics;
 /// Triangles in memory. A triangle faces the side of (p1 - p0) x (p2 - p0), which is clockwise on screen. The optional
 /// vertex arrays are empty or as long as <see cref="Positions"/>. Call <see cref="Changed"/> after rewriting any.
 /// </summary>
-public sealed class Mesh(string name)
+public sealed partial class Mesh(string name)
 {
+    private Vector3[]? _positions = [];
+    private Vector3[]? _normals = [];
+    private Vector2[]? _uvs = [];
+    private Pixel[]? _colors = [];
+    private int[][]? _subMeshes = [];
     private Bounds _bounds;
     private volatile bool _boundsAreKnown;
 
     public string Name { get; } = name;
 
-    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Positions
+    {
+        get => _positions ?? Unpacked()._positions!;
+        set => Unpacked()._positions = value;
+    }
 
-    public Vector3[] Normals { get; set; } = [];
+    public Vector3[] Normals
+    {
+        get => _normals ?? Unpacked()._normals!;
+        set => Unpacked()._normals = value;
+    }
 
     /// <summary>v runs from the bottom of a texture to its top.</summary>
-    public Vector2[] Uvs { get; set; } = [];
+    public Vector2[] Uvs
+    {
+        get => _uvs ?? Unpacked()._uvs!;
+        set => Unpacked()._uvs = value;
+    }
 
     /// <summary>Multiplies the material's colour.</summary>
-    public Pixel[] Colors { get; set; } = [];
+    public Pixel[] Colors
+    {
+        get => _colors ?? Unpacked()._colors!;
+        set => Unpacked()._colors = value;
+    }
 
     public BoneWeights[] Skin { get; set; } = [];
 
@@ -27,9 +48,29 @@ public sealed class Mesh(string name)
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>One list of vertex indexes, three a triangle, for each material.</summary>
-    public int[][] SubMeshes { get; set; } = [];
+    public int[][] SubMeshes
+    {
+        get => _subMeshes ?? Unpacked()._subMeshes!;
+        set => Unpacked()._subMeshes = value;
+    }
 
-    public int TriangleCount => SubMeshes.Sum(indexes => indexes.Length) / 3;
+    public int VertexCount => _packed?.VertexCount ?? Positions.Length;
+
+    public int SubMeshCount => _packed?.IndexCounts.Length ?? SubMeshes.Length;
+
+    public int TriangleCount
+    {
+        get
+        {
+            var indexes = 0;
+            for (var i = 0; i < SubMeshCount; i++)
+                indexes += IndexCount(i);
+            return indexes / 3;
+        }
+    }
+
+    /// <summary>The length of a sub-mesh's list of indexes, which a packed mesh answers as it stands.</summary>
+    public int IndexCount(int subMesh) => _packed?.IndexCounts[subMesh] ?? SubMeshes[subMesh].Length;
 
     public Bounds Bounds
     {
@@ -52,6 +93,7 @@ public sealed class Mesh(string name)
 
     public void Changed()
     {
+        Unpacked();
         _boundsAreKnown = false;
         Version++;
     }

@@ -1,3 +1,5 @@
+using Tavik.Platform.Graphics;
+
 namespace Tavik.Platform.Scenes;
 
 /// <summary>A scene being built on a worker thread while the current one plays on.</summary>
@@ -93,6 +95,7 @@ public sealed class SceneLoad
         try
         {
             _built = Scene.Build(name, build);
+            StillScenery.Pack(_built.RootList);
         }
         catch (Exception exception)
         {

@@ -1,3 +1,5 @@
+using Tavik.Platform.Graphics;
+
 namespace Tavik.Platform.Scenes;
 
 /// <summary>
@@ -78,7 +80,12 @@ public static class Stage
         (_load, SceneLoaded) = (null, null);
     }
 
-    internal static void LoadNow(string name) => SwitchTo(Scene.Build(name, _builders[name]));
+    internal static void LoadNow(string name)
+    {
+        var scene = Scene.Build(name, _builders[name]);
+        StillScenery.Pack(scene.RootList);
+        SwitchTo(scene);
+    }
 
     /// <summary>Scenes change between frames, so that no component is unloaded from under its own callback.</summary>
     internal static void AdvanceLoad()

@@ -13,7 +13,7 @@ internal sealed class GpuMesh(GL gl) : IDisposable
 
     public IndexRange SubMesh(Mesh mesh, int index)
     {
-        if (_version != mesh.Version || _subMeshes.Count != mesh.SubMeshes.Length)
+        if (_version != mesh.Version || _subMeshes.Count != mesh.SubMeshCount)
             Upload(mesh);
         return _subMeshes[index];
     }
@@ -23,23 +23,27 @@ internal sealed class GpuMesh(GL gl) : IDisposable
     private void Upload(Mesh mesh)
     {
         _version = mesh.Version;
-        var count = mesh.Positions.Length;
+        var room = MeshRoom.Rent(mesh);
+        var data = mesh.Read(room);
+        var count = data.Positions.Length;
         _buffer.Reserve(count, mesh.TriangleCount * 3);
 
         var vertices = ArrayPool<Vertex>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
-            vertices[i] = Vertex.Of(mesh, i);
+            vertices[i] = Vertex.Of(data, i);
         _buffer.WriteVertices(0, vertices.AsSpan(0, count));
         ArrayPool<Vertex>.Shared.Return(vertices);
 
         _subMeshes.Clear();
         var first = 0;
-        foreach (var indexes in mesh.SubMeshes)
+        for (var i = 0; i < data.SubMeshCount; i++)
         {
+            var indexes = data.SubMesh(i);
             _buffer.WriteIndexes(first, indexes);
             _subMeshes.Add(new(_buffer, first, indexes.Length));
             first += indexes.Length;
         }
+        MeshRoom.Return(room);
         if (mesh.Skin.Length > 0)
             _buffer.WriteSkin(mesh.Skin);
     }

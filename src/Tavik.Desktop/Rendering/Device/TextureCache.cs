@@ -10,7 +10,9 @@ internal sealed class TextureCache
 {
     private const TextureTarget Kind = TextureTarget.Texture2D;
     private const float Anisotropy = 8f;
-    private const int PixelsWorthPacking = 512 * 512;
+
+    /// <summary>The town's walls, roofs and paving are 256 x 256, and forty of them held 10 MB of the heap whole.</summary>
+    private const int PixelsWorthPacking = 128 * 128;
 
     // Smaller pictures are few and small in memory, and some are seen up close, such as a frame's decals.
     private const int PixelsWorthCompacting = 512 * 512;

@@ -8,7 +8,7 @@ namespace Tavik.Desktop.Rendering.Device;
 internal record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Pixel Color)
 {
     /// <summary>One of a mesh's vertices, with plain values for what the mesh lacks.</summary>
-    public static Vertex Of(Mesh mesh, int index) =>
+    public static Vertex Of(in MeshData mesh, int index) =>
         new(
             mesh.Positions[index],
             index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.Up,

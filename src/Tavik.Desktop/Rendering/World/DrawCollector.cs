@@ -54,9 +54,9 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
         var placement = renderer.IsStatic && !isSkinned ? scenery.Find(renderer, mesh) : null;
         var shadowsEnd = MathF.Max(SceneryShadows.Reach, RenderQuality.ShadowDistance);
         var first = placement?.FirstIndex ?? 0;
-        for (var i = 0; i < Math.Min(mesh.SubMeshes.Length, sighting.Materials.Length); i++)
+        for (var i = 0; i < Math.Min(mesh.SubMeshCount, sighting.Materials.Length); i++)
         {
-            var (material, count) = (sighting.Materials[i], mesh.SubMeshes[i].Length);
+            var (material, count) = (sighting.Materials[i], mesh.IndexCount(i));
             first += count;
             if (count == 0 || (asCaster && material.IsTransparent))
                 continue;

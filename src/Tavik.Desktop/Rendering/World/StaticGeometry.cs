@@ -59,7 +59,7 @@ internal sealed class StaticGeometry(GL gl)
 
     private bool MakeRoom(Mesh mesh)
     {
-        var (vertices, indexes) = (mesh.Positions.Length, mesh.TriangleCount * 3);
+        var (vertices, indexes) = (mesh.VertexCount, mesh.TriangleCount * 3);
         var spent = _spent[mesh] = _spent.GetValueOrDefault(mesh) + vertices;
         if (spent > VerticesPerMesh || indexes > PageIndexes)
             return false;
@@ -78,13 +78,16 @@ internal sealed class StaticGeometry(GL gl)
     {
         var placement = new Placement(_pages[^1], _pages.Count, _used.Indexes, owner.PoseVersion, mesh.Version);
         var mirrored = owner.LocalToWorld.GetDeterminant() < 0f;
-        foreach (var indexes in mesh.SubMeshes)
-            PackIndexes(indexes, mirrored);
-        PackVertices(mesh, owner.LocalToWorld);
+        var room = MeshRoom.Rent(mesh);
+        var data = mesh.Read(room);
+        for (var i = 0; i < data.SubMeshCount; i++)
+            PackIndexes(data.SubMesh(i), mirrored);
+        PackVertices(data, owner.LocalToWorld);
+        MeshRoom.Return(room);
         return placement;
     }
 
-    private void PackIndexes(int[] indexes, bool mirrored)
+    private void PackIndexes(ReadOnlySpan<int> indexes, bool mirrored)
     {
         var rented = ArrayPool<int>.Shared.Rent(indexes.Length);
         var moved = rented.AsSpan(0, indexes.Length);
@@ -97,7 +100,7 @@ internal sealed class StaticGeometry(GL gl)
         ArrayPool<int>.Shared.Return(rented);
     }
 
-    private void PackVertices(Mesh mesh, in Matrix4x4 toWorld)
+    private void PackVertices(in MeshData mesh, in Matrix4x4 toWorld)
     {
         var normalsToWorld = Matrix4x4.Transpose(toWorld.Inverse());
         var moved = _moved.AsSpan(0, mesh.Positions.Length);

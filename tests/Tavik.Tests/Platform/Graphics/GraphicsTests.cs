@@ -56,6 +56,55 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void A_packed_mesh_reads_as_it_was_and_keeps_what_is_written_into_a_kept_array()
+    {
+        var (forgotten, held) = (Strip(), Strip());
+        var kept = held.Positions;
+        forgotten.Pack();
+        held.Pack();
+        GC.Collect();
+
+        var room = new byte[forgotten.UnpackedBytes];
+        var read = forgotten.Read(room);
+        var whole = Strip();
+        Assert.True(forgotten.IsPacked);
+        Assert.Equal(
+            (whole.VertexCount, whole.TriangleCount, 2, 6),
+            (forgotten.VertexCount, forgotten.TriangleCount, forgotten.SubMeshCount, forgotten.IndexCount(1))
+        );
+        Assert.Equal(whole.Bounds, forgotten.Bounds);
+        Assert.Equal(whole.Positions, read.Positions.ToArray());
+        Assert.Equal(whole.Colors, read.Colors.ToArray());
+        Assert.Equal(whole.SubMeshes[1], read.SubMesh(1).ToArray());
+        Assert.True(forgotten.IsPacked);
+
+        Assert.Equal(whole.Normals, forgotten.Normals);
+        Assert.Equal(whole.Uvs, forgotten.Uvs);
+        Assert.Equal(whole.SubMeshes, forgotten.SubMeshes);
+        Assert.False(forgotten.IsPacked);
+
+        kept[0] = new Vector3(5f, 0f, 0f);
+        held.Changed();
+        Assert.Equal(new Vector3(5f, 0f, 0f), held.Positions[0]);
+        Assert.Equal(5f, held.Bounds.Max.X);
+
+        // Two quads side by side, one material each, with a tint that varies.
+        static Mesh Strip() =>
+            new("Strip")
+            {
+                Positions = [.. Enumerable.Range(0, 6).Select(i => new Vector3(i / 2, i % 2, 0f))],
+                Normals = [.. Enumerable.Repeat(new Vector3(0f, 0f, -1f), 6)],
+                Uvs = [.. Enumerable.Range(0, 6).Select(i => new Vector2(i / 2 * 0.5f, i % 2))],
+                Colors = [.. Enumerable.Range(0, 6).Select(i => new Pixel((byte)(40 * i), 200, 10))],
+                SubMeshes =
+                [
+                    [0, 1, 3, 0, 3, 2],
+                    [2, 3, 5, 2, 5, 4],
+                ],
+            };
+    }
+
+    [Fact]
     public void A_higher_volume_overrides_only_what_it_sets_and_only_while_it_runs()
     {
         var owner = new SceneObject("Grading");
