@@ -337,22 +337,24 @@ internal sealed class FinishSheet : Scenario
 
     /// <summary>
     /// The mean step in light, the brightest channel from 0 to 1, between the pixels above and below each pixel of the
-    /// frame that lies three pixels from its outline: the tubes' own shading and what they mirror, not their edges.
+    /// frame that lies well inside its outline: the tubes' own shading and what they mirror, not their edges. The
+    /// pixels compared lie as far apart on any screen as two rows of one 720 rows high.
     /// </summary>
     private static float Banding(Texture picture, Texture red, Texture blue)
     {
-        const int Inside = 3;
+        var apart = Math.Max(1, (int)MathF.Round(picture.Height / 720f));
+        var inside = 3 * apart;
         var (width, sum, count) = (picture.Width, 0f, 0);
-        for (var y = Inside; y < picture.Height - Inside; y++)
+        for (var y = inside; y < picture.Height - inside; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var isWithin = true;
-                for (var step = -Inside; step <= Inside && isWithin; step++)
+                for (var step = -inside; step <= inside && isWithin; step++)
                     isWithin = OnFrame((y + step) * width + x);
                 if (!isWithin)
                     continue;
-                sum += MathF.Abs(Light(picture[x, y + 1]) - Light(picture[x, y - 1]));
+                sum += MathF.Abs(Light(picture[x, y + apart]) - Light(picture[x, y - apart]));
                 count++;
             }
         }
