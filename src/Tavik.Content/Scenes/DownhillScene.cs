@@ -48,6 +48,7 @@ internal static class DownhillScene
         RideRig.AddCameras(bike, ViewDistance);
         var air = RideRig.AddDaylight();
         (air.FogStart, air.FogEnd) = (20f, ViewDistance - 200f);
+        air.Land = new(Color.Hex(0x8C6C4C), Color.Hex(0x74583E), Color.Hex(0x4E5A32), Color.Hex(0x1F3A1C));
         RideRig.AddScreens();
 
         DownhillWorld.Place(new("Gunung"));

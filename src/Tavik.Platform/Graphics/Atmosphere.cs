@@ -34,6 +34,9 @@ public sealed class Atmosphere : Component
     /// <summary>How brightly paint and metal mirror the sky, or the room round a <see cref="ReflectionProbe"/>.</summary>
     public float ReflectionStrength { get; set; } = 1f;
 
+    /// <summary>What paint and metal mirror below the horizon out of doors, where no probe pictures the place.</summary>
+    public MirroredLand Land { get; set; } = MirroredLand.Street;
+
     protected override void SwitchedOn() => Current = this;
 
     protected override void SwitchedOff()

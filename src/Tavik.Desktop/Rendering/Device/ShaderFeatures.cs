@@ -32,6 +32,9 @@ internal enum ShaderFeatures
     /// <summary>A full-screen pass whose source has the target's size, so that it reads pixels as they stand.</summary>
     PixelForPixel = 1 << 18,
     Grain = 1 << 19,
+
+    /// <summary>The gloss map tells where printed stamps are cut, which the colour and finish keep sharp.</summary>
+    InkEdges = 1 << 20,
 }
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>

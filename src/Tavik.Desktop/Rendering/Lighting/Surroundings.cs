@@ -31,7 +31,7 @@ internal sealed unsafe class Surroundings
     private readonly WorldPainter _world;
     private readonly uint _cube;
     private ReflectionProbe? _probe;
-    private (Color Fog, Color Tint, float Exposure, float Overcast, Vector3? Sun)? _sky;
+    private (Color Fog, Color Tint, float Exposure, float Overcast, Vector3? Sun, MirroredLand Land)? _sky;
     private int _skyFrame;
 
     public Surroundings(GlDevice device, WorldPainter world)
@@ -76,7 +76,14 @@ internal sealed unsafe class Surroundings
     private void RefreshSky()
     {
         var air = SceneLights.Air;
-        var sky = (air.FogColor, air.SkyTint, air.SkyExposure, air.Overcast, SceneLights.FindSun()?.Owner.Forward);
+        var sky = (
+            air.FogColor,
+            air.SkyTint,
+            air.SkyExposure,
+            air.Overcast,
+            SceneLights.FindSun()?.Owner.Forward,
+            air.Land
+        );
         if (_sky is not null && (_sky == sky || Clock.FrameCount - _skyFrame < FramesBetweenSkies))
             return;
         (_probe, _sky, _skyFrame) = (null, sky, Clock.FrameCount);

@@ -31,6 +31,14 @@ internal sealed class SkyPainter(GlDevice device)
         program.Set("skyTint", air.SkyTint.ToLinear());
         program.Set("skyExposure", air.SkyExposure);
         program.SetTexture("cloudMap", CloudPanorama.Texture);
+        if (withLand)
+        {
+            var land = air.Land;
+            program.Set("landUnderfoot", land.Underfoot.ToLinear().AsVector3());
+            program.Set("landRoad", land.Road.ToLinear().AsVector3());
+            program.Set("landWalls", land.Walls.ToLinear().AsVector3());
+            program.Set("landSkyline", land.Skyline.ToLinear().AsVector3());
+        }
         device.SetState(Blending.Opaque, DepthUse.Test);
         device.DrawOverViewport();
     }

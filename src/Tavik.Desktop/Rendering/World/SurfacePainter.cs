@@ -141,6 +141,7 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
         features |=
             If(isGlossy, ShaderFeatures.Glossy)
             | If((draw.Override.GlossMap ?? material.GlossMap) is not null, ShaderFeatures.GlossMap)
+            | If(draw.Override is { HasInkEdges: true, GlossMap: not null }, ShaderFeatures.InkEdges)
             | If(material.TwoSided, ShaderFeatures.TwoSided)
             | If(!isStandard && RenderQuality.PrefersSimpleShaders, ShaderFeatures.Simple);
         return draw.ReceivesShadows

@@ -31,6 +31,18 @@ public sealed partial class BikeAppearance
     private const int DopDishRings = 6;
 
     /// <summary>
+    /// The cover's vertex colours where it tucks in behind its lip and where it dips towards the hub, as painted (about
+    /// half and three fifths of the light once lit): a flat paint has no highlight to show the moulding by, and these
+    /// creases are what shape it.
+    /// </summary>
+    private const float DopTuckShade = 0.75f;
+
+    private const float DopHubShade = 0.8f;
+
+    /// <summary>The share of the radius from the axle over which the cover darkens towards the hub.</summary>
+    private const float DopHubReach = 0.7f;
+
+    /// <summary>
     /// The shading takes the dish this many times as deep as it is built. A nearly flat cover would mirror one patch of
     /// the street like a plate of glass; bent more in its shading, a chrome one mirrors the sky, the horizon and the
     /// ground in bands, as a domed cover does, while its outline stays clear of the frame and the fork.
@@ -59,6 +71,7 @@ public sealed partial class BikeAppearance
         profile.Add(new(outer, -DopEdgeTuck));
 
         var (positions, normals, triangles) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
+        var colors = new List<Pixel>();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             foreach (var facing in (ReadOnlySpan<float>)[-1f, 1f])
@@ -69,6 +82,7 @@ public sealed partial class BikeAppearance
         {
             Positions = [.. positions],
             Normals = [.. normals],
+            Colors = [.. colors],
             Uvs = [.. positions.Select(_ => new Vector2(0.5f))],
             SubMeshes =
             [
@@ -89,10 +103,17 @@ public sealed partial class BikeAppearance
                 var away = new Vector2(-slope.Y, slope.X);
                 if (away.Y < 0f)
                     away = -away;
+                var shade = (Pixel)
+                    Color.Grey(
+                        ring == profile.Count - 1
+                            ? DopTuckShade
+                            : Scalar.Lerp(DopHubShade, 1f, Scalar.SmoothStep(0f, DopHubReach, profile[ring].X / outer))
+                    );
                 for (var segment = 0; segment <= DopSegments; segment++)
                 {
                     var (sin, cos) = MathF.SinCos(segment % DopSegments * MathF.Tau / DopSegments);
                     var point = profile[ring];
+                    colors.Add(shade);
                     positions.Add(new(side * (planeX + point.Y), sin * point.X, cos * point.X));
                     normals.Add(new Vector3(side * away.Y, sin * away.X, cos * away.X).Normalized * facing);
                 }

@@ -134,6 +134,7 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
         {
             if (PictureOf(stamp) is not ({ } picture, var tint))
                 continue;
+            var isLivery = stamp.IsImage && LiveryStore.Get(stamp.imageId) is not null;
             var frame = LocalFrame(stamp);
             var tube = TubeUnder(stamp);
             var size = new Vector3(ShownSize(stamp), MathF.Max(stamp.scale.Z, MinSize)) / PartScale;
@@ -147,7 +148,7 @@ public sealed partial class DecalSurface(string surfaceKey, CustomSlot slot, int
                 : (StampProjector.Wrap?)null;
             if (stamp.flipX)
                 frame = frame with { Right = -frame.Right };
-            layers.Add(new(frame, size, picture, tint, canvas.TexelSize, wrap));
+            layers.Add(new(frame, size, picture, tint, canvas.TexelSize, wrap, alphaIsShape: !isLivery));
         }
         canvas.Bake(paint, CollectionsMarshal.AsSpan(layers));
     }

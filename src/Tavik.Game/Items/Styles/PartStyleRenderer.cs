@@ -47,7 +47,8 @@ internal static class PartStyleRenderer
             canvas ?? PlainWhite,
             finish.metallic,
             finish.smoothness,
-            canvas is null ? null : canvasFinish
+            canvas is null ? null : canvasFinish,
+            HasInkEdges: canvas is not null && canvasFinish is not null
         );
     }
 }

@@ -45,6 +45,7 @@ public sealed class DecalBakingTests : StateTest
                 BaseColor = Color.White,
                 BaseMap = canvas,
                 GlossMap = _frame.CanvasFinish,
+                HasInkEdges = true,
             },
             _renderer.OverrideFor(0)
         );
@@ -157,35 +158,43 @@ public sealed class DecalBakingTests : StateTest
     }
 
     /// <summary>
-    /// Wherever the paint's finish gives way to a sticker's, the colour is the sticker's alone: a share of the paint's
-    /// there would show on a metal as a flat rim of it round the sticker, where the mirror ends. Further out, the cut's
-    /// texels mix the two, which smooths it.
+    /// A sticker's cut is kept sharp however near it is seen: no texel mixes the sticker's colour or finish with the
+    /// paint's, which would show as a pale rim of paint round the print, on a metal as a flat one where the mirror ends.
+    /// The cut itself lies between texels, in how much of each the star covers, where the shader draws it; a
+    /// translucent sticker keeps its own opacity over the paint up to its cut.
     /// </summary>
     [Theory]
-    [InlineData("krom")]
-    [InlineData("metalik")]
-    [InlineData("satin")]
-    public void A_stickers_cut_edge_shows_no_paint_where_the_paints_finish_gives_way(string finishId)
+    [InlineData("krom", 1f)]
+    [InlineData("metalik", 1f)]
+    [InlineData("satin", 1f)]
+    [InlineData("mengkilat", 0.5f)]
+    public void A_stickers_cut_edge_is_sharp_and_shows_no_rim_of_paint(string finishId, float opacity)
     {
         _look.SetPaint(Base, Paint, finishId);
-        var star = Circle with { shape = 4, color = Red, scale = new(0.04f) };
-        Show(star);
+        var ink = Red.WithAlpha(opacity);
+        Show(Circle with { shape = 4, color = ink, scale = new(0.04f) });
         var (colors, finishes) = (_frame.Canvas!.Pixels, _frame.CanvasFinish!.Pixels);
         var paintsFinish = finishes[TexelAt(OnDownTube(0.2f).localPos)];
-        var (changed, mixed, mixedBeyondTheFinish) = (0, 0, 0);
+        var print = (Pixel)Color.FromVector(Vector4.Lerp(Paint.ToVector(), Red.ToVector(), opacity));
+        var (inked, onTheCut, mixed, paintUnderTheFinish) = (0, 0, 0, 0);
         for (var i = 0; i < colors.Length; i++)
         {
-            var isMixed = colors[i] != (Pixel)Red && colors[i] != (Pixel)Paint;
-            mixed += isMixed ? 1 : 0;
-            if (finishes[i] == paintsFinish)
+            var isPrint = ColorsNear(colors[i], print);
+            mixed += !isPrint && colors[i] != (Pixel)Paint ? 1 : 0;
+            onTheCut += finishes[i].G is > 0 and < 255 ? 1 : 0;
+            if (finishes[i] with { G = 0 } == paintsFinish)
                 continue;
-            changed++;
-            mixedBeyondTheFinish += isMixed ? 1 : 0;
+            inked++;
+            paintUnderTheFinish += isPrint ? 0 : 1;
         }
-        Assert.InRange(changed, 1, int.MaxValue);
-        Assert.InRange(mixed, 1, int.MaxValue);
-        Assert.Equal(0, mixedBeyondTheFinish);
+        Assert.InRange(inked, 1, int.MaxValue);
+        Assert.InRange(onTheCut, 1, int.MaxValue);
+        Assert.Equal(0, mixed);
+        Assert.Equal(0, paintUnderTheFinish);
     }
+
+    private static bool ColorsNear(Pixel a, Pixel b) =>
+        Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1;
 
     [Theory]
     [InlineData("", 0f, 0.29f, -0.12f)]

@@ -60,6 +60,35 @@ internal sealed class FinishSheet : Scenario
     /// <summary>How far from grey red chrome's mean colour must stay: nearer, and the red mirror reads as pink.</summary>
     private const float LeastChromeSaturation = 0.45f;
 
+    /// <summary>
+    /// How sharply, on average, the light of a chrome tube changes between pixels two apart across the picture's rows,
+    /// 0 to 1, within the tubes: chrome shows the place in bands, sky, skyline, walls, road and pavement, where a gloss
+    /// coat lies smooth over its colour. Less, and a chrome frame in the street reads as glossy paint. Only the High
+    /// level draws a mirror sharp enough for its bands; the garage's lamps and shelves band it anyway.
+    /// </summary>
+    private const float LeastChromeBanding = 0.095f;
+
+    /// <summary>
+    /// How bright the lower half of a white chrome cover, which mirrors the ground, must be beside the street seen past
+    /// the wheel: darker, and it shows a dull grey where the player sees pale paving in the sun.
+    /// </summary>
+    private const float LeastStreetInChrome = 0.75f;
+
+    /// <summary>How much less saturated than gloss a satin paint's mean colour over the frame may be, 0 to 1.</summary>
+    private const float MostSatinPaler = 0.02f;
+
+    /// <summary>
+    /// How bright a flat cover may be by the hub, where it dips in, beside its face by the rim: brighter, and its
+    /// moulding does not show.
+    /// </summary>
+    private const float MostMouldedLight = 0.9f;
+
+    /// <summary>
+    /// The same for a blue chrome cover, by its blue alone, which is all that a blue mirror lets through: less, and the
+    /// ground in it reads as a navy plastic.
+    /// </summary>
+    private const float LeastStreetInBlueChrome = 0.6f;
+
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
     [
@@ -142,6 +171,9 @@ internal sealed class FinishSheet : Scenario
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
             ExpectTintedMirror(play, $"{place}, {level}", bike, paint, rows, frame);
             ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
+            if (level == GraphicsLevel.High && place == "town")
+                ExpectChromeBanded(play, place, rows);
+            ExpectSatinColored(play, $"{place}, {level}", rows);
             ChromeHues[(place, level)] = MeanColor(rows[0][PartFinishes.IndexOf("krom")], rows[0][0], rows[1][0]);
             ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
             GraphicsQuality.EndTemporary();
@@ -162,6 +194,7 @@ internal sealed class FinishSheet : Scenario
             var (name, color, finish, level) in (ReadOnlySpan<(string, Color, string, GraphicsLevel)>)
                 [
                     ("white", Color.White, "satin", GraphicsLevel.High),
+                    ("white-dof", Color.White, "dof", GraphicsLevel.High),
                     ("yellow", Color.Hex(0xF2C21B), PartFinishes.DefaultId, GraphicsLevel.High),
                     ("chrome", Color.White, "krom", GraphicsLevel.High),
                     ("chrome-Low", Color.White, "krom", GraphicsLevel.Low),
@@ -180,8 +213,14 @@ internal sealed class FinishSheet : Scenario
             var eye = rim.Center + (right * 1.6f + Vector3.Up * 0.35f - forward * 0.5f) * rim.Size.Length();
             var hub = new Viewpoint(eye, rim.Center, 30f);
             play.Picture($"cover-town-{name}-hub", hub);
+            if (finish == "dof")
+                ExpectMoulded(play, name, play.Shoot(hub));
             if (finish == "krom")
-                chromeTints[name] = MiddleColor(play.Shoot(hub));
+            {
+                var picture = play.Shoot(hub);
+                chromeTints[name] = MiddleColor(picture);
+                ExpectStreetMirrored(play, name, picture);
+            }
             var middle = rim.Center + forward * 0.5f;
             play.Picture(
                 $"cover-town-{name}-side",
@@ -253,6 +292,145 @@ internal sealed class FinishSheet : Scenario
             );
         }
     }
+
+    /// <summary>
+    /// Satin is a paint under a half-smooth coat, not a faded one: over the frame its colour is about as saturated as
+    /// gloss paint's of the same colour, whose sharp reflections lie white over it in places. A white sheen spread over
+    /// the whole of it reads as pale, as if the paint had chalked.
+    /// </summary>
+    private static void ExpectSatinColored(Playthrough play, string where, List<List<Texture>> rows)
+    {
+        var (satin, gloss) = (PartFinishes.IndexOf("satin"), PartFinishes.IndexOf(PartFinishes.DefaultId));
+        var (red, blue) = (rows[0][0], rows[1][0]);
+        for (var i = 0; i < 2; i++)
+        {
+            var (_, satinSaturation, _) = MeanColor(rows[i][satin], red, blue).ToHsv();
+            var (_, glossSaturation, _) = MeanColor(rows[i][gloss], red, blue).ToHsv();
+            Console.WriteLine(
+                $"{where}, {Paints[i].Name}: saturation satin {satinSaturation:0.00}, gloss {glossSaturation:0.00}"
+            );
+            play.ExpectBetween(
+                glossSaturation - MostSatinPaler,
+                1f,
+                satinSaturation,
+                $"the saturation of {Paints[i].Name} satin over the frame in {where}, against gloss's"
+            );
+        }
+    }
+
+    /// <summary>Chrome shows the place in bands where gloss paint shows its colour, in the garage and in the street.</summary>
+    private static void ExpectChromeBanded(Playthrough play, string place, List<List<Texture>> rows)
+    {
+        var (chrome, red, blue) = (PartFinishes.IndexOf("krom"), rows[0][0], rows[1][0]);
+        for (var i = 0; i < 3; i++)
+        {
+            var banding = Banding(rows[i][chrome], red, blue);
+            Console.WriteLine($"{place}, {Paints[i].Name}: chrome's banding {banding:0.000}");
+            play.ExpectBetween(
+                LeastChromeBanding,
+                1f,
+                banding,
+                $"how sharply the light of {Paints[i].Name} chrome changes across its tubes in the {place}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// The mean step in light, the brightest channel from 0 to 1, between the pixels above and below each pixel of the
+    /// frame that lies well inside its outline: the tubes' own shading and what they mirror, not their edges. The
+    /// pixels compared lie as far apart on any screen as two rows of one 720 rows high.
+    /// </summary>
+    private static float Banding(Texture picture, Texture red, Texture blue)
+    {
+        var apart = Math.Max(1, (int)MathF.Round(picture.Height / 720f));
+        var inside = 3 * apart;
+        var (width, sum, count) = (picture.Width, 0f, 0);
+        for (var y = inside; y < picture.Height - inside; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var isWithin = true;
+                for (var step = -inside; step <= inside && isWithin; step++)
+                    isWithin = OnFrame((y + step) * width + x);
+                if (!isWithin)
+                    continue;
+                sum += MathF.Abs(Light(picture[x, y + apart]) - Light(picture[x, y - apart]));
+                count++;
+            }
+        }
+        return count > 0 ? sum / count : 0f;
+
+        bool OnFrame(int i) =>
+            Math.Abs(red.Pixels[i].R - blue.Pixels[i].R) > 15 || Math.Abs(red.Pixels[i].B - blue.Pixels[i].B) > 15;
+
+        static float Light(Pixel pixel) => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) / 255f;
+    }
+
+    /// <summary>
+    /// Out of doors a chrome cover mirrors the sky in its upper half and the street in its lower one, about as bright
+    /// as the street seen past the wheel at the picture's foot; a blue chrome lets through the blue of it.
+    /// </summary>
+    private static void ExpectStreetMirrored(Playthrough play, string name, Texture hub)
+    {
+        var (sky, mirrored, street) = (
+            MeanLinear(hub, new(0.35f, 0.58f), new(0.5f, 0.8f)),
+            MeanLinear(hub, new(0.35f, 0.22f), new(0.55f, 0.38f)),
+            MeanLinear(hub, new(0f, 0f), new(0.25f, 0.1f))
+        );
+        var isBlue = name.Contains("blue", StringComparison.Ordinal);
+        var share = (isBlue ? mirrored.Z : Luminance(mirrored)) / MathF.Max(Luminance(street), 1e-4f);
+        Console.WriteLine(
+            $"cover in town, {name}: sky half {Luminance(sky):0.000}, ground half {mirrored}, street {street}, share {share:0.00}"
+        );
+        play.ExpectBetween(
+            isBlue ? LeastStreetInBlueChrome : LeastStreetInChrome,
+            float.PositiveInfinity,
+            share,
+            $"how bright the street shows in the lower half of a {name} cover beside the street itself"
+        );
+        play.ExpectBetween(
+            1f,
+            float.PositiveInfinity,
+            Vector3.Distance(sky, mirrored) / MathF.Max(Luminance(mirrored), 1e-4f),
+            $"how far the sky in the upper half of a {name} cover lies from the street in its lower half"
+        );
+    }
+
+    /// <summary>
+    /// A flat paint has no highlight to show a cover's moulding by: its dip towards the hub must show in its light, or
+    /// the cover reads as a paper plate. Between the hub and the rim, the half nearer the hub lies in the dish's shade.
+    /// </summary>
+    private static void ExpectMoulded(Playthrough play, string name, Texture hub)
+    {
+        var (nearHub, nearRim) = (
+            Luminance(MeanLinear(hub, new(0.44f, 0.53f), new(0.48f, 0.58f))),
+            Luminance(MeanLinear(hub, new(0.4f, 0.7f), new(0.46f, 0.78f)))
+        );
+        Console.WriteLine($"cover in town, {name}: light by the hub {nearHub:0.000}, by the rim {nearRim:0.000}");
+        play.ExpectBetween(
+            0f,
+            MostMouldedLight,
+            nearHub / MathF.Max(nearRim, 1e-4f),
+            $"the light of a {name} cover by the hub against its light by the rim"
+        );
+    }
+
+    /// <summary>The mean linear colour of a picture within a box given in shares of its width and height.</summary>
+    private static Vector3 MeanLinear(Texture picture, Vector2 from, Vector2 to)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var y = (int)(from.Y * picture.Height); y < (int)(to.Y * picture.Height); y++)
+        {
+            for (var x = (int)(from.X * picture.Width); x < (int)(to.X * picture.Width); x++)
+            {
+                sum += ((Color)picture[x, y]).ToLinear().AsVector3();
+                count++;
+            }
+        }
+        return sum / Math.Max(count, 1);
+    }
+
+    private static float Luminance(Vector3 linear) => 0.2126f * linear.X + 0.7152f * linear.Y + 0.0722f * linear.Z;
 
     /// <summary>The mean distance between two pictures' colours over the frame, 0 to 1 a channel.</summary>
     private static float MeanDistance(Texture a, Texture b, Texture red, Texture blue)

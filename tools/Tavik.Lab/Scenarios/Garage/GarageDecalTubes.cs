@@ -42,6 +42,13 @@ internal sealed class GarageDecalTubes : Scenario
     /// </summary>
     private const float MostStickerShift = 0.12f;
 
+    /// <summary>
+    /// How many pixels wide a sticker's cut edge may blur, on average, in a close-up where each texel of the canvas
+    /// spans several: a cut as sharp as the screen draws it is two or three, and one filtered between texels is as wide
+    /// as a texel spans, which reads as a soft, pale print.
+    /// </summary>
+    private const float MostEdgePixels = 3.5f;
+
     /// <summary>A red tint, which a chrome must show as a tinted mirror.</summary>
     private static readonly Color ChromeTint = Color.Hex(0xD0393B);
 
@@ -189,6 +196,8 @@ internal sealed class GarageDecalTubes : Scenario
             screens.ForEach(screen => screen.Active = true);
             play.SavePicture($"tube-sticker-{finish}", picture);
             seen.Add(MeanAround(picture, middle));
+            if (finish == "dof")
+                ExpectSharpCut(play, picture, middle, stamp.color);
         }
         var (onFlat, onChrome, own) = (seen[0], seen[1], new Vector3(stamp.color.R, stamp.color.G, stamp.color.B));
         Console.WriteLine($"sticker {own} at {middle}: on flat paint {onFlat}, on chrome {onChrome}");
@@ -199,6 +208,69 @@ internal sealed class GarageDecalTubes : Scenario
             "the sticker's colour on chrome away from its colour on flat paint"
         );
     }
+
+    /// <summary>
+    /// The sticker's cut is drawn as sharp as the screen allows, however near it is seen. Each pixel near the middle is
+    /// placed between the paint and the sticker by its hue and saturation, which the light's strength leaves alone; the
+    /// pixels part way between, over those on the cut, give how wide the cut blurs.
+    /// </summary>
+    private static void ExpectSharpCut(Playthrough play, Texture picture, Vector2 middle, Color sticker)
+    {
+        var (paintHue, stickerHue) = (Chroma(ChromeTint), Chroma(sticker));
+        var across = stickerHue - paintHue;
+        var (halfWidth, halfHeight) = ((int)(picture.Width * 0.1f), (int)(picture.Height * 0.1f));
+        var (left, bottom) = ((int)middle.X - halfWidth, (int)middle.Y - halfHeight);
+        var shares = new float[(2 * halfWidth + 1) * (2 * halfHeight + 1)];
+        var width = 2 * halfWidth + 1;
+        for (var i = 0; i < shares.Length; i++)
+        {
+            Color seen = picture[left + i % width, bottom + i / width];
+            var hue = Chroma(seen);
+            var share = Vector2.Dot(hue - paintHue, across) / across.LengthSquared();
+            var aside = Vector2.Distance(hue, paintHue + across * Scalar.Clamp01(share));
+            shares[i] = seen.R + seen.G + seen.B < 0.1f || aside > across.Length() * 0.3f ? float.NaN : share;
+        }
+        var isCut = new bool[shares.Length];
+        var cut = 0;
+        for (var i = width; i < shares.Length - width; i++)
+        {
+            isCut[i] =
+                shares[i] >= 0.5f
+                && (
+                    shares[i - 1] < 0.5f || shares[i + 1] < 0.5f || shares[i - width] < 0.5f || shares[i + width] < 0.5f
+                );
+            cut += isCut[i] ? 1 : 0;
+        }
+        // Only what lies by the cut counts: the tube's own edge and the shade across the star are no blur of it.
+        var blurred = 0;
+        for (var i = 0; i < shares.Length; i++)
+        {
+            if (shares[i] is > 0.2f and < 0.8f && NearCut(i))
+                blurred++;
+        }
+        var blur = (float)blurred / Math.Max(cut, 1);
+        Console.WriteLine($"sticker's cut in the close-up: {cut} pixels along it, {blurred} between, {blur:0.00} wide");
+        play.ExpectBetween(40f, float.PositiveInfinity, cut, "the pixels along the sticker's cut in the close-up");
+        play.ExpectBetween(0f, MostEdgePixels, blur, "how many pixels wide the sticker's cut blurs in the close-up");
+
+        bool NearCut(int index)
+        {
+            const int Reach = 6;
+            var (x, y) = (index % width, index / width);
+            for (var dy = Math.Max(-Reach, -y); dy <= Reach && y + dy < shares.Length / width; dy++)
+            {
+                for (var dx = Math.Max(-Reach, -x); dx <= Reach && x + dx < width; dx++)
+                {
+                    if (isCut[index + dy * width + dx])
+                        return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    private static Vector2 Chroma(Color color) =>
+        new Vector2(color.R, color.G) / MathF.Max(color.R + color.G + color.B, 1e-3f);
 
     /// <summary>The mean colour of a small square round a pixel, 0 to 1.</summary>
     private static Vector3 MeanAround(Texture picture, Vector2 pixel)

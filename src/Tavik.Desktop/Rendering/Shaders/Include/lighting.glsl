@@ -20,11 +20,17 @@ const float BlurriestSurroundings = 5.0;
 // Texels of the surroundings' faces (Surroundings.cs draws them 128 wide) to one unit of a direction across a face.
 const float SurroundingsTexelsPerUnit = 64.0;
 
+// Of the pixel's own spread of directions, how much a mirror is blurred by: a gloss coat, whose reflection lies faint
+// over its colour, by half; chrome, which is nothing but its reflection, by less, so that a thin tube keeps the sharp
+// bands of sky, skyline and ground by which it reads as chrome.
+const float CoatSpread = 0.5;
+const float ChromeSpread = 0.1;
+
 // The sky or the room as a surface of that smoothness mirrors it. On a thin curved part such as a chrome tube the
 // mirrored direction sweeps across the room within a pixel or two, and read sharp it would speckle; it is read
-// blurred to half the pixel's own spread of directions, which still leaves the mirror its bands.
-vec3 surroundings(vec3 direction, float smoothness) {
-    float spread = log2(max(length(fwidth(direction)) * (0.5 * SurroundingsTexelsPerUnit), 1.0));
+// blurred to a share of the pixel's own spread of directions, which still leaves the mirror its bands.
+vec3 surroundings(vec3 direction, float smoothness, float share) {
+    float spread = log2(max(length(fwidth(direction)) * (share * SurroundingsTexelsPerUnit), 1.0));
     float blur = max((1.0 - smoothness) * BlurriestSurroundings, spread);
     vec3 seen = textureLod(surroundingsMap, direction, blur).rgb;
     return expandHighlights(toLinear(seen)) * reflectionStrength;
@@ -70,7 +76,9 @@ const float MetalFlop = 3.0;
 const float GlossDepth = 0.55;
 const float SatinGlow = 1.0;
 const float GlossEdge = 0.55;
-const float FlakesPerMetre = 400.0;
+const float FlakesPerMetre = 700.0;
+// What the flakes catch on average; a fleck covers about a fifth of its cell.
+const float FlakeMean = 0.2;
 const float FlakeGlitter = 2.0;
 const float FlakeSkyGlitter = 0.6;
 const float FlakeLift = 1.0;
@@ -78,6 +86,7 @@ const float ChromeBright = 0.9;
 const float ChromeTint = 0.95;
 const float ChromeSmoke = 0.55;
 const float SatinDarkSheen = 0.06;
+const float SatinSheenTint = 0.75;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
 // white, which the sun already takes close to full. The weights pick out one finish each, and leave every other
@@ -93,13 +102,19 @@ float chromeFinish(Surface s) { return saturate((s.metallic - 0.97) * 40.0); }
 
 float glossFinish(Surface s) { return (1.0 - saturate(s.metallic * 8.0)) * saturate((s.smoothness - 0.85) * 10.0); }
 
-// From 0 to 1, how much the flake under a point catches the light: most catch little, a few flare. Flakes smaller
-// than a pixel would only shimmer, so there they fade to their mean.
+float cellNoise(vec3 cell) { return fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
+
+// From 0 to 1, how much the flake under a point catches the light: most catch little, a few flare. Each flake is a
+// round fleck at a place of its own in its cell, so that close up they read as flakes and not as a grid of squares.
+// Flakes smaller than a pixel would only shimmer, so there they fade to their mean.
 float flakeGlint(vec3 position) {
-    vec3 cell = floor(position * FlakesPerMetre);
-    float flake = fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+    vec3 scaled = position * FlakesPerMetre;
+    vec3 cell = floor(scaled);
+    float flake = cellNoise(cell);
+    vec3 place = vec3(cellNoise(cell + 17.0), cellNoise(cell + 41.0), cellNoise(cell + 73.0));
+    float fleck = 1.0 - smoothstep(0.25, 0.4, distance(scaled, cell + 0.2 + 0.6 * place));
     float seen = saturate(1.5 - length(fwidth(position)) * FlakesPerMetre);
-    return mix(0.2, flake * flake * flake * flake, seen);
+    return mix(FlakeMean, mix(FlakeMean * 0.5, flake * flake * flake * flake * 3.0, fleck), seen);
 }
 
 // The light that leaves a surface for the eye. Without GLOSSY it has neither highlight nor reflection.
@@ -155,19 +170,22 @@ vec3 shade(Surface s) {
     scattered *= 1.0 - glaze;
     mirrored += glaze;
     // The flakes of metallic paint lift its colour face-on and glitter in it where the light falls.
-    float glitter = flakeGlint(s.position);
+    float glitter = flakes > 0.0 ? flakeGlint(s.position) : 0.0;
     scattered *= 1.0 + FlakeLift * flakes * saturate(dot(s.normal, toEye));
     // A half-smooth coat spreads the lamps into a broad sheen, which is how satin tells itself from flat paint.
     // On a dark paint a sheen as strong as on a light one reads as a grey film, as if the paint were primer: a soft
     // coat over black keeps it black, with a gentle glow where the light falls.
     float tone = mix(SatinDarkSheen, 1.0, sqrt(max(s.albedo.r, max(s.albedo.g, s.albedo.b))));
-    vec3 sheen = vec3(SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic)) * tone;
-    vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness);
+    // Satin's trace of metal tints its sheen with the paint, as a half-smooth coat over colour glows in that colour;
+    // a white sheen would lay a pale film over it and read as faded paint.
+    vec3 sheenHue = mix(vec3(1.0), hue, SatinSheenTint * satin);
+    vec3 sheen = SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic) * tone * sheenHue;
+    vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness, mix(CoatSpread, ChromeSpread, chrome));
     // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.
     mirrored += sheen * (SkySheen * saturate(s.metallic * 8.0));
-    vec3 broad = sun * highlight(s.normal, toSun, toEye, 0.2) * SatinGlow * satin * tone;
+    vec3 broad = sun * highlight(s.normal, toSun, toEye, 0.2) * SatinGlow * satin * tone * sheenHue;
     vec3 flare = (glints * FlakeGlitter + reflection * FlakeSkyGlitter) * s.albedo * (flakes * glitter);
     return s.albedo * diffuse * scattered + glints * (reflectance + sheen) + reflection * mirrored + broad + flare +
            s.emission;

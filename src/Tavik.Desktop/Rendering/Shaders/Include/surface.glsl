@@ -76,10 +76,55 @@ out vec4 fragment;
 
 vec2 surfaceUv() { return vec2(positionAndU.w, normalAndV.w); }
 
+#ifdef INK_EDGES
+// A stamp printed on a part keeps its cut sharp however near the part is seen. Each texel holds the colour and finish
+// of its own side of the cut, and in the gloss map's green how much of it the stamp covers; that share, read between
+// texels, falls through one half along the cut at finer than a texel. Of the four texels round a point, those on
+// either side of the cut give that side's colour and finish, and the cut is drawn a pixel wide between the two.
+const ivec2 Neighbours[4] = ivec2[4](ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(1, 1));
+
+void readPrint(vec2 uv, out vec4 color, out vec4 gloss) {
+    ivec2 size = textureSize(baseMap, 0);
+    vec2 at = uv * vec2(size) - 0.5;
+    vec2 corner = floor(at);
+    vec2 f = at - corner;
+    vec4 weights = vec4((1.0 - f.x) * (1.0 - f.y), f.x * (1.0 - f.y), (1.0 - f.x) * f.y, f.x * f.y);
+    vec4 inked = vec4(0.0), bare = vec4(0.0), inkedGloss = vec4(0.0), bareGloss = vec4(0.0);
+    float cover = 0.0, inkedWeight = 0.0;
+    for (int i = 0; i < 4; i++) {
+        ivec2 texel = clamp(ivec2(corner) + Neighbours[i], ivec2(0), size - 1);
+        vec4 picture = texelFetch(baseMap, texel, 0);
+        vec4 finish = texelFetch(glossMap, texel, 0);
+        float share = finish.g;
+        float onInk = weights[i] * step(0.5, share);
+        float onPaint = weights[i] - onInk;
+        cover += weights[i] * share;
+        inkedWeight += onInk;
+        inked += picture * onInk;
+        inkedGloss += finish * onInk;
+        bare += picture * onPaint;
+        bareGloss += finish * onPaint;
+    }
+    // A side that none of the four texels lies on takes the other's look: the cut passes by without touching them.
+    float bareWeight = 1.0 - inkedWeight;
+    vec4 inkColor = inkedWeight > 0.0 ? inked / inkedWeight : bare / bareWeight;
+    vec4 inkGloss = inkedWeight > 0.0 ? inkedGloss / inkedWeight : bareGloss / bareWeight;
+    vec4 paintColor = bareWeight > 1e-5 ? bare / bareWeight : inkColor;
+    vec4 paintGloss = bareWeight > 1e-5 ? bareGloss / bareWeight : inkGloss;
+    float cut = saturate((cover - 0.5) / max(fwidth(cover), 1e-4) + 0.5);
+    color = mix(paintColor, inkColor, cut);
+    gloss = mix(paintGloss, inkGloss, cut);
+}
+#endif
+
 // The material as its standard properties describe it.
 Surface materialSurface() {
     vec4 color = tint;
-#ifdef BASE_MAP
+#ifdef INK_EDGES
+    vec4 picture, gloss;
+    readPrint(surfaceUv(), picture, gloss);
+    color *= toLinear(picture);
+#elif defined(BASE_MAP)
     color *= toLinear(texture(baseMap, surfaceUv()));
 #endif
     vec3 normal = normalize(normalAndV.xyz);
@@ -87,8 +132,10 @@ Surface materialSurface() {
     normal = gl_FrontFacing ? normal : -normal;
 #endif
     Surface s = Surface(positionAndU.xyz, normal, color.rgb, color.a, finishing.x, finishing.y, emission);
-#ifdef GLOSS_MAP
+#if defined(GLOSS_MAP) && !defined(INK_EDGES)
     vec4 gloss = texture(glossMap, surfaceUv());
+#endif
+#ifdef GLOSS_MAP
     s.metallic = gloss.r;
     s.smoothness *= gloss.a;
 #endif

@@ -9,23 +9,16 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
     public const float StickerSmoothness = 0.7f;
 
     /// <summary>
-    /// Where less than this share of a texel is inked, the paint's finish holds; where more than the next, the sticker's.
-    /// A sticker's cut edge is sharp: blended across every part-inked texel, a rim of half-metal would ring it.
+    /// A texel this much or more within a sticker's shape lies on the sticker's side of its cut, and shows the sticker's
+    /// colour and finish alone; less, and it shows the paint's. Neither side takes a share of the other: the shader reads
+    /// the cut between texels from how much of each lies within the shape, and drawn sharp there, a mixed texel would
+    /// ring the sticker with a pale rim of paint, or on a metal a rim of half-metal round the print.
     /// </summary>
-    private const float StickerEdgeFrom = 0.45f;
-
-    private const float StickerEdgeTo = 0.55f;
-
-    /// <summary>
-    /// A texel inked this much or more shows the sticker's colour alone, so that it does wherever the sticker's finish
-    /// begins: a share of the paint's colour there would show as a flat rim of it where a metal's mirror gives way to
-    /// the sticker. Less inked, the texel mixes the two, which smooths the cut; on a metal it mirrors in their mix.
-    /// </summary>
-    private const float FullInkFrom = StickerEdgeFrom;
+    private const float InkedFrom = 0.5f;
 
     private readonly SurfaceMap _map = SurfaceMap.Of(mesh);
 
-    /// <summary>How much of each texel the stamps cover, from 0 to 255; kept so that a new finish needs no new bake.</summary>
+    /// <summary>How much of each texel lies within the stamps' shapes, from 0 to 255; kept so that a new finish needs no new bake.</summary>
     private readonly byte[] _cover = new byte[SurfaceMap.Side * SurfaceMap.Side];
 
     private (float Metallic, float Smoothness) _finish = (0f, 1f);
@@ -37,7 +30,8 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
     /// <summary>
     /// The finish of each point, as metal (red) and a share of the paint's smoothness (alpha): the paint's where it
     /// shows, a printed sticker's where a stamp covers it. A sticker is no metal and only as smooth as its clear film,
-    /// so neither a chrome's mirror nor a gloss washes out its colour.
+    /// so neither a chrome's mirror nor a gloss washes out its colour. Green holds how much of the texel the stamps
+    /// cover, from which the shader draws their cut edges.
     /// </summary>
     public Texture Finish { get; } =
         new(name + "_Lapisan", SurfaceMap.Side, SurfaceMap.Side) { Repeats = false, Mipmaps = false };
@@ -53,6 +47,7 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
         Finish.Pixels.AsSpan().Fill(Color.FromVector(_finishes.Paint));
         Array.Clear(_cover);
         Span<Vector4> inks = stackalloc Vector4[SurfaceMap.PatchSide * SurfaceMap.PatchSide];
+        Span<float> reaches = stackalloc float[inks.Length];
         foreach (ref readonly var patch in _map.Patches.AsSpan())
         {
             // From the top down, so that what is covered is never sampled.
@@ -62,13 +57,14 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
                 if (!layers[layer].Reaches(patch))
                     continue;
                 isReached = true;
-                if (!layers[layer].PaintUnder(patch.Texels, inks))
+                if (!layers[layer].PaintUnder(patch.Texels, inks, reaches))
                     break;
             }
             if (!isReached)
                 continue;
-            LayOnPaint(patch.Texels, inks, paint.ToVector());
+            LayOnPaint(patch.Texels, inks, reaches, paint.ToVector());
             inks.Clear();
+            reaches.Clear();
         }
         Texture.Changed();
         Finish.Changed();
@@ -90,29 +86,31 @@ internal sealed class DecalCanvas(string name, Mesh mesh)
         (new(metallic, 0f, 0f, 1f), new(0f, 0f, 0f, MathF.Min(1f, StickerSmoothness / MathF.Max(smoothness, 1e-3f))));
 
     private Pixel FinishAt(float cover) =>
-        Color.FromVector(
-            cover <= 0f
-                ? _finishes.Paint
-                : Vector4.Lerp(
-                    _finishes.Paint,
-                    _finishes.Sticker,
-                    Scalar.SmoothStep(StickerEdgeFrom, StickerEdgeTo, cover)
-                )
-        );
+        Color.FromVector((cover >= InkedFrom ? _finishes.Sticker : _finishes.Paint) with { Y = cover });
 
-    private void LayOnPaint(SurfaceMap.Texel[] texels, ReadOnlySpan<Vector4> inks, Vector4 paint)
+    /// <summary>
+    /// A texel within the shapes shows their ink as over the whole texel, at its own opacity, over the paint: the part of
+    /// the texel outside the shapes is left to the shader's cut.
+    /// </summary>
+    private void LayOnPaint(
+        SurfaceMap.Texel[] texels,
+        ReadOnlySpan<Vector4> inks,
+        ReadOnlySpan<float> reaches,
+        Vector4 paint
+    )
     {
         for (var i = 0; i < texels.Length; i++)
         {
-            var cover = inks[i].W;
-            if (cover <= 0f)
+            var (ink, within) = (inks[i], MathF.Min(reaches[i], 1f));
+            if (within <= 0f)
                 continue;
             var index = texels[i].Index;
-            var ink = cover < 1f ? inks[i] / cover : inks[i];
-            Texture.Pixels[index] = Color.FromVector(
-                Vector4.Lerp(paint, ink, Scalar.SmoothStep(0f, FullInkFrom, cover))
-            );
-            _cover[index] = (byte)MathF.Round(MathF.Min(cover, 1f) * 255f);
+            if (within >= InkedFrom)
+            {
+                var opacity = MathF.Min(ink.W / within, 1f);
+                Texture.Pixels[index] = Color.FromVector(paint * (1f - opacity) + ink / MathF.Max(within, ink.W));
+            }
+            _cover[index] = (byte)MathF.Round(within * 255f);
             Finish.Pixels[index] = FinishAt(_cover[index] / 255f);
         }
     }

@@ -22,11 +22,24 @@ internal readonly struct StampProjector
     private readonly Vector3 _facing;
     private readonly Vector4 _tint;
     private readonly StampPicture _picture;
+    private readonly bool _alphaIsShape;
     private readonly Wrap? _wrap;
 
     /// <param name="size">Width, height, and the reach to either side of the stamp's plane, in the mesh's units.</param>
     /// <param name="wrap">Rolls the stamp round the tube that its anchor sits on, where it would be thrown flat.</param>
-    public StampProjector(StampFrame frame, Vector3 size, Texture picture, Color tint, float texelSize, Wrap? wrap)
+    /// <param name="alphaIsShape">
+    /// The picture's alpha draws a shape or letters, cut out sharp at its edge; otherwise it is the picture's own, as a
+    /// livery picture's is, and shows as it stands.
+    /// </param>
+    public StampProjector(
+        StampFrame frame,
+        Vector3 size,
+        Texture picture,
+        Color tint,
+        float texelSize,
+        Wrap? wrap,
+        bool alphaIsShape = true
+    )
     {
         var axes = Matrix4x4.Create(
             new Vector4(frame.Right * (size.X / 2f), 0f),
@@ -41,6 +54,7 @@ internal readonly struct StampProjector
         _tint = tint.WithAlpha(1f).ToVector() * (tint.A / 255f);
         _picture = StampPicture.Of(picture, size.AsVector2() / texelSize);
         _wrap = wrap;
+        _alphaIsShape = alphaIsShape;
     }
 
     public bool Reaches(in SurfaceMap.Patch patch) =>
@@ -50,8 +64,9 @@ internal readonly struct StampProjector
             : MostFacing(patch.Normals) > MinFacing && patch.Bounds.Transformed(_toBox).Overlaps(UnitBox);
 
     /// <summary>Slides the stamp under the ink that each texel has so far, which is premultiplied.</summary>
+    /// <param name="reaches">How much of each texel lies within the stamps' shapes, however opaque their ink.</param>
     /// <returns>False when every texel was covered already, so that no lower stamp can show.</returns>
-    public bool PaintUnder(ReadOnlySpan<SurfaceMap.Texel> texels, Span<Vector4> inks)
+    public bool PaintUnder(ReadOnlySpan<SurfaceMap.Texel> texels, Span<Vector4> inks, Span<float> reaches)
     {
         var showsThrough = false;
         for (var i = 0; i < texels.Length; i++)
@@ -68,7 +83,9 @@ internal readonly struct StampProjector
             if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One))
                 continue;
             var share = (1f - inks[i].W) * float.MinNative(1f, facing / FacingFade);
-            inks[i] += _picture.Sample(point.X * 0.5f + 0.5f, point.Y * 0.5f + 0.5f) * _tint * share;
+            var seen = _picture.Sample(point.X * 0.5f + 0.5f, point.Y * 0.5f + 0.5f);
+            inks[i] += seen * _tint * share;
+            reaches[i] += share * (_alphaIsShape ? seen.W / 255f : 1f);
         }
         return showsThrough;
     }

@@ -103,7 +103,7 @@ void main() {
     float grazing = 1.0 - saturate(toEye.y);
     vec3 mirrored = vec3(-toEye.x, toEye.y + 0.1 + 0.06 * (fine.b - 0.5), -toEye.z);
     float sheen = (1.0 - cover) * (1.0 - dyke) * (0.2 + 0.7 * grazing * grazing * grazing);
-    s.emission = surroundings(mirrored, 0.92) * sheen;
+    s.emission = surroundings(mirrored, 0.92, CoatSpread) * sheen;
     s.albedo *= 1.0 - sheen;
     emit(s);
 }

@@ -40,7 +40,7 @@ void main() {
     mirrored.y = abs(mirrored.y) + 0.1;
 
     s.albedo = mix(mix(_Shallow.rgb, _Deep.rgb, depth), vec3(0.95), foam);
-    vec3 light = mix(shade(s), surroundings(mirrored, 0.9), (0.06 + 0.42 * grazing * grazing) * (1.0 - foam));
+    vec3 light = mix(shade(s), surroundings(mirrored, 0.9, CoatSpread), (0.06 + 0.42 * grazing * grazing) * (1.0 - foam));
     light += sunLight * min(0.012 * highlight(normal, toSun, toEye, 0.88), 0.7);
 
     float opacity = max(foam, mix(0.4, 1.0, saturate(offshore / mix(4.0, 34.0, _Surf))));

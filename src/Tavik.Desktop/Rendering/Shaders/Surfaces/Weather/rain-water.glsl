@@ -39,7 +39,7 @@ float offPlane(vec3 position) { return abs(dot(position - _TavikPlaneP, _TavikPl
 
 // What water there shows, in linear light. A rough surface draws it out downwards; off the mirror's plane it is the sky.
 vec3 mirrored(vec3 position, vec2 slope, float roughness) {
-    vec3 sky = surroundings(reflect(normalize(position - eye), normalize(vec3(slope.x, 8.0, slope.y))), 0.7);
+    vec3 sky = surroundings(reflect(normalize(position - eye), normalize(vec3(slope.x, 8.0, slope.y))), 0.7, CoatSpread);
     vec2 uv = gl_FragCoord.xy * pixelSize + 0.012 * slope;
     uv.y = 1.0 - uv.y;
     vec3 seen = vec3(0.0);
