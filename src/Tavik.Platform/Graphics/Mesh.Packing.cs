@@ -14,6 +14,12 @@ public sealed partial class Mesh
     /// <summary>A window of 1 MB, as large as most meshes: the encoder's memory grows with it.</summary>
     private const int PackingWindow = 20;
 
+    [ThreadStatic]
+    private static byte[]? _wholeRoom;
+
+    [ThreadStatic]
+    private static byte[]? _packedRoom;
+
     private readonly Lock _packing = new();
     private volatile Packed? _packed;
 
@@ -55,8 +61,8 @@ public sealed partial class Mesh
     }
 
     /// <summary>
-    /// Through room of its own, which dies young: rented room would stay with the pool, and packing happens as a scene
-    /// is built, when young garbage is cheap.
+    /// Through room kept by each thread, as large as the largest mesh so far (the town's are at most 256 kB): a scene
+    /// is packed as it is built, while another plays, and garbage then would hurry that scene's collections.
     /// </summary>
     private static byte[] Compress(
         int size,
@@ -67,7 +73,7 @@ public sealed partial class Mesh
         int[][] subMeshes
     )
     {
-        var whole = GC.AllocateUninitializedArray<byte>(size);
+        var whole = Room(ref _wholeRoom, size);
         var rest = whole.AsSpan();
         Append(ref rest, positions);
         Append(ref rest, normals);
@@ -75,10 +81,17 @@ public sealed partial class Mesh
         Append(ref rest, colors);
         foreach (var indexes in subMeshes)
             Append(ref rest, indexes);
-        var packed = GC.AllocateUninitializedArray<byte>(BrotliEncoder.GetMaxCompressedLength(size));
-        if (!BrotliEncoder.TryCompress(whole, packed, out var written, PackingQuality, PackingWindow))
+        var packed = Room(ref _packedRoom, BrotliEncoder.GetMaxCompressedLength(size));
+        if (!BrotliEncoder.TryCompress(whole.AsSpan(0, size), packed, out var written, PackingQuality, PackingWindow))
             throw new InvalidOperationException("A mesh could not be packed.");
         return packed.AsSpan(0, written).ToArray();
+    }
+
+    private static byte[] Room(ref byte[]? room, int size)
+    {
+        if (room is null || room.Length < size)
+            room = new byte[BitOperations.RoundUpToPowerOf2((uint)size)];
+        return room;
     }
 
     private static void Append<T>(ref Span<byte> rest, T[] values)
@@ -105,14 +118,13 @@ public sealed partial class Mesh
         }
     }
 
-    private Mesh Unpacked()
+    /// <summary>The arrays as they stand once unpacked, read together so that a packing meanwhile cannot empty them.</summary>
+    private Arrays Unpacked()
     {
-        if (_packed is null)
-            return this;
         lock (_packing)
         {
             if (_packed is not { } packed)
-                return this;
+                return new(_positions!, _normals!, _uvs!, _colors!, _subMeshes!);
             // Whoever kept an array may have written on in it.
             if (
                 !packed.Positions.TryGetTarget(out var positions)
@@ -137,9 +149,17 @@ public sealed partial class Mesh
             }
             (_positions, _normals, _uvs, _colors, _subMeshes) = (positions, normals, uvs, colors, subMeshes);
             _packed = null;
+            return new(positions!, normals!, uvs!, colors!, subMeshes!);
         }
-        return this;
     }
+
+    private readonly record struct Arrays(
+        Vector3[] Positions,
+        Vector3[] Normals,
+        Vector2[] Uvs,
+        Pixel[] Colors,
+        int[][] SubMeshes
+    );
 
     /// <summary>How many of each kind of vertex value a packed mesh holds.</summary>
     internal readonly record struct VertexLengths(int Positions, int Normals, int Uvs, int Colors)

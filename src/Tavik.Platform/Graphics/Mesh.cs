@@ -18,28 +18,56 @@ public sealed partial class Mesh(string name)
 
     public Vector3[] Positions
     {
-        get => _positions ?? Unpacked()._positions!;
-        set => Unpacked()._positions = value;
+        get => _positions ?? Unpacked().Positions;
+        set
+        {
+            lock (_packing)
+            {
+                _ = Unpacked();
+                _positions = value;
+            }
+        }
     }
 
     public Vector3[] Normals
     {
-        get => _normals ?? Unpacked()._normals!;
-        set => Unpacked()._normals = value;
+        get => _normals ?? Unpacked().Normals;
+        set
+        {
+            lock (_packing)
+            {
+                _ = Unpacked();
+                _normals = value;
+            }
+        }
     }
 
     /// <summary>v runs from the bottom of a texture to its top.</summary>
     public Vector2[] Uvs
     {
-        get => _uvs ?? Unpacked()._uvs!;
-        set => Unpacked()._uvs = value;
+        get => _uvs ?? Unpacked().Uvs;
+        set
+        {
+            lock (_packing)
+            {
+                _ = Unpacked();
+                _uvs = value;
+            }
+        }
     }
 
     /// <summary>Multiplies the material's colour.</summary>
     public Pixel[] Colors
     {
-        get => _colors ?? Unpacked()._colors!;
-        set => Unpacked()._colors = value;
+        get => _colors ?? Unpacked().Colors;
+        set
+        {
+            lock (_packing)
+            {
+                _ = Unpacked();
+                _colors = value;
+            }
+        }
     }
 
     public BoneWeights[] Skin { get; set; } = [];
@@ -50,8 +78,15 @@ public sealed partial class Mesh(string name)
     /// <summary>One list of vertex indexes, three a triangle, for each material.</summary>
     public int[][] SubMeshes
     {
-        get => _subMeshes ?? Unpacked()._subMeshes!;
-        set => Unpacked()._subMeshes = value;
+        get => _subMeshes ?? Unpacked().SubMeshes;
+        set
+        {
+            lock (_packing)
+            {
+                _ = Unpacked();
+                _subMeshes = value;
+            }
+        }
     }
 
     public int VertexCount => _packed?.VertexCount ?? Positions.Length;
@@ -93,7 +128,7 @@ public sealed partial class Mesh(string name)
 
     public void Changed()
     {
-        Unpacked();
+        _ = Unpacked();
         _boundsAreKnown = false;
         Version++;
     }
