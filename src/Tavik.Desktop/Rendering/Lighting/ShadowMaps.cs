@@ -54,9 +54,14 @@ internal sealed unsafe class ShadowMaps(
         _gl.FramebufferTextureLayer(GLEnum.Framebuffer, GLEnum.DepthAttachment, _texture, 0, layer);
         _gl.DrawBuffer(GLEnum.None);
         _gl.ReadBuffer(GLEnum.None);
-        Clear(area ?? new Rect(0f, 0f, _shape.Size, _shape.Size));
-        if (under is { } square)
-            Lay(square);
+        if (under is { } square && area is null)
+            LayWhole(square);
+        else
+        {
+            Clear(area ?? new Rect(0f, 0f, _shape.Size, _shape.Size));
+            if (under is { } laid)
+                Lay(laid);
+        }
 
         // The sun's map begins near the camera; whatever stands nearer to the sun is flattened onto its front.
         var isSun = filter.Within is null;
@@ -68,6 +73,19 @@ internal sealed unsafe class ShadowMaps(
         surfaces.Paint(collector.Solid);
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.Disable(EnableCap.DepthClamp);
+    }
+
+    /// <summary>
+    /// Lays the square over the whole map in place of a clear: it writes every texel anyway, and a software renderer
+    /// that clears first fills the whole map once more, and then compares each laid texel with what it cleared to.
+    /// </summary>
+    private void LayWhole(Square square)
+    {
+        _gl.Viewport(0, 0, (uint)_shape.Size, (uint)_shape.Size);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.DepthFunc(DepthFunction.Always);
+        Lay(square);
+        _gl.DepthFunc(DepthFunction.Lequal);
     }
 
     private void Lay(Square square)
