@@ -31,7 +31,9 @@ internal static class Farmyard
 
     public static void Haystack(Site site)
     {
-        site.Obstacle(default, new(1.6f, 1.8f, 1.6f));
+        site.Obstacle(obstacles =>
+            obstacles.Turned(default, 8, new(1.1f, 0f), new(1.2f, 0.7f), new(0.8f, 1.6f), new(0f, 2.2f))
+        );
         site.Wrap(Finishes.Thatch.In(0xF0CC70), 3f, 1.4f)
             .Turned(default, 12, new(1.05f, -0.4f), new(1.15f, 0.7f), new(0.75f, 1.6f), new(0.05f, 2.2f));
         site.Paint(Palette.Bamboo).Rod(default, Vector3.Up * 2.7f, 0.03f);
@@ -58,7 +60,10 @@ internal static class Farmyard
     public static void PalmFruit(this Site site, Vector3 foot, float radius)
     {
         var bunches = (int)(22f * radius * radius);
-        site.Obstacle(foot, new(radius * 1.5f, radius * 0.7f, radius * 1.5f));
+        var reach = radius + 0.2f;
+        site.Obstacle(obstacles =>
+            obstacles.Turned(foot, 8, new(reach, 0f), new(reach, radius * 0.5f), new(0f, radius * 0.85f))
+        );
         for (var bunch = 0; bunch < bunches && !site.IsFar; bunch++)
         {
             var spread = MathF.Sqrt((float)bunch / bunches);
@@ -94,7 +99,8 @@ internal static class Farmyard
     {
         var sides = site.IsNear ? 10 : 5;
         var (muzzle, hoof) = (Color.Mix(coat, Palette.Charcoal, 0.45f), Color.Hex(0x2E2A28));
-        site.Obstacle(default, new(girth * 2f, 1.4f, 2.2f));
+        // The lowered head and the horns reach beyond the forelegs.
+        site.Obstacle(new(0f, 0f, 0.2f), new(girth * 2f, 1.4f, 2.6f));
         site.Paint(coat)
             .Ellipsoid(new(0f, 0.98f, 0f), new(girth, girth, 0.95f), sides)
             .Ellipsoid(new(0f, 1.08f, 0.42f), new(girth * 0.9f, girth * 0.85f, 0.45f), sides)

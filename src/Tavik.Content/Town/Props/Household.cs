@@ -145,6 +145,7 @@ internal static class Household
             return;
         var dice = site.DiceAt(foot);
         using var frame = site.At(foot, dice.Range(0f, 360f));
+        site.Obstacle(new(0f, 0f, -0.02f), new(0.26f, 0.5f, 0.46f));
         site.Paint(dice.Pick([0xB8622Au, 0xF2ECDCu, 0x6A3A22u]))
             .Ellipsoid(new(0f, 0.25f, 0f), new(0.11f, 0.12f, 0.17f), 5)
             .Cone(new(0f, 0.27f, 0.08f), new(0f, 0.45f, 0.17f), 0.07f, 0.035f, 4)
@@ -155,6 +156,7 @@ internal static class Household
 
     public static void Firewood(this Site site, Vector3 foot)
     {
+        site.Obstacle(foot + Vector3.Right * 0.3f, new(0.9f, 0.4f, 0.85f));
         for (var log = 0; log < 7 && site.IsNear; log++)
         {
             var middle =

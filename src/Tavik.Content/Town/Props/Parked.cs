@@ -25,7 +25,8 @@ internal static class Parked
     /// <summary>A hawker's pushcart, with its glass case to +z.</summary>
     private static void Cart(Site site, Menu menu)
     {
-        site.Obstacle(default, new(1.9f, 2.4f, 0.9f));
+        // With the shafts that stick out of the back.
+        site.Obstacle(new(-0.22f, 0f, 0f), new(2.35f, 2.4f, 0.9f));
         if (site.IsFar)
             return;
         site.Use(Finishes.Planks.In(menu.Color)).Box(new(0f, 0.72f, 0f), new(1.8f, 0.6f, 0.75f));

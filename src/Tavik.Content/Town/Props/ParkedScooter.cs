@@ -18,7 +18,8 @@ internal static class ParkedScooter
             return;
         var dice = site.DiceAt(default);
         using var frame = site.At(default, dice.Range(-12f, 12f));
-        site.Obstacle(default, new(0.5f, 1f, 1.7f));
+        // Up to the mirrors.
+        site.Obstacle(default, new(0.5f, 1.2f, 1.7f));
         using var lean = site.Mesh.At(default, Quaternion.Euler(0f, 0f, 7f));
         var color = dice.Pick(Palette.Vehicles);
         if (!site.IsNear)

@@ -20,6 +20,8 @@ internal static class Wares
                 site.FruitStand(default, 1.2f);
                 break;
             case Trade.Groceries:
+                // Water jugs, two rows of them.
+                site.Obstacle(new(0f, 0f, 0.03f), new(1.05f, 0.6f, 0.7f));
                 foreach (var x in Shapes.Bays(1f, 0.33f))
                 {
                     Bottle(site, new(x, 0f, 0.2f), 0x78C03A, 0.34f);
@@ -36,6 +38,7 @@ internal static class Wares
                 site.Sacks(default, 4);
                 break;
             case Trade.Housewares:
+                site.Obstacle(default, new(1.35f, 0.95f, 0.5f));
                 foreach (var x in Shapes.Bays(1.3f, 0.43f))
                     site.Paint(dice.Pick(Palette.Bright))
                         .Turned(new(x, 0f, 0f), 7, new(0.15f, 0f), new(0.22f, dice.Range(0.5f, 0.9f)), new(0f, 0.3f));
@@ -76,6 +79,7 @@ internal static class Wares
 
     public static void Tyres(this Site site, Vector3 foot, int count)
     {
+        site.Obstacle(foot, new(0.75f, count * 0.17f + 0.02f, 0.7f));
         for (var tyre = 0; tyre < count && site.IsNear; tyre++)
             site.Paint(Palette.Charcoal)
                 .Torus(foot + new Vector3(tyre % 2 * 0.05f, 0.09f + tyre * 0.17f, 0f), Vector3.Up, 0.26f, 0.09f, 8, 4);
@@ -83,6 +87,8 @@ internal static class Wares
 
     public static void Sacks(this Site site, Vector3 foot, int count)
     {
+        var rows = (count + 1) / 2;
+        site.Obstacle(foot, new(count > 1 ? 1f : 0.5f, rows * 0.23f + 0.02f, 0.75f));
         for (var sack = 0; sack < count && site.IsNear; sack++)
             site.Paint(sack % 3 == 0 ? 0xD8BE88u : 0xEEE8D8u)
                 .Box(
@@ -128,6 +134,7 @@ internal static class Wares
         var dice = site.DiceAt(foot);
         Color[] colors = [dice.Pick(Palette.Bright), dice.Pick(Palette.Bright)];
         var top = foot + Vector3.Up * 2.65f;
+        site.Obstacle(obstacles => obstacles.Cone(foot, top, 0.06f, 0.06f, 5));
         site.Paint(Palette.Steel).Rod(foot, top, 0.025f, 3);
         for (var gore = 0; gore < gores; gore++)
         {

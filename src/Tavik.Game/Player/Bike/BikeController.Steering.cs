@@ -9,6 +9,17 @@ public sealed partial class BikeController
     /// <summary>For this long after touching a wall, the bike takes back whatever turn the wall gave it.</summary>
     private const float WallCorrectionSeconds = 0.25f;
 
+    /// <summary>
+    /// Backing with the bars turned into something that holds it, a bike that went on turning would only screw itself
+    /// further into a corner: held this long, it backs straight.
+    /// </summary>
+    private const float HeldBackingSeconds = 0.3f;
+
+    /// <summary>Backing slower than this share of the speed asked, the bike counts as held.</summary>
+    private const float HeldShare = 0.25f;
+
+    private float _heldBacking;
+
     private float _drift;
     private float _driftTime;
     private bool _driftLocked;
@@ -29,7 +40,7 @@ public sealed partial class BikeController
     private void ResetSteering()
     {
         (_drift, _driftTime, _driftLocked, DriftSlipDeg) = (0f, 0f, false, 0f);
-        (_travelFlat, _intendedFlat, _wallContactUntil) = (Vector3.Zero, null, Never);
+        (_travelFlat, _intendedFlat, _wallContactUntil, _heldBacking) = (Vector3.Zero, null, Never, 0f);
     }
 
     private void UpdateDrift(float dt, ref Handling handling)
@@ -51,9 +62,19 @@ public sealed partial class BikeController
         handling.YawRate *= Scalar.Lerp(1f, _stats.driftYawBoost, _drift);
     }
 
+    private void NoteHeldBacking(float dt, Vector3 heading)
+    {
+        var backing = -Vector3.Dot(_rb.Velocity, TravelOr(heading));
+        if (Speed >= 0f || _input.Reverse <= 0f)
+            _heldBacking = 0f;
+        else if (backing < -Speed * HeldShare)
+            _heldBacking += dt;
+    }
+
     /// <summary>Returns this step's turn of the body, and lets the direction of travel follow it.</summary>
     private Quaternion Steer(float dt, Vector3 heading, float yawRate)
     {
+        NoteHeldBacking(dt, heading);
         var yaw = IsTricking || IsSwinging ? 0f : dt * _input.Steer * yawRate * SteeringAuthority();
         if (_intendedFlat is { } intended && Clock.Time < _wallContactUntil + WallCorrectionSeconds)
             yaw += Vector3.SignedAngle(heading, intended, Vector3.Up);
@@ -90,6 +111,8 @@ public sealed partial class BikeController
     private float SteeringAuthority()
     {
         var rolling = Scalar.Clamp(Speed / MathF.Max(_stats.minSpeedToTurn, 0.01f), -1f, 1f);
+        if (_heldBacking >= HeldBackingSeconds)
+            rolling = 0f;
         if (_pivoting)
             rolling = PivotShare;
         var speedShare = _stats.maxSpeed > 0f ? MathF.Abs(Speed) / _stats.maxSpeed : 0f;

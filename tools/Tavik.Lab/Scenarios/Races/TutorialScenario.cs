@@ -135,16 +135,23 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectBetween(0.95f, 1f, fullest);
     }
 
+    /// <summary>
+    /// A new player who does what the cards ask reaches the saddle soon: the walk and the run that the cards ask for
+    /// take a few seconds each, and the bike stands near.
+    /// </summary>
+    private const float MostSecondsToTheSaddle = 15f;
+
     private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
     {
         var bike = play.Find<BikeController>().Owner;
+        var firstCard = Clock.Time;
         play.Tap(Key.E);
         play.WalkTo(play.Walker.Owner.Position + bike.Forward * 3f);
         play.ExpectEqual(Gerak, tutorial.Step);
         Show(play, "walk");
-        play.WalkTo(bike.Position + bike.Forward * 9f);
+        play.WalkTo(bike.Position + bike.Forward * 7f);
         play.ExpectEqual(Lari, tutorial.Step);
-        play.WalkTo(bike.Position + bike.Forward * 18f, run: true, near: 1f);
+        play.WalkTo(bike.Position + bike.Right * 2.5f - bike.Forward * 2f, run: true, near: 1f);
         play.ExpectEqual(Lompat, tutorial.Step);
         play.Tap(Key.Space);
         play.Seconds(1f);
@@ -156,6 +163,13 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectEqual(Naik, tutorial.Step);
         ExpectTheLabelJustOverTheBike(play, bike);
         play.GetOn();
+        play.ExpectBetween(
+            0f,
+            MostSecondsToTheSaddle,
+            Clock.Time - firstCard,
+            "seconds from the first card on foot to the saddle"
+        );
+        Console.WriteLine($"tutorial: {Clock.Time - firstCard:0.0} s from the first card on foot to the saddle");
     }
 
     /// <summary>Turned round to face it, the view shows the bike with the diamond over it, not flung to an edge.</summary>

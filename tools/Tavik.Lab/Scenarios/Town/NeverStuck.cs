@@ -49,6 +49,19 @@ internal sealed class NeverStuck : Scenario
 
     private const float BackedAway = 1f;
 
+    /// <summary>Of a straight street, ridden on W alone, and how far across it the bike may stray.</summary>
+    private const int StraightRoadsTried = 4;
+
+    private const float StraightLength = 70f;
+    private const float LineSeconds = 20f;
+    private const float LineLeeway = 0.3f;
+
+    /// <summary>
+    /// Backing on full lock, the bike swings its tail round in a circle little wider than this, so it may end the hold
+    /// where it began; once it has turned this far it faces out of any corner, and is free.
+    /// </summary>
+    private const float TurnedRound = 90f;
+
     /// <summary>Metres of road between two corners tried, and how many are tried at most.</summary>
     private const float CornerEvery = 15f;
 
@@ -102,8 +115,14 @@ internal sealed class NeverStuck : Scenario
         var things = ThingsNear(bike.Owner.Position);
         RideIntoTheThings(play, bike, things);
         var way = TheWayToTheRaceAndOn(play, bike);
-        RideIntoWhatLinesTheWay(play, bike, way);
-        RideIntoTheCorners(play, bike, way);
+        // What is asked of these is that nothing built by the way holds the bike; a car that stops behind a bike
+        // pressed into a wall holds it as surely, and is the traffic's to mend.
+        play.WithoutTraffic(() =>
+        {
+            RideIntoWhatLinesTheWay(play, bike, way);
+            RideIntoTheCorners(play, bike, way);
+            KeepTheLine(play, bike);
+        });
         // The lab's rider turns onto the road without looking, and a car passing by then is met side on; what is
         // asked here is that nothing built by the drain holds the bike on the strip.
         play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
@@ -240,8 +259,9 @@ internal sealed class NeverStuck : Scenario
     /// <summary>
     /// Where two things meet in a corner by the way (a wall and a parked pedicab, a wall and a porch step, two walls),
     /// the bike comes at speed, its front into the corner, and at a slant to either side; then the player does what a
-    /// player does: holds the brake, which backs the bike, with the bars turned one way, and if that does not free it
-    /// the other, and then straight; and then pedals off, steering away.
+    /// player does: holds the brake, which backs the bike, with the bars turned one way, or the other, or straight.
+    /// Each of the three must free it alone, from the bike pressed into the corner anew; and then it pedals off,
+    /// steering away.
     /// </summary>
     private static void RideIntoTheCorners(Playthrough play, BikeController bike, List<Vector2> way)
     {
@@ -251,34 +271,36 @@ internal sealed class NeverStuck : Scenario
         {
             foreach (var slant in (float[])[0f, 25f, -25f])
             {
-                tries++;
                 var heading = Quaternion.FromYaw(slant) * into;
-                var start = TownLayout.Shared.OnGround((corner - heading * CornerRunUp).XZ);
-                bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading), CornerSpeed);
-                play.HoldFor(PressSeconds, Key.W);
-                play.Until(() => !bike.IsDown, 6f);
-                var pressedAt = bike.Owner.Position;
-                var backed = 0f;
-                foreach (var turn in slant < 0f ? (Key?[])[Key.D, Key.A, null] : [Key.A, Key.D, null])
+                foreach (var bars in (Key?[])[Key.A, Key.D, null])
                 {
-                    if (turn is { } bars)
-                        play.HoldFor(GetAwaySeconds, Key.S, bars);
+                    tries++;
+                    var pressedAt = PressIntoTheCorner(play, bike, corner, heading);
+                    var (yaw, farthest, turned) = (bike.Owner.Yaw, 0f, 0f);
+                    if (bars is { } turn)
+                        play.Hold(Key.S, turn);
                     else
-                        play.HoldFor(GetAwaySeconds, Key.S);
-                    backed = (bike.Owner.Position - pressedAt).Flat.Length();
-                    if (backed >= BackedAway)
-                        break;
-                }
-                if (backed < BackedAway)
-                {
+                        play.Hold(Key.S);
+                    play.Seconds(
+                        GetAwaySeconds,
+                        () =>
+                        {
+                            farthest = MathF.Max(farthest, (bike.Owner.Position - pressedAt).Flat.Length());
+                            turned = MathF.Max(turned, MathF.Abs(Scalar.DeltaAngle(yaw, bike.Owner.Yaw)));
+                        }
+                    );
+                    play.Release(Key.S, Key.A, Key.D);
+                    if (farthest >= BackedAway || turned >= TurnedRound)
+                        continue;
                     held++;
+                    var how = bars is { } side ? $"S with {side}" : "S alone";
                     play.Fail(
-                        $"Held in the corner of {what} at {corner}, met at {slant} degrees: backed {backed:0.00} m"
+                        $"Held in the corner of {what} at {corner}, met at {slant} degrees: {how} backed {farthest:0.00} m and turned {turned:0} degrees"
                     );
                     play.Picture($"held-in-a-corner-{held}", Beside(bike));
                 }
                 steeredAway += SteersAway(play, bike, corner, heading, slant == 0f ? -1f : slant) ? 1 : 0;
-                if (tries == 1)
+                if (tries == 3)
                     play.Picture("into-a-corner", Beside(bike));
             }
         }
@@ -287,9 +309,19 @@ internal sealed class NeverStuck : Scenario
         play.ExpectBetween(
             LeastSteeredAwayShare,
             1f,
-            steeredAway / (float)Math.Max(tries, 1),
+            steeredAway / (float)Math.Max(tries / 3, 1),
             "the share of tries at corners in which steering away while pedalling freed the bike"
         );
+    }
+
+    /// <summary>Rides from a way off, at a fair speed, into the corner and on against it. Returns where it was held.</summary>
+    private static Vector3 PressIntoTheCorner(Playthrough play, BikeController bike, Vector3 corner, Vector3 heading)
+    {
+        var start = TownLayout.Shared.OnGround((corner - heading * CornerRunUp).XZ);
+        bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading), CornerSpeed);
+        play.HoldFor(PressSeconds, Key.W);
+        play.Until(() => !bike.IsDown, 6f);
+        return bike.Owner.Position;
     }
 
     /// <summary>
@@ -574,6 +606,69 @@ internal sealed class NeverStuck : Scenario
             }
         }
         play.FrameSeconds = 1f / 60f;
+    }
+
+    /// <summary>
+    /// Held on W alone for 20 s down straight streets lined with kerbs or drains, beside the kerb on either side and in
+    /// the lane, the bike keeps its line: the kerb, the seams of the road and the drains beside it may nudge it, but
+    /// never turn it off the road.
+    /// </summary>
+    internal static void KeepTheLine(Playthrough play, BikeController bike)
+    {
+        var (roads, worst) = (0, 0f);
+        foreach (var road in TownLayout.Shared.Network.Roads)
+        {
+            if (roads == StraightRoadsTried || road.Side == Roadside.Verge || road.Bridge is not null)
+                continue;
+            if (StraightFrom(road) is not { } start)
+                continue;
+            roads++;
+            foreach (var offset in (float[])[road.HalfWidth - 0.6f, road.HalfWidth / 2f, -road.HalfWidth + 0.6f])
+            {
+                var from = road.At(start, offset);
+                var ahead = (road.At(start + 1f, offset) - from).Flat.Normalized;
+                bike.Place(from + Vector3.Up * 0.1f, Quaternion.Look(ahead));
+                var drift = 0f;
+                play.Hold(Key.W);
+                play.Seconds(
+                    LineSeconds,
+                    () =>
+                    {
+                        var (along, across) = road.Line.Nearest(bike.Owner.Position.XZ);
+                        if (along < start + StraightLength)
+                            drift = MathF.Max(drift, MathF.Abs(across - offset));
+                    }
+                );
+                play.Release(Key.W);
+                if (drift > LineLeeway)
+                {
+                    play.Fail(
+                        $"W alone on {road.Name} from {from}, {offset:0.0} m off its middle: drifted {drift:0.00} m"
+                    );
+                    play.Picture($"off-the-line-{roads}", Beside(bike));
+                }
+                worst = MathF.Max(worst, drift);
+            }
+        }
+        play.ExpectEqual(StraightRoadsTried, roads, "straight streets ridden on W alone");
+        play.ExpectBetween(0f, LineLeeway, worst, "metres drifted across a straight street on W alone");
+    }
+
+    /// <summary>Where a stretch of the road begins that runs straight, within half a degree, for the length asked.</summary>
+    private static float? StraightFrom(Road road)
+    {
+        var straight = MathF.Cos(0.5f * Scalar.DegToRad);
+        for (var along = road.Start + 5f; along + StraightLength < road.End - 5f; along += 5f)
+        {
+            var ahead = road.Line.DirectionAt(along);
+            if (
+                Polyline
+                    .Steps(along, along + StraightLength, 5f)
+                    .All(at => Vector2.Dot(ahead, road.Line.DirectionAt(at)) > straight)
+            )
+                return along;
+        }
+        return null;
     }
 
     /// <summary>

@@ -38,7 +38,8 @@ internal static class GarageHouse
         site.Pot(new(-4.3f, 0.03f, 0.35f));
         site.Pot(new(-3.4f, 0.03f, 0.35f));
         site.Pot(new(4.9f, 0.03f, 0.35f));
-        site.Tyres(new(2.65f, 0.03f, 0.4f), 3);
+        // Beside the house, out of the forecourt that the bike rides out over.
+        site.Tyres(new(-5.6f, 0.03f, -2.1f), 3);
         site.Flagpole(new(5.7f, 0f, -0.3f), 5.5f);
         site.Shrub(new(-5.7f, 0f, -0.8f), 0.9f, Cutouts.Bougainvillea);
     }
