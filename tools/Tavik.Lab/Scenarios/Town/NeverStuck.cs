@@ -26,6 +26,15 @@ internal sealed class NeverStuck : Scenario
 
     private const float RunUp = 4f;
 
+    /// <summary>Of the parked scooters and of the shop fronts by the way, how many are ridden at, and how.</summary>
+    private const int ThingsOfAKind = 3;
+
+    private const int LeastOfAKind = 2;
+
+    private const float ByTheWay = 25f;
+    private const float GoodsHeight = 0.45f;
+    private const float MeetingSpeed = 3f;
+
     private const float TutorialRaceLength = 100f;
 
     /// <summary>Beyond the tutorial's race, towards the school in the east of the town.</summary>
@@ -119,6 +128,7 @@ internal sealed class NeverStuck : Scenario
         // pressed into a wall holds it as surely, and is the traffic's to mend.
         play.WithoutTraffic(() =>
         {
+            RideAtParkedScootersAndShopGoods(play, bike, way);
             RideIntoWhatLinesTheWay(play, bike, way);
             RideIntoTheCorners(play, bike, way);
             KeepTheLine(play, bike);
@@ -193,6 +203,46 @@ internal sealed class NeverStuck : Scenario
             steeredAway / (float)tries,
             "the share of tries in which steering away while pedalling freed the bike"
         );
+    }
+
+    /// <summary>
+    /// The scooters parked by the way, and what the shops along it put out in front (water jugs, tyres, sacks, racks,
+    /// counters), stop the bike that is ridden at them: its front wheel never passes the face that the road meets.
+    /// </summary>
+    private static void RideAtParkedScootersAndShopGoods(Playthrough play, BikeController bike, List<Vector2> way)
+    {
+        var (scooters, goods) = (0, 0);
+        foreach (var solid in Stage.Objects(found => found.Name == "Perabot"))
+        {
+            var owner = solid.Parent!;
+            var isScooter = owner.Name == "Motor";
+            var isShop = owner.Name is "Shophouse" or "Kiosk" or "Workshop" or "Minimarket";
+            if ((!isScooter || scooters == ThingsOfAKind) && (!isShop || goods == ThingsOfAKind))
+                continue;
+            var centre = solid.Require<Collider>().Bounds.Center;
+            if (!way.Any(point => Vector2.Distance(point, centre.XZ) < ByTheWay))
+                continue;
+            var (road, along, offset) = TownLayout.Shared.Network.Nearest(centre.XZ);
+            var onRoad = road.At(along, Scalar.Clamp(offset, -road.HalfWidth * 0.6f, road.HalfWidth * 0.6f));
+            var heading = (centre - onRoad).Flat.Normalized;
+            if (!Casts.Ray(onRoad + Vector3.Up * GoodsHeight, heading, 20f, out var hit) || hit.Owner != solid)
+                continue;
+            var (farthest, start) = (float.MinValue, TownLayout.Shared.OnGround((hit.Point - heading * RunUp).XZ));
+            bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading), MeetingSpeed);
+            play.Hold(Key.W);
+            play.Seconds(
+                PressSeconds,
+                () => farthest = MathF.Max(farthest, Vector3.Dot(bike.FrontWheelPoint!.Position - hit.Point, heading))
+            );
+            play.Release(Key.W);
+            var what = isScooter ? "parked scooter" : $"{owner.Name}'s goods";
+            play.ExpectBetween(-2f, 0f, farthest, $"metres past the face of the {what} at {hit.Point}");
+            if (isScooter ? scooters == 0 : goods == 0)
+                play.Picture(isScooter ? "stopped-at-a-scooter" : "stopped-at-shop-goods", Beside(bike));
+            (scooters, goods) = isScooter ? (scooters + 1, goods) : (scooters, goods + 1);
+        }
+        play.ExpectBetween(LeastOfAKind, ThingsOfAKind, scooters, "parked scooters ridden at");
+        play.ExpectBetween(LeastOfAKind, ThingsOfAKind, goods, "shop fronts ridden at");
     }
 
     /// <summary>
