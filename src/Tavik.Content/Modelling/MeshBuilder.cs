@@ -138,26 +138,25 @@ internal sealed partial class MeshBuilder(Material material)
         return this;
     }
 
-    public Model Build(string name) =>
-        new(
-            new Mesh(name)
-            {
-                Positions = Kept(_positions),
-                Normals = Kept(_normals),
-                Uvs = Kept(_uvs),
-                Colors = Kept(_colors),
-                SubMeshes = [.. _subMeshes.Values.Select(Kept)],
-                Bounds = Bounds.Around(CollectionsMarshal.AsSpan(_positions)),
-            },
-            [.. _subMeshes.Keys]
-        );
-
     /// <summary>
-    /// A built mesh lasts as long as its scene. Its arrays are not pinned out of the collector's way, though young
-    /// collections then copy them along: still scenery is packed once its scene is in, and only a heap that can be
-    /// compacted gives that room back.
+    /// The mesh comes packed, where a renderer will read it: its arrays die young, before a collection has to copy
+    /// them along while its scene is built in the background, and those who read them unpack them.
     /// </summary>
-    private static T[] Kept<T>(List<T> items) => [.. items];
+    public Model Build(string name)
+    {
+        var mesh = new Mesh(name)
+        {
+            Positions = [.. _positions],
+            Normals = [.. _normals],
+            Uvs = [.. _uvs],
+            Colors = [.. _colors],
+            SubMeshes = [.. _subMeshes.Values.Select(indexes => indexes.ToArray())],
+            Bounds = Bounds.Around(CollectionsMarshal.AsSpan(_positions)),
+        };
+        if (Engine.Host.Renderer is not null)
+            mesh.Pack();
+        return new(mesh, [.. _subMeshes.Keys]);
+    }
 
     /// <summary>Level faces read the plan; on all others u runs level and v runs up the slope.</summary>
     private static Vector2 Projected(Vector3 position, Vector3 normal)

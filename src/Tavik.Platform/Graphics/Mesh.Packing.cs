@@ -103,8 +103,8 @@ public sealed partial class Mesh
     }
 
     /// <summary>
-    /// The vertices and indexes as they stand, read from the packed bytes into <paramref name="room"/> (of at least
-    /// <see cref="UnpackedBytes"/>) when the mesh is packed, which leaves it packed.
+    /// The vertices and indexes as they stand, read from the packed bytes into <paramref name="room"/> (of
+    /// <see cref="UnpackedBytes"/>, or new room) when the mesh is packed, which leaves it packed.
     /// </summary>
     internal MeshData Read(Span<byte> room)
     {
@@ -112,6 +112,9 @@ public sealed partial class Mesh
         {
             if (_packed is not { } packed)
                 return new(_positions, _normals, _uvs, _colors, _subMeshes!);
+            // Room asked for before another thread packed the mesh is too small.
+            if (room.Length < packed.UnpackedBytes)
+                room = new byte[packed.UnpackedBytes];
             if (!BrotliDecoder.TryDecompress(packed.Bytes, room[..packed.UnpackedBytes], out _))
                 throw new InvalidOperationException($"The vertices of \"{Name}\" cannot be unpacked.");
             return new(room, packed.Lengths, packed.IndexCounts);

@@ -34,6 +34,9 @@ internal sealed class StaticGeometry(GL gl)
     private readonly Vertex[] _moved = new Vertex[VerticesPerMesh];
     private (int Vertices, int Indexes) _used;
 
+    // Packed scenery is read into this, which grows to the largest mesh: the town's are at most 256 kB.
+    private byte[] _unpacked = [];
+
     /// <summary>Null when it has to be drawn by itself: there was no room, or it has changed since it was packed.</summary>
     public Placement? Find(MeshRenderer renderer, Mesh mesh)
     {
@@ -78,12 +81,12 @@ internal sealed class StaticGeometry(GL gl)
     {
         var placement = new Placement(_pages[^1], _pages.Count, _used.Indexes, owner.PoseVersion, mesh.Version);
         var mirrored = owner.LocalToWorld.GetDeterminant() < 0f;
-        var room = MeshRoom.Rent(mesh);
-        var data = mesh.Read(room);
+        if (_unpacked.Length < mesh.UnpackedBytes)
+            _unpacked = new byte[BitOperations.RoundUpToPowerOf2((uint)mesh.UnpackedBytes)];
+        var data = mesh.Read(_unpacked);
         for (var i = 0; i < data.SubMeshCount; i++)
             PackIndexes(data.SubMesh(i), mirrored);
         PackVertices(data, owner.LocalToWorld);
-        MeshRoom.Return(room);
         return placement;
     }
 

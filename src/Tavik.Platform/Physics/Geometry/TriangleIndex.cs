@@ -89,17 +89,21 @@ internal sealed class TriangleIndex
     private static int TriangleCount(Mesh mesh)
     {
         var count = 0;
-        foreach (var indexes in mesh.SubMeshes)
-            count += indexes.Length / 3;
+        for (var i = 0; i < mesh.SubMeshCount; i++)
+            count += mesh.IndexCount(i) / 3;
         return count;
     }
 
-    /// <summary>Writes the faces with an area, and counts them.</summary>
+    /// <summary>Writes the faces with an area, and counts them. A packed mesh is read as it is, and stays packed.</summary>
     private static int TrianglesOf(Mesh mesh, Triangle[] into)
     {
-        var (points, count) = (mesh.Positions, 0);
-        foreach (var indexes in mesh.SubMeshes)
+        var room = mesh.IsPacked ? ArrayPool<byte>.Shared.Rent(mesh.UnpackedBytes) : null;
+        var data = mesh.Read(room);
+        var points = data.Positions;
+        var count = 0;
+        for (var subMesh = 0; subMesh < data.SubMeshCount; subMesh++)
         {
+            var indexes = data.SubMesh(subMesh);
             for (var i = 0; i + 2 < indexes.Length; i += 3)
             {
                 var triangle = new Triangle(points[indexes[i]], points[indexes[i + 1]], points[indexes[i + 2]]);
@@ -107,6 +111,8 @@ internal sealed class TriangleIndex
                     into[count++] = triangle;
             }
         }
+        if (room is not null)
+            ArrayPool<byte>.Shared.Return(room);
         return count;
     }
 

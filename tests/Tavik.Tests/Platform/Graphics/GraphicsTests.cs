@@ -83,6 +83,17 @@ public sealed class GraphicsTests : EngineTest
         Assert.Equal(whole.SubMeshes, forgotten.SubMeshes);
         Assert.False(forgotten.IsPacked);
 
+        var packedAgain = Strip();
+        packedAgain.Pack();
+        var reach = 10f;
+        Assert.True(
+            Tavik
+                .Platform.Physics.Geometry.TriangleIndex.Of(packedAgain)
+                .Cast(new(0.5f, 0.5f, -1f), Vector3.Forward, ref reach, out _)
+        );
+        Assert.Equal(1f, reach, 1e-5f);
+        Assert.True(packedAgain.IsPacked);
+
         kept[0] = new Vector3(5f, 0f, 0f);
         held.Changed();
         Assert.Equal(new Vector3(5f, 0f, 0f), held.Positions[0]);
