@@ -84,7 +84,7 @@ public sealed partial class LaluLintasKota
         var halfWidth = car.vis.Size.Y / 2f;
         var isInTheWay = MathF.Abs(seen.X - car.ShiftToCome) <= halfWidth + PlayerSideRoom;
         var front = seen.Z - car.Length / 2f;
-        var nearing = player.RunBefore(car, PlayerSideRoom, true);
+        var nearing = player.RunBefore(car, player.NearingRoom, true);
         var gap = MathF.Min(isInTheWay ? front - PlayerHalfLength : OpenRoad, nearing);
 
         // On its line, a body that comes nowhere near the player with room to spare touches nothing either.

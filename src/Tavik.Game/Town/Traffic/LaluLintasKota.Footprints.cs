@@ -35,6 +35,13 @@ public sealed partial class LaluLintasKota
                 ? default
                 : new(true, bike.Position, bike.Forward.XZ.Normalized * BikeHalfSpine, BikeHalfWidth);
 
+        /// <summary>
+        /// What a vehicle looking along its way keeps between its side and this ground before it holds back: a person is
+        /// in its way while his middle is within <see cref="PlayerSideRoom"/> of its side, as he is straight ahead, so
+        /// that one at the edge of the lane is passed; a bike is spared that much room round its whole length.
+        /// </summary>
+        public float NearingRoom => HalfSpine == Vector2.Zero ? PlayerSideRoom - Radius : PlayerSideRoom;
+
         /// <summary>Metres that it reaches from its middle across the vehicle's way.</summary>
         public float AcrossOf(Car car)
         {

@@ -97,6 +97,37 @@ public sealed class StreetLifeTests : OnFootTest
     }
 
     /// <summary>
+    /// A walker is held to be in a car's way while his middle is within 0.9 m of its side: one a little further out, at
+    /// the edge of the lane, is passed at speed, and one a little nearer stops it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(1f, false)]
+    public void Vehicles_stop_only_for_a_walker_within_reach_of_their_side(float beyondSide, bool stops)
+    {
+        var hatchback = TownTraffic.CarVariants[0];
+        var width = hatchback.Template.CreateAsleep().Require<KendaraanVisual>().Size.Y;
+        StandAt(20f + width / 2f + beyondSide);
+        var traffic = Started(new LaluLintasKota(Lane(20f, 150, -60)) { CarVariants = [hatchback] });
+        var (stood, gone) = (false, new HashSet<SceneObject>());
+        var last = new Dictionary<SceneObject, float>();
+        for (var look = 0; look < 600; look++)
+        {
+            Seconds(0.05f);
+            foreach (var car in OnTheStreet(traffic))
+            {
+                var z = car.Position.Z;
+                stood |= last.TryGetValue(car, out var before) && z > 0f && MathF.Abs(before - z) < 0.05f;
+                last[car] = z;
+                if (z < -5f)
+                    gone.Add(car);
+            }
+        }
+        Assert.Equal(stops, stood);
+        Assert.InRange(gone.Count, 2, 100);
+    }
+
+    /// <summary>
     /// The bike is put down in the way of a vehicle that is already close: on a straight, at the way out of a bend, just
     /// past a junction, with the walker further on where a vehicle going round the bike meets him. No vehicle takes a
     /// wheel or the saddle inside its body, none shoves the bike along, and none stands for good.
