@@ -139,7 +139,8 @@ internal sealed class NeverStuck : Scenario
         RespawnFromAmongThem(play, bike, things[0]);
         // A car by the spot leaves no clear lane near enough, and the rider is stood where the fall would have him;
         // what is asked here is the lane and the heading that an empty road gives.
-        play.WithoutTraffic(() => FallCrossingTheRoad(play, bike, things[0].Point));
+        var traffic = play.Find<LaluLintasKota>();
+        play.WithoutTraffic(() => FallCrossingTheRoad(play, bike, traffic, things[0].Point));
         StepUpTheRoadsides(play);
 
         Tavik.Platform.Engine.Shutdown();
@@ -544,7 +545,7 @@ internal sealed class NeverStuck : Scenario
     /// Thrown off while riding across the road at a slant towards its side, the rider is stood up again on the
     /// nearest clear lane and along it, not facing the kerb.
     /// </summary>
-    private static void FallCrossingTheRoad(Playthrough play, BikeController bike, Vector3 near)
+    private static void FallCrossingTheRoad(Playthrough play, BikeController bike, LaluLintasKota traffic, Vector3 near)
     {
         var (road, along, _) = TownLayout.Shared.Network.Nearest(near.XZ);
         var (start, side) = (road.At(along - FallRunUp, -road.HalfWidth * 0.8f), road.At(along, road.HalfWidth));
@@ -557,7 +558,6 @@ internal sealed class NeverStuck : Scenario
         play.Seconds(0.5f);
         play.Picture("stood-up-after-a-fall", Beside(bike));
 
-        var traffic = play.Find<LaluLintasKota>();
         var (nearest, way) = NearestLane(traffic, bike.Owner.Position);
         play.ExpectBetween(0f, 0.5f, nearest, "metres from the bike stood up after a fall to the nearest lane");
         var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, way.AtHeight(0f).Yaw));
