@@ -68,6 +68,24 @@ public sealed class OrbitCamera : VirtualCamera
     /// </summary>
     private const float LegsNearestView = 1.8f;
 
+    /// <summary>
+    /// A wall behind the view that would let a target coming towards it come nearer than this raises the view up the wall at once, in
+    /// these steps, as far as it must to keep this far off: a walker running back towards the view, into a wall behind
+    /// it, then passes under it rather than up to it, and his face never fills the screen.
+    /// </summary>
+    private const float NearestHeld = 1.8f;
+
+    private const float HoldStep = 3f;
+
+    /// <summary>
+    /// A target coming towards the view faster than this is held off; one that stands with its back to a wall is left
+    /// to the swing that finds room, as a rise there would look at it over an awning.
+    /// </summary>
+    private const float ComingSpeed = 0.5f;
+
+    /// <summary>How many times as fast a view held too near swings round to room.</summary>
+    private const float HeldNearHurry = 3f;
+
     /// <summary>Degrees a second that a cramped view swings round at; quick, but never a cut.</summary>
     private const float RoomSwingRate = 150f;
 
@@ -220,9 +238,17 @@ public sealed class OrbitCamera : VirtualCamera
         _crampedSeconds = isCramped && !_warped ? _crampedSeconds + dt : 0f;
         var besideCar = BesideStandingCar(pivot, pitch, velocity);
         _carSeconds = besideCar && !_warped ? _carSeconds + dt : 0f;
-        if ((_crampedSeconds > CrampedSeconds || _carSeconds > CarStandsSeconds) && _roomSwing == 0f)
+
+        // Held too near even from as high as it may go, the view looks for room afresh each frame, and hurries there.
+        var heldNear =
+            free * wanted < MathF.Min(NearestHeld, wanted)
+            && Vector3.Dot(velocity.Flat, back.Flat.Normalized) > ComingSpeed
+            && !_warped
+            && !HoldOff(pivot, orbitPitch, wanted);
+        var wantsRoom = _crampedSeconds > CrampedSeconds || _carSeconds > CarStandsSeconds;
+        if (wantsRoom && _roomSwing == 0f || heldNear)
             FindRoom(pivot, orbitPitch, pitch, wanted);
-        SwingToRoom(dt);
+        SwingToRoom(heldNear ? dt * HeldNearHurry : dt);
         _roomLift = Scalar.MoveTowards(_roomLift, _wantedRoomLift, RoomSwingRate * dt);
         _wantedRoomLift = MathF.Max(0f, _wantedRoomLift - RoomLiftFallRate * dt);
         if (_roomLift > 0f)
@@ -232,9 +258,14 @@ public sealed class OrbitCamera : VirtualCamera
             free = KeptInSight(pivot, back, FreeDistance(pivot, back, wanted)) / wanted;
         }
 
-        // It ducks in front of a wall at once, but takes its time to back out again.
+        // It ducks in front of a wall at once, but takes its time to back out again, beyond the nearest it keeps.
         _freeShare =
-            free < _freeShare || _warped ? free : float.Lerp(_freeShare, free, Scalar.Damping(BackOutRate, dt));
+            free < _freeShare || _warped
+                ? free
+                : MathF.Max(
+                    float.Lerp(_freeShare, free, Scalar.Damping(BackOutRate, dt)),
+                    MathF.Min(free, NearestHeld / wanted)
+                );
         Owner.SetPose(pivot + back * wanted * _freeShare, Quaternion.Euler(orbitPitch - _lookOver, Heading.Value, 0f));
         _warped = false;
     }
@@ -363,6 +394,27 @@ public sealed class OrbitCamera : VirtualCamera
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Raises the view at once by the fewest degrees that keep it <see cref="NearestHeld"/> from the target, or as far
+    /// as it may rise when none do, and tells which; the rise then sinks away slowly, like any taken to find room.
+    /// </summary>
+    private bool HoldOff(Vector3 pivot, float pitch, float wanted)
+    {
+        var (best, bestFree) = (0f, 0f);
+        for (var lift = HoldStep; pitch + lift <= Pitch.Max + HoldStep; lift += HoldStep)
+        {
+            var raised = MathF.Min(pitch + lift, Pitch.Max);
+            var back = Quaternion.Euler(raised, Heading.Value, 0f) * Vector3.Back;
+            var free = KeptInSight(pivot, back, FreeDistance(pivot, back, wanted));
+            if (free > bestFree)
+                (best, bestFree) = (raised - pitch, free);
+            if (free >= MathF.Min(NearestHeld, wanted))
+                break;
+        }
+        (_roomLift, _wantedRoomLift) = (MathF.Max(_roomLift, best), MathF.Max(_wantedRoomLift, best));
+        return bestFree >= MathF.Min(NearestHeld, wanted);
     }
 
     private void SwingToRoom(float dt)

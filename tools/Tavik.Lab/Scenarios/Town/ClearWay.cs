@@ -39,6 +39,15 @@ internal sealed class ClearWay : Scenario
     /// <summary>Nearer than this, a head fills the screen.</summary>
     private const float NearestView = 1.5f;
 
+    /// <summary>
+    /// Cornered under an awning, the view is held over the walker's head rather than behind it, and may come this near
+    /// to it: from above, the head shows small.
+    /// </summary>
+    private const float NearestOverhead = 1.2f;
+
+    /// <summary>A head, chin to crown, that fills more of the picture's height than this fills the screen.</summary>
+    private const float MostHeadShare = 1f / 3f;
+
     /// <summary>Longer than any vehicle waits for a player before it goes round.</summary>
     private const float LongestStandstill = 12f;
 
@@ -90,6 +99,7 @@ internal sealed class ClearWay : Scenario
         play.BootInTown(() => GraphicsQuality.SetLevel(GraphicsLevel.Max));
         play.Seconds(0.5f);
         StepUpAKerb(play);
+        RunBackTowardsTheView(play);
         StandInTheLane(play);
         StopBesideACar(play);
         BackToTheShops(play);
@@ -220,6 +230,54 @@ internal sealed class ClearWay : Scenario
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Run back towards the view, by the keys alone, down the street and on into the corner of a shop under its awning:
+    /// the view backs away, rises up the wall and swings round out of the corner, and the walker's head never fills the
+    /// picture.
+    /// </summary>
+    private static void RunBackTowardsTheView(Playthrough play)
+    {
+        var (road, along, _) = TownLayout.Shared.Network.Nearest(BusyRoad);
+        var start = road.At(along, 0f);
+        var ahead = (road.At(along + 1f, 0f) - start).Flat.Normalized;
+        play.Walker.Teleport(start, Quaternion.Look(ahead));
+        play.Seconds(1f);
+        var (nearest, tallest, pictured) = (float.MaxValue, 0f, false);
+        play.Hold(Key.S, Key.LeftShift);
+        play.Seconds(
+            6f,
+            () =>
+            {
+                nearest = MathF.Min(nearest, ViewToHead(play));
+                tallest = MathF.Max(tallest, HeadShare(play));
+                if (!pictured && ViewToHead(play) < NearestView)
+                {
+                    play.Picture("run-back-cornered");
+                    pictured = true;
+                }
+            }
+        );
+        play.Picture("run-back-out-of-the-corner");
+        play.Release(Key.S, Key.LeftShift);
+        play.ExpectBetween(NearestOverhead, 10f, nearest, "the nearest the view came to the running walker's head");
+        play.ExpectBetween(
+            0f,
+            MostHeadShare,
+            tallest,
+            "the most of the picture's height that the walker's head filled"
+        );
+    }
+
+    /// <summary>The share of the picture's height between the walker's chin and the top of his head.</summary>
+    private static float HeadShare(Playthrough play)
+    {
+        var camera = Camera.Main!;
+        var feet = play.Walker.Owner.Position;
+        var top = camera.WorldToScreen(feet + Vector3.Up * 1.75f);
+        var chin = camera.WorldToScreen(feet + Vector3.Up * 1.5f);
+        return top.Z <= 0f || chin.Z <= 0f ? 1f : MathF.Abs(chin.Y - top.Y) / Screen.Height;
     }
 
     private static float ViewToHead(Playthrough play) =>
