@@ -10,30 +10,19 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
     // All plain casters share this, so that they merge whatever their looks.
     private readonly Material _plainCaster = new("Shadow caster");
 
-    /// <summary>A stand-in is drawn with each, so that all the shaders that the view may take are made at once.</summary>
-    private static readonly SunMaps[] EverySunMaps = Enum.GetValues<SunMaps>();
-
     public DrawList Solid { get; } = new();
 
     public DrawList Transparent { get; } = new();
 
-    /// <param name="sun">Which of the sun's maps each draw's pixels read.</param>
-    public void CollectView(VisibleSet visible, in Viewpoint viewpoint, in SunReach sun)
+    public void CollectView(VisibleSet visible, in Viewpoint viewpoint)
     {
         Solid.Clear();
         Transparent.Clear();
         var frustum = new Frustum(viewpoint.ViewProjection);
         foreach (ref readonly var sighting in visible.Sightings)
         {
-            if (sighting.Renderer.ShadowOnly || !frustum.Touches(sighting.Bounds))
-                continue;
-            if (Rehearsal.IsStandIn(sighting.Mesh))
-            {
-                foreach (var maps in EverySunMaps)
-                    Add(sighting, viewpoint.Eye, asCaster: false, sun: maps);
-            }
-            else
-                Add(sighting, viewpoint.Eye, asCaster: false, sun: sun.Of(sighting.Bounds));
+            if (!sighting.Renderer.ShadowOnly && frustum.Touches(sighting.Bounds))
+                Add(sighting, viewpoint.Eye, asCaster: false);
         }
         foreach (var draw in InstancedDraws.ThisFrame)
         {
@@ -58,13 +47,7 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
     }
 
     /// <param name="casters">For a caster, which of its parts to take.</param>
-    private void Add(
-        in Sighting sighting,
-        Vector3 eye,
-        bool asCaster,
-        in CasterFilter casters = default,
-        SunMaps sun = SunMaps.Both
-    )
+    private void Add(in Sighting sighting, Vector3 eye, bool asCaster, in CasterFilter casters = default)
     {
         var (renderer, mesh) = (sighting.Renderer, sighting.Mesh);
         var isSkinned = renderer is SkinnedRenderer && mesh.Skin.Length > 0;
@@ -90,7 +73,6 @@ internal sealed class DrawCollector(GlDevice device, StaticGeometry scenery)
                 BindPoses = isSkinned ? mesh.BindPoses : null,
                 Override = isPlain ? default : renderer.OverrideFor(i),
                 ReceivesShadows = renderer.ReceivesShadows && !asCaster && sighting.Distance < shadowsEnd,
-                SunMaps = sun,
             };
             if (material.IsTransparent)
                 Transparent.AddTransparent(draw, Vector3.Distance(sighting.Bounds.Center, eye));

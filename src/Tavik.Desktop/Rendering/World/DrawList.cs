@@ -18,9 +18,6 @@ internal readonly record struct Draw(IndexRange Range, Material Material)
 
     public bool ReceivesShadows { get; init; }
 
-    /// <summary>The maps of the sun's shadows that its pixels read, when it receives them.</summary>
-    public SunMaps SunMaps { get; init; }
-
     public int Instances { get; init; } = 1;
 }
 

@@ -15,8 +15,6 @@ internal static class Rehearsal
     private static readonly Mesh Rigid = Speck([], []);
     private static readonly Mesh Skinned = Speck([new(0, 0, 0, 0, Vector4.UnitX)], [Matrix4x4.Identity]);
 
-    public static bool IsStandIn(Mesh mesh) => mesh == Rigid || mesh == Skinned;
-
     /// <summary>Stand-ins, which every pass sees, for all that is still hidden, asleep or far away.</summary>
     public static IEnumerable<Sighting> StandIns(Vector3 eye)
     {

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
-using Tavik.Desktop.Rendering.Lighting;
 using Tavik.Platform.Graphics;
 
 namespace Tavik.Desktop.Rendering.World;
@@ -56,7 +55,6 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
         && a.Range.Buffer == b.Range.Buffer
         && a.Placer == b.Placer
         && a.ReceivesShadows == b.ReceivesShadows
-        && a.SunMaps == b.SunMaps
         && a.Instances + b.Instances == 2
         && a.Override == b.Override;
 
@@ -146,17 +144,12 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
             | If(draw.Override is { HasInkEdges: true, GlossMap: not null }, ShaderFeatures.InkEdges)
             | If(material.TwoSided, ShaderFeatures.TwoSided)
             | If(!isStandard && RenderQuality.PrefersSimpleShaders, ShaderFeatures.Simple);
-        if (!draw.ReceivesShadows)
-            return new(features, 0, _pass.Lamps);
-        return draw.SunMaps switch
-        {
-            SunMaps.CascadesOnly => _pass with
+        return draw.ReceivesShadows
+            ? _pass with
             {
-                Features = (features | _pass.Features) & ~ShaderFeatures.SceneryShadows,
-            },
-            SunMaps.SceneryOnly => _pass with { Features = features | _pass.Features, Cascades = 0 },
-            _ => _pass with { Features = features | _pass.Features },
-        };
+                Features = features | _pass.Features,
+            }
+            : new(features, 0, _pass.Lamps);
 
         static ShaderFeatures If(bool wanted, ShaderFeatures feature) => wanted ? feature : ShaderFeatures.None;
     }

@@ -58,7 +58,7 @@ internal sealed class WorldPainter
 
         target.Bind();
         _device.Clear(viewpoint.Background ?? SkyPainter.Horizon);
-        _collector.CollectView(_visible, viewpoint, new SunReach(view, pass));
+        _collector.CollectView(_visible, viewpoint);
         _surfaces.BeginPass(view, pass, viewpoint.IsMirrored);
         _surfaces.Paint(_collector.Solid);
         if (viewpoint.Background is null)
