@@ -43,9 +43,9 @@ saved() { grep -qsE "$1" "$data/save.json"; }
 click() { xdotool mousemove "$1" "$2" sleep 0.4 click 1 sleep 0.6; }
 
 # "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY". The name popup comes up only once
-# the bonus is closed, some frames after the bonus is saved, so the name is typed again until it is kept: keys typed
-# before the popup shows reach nothing, and the garage answers no letter. As a player would, it clicks into the field
-# first.
+# the bonus is closed, some frames after the bonus is saved, and the name is typed only once the log says it is up:
+# letters typed in the frame that brings it up go to the garage, and the rest alone would be saved as the name. As a
+# player would, it clicks into the field first, and clicks again until the name is kept.
 claim_bonus() { saved '"coins": [1-9]' || ! click 810 482; }
 type_name() {
     click 640 352
@@ -67,6 +67,7 @@ done
 [[ $(cksum <"$data/save.json") == "$held" ]] || fail "the lab changed the save that the game plays on"
 before=$(picture)
 await "the daily bonus in the save" claim_bonus
+await "the name popup" logged "Nama pemain ditanyakan"
 await "the typed name in the save" confirm_name
 await "the picture to change" picture_differs_from "$before"
 await "the town" ride_out

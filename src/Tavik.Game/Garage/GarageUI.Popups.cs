@@ -57,6 +57,7 @@ public sealed partial class GarageUI
         if (!_namePromptWaits || _dailyPopup.Active)
             return;
         _namePromptWaits = false;
+        Log.Info("[Garasi] Nama pemain ditanyakan");
         ShowLoginPopup();
     }
 
