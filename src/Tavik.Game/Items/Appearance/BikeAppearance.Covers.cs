@@ -162,9 +162,8 @@ public sealed partial class BikeAppearance
             return;
 
         var material = Array.Find(rim.Materials, PartStyleRenderer.IsPaintable) ?? rim.Material;
-        cover ??= _dops[slot] = new SceneObject(DopName, rim.Owner.Parent).Add(
-            new MeshRenderer(null, material) { CastsShadows = false }
-        );
+        // An opaque disc: it casts its shadow whole, where the spokes behind it cast a ring with thin lines across.
+        cover ??= _dops[slot] = new SceneObject(DopName, rim.Owner.Parent).Add(new MeshRenderer(null, material));
         cover.Owner.Active = true;
         cover.Material = material;
 
