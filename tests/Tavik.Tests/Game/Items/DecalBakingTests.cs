@@ -193,6 +193,30 @@ public sealed class DecalBakingTests : StateTest
         Assert.Equal(0, paintUnderTheFinish);
     }
 
+    /// <summary>
+    /// Where the surface turns away from a stamp its ink fades, but the stamp's shape keeps its outline: a texel within
+    /// the letters lies on the sticker's side of the cut however faint its ink, so a text does not thin away at one end.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.38f, 0.5f)]
+    [InlineData(0.3f, 0f)]
+    public void A_stamp_fades_where_the_surface_turns_away_but_keeps_its_shape(float cosine, float inkShown)
+    {
+        var shape = new Texture("Huruf", 4, 4);
+        shape.Pixels.AsSpan().Fill(Color.White.WithAlpha(0.8f));
+        var frame = new StampFrame(Vector3.Zero, Vector3.Forward, Vector3.Up, Vector3.Right);
+        var stamp = new StampProjector(frame, new(0.1f, 0.1f, 0.05f), shape, Color.White, 0.01f, wrap: null);
+        var normal = new Vector3(cosine, MathF.Sqrt(1f - cosine * cosine), 0f);
+        var texels = new SurfaceMap.Texel[] { new(0, Vector3.Zero, normal) };
+        var (inks, reaches) = (new Vector4[1], new float[1]);
+
+        stamp.PaintUnder(texels, inks, reaches);
+
+        Assert.Equal(0.8f * inkShown, inks[0].W, tolerance: 0.01f);
+        Assert.Equal(inkShown > 0f ? 0.8f : 0f, reaches[0], tolerance: 0.01f);
+    }
+
     private static bool ColorsNear(Pixel a, Pixel b) =>
         Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1;
 

@@ -82,10 +82,13 @@ internal readonly struct StampProjector
             var point = Vector3.Transform(onSurface, _toBox);
             if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One))
                 continue;
-            var share = (1f - inks[i].W) * float.MinNative(1f, facing / FacingFade);
+            var showing = 1f - inks[i].W;
+            var share = showing * float.MinNative(1f, facing / FacingFade);
             var seen = _picture.Sample(point.X * 0.5f + 0.5f, point.Y * 0.5f + 0.5f);
             inks[i] += seen * _tint * share;
-            reaches[i] += share * (_alphaIsShape ? seen.W / 255f : 1f);
+            // Where the surface turns away the ink fades, but the shape keeps its outline: taken into the shape's
+            // share, the fade would thin the letters there to nothing at the cut, and a text would read faint at one end.
+            reaches[i] += showing * (_alphaIsShape ? seen.W / 255f : 1f);
         }
         return showsThrough;
     }
