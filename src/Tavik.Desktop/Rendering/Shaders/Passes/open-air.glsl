@@ -10,8 +10,8 @@ uniform vec3 landSkyline;
 
 // Below the eye, in metres, where the ground lies: about a rider's height over the road.
 const float EyeHeight = 1.2;
-// A street round the viewer, in metres from it: the pavement underfoot, a kerb of black and white, the road, and the
-// far pavement under the walls. Its bands of light and dark are what a chrome tube shows below its skyline.
+// A street round the viewer, in metres from it: the pavement underfoot, a kerb of pale and grey stones, the road, and
+// the far pavement under the walls; a kerb of black and white would read in a mirror as a checkered floor indoors. Its bands of light and dark are what a chrome tube shows below its skyline.
 const float KerbFrom = 2.6;
 const float KerbTo = 3.0;
 const float RoadTo = 13.0;
@@ -40,7 +40,7 @@ vec3 ground(vec3 direction) {
     float bearing = atan(direction.x, direction.z);
     float road = smoothstep(KerbTo - 0.1, KerbTo, distance) * (1.0 - smoothstep(RoadTo - 1.0, RoadTo, distance));
     float kerb = smoothstep(KerbFrom - 0.05, KerbFrom, distance) * (1.0 - smoothstep(KerbTo - 0.05, KerbTo, distance));
-    vec3 kerbStone = vec3(step(0.5, fract(bearing * 4.0)) * 0.75 + 0.04);
+    vec3 kerbStone = vec3(step(0.5, fract(bearing * 4.0)) * 0.3 + 0.5);
     vec3 albedo = mix(mix(landUnderfoot, landRoad, road), kerbStone, kerb);
     vec2 blocks = abs(fract(spot / JointSpacing) - 0.5);
     float joint = smoothstep(0.44, 0.49, max(blocks.x, blocks.y)) * (1.0 - smoothstep(2.0, JointsSeenTo, distance));
