@@ -104,6 +104,12 @@ internal sealed class NeverStuck : Scenario
 
     private const float FallShortOfTheSide = 3f;
 
+    /// <summary>
+    /// Metres round the fall with no vehicle in them: the stand point may be this far from where the lane search
+    /// starts, and the search wants a lane point clear of vehicles by as much again.
+    /// </summary>
+    private const float FallTrafficRoom = 40f;
+
     /// <summary>A frame of a slow machine's real window, where the walker was once seen held up by the slab.</summary>
     private const float SlowFrameSeconds = 0.1f;
 
@@ -547,7 +553,8 @@ internal sealed class NeverStuck : Scenario
     /// </summary>
     private static void FallCrossingTheRoad(Playthrough play, BikeController bike, LaluLintasKota traffic, Vector3 near)
     {
-        var (road, along, _) = TownLayout.Shared.Network.Nearest(near.XZ);
+        var (road, nearby, _) = TownLayout.Shared.Network.Nearest(near.XZ);
+        var along = ClearOfTraffic(road, nearby, traffic);
         var (start, side) = (road.At(along - FallRunUp, -road.HalfWidth * 0.8f), road.At(along, road.HalfWidth));
         bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look((side - start).Flat.Normalized), CornerSpeed);
         play.Hold(Key.W);
@@ -562,6 +569,27 @@ internal sealed class NeverStuck : Scenario
         play.ExpectBetween(0f, 0.5f, nearest, "metres from the bike stood up after a fall to the nearest lane");
         var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, way.AtHeight(0f).Yaw));
         play.ExpectBetween(0f, 20f, offHeading, "degrees between the bike stood up after a fall and its lane");
+    }
+
+    /// <summary>
+    /// The nearest place along the road where no vehicle stands near enough to take the lane from a rider stood up
+    /// there: with the traffic stopped, one that happened to be by the spot would leave him where he fell.
+    /// </summary>
+    private static float ClearOfTraffic(Road road, float along, LaluLintasKota traffic)
+    {
+        const float Step = 5f;
+        for (var shift = 0f; shift < road.End - road.Start; shift += Step)
+        {
+            foreach (var at in (float[])[along + shift, along - shift])
+            {
+                if (at - FallRunUp < road.Start || at > road.End)
+                    continue;
+                var spot = road.At(at, 0f);
+                if (!traffic.Members().Any(vehicle => (vehicle.Position - spot).Flat.Length() < FallTrafficRoom))
+                    return at;
+            }
+        }
+        return along;
     }
 
     /// <summary>Metres to the nearest point of any lane, and the lane's way there.</summary>
