@@ -64,7 +64,11 @@ public sealed partial class LaluLintasKota
     /// </summary>
     private readonly record struct PlayerWay(Vector3 Seen, float Gap, float ContactGap, float Across)
     {
-        public static readonly PlayerWay None = new(Vector3.Zero, OpenRoad, OpenRoad, PersonRadius);
+        /// <summary>
+        /// Nobody there, seen as far behind: a vehicle that went round the ridden bike, with no walker beside it, took
+        /// the nobody for someone still abreast of it and never steered back into its lane.
+        /// </summary>
+        public static readonly PlayerWay None = new(Vector3.Back * OpenRoad, OpenRoad, OpenRoad, PersonRadius);
 
         public static PlayerWay Nearer(PlayerWay a, PlayerWay b) =>
             a.Gap < b.Gap || (a.Gap == b.Gap && a.Seen.LengthSquared() <= b.Seen.LengthSquared()) ? a : b;

@@ -97,6 +97,46 @@ public sealed class StreetLifeTests : OnFootTest
     }
 
     /// <summary>
+    /// The riding player stands beside the lane, on either side of the vehicles' middles and at either edge of their
+    /// bodies: each one that comes holds back or goes round, and none takes a wheel or the saddle inside its body, even
+    /// while it stands beside him and eases aside; once past him, each steers back into its lane.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1.3f)]
+    [InlineData(-0.6f)]
+    [InlineData(0.6f)]
+    [InlineData(1.3f)]
+    [InlineData(2f)]
+    public void Vehicles_never_touch_the_rider_beside_their_lane(float laneX)
+    {
+        var traffic = AddTraffic(Lane(laneX, 150, -60));
+        var (inside, gone, farthestOut) = (0, new HashSet<SceneObject>(), 0f);
+        for (var look = 0; look < 1200; look++)
+        {
+            Seconds(0.05f);
+            foreach (var car in OnTheStreet(traffic).Select(car => car.Require<KendaraanVisual>()))
+            {
+                var here = car.Owner.Position;
+                if (here.Z < -car.Size.X)
+                    gone.Add(car.Owner);
+                if (here.Z < -30f)
+                    farthestOut = MathF.Max(farthestOut, MathF.Abs(here.X - laneX));
+                foreach (
+                    var part in (ReadOnlySpan<Vector3>)[new(0f, 0.35f, 0.6f), new(0f, 0.35f, -0.6f), new(0f, 0.8f, 0f)]
+                )
+                {
+                    var seen = Vector3.Abs(car.Owner.Rotation.Inverted * (Root.PointToWorld(part) - here));
+                    inside += seen.X < car.Size.Y / 2f && seen.Z < car.Size.X / 2f && seen.Y < 2f ? 1 : 0;
+                }
+            }
+        }
+        Assert.Equal(0, inside);
+        Assert.InRange(gone.Count, 2, 100);
+        Assert.InRange(farthestOut, 0f, 0.1f);
+    }
+
+    /// <summary>
     /// A walker is held to be in a car's way while his middle is within 0.9 m of its side: one a little further out, at
     /// the edge of the lane, is passed at speed, and one a little nearer stops it.
     /// </summary>
