@@ -19,55 +19,27 @@ public sealed partial class Mesh(string name)
     public Vector3[] Positions
     {
         get => _positions ?? Unpacked().Positions;
-        set
-        {
-            lock (_packing)
-            {
-                _ = Unpacked();
-                _positions = value;
-            }
-        }
+        set => Replace(ref _positions, value);
     }
 
     public Vector3[] Normals
     {
         get => _normals ?? Unpacked().Normals;
-        set
-        {
-            lock (_packing)
-            {
-                _ = Unpacked();
-                _normals = value;
-            }
-        }
+        set => Replace(ref _normals, value);
     }
 
     /// <summary>v runs from the bottom of a texture to its top.</summary>
     public Vector2[] Uvs
     {
         get => _uvs ?? Unpacked().Uvs;
-        set
-        {
-            lock (_packing)
-            {
-                _ = Unpacked();
-                _uvs = value;
-            }
-        }
+        set => Replace(ref _uvs, value);
     }
 
     /// <summary>Multiplies the material's colour.</summary>
     public Pixel[] Colors
     {
         get => _colors ?? Unpacked().Colors;
-        set
-        {
-            lock (_packing)
-            {
-                _ = Unpacked();
-                _colors = value;
-            }
-        }
+        set => Replace(ref _colors, value);
     }
 
     public BoneWeights[] Skin { get; set; } = [];
@@ -79,13 +51,19 @@ public sealed partial class Mesh(string name)
     public int[][] SubMeshes
     {
         get => _subMeshes ?? Unpacked().SubMeshes;
-        set
+        set => Replace(ref _subMeshes, value);
+    }
+
+    /// <summary>
+    /// Sets one of the arrays, unpacking the rest first: a packed mesh holds them all in one, and a write to one alone
+    /// would leave the others to be unpacked over it.
+    /// </summary>
+    private void Replace<T>(ref T[]? array, T[] value)
+    {
+        lock (_packing)
         {
-            lock (_packing)
-            {
-                _ = Unpacked();
-                _subMeshes = value;
-            }
+            _ = Unpacked();
+            array = value;
         }
     }
 

@@ -1,11 +1,9 @@
-using Tavik.Content.Bikes;
 using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
-using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Garage;
 
@@ -38,13 +36,7 @@ internal sealed class CoverShadow : Scenario
 
     public override void Play(Playthrough play)
     {
-        play.BootInTown(RegularPlayer.Arrange);
-        play.Seconds(2f);
-        foreach (var screen in Stage.Objects(found => found is Canvas))
-            screen.Active = false;
-        var bike = play.Find<BikeController>().Owner.Require<BikeAppearance>();
-        var look = new Loadout(GameCatalog.Items);
-        bike.Bind(look);
+        var (bike, look) = BikeInTown.Arrange(play);
         var sun = play.Find<Atmosphere>().Sun!.Owner.Forward;
 
         // The lower levels give things that move no shadow of their own.

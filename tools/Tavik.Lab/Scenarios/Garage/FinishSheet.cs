@@ -1,4 +1,3 @@
-using Tavik.Content.Bikes;
 using Tavik.Game;
 using Tavik.Game.Garage;
 using Tavik.Game.Garage.Kit;
@@ -6,7 +5,6 @@ using Tavik.Game.Items;
 using Tavik.Game.Items.Appearance;
 using Tavik.Game.Items.Loadouts;
 using Tavik.Game.Items.Styles;
-using Tavik.Game.Player.Bike;
 using Tavik.Game.State.Settings;
 using Tavik.Lab.Scenarios.Photo;
 using Tavik.Platform.Graphics;
@@ -123,13 +121,7 @@ internal sealed class FinishSheet : Scenario
             (color, id) => garage.PreviewPaint(CustomSlot.Base, color, id)
         );
 
-        play.BootInTown(RegularPlayer.Arrange);
-        play.Seconds(2f);
-        foreach (var screen in Stage.Objects(found => found is Canvas))
-            screen.Active = false;
-        var bike = play.Find<BikeController>().Owner.Require<BikeAppearance>();
-        var look = new Loadout(GameCatalog.Items);
-        bike.Bind(look);
+        var (bike, look) = BikeInTown.Arrange(play);
         Shoot(play, "town", bike, cells, (color, id) => look.SetPaint(CustomSlot.Base, color, id));
         WheelCoversInTown(play, bike, look);
 

@@ -11,7 +11,8 @@ uniform vec3 landSkyline;
 // Below the eye, in metres, where the ground lies: about a rider's height over the road.
 const float EyeHeight = 1.2;
 // A street round the viewer, in metres from it: the pavement underfoot, a kerb of pale and grey stones, the road, and
-// the far pavement under the walls; a kerb of black and white would read in a mirror as a checkered floor indoors. Its bands of light and dark are what a chrome tube shows below its skyline.
+// the far pavement under the walls; a kerb of black and white would read in a mirror as a checkered floor indoors.
+// Its bands of light and dark are what a chrome tube shows below its skyline.
 const float KerbFrom = 2.6;
 const float KerbTo = 3.0;
 const float RoadTo = 13.0;
