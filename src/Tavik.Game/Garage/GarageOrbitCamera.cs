@@ -39,6 +39,20 @@ public sealed partial class GarageOrbitCamera : Component
 
     public Camera Camera => field ??= Owner.Require<Camera>();
 
+    /// <summary>
+    /// Whether the last frame found the camera at rest where it was sent, so that what a pixel shows no longer slides
+    /// under a pointer held still.
+    /// </summary>
+    public bool HasArrived { get; private set; }
+
+    /// <summary>
+    /// Metres that the look-at point may still lag and degrees that the lens may still widen or narrow, at rest. Framing
+    /// a monitor from half a metre, a centimetre of lag is a few pixels.
+    /// </summary>
+    private const float ArrivedFocusLag = 0.01f;
+
+    private const float ArrivedFovLag = 0.25f;
+
     /// <summary>The distance that the camera is heading for.</summary>
     public float Distance { get; private set; } = 3f;
 
@@ -147,6 +161,7 @@ public sealed partial class GarageOrbitCamera : Component
         var isFirst = _focus is null;
         var focusShare = isFirst ? 1f : Scalar.Damping(_focusSmoothing, dt);
         Camera.FieldOfView = Scalar.Lerp(Camera.FieldOfView, _targetFov, focusShare);
+        HasArrived = false;
         if (_target is null)
             return;
 
@@ -163,6 +178,10 @@ public sealed partial class GarageOrbitCamera : Component
         // A limited view was composed by hand, so nothing pushes the camera once it has arrived there.
         var clear = _limits is not null && IsSettled(wanted - focus) ? _curDistance : ClearDistance(backwards);
         Owner.SetPose(focus + backwards.Direction * MathF.Min(EaseTo(clear, dt), _curDistance), rotation);
+        HasArrived =
+            IsSettled(wanted - focus)
+            && (wanted - focus).Length() <= ArrivedFocusLag
+            && MathF.Abs(Camera.FieldOfView - _targetFov) <= ArrivedFovLag;
     }
 
     private static float PitchOf(float sine) => MathF.Asin(Scalar.Clamp(sine, -1f, 1f)) * Scalar.RadToDeg;

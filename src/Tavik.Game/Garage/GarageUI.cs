@@ -26,6 +26,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
 
     /// <summary>Of the two views that frame a screen in the garage, the PC's rather than the board's.</summary>
     private bool _pcOpen;
+    private bool _pcAwaitsView;
 
     public Font? HeadingFont { get; init; }
 
@@ -41,6 +42,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         SetDecalEditorOpen(false);
         _inMenu = _menuPanel.Active = true;
         _panel.Active = _editorHeader.Active = _profileBar.Active = _ridePanel.Active = false;
+        _pcAwaitsView = false;
         _garage.Pc?.SetInteractive(false);
         RefreshCurrency();
         RefreshName();
@@ -74,6 +76,7 @@ public sealed partial class GarageUI(GarageController garage) : Component
         if (Devices.Keyboard.Pressed(Key.Escape))
             OnEscape();
         UpdateDecalInput();
+        LetThePcTakeClicksOnArrival();
         _bikeSlotRow.SetShown(_panel.Active && _category == Category.Bike);
         if (_canvas.Size != _laidOutFor)
         {
@@ -154,12 +157,24 @@ public sealed partial class GarageUI(GarageController garage) : Component
         (_menuPanel.Active, _profileBar.Active, _pcOpen) = (false, true, true);
         FrameMenuView();
         _garage.FocusPc();
+        _pcAwaitsView = true;
+    }
+
+    /// <summary>
+    /// The desktop takes the pointer once the camera has come to rest on it: while the camera flies in, the icons slide
+    /// under a pointer held still, and a click would open whichever came under it by the time that it was read.
+    /// </summary>
+    private void LetThePcTakeClicksOnArrival()
+    {
+        if (!_pcAwaitsView || !_garage.OrbitCamera.HasArrived)
+            return;
+        _pcAwaitsView = false;
         _garage.Pc?.SetInteractive(true);
     }
 
     private void OpenProfile()
     {
-        (_menuPanel.Active, _profileBar.Active, _pcOpen) = (false, true, false);
+        (_menuPanel.Active, _profileBar.Active, _pcOpen, _pcAwaitsView) = (false, true, false, false);
         FrameMenuView();
         _garage.Pc?.SetInteractive(false);
         _garage.FocusProfile();

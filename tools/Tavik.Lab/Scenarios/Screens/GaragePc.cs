@@ -6,6 +6,7 @@ using Tavik.Game.State.Saving;
 using Tavik.Game.State.Settings;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Ui;
 
 namespace Tavik.Lab.Scenarios.Screens;
 
@@ -25,6 +26,7 @@ internal sealed class GaragePc : Scenario
         LookAtBoard(play, "board", "SARI WULANDARI", "OFFLINE");
 
         play.Click("KOMPUTER");
+        ClickWhileTheCameraFliesIn(play);
         play.Seconds(CameraSeconds);
         play.ExpectPage("desktop", "17/08/2026");
         ReadWindows(play);
@@ -47,6 +49,18 @@ internal sealed class GaragePc : Scenario
         play.ExpectPage(picture, status);
         play.Tap(Key.Escape);
         play.Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// A click on an icon while the camera still flies in to the monitor opens nothing: the icons slide under a pointer
+    /// held still, and by the time that the click is read another may lie where the player saw the one meant.
+    /// </summary>
+    private static void ClickWhileTheCameraFliesIn(Playthrough play)
+    {
+        play.Frames(6);
+        play.ClickAt(play.Widget<Widget>("Setelan", "LayarPC").ScreenRect.Center);
+        play.Frames(2);
+        play.ExpectNoText("HP MAHAL");
     }
 
     private static void Open(Playthrough play, string window)
