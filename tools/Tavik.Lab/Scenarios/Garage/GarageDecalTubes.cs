@@ -241,11 +241,17 @@ internal sealed class GarageDecalTubes : Scenario
                 );
             cut += isCut[i] ? 1 : 0;
         }
-        // Only what lies by the cut counts: the tube's own edge and the shade across the star are no blur of it.
+        // Only what lies by the cut counts: the tube's own edge and the shade across the star are no blur of it. Where
+        // a petal comes near the tube's outline, the paint blended with the room behind has a hue between the paint's
+        // and the sticker's, so nothing within a few pixels of the room counts either.
         var blurred = 0;
         for (var i = 0; i < shares.Length; i++)
         {
-            if (shares[i] is > 0.2f and < 0.8f && NearCut(i))
+            if (
+                shares[i] is > 0.2f and < 0.8f
+                && NearCut(i)
+                && !Near(i, BackgroundReach, at => float.IsNaN(shares[at]))
+            )
                 blurred++;
         }
         var blur = (float)blurred / Math.Max(cut, 1);
@@ -253,21 +259,28 @@ internal sealed class GarageDecalTubes : Scenario
         play.ExpectBetween(40f, float.PositiveInfinity, cut, "the pixels along the sticker's cut in the close-up");
         play.ExpectBetween(0f, MostEdgePixels, blur, "how many pixels wide the sticker's cut blurs in the close-up");
 
-        bool NearCut(int index)
+        bool NearCut(int index) => Near(index, CutReach, at => isCut[at]);
+
+        bool Near(int index, int reach, Func<int, bool> test)
         {
-            const int Reach = 6;
             var (x, y) = (index % width, index / width);
-            for (var dy = Math.Max(-Reach, -y); dy <= Reach && y + dy < shares.Length / width; dy++)
+            for (var dy = Math.Max(-reach, -y); dy <= reach && y + dy < shares.Length / width; dy++)
             {
-                for (var dx = Math.Max(-Reach, -x); dx <= Reach && x + dx < width; dx++)
+                for (var dx = Math.Max(-reach, -x); dx <= reach && x + dx < width; dx++)
                 {
-                    if (isCut[index + dy * width + dx])
+                    if (test(index + dy * width + dx))
                         return true;
                 }
             }
             return false;
         }
     }
+
+    /// <summary>Pixels from the cut within which a pixel part way between paint and sticker is its blur.</summary>
+    private const int CutReach = 6;
+
+    /// <summary>Pixels from the room behind the tube within which the tube's outline blends paint with the room.</summary>
+    private const int BackgroundReach = 4;
 
     private static Vector2 Chroma(Color color) =>
         new Vector2(color.R, color.G) / MathF.Max(color.R + color.G + color.B, 1e-3f);
@@ -293,15 +306,65 @@ internal sealed class GarageDecalTubes : Scenario
     private static Vector3 TopTube =>
         new FrameGeometry().OnSeatTube(new FrameGeometry().SeatLength - 0.045f) - TopTubeStart;
 
-    /// <summary>Adds the stamp, and taps it onto the side of the top tube that faces the camera.</summary>
+    /// <summary>
+    /// Adds the stamp, and taps it onto the side of the top tube that faces the camera, as near the share of the tube's
+    /// length asked for as the view shows it clear of every button and handle, and clear of the stamps already laid. A
+    /// tap on a panel or a handle is no tap on the part, and the stamp would stay where it was added.
+    /// </summary>
     private static void AddOnTopTube(Playthrough play, float along)
     {
+        var laid = Frame.Stamps.Select(stamp => Frame.Owner.PointToWorld(stamp.localPos)).ToList();
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
-        var point = Controller.BikeRoot.PointToWorld((TopTubeStart + TopTube * along).WithX(TopTubeRadius));
-        play.ClickAt(Camera.Main!.WorldToScreen(point).AsVector2());
+        if (OpenSpotOnTopTube(along, laid) is not var (point, pixel))
+        {
+            play.Fail($"no open spot on the top tube near {along:0.00} of its length, clear of the panels");
+            return;
+        }
+        play.ClickAt(pixel);
         play.Seconds(CameraSeconds);
         play.Expect(Top.localPos.X > 0.01f && Top.localNormal.X > 0.5f, "the stamp on the tube's side");
+        play.ExpectBetween(
+            0f,
+            TapReachMetres,
+            Vector3.Distance(Frame.Owner.PointToWorld(Top.localPos), point),
+            "metres from the tap on the tube to the stamp's anchor"
+        );
+    }
+
+    /// <summary>How far from a tapped point of the tube its stamp may be anchored: the tap snaps to the nearest surface.</summary>
+    private const float TapReachMetres = 0.01f;
+
+    /// <summary>Metres between the anchors of two stamps laid on the tube, so that neither lies on the other.</summary>
+    private const float StampsApartMetres = 0.12f;
+
+    /// <summary>The share of the tube's length between the spots tried, alternately beyond and short of the one asked.</summary>
+    private const float TapStepShare = 0.02f;
+
+    /// <summary>Pixels from the window's edge that a tap keeps.</summary>
+    private const float TapMarginPixels = 24f;
+
+    private static (Vector3 Point, Vector2 Pixel)? OpenSpotOnTopTube(float along, List<Vector3> laid)
+    {
+        var camera = Camera.Main!;
+        for (var step = 0; step <= 40; step++)
+        {
+            var share = along + (step + 1) / 2 * TapStepShare * (step % 2 == 0 ? 1f : -1f);
+            if (share is < 0.1f or > 0.9f)
+                continue;
+            var point = Controller.BikeRoot.PointToWorld((TopTubeStart + TopTube * share).WithX(TopTubeRadius));
+            var seen = camera.WorldToScreen(point);
+            var pixel = seen.AsVector2();
+            var onScreen =
+                seen.Z > 0f && Rect.Between(Vector2.Zero, Screen.Size).Grown(-TapMarginPixels).Contains(pixel);
+            if (
+                onScreen
+                && Pointers.WidgetAt(pixel) is null
+                && laid.TrueForAll(at => Vector3.Distance(at, point) > StampsApartMetres)
+            )
+                return (point, pixel);
+        }
+        return null;
     }
 
     /// <summary>
