@@ -35,12 +35,8 @@ internal sealed class HomeScreen : Widget
         _widgetCondition = weather.Text("Kondisi", 15, LowerLeft, White).Span(0.45f, 0.5f, 1f, 1f, right: 8, top: 2);
         weather.Text("Tempat", 12, UpperLeft, Dim, "Kampung Tavik").Span(0.45f, 0f, 1f, 0.5f, bottom: 4);
 
-        var count = AppInfo.All.Count;
         foreach (var (index, app) in AppInfo.All.Index())
-        {
-            var row = index / Columns;
-            AddApp(app, row, index % Columns, Math.Min(Columns, count - row * Columns), () => open(app.Page));
-        }
+            AddApp(app, index / Columns, index % Columns, () => open(app.Page));
     }
 
     /// <summary>The phone's forecast knows nothing but the hour.</summary>
@@ -69,10 +65,13 @@ internal sealed class HomeScreen : Widget
         (_widgetTemp.Text, _widgetCondition.Text) = ($"{degrees}°C", condition);
     }
 
-    /// <summary>Rows count from the bottom, where the thumb is. A row short of apps stands centred, with no gap at its end.</summary>
-    private void AddApp(AppInfo app, int row, int column, int inRow, Action open)
+    /// <summary>
+    /// Rows count from the bottom, where the thumb is. Every row keeps the grid's columns, so a row short of apps starts
+    /// under the first column as the full rows do, as on a phone's own home screen.
+    /// </summary>
+    private void AddApp(AppInfo app, int row, int column, Action open)
     {
-        var x = (Width + TileGap) * 0.5f + (TileSize + TileGap) * (column - inRow * 0.5f);
+        var x = (Width - Columns * TileSize - (Columns - 1) * TileGap) * 0.5f + (TileSize + TileGap) * column;
         var y = Height - 84f - RowStep * row;
         var tile = this.AppTile(app.Name, app.Color, app.Icon, TileSize, open).At(x, y, TileSize, TileSize);
         var plate = new Image($"Pelat {app.Name}", tile, Color.Black.WithAlpha(0.5f)).At(-4, TileSize + 4, 56, 18);

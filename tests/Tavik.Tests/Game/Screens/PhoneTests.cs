@@ -35,11 +35,14 @@ public sealed class PhoneTests : OnFootTest
         Assert.Contains(text, Texts);
     }
 
-    /// <summary>Eleven apps in rows of four leave one row short: it stands centred, with no hole at its end.</summary>
+    /// <summary>
+    /// Eleven apps in rows of four leave one row short: the grid stands centred on the page, and the short row keeps
+    /// its columns, starting under the first, so that no tile stands between two of the row below.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void Every_row_of_the_home_grid_stands_centred_on_the_page(int width, int height)
+    public void The_home_grid_stands_centred_and_every_row_keeps_its_columns(int width, int height)
     {
         Screen.Resize(width, height);
         try
@@ -53,10 +56,15 @@ public sealed class PhoneTests : OnFootTest
                 .Where(tile => AppInfo.All.Any(app => app.Name == tile.Name));
             var rows = tiles.GroupBy(tile => MathF.Round(tile.ScreenRect.Center.Y)).ToList();
             Assert.Equal([4, 4, 3], rows.Select(row => row.Count()).OrderDescending());
+            var full = rows.First(row => row.Count() == 4);
+            var (left, right) = (full.Min(tile => tile.ScreenRect.Min.X), full.Max(tile => tile.ScreenRect.Max.X));
+            Assert.Equal(left - page.Min.X, page.Max.X - right, 0.5f);
+            var columns = full.Select(tile => tile.ScreenRect.Min.X).Order().ToList();
             foreach (var row in rows)
             {
-                var (left, right) = (row.Min(tile => tile.ScreenRect.Min.X), row.Max(tile => tile.ScreenRect.Max.X));
-                Assert.Equal(left - page.Min.X, page.Max.X - right, 0.5f);
+                var starts = row.Select(tile => tile.ScreenRect.Min.X).Order().ToList();
+                for (var column = 0; column < starts.Count; column++)
+                    Assert.Equal(columns[column], starts[column], 0.5f);
             }
         }
         finally
