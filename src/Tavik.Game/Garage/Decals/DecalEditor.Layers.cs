@@ -45,8 +45,14 @@ internal sealed partial class DecalEditor
             WheelStep = 24f,
             PreferredHeight = RowHeight,
             FlexibleHeight = 1f,
+            // The list takes what the rows above leave of the panel, which seldom ends on a whole row: a row cut in
+            // half over the camera pads read as covered by them.
+            SnapsToRows = true,
         };
         (_decalList.Content.Layout, _decalList.Content.FitHeight) = (Stack(RowGap, Insets.All(RowGap)), true);
+
+        // With the rows ending whole, the bar is what tells of the stamps below them.
+        _decalList.AddScrollbar(8f, Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0.5f), spacing: 2f);
     }
 
     private void RebuildDecalList()
