@@ -93,6 +93,7 @@ internal sealed class GarageDecalTubes : Scenario
         Pictures(play, "tube-text-turned");
         ExpectStickerOnChrome(play, Frame.Stamps[0]);
         Pictures(play, "tube-chrome");
+        var (laid, turnedHandle) = (Frame.Stamps.ToList(), RotateHandleOfTop(play));
 
         play.Click("SELESAI");
         play.Click("PASANG");
@@ -108,6 +109,39 @@ internal sealed class GarageDecalTubes : Scenario
             "tube-town-near",
             new(bike.PointToWorld(new(0.9f, 0.9f, -0.2f)), bike.PointToWorld(new(0f, 0.6f, 0.1f)))
         );
+        ExpectKeptOverARestart(play, laid, turnedHandle);
+    }
+
+    /// <summary>
+    /// Every stamp comes back from the save as it was laid, bit for bit: its place, size, turn and colour; and the
+    /// turned text's box comes back turned with it, its rotate handle where it stood before.
+    /// </summary>
+    private static void ExpectKeptOverARestart(Playthrough play, List<DecalStamp> laid, Vector2 turnedHandle)
+    {
+        play.Restart(SceneNames.Garage);
+        play.Resize(1280, 720);
+        play.Seconds(1f);
+        play.Click("MODIF SEPEDA");
+        play.Click("DECAL");
+        play.Expect(laid.SequenceEqual(Frame.Stamps), "every stamp as it was laid, after a restart");
+        play.ExpectBetween(
+            0f,
+            HandleDriftPixels,
+            Vector2.Distance(turnedHandle, RotateHandleOfTop(play)),
+            "pixels between the turned text's rotate handle before a restart and after it"
+        );
+    }
+
+    /// <summary>The camera comes to rest on the same spot both times, but for its easing's last traces.</summary>
+    private const float HandleDriftPixels = 2f;
+
+    /// <summary>Where the rotate handle stands from the last stamp's centre, framed by the focus button.</summary>
+    private static Vector2 RotateHandleOfTop(Playthrough play)
+    {
+        play.Click("FOKUS");
+        play.Seconds(CameraSeconds);
+        var center = Camera.Main!.WorldToScreen(Frame.Owner.PointToWorld(Top.localPos)).AsVector2();
+        return play.Widget<Image>("Putar", "KotakDecal").ScreenPosition - center;
     }
 
     /// <summary>
