@@ -58,6 +58,19 @@ public sealed partial class GarageController
 
     private bool _menuShown;
 
+    /// <summary>
+    /// The character view's own yaw, taken up once the character has turned at its stand spot; till then the camera
+    /// stands ahead of it on its way there. Seen from the view's own side, the character rose from the desk with its
+    /// back turned and the chair before its legs, and walked round the chair away from the camera.
+    /// </summary>
+    private float? _yawAfterWalkingIn;
+
+    /// <summary>The slot's own angle from the character's front, kept for the camera ahead of the walk.</summary>
+    private float _walkInViewYaw;
+
+    /// <summary>Metres from the point that it heads for within which the character's heading is left alone.</summary>
+    private const float HeadingReach = 0.2f;
+
     /// <summary>The part view's own pitch, taken up when the character has reached the desk.</summary>
     private float? _pitchAfterCrossing;
 
@@ -77,7 +90,7 @@ public sealed partial class GarageController
     public void FocusFor(CustomSlot slot)
     {
         OrbitCamera.ClearLimits();
-        _pitchAfterCrossing = null;
+        (_pitchAfterCrossing, _yawAfterWalkingIn) = (null, null);
         Pose?.SetGoal(slot.IsBikeSlot() ? Goal.Seated : Goal.Stand, instant: false);
         if (slot.IsBikeSlot())
             FocusBikePart(slot);
@@ -181,6 +194,23 @@ public sealed partial class GarageController
     {
         if (Pose is not { IsAtDesk: false })
             EndCrossingView();
+        FollowTheWalkIn();
+    }
+
+    /// <summary>Keeps the camera ahead of the character on its way to the stand spot, then takes up the view's yaw.</summary>
+    private void FollowTheWalkIn()
+    {
+        if (_yawAfterWalkingIn is not { } settled)
+            return;
+        if (Pose?.WayBackTo is not { } point)
+        {
+            OrbitCamera.TurnTo(settled);
+            _yawAfterWalkingIn = null;
+            return;
+        }
+        var way = (point - CharacterRoot.Position).Flat;
+        if (way.Length() > HeadingReach)
+            OrbitCamera.TurnTo(way.Yaw + 180f + _walkInViewYaw);
     }
 
     /// <summary>A bike part's view takes up its own angle now, even though the character is still on its way.</summary>
@@ -195,7 +225,9 @@ public sealed partial class GarageController
     private void FocusCharacter(CustomSlot slot)
     {
         var (yaw, pitch) = SlotView(slot);
+        _walkInViewYaw = yaw;
         yaw += (Pose?.StandYaw ?? CharacterRoot.Yaw) + 180f;
+        _yawAfterWalkingIn = yaw;
         if (slot != CustomSlot.Baju && CharacterRoot.Get<Animator>()?.Bone(HumanBone.Head) is { } head)
             OrbitCamera.SetTarget(
                 head,
@@ -217,7 +249,7 @@ public sealed partial class GarageController
 
     private void Show(FixedView view, float yawRange, float pitchBelow, float pitchAbove)
     {
-        _pitchAfterCrossing = null;
+        (_pitchAfterCrossing, _yawAfterWalkingIn) = (null, null);
         OrbitCamera.SetTarget(BikeRoot, view.Pivot - BikeRoot.Position, view.PivotDistance, view.Yaw);
         OrbitCamera.LimitView(view.Yaw, yawRange, view.Pitch, view.Pitch - pitchBelow, view.Pitch + pitchAbove);
         OrbitCamera.SetFov(FovForWindow(view.Fov));
@@ -234,7 +266,7 @@ public sealed partial class GarageController
 
     private void FrameScreen(SceneObject owner, Vector3 centre, Vector3 normal, Vector2 area, float yawRange, float fov)
     {
-        _pitchAfterCrossing = null;
+        (_pitchAfterCrossing, _yawAfterWalkingIn) = (null, null);
         var yaw = (-normal).Yaw;
         var distance = OrbitCamera.DistanceToFit(area, fov);
         OrbitCamera.SetTarget(owner, centre + normal * ScreenStandOff - owner.Position, distance, yaw);

@@ -111,6 +111,9 @@ public sealed partial class GarageOrbitCamera : Component
             _targetYaw = centre + Scalar.Clamp(Scalar.DeltaAngle(centre, _targetYaw), -range, range);
     }
 
+    /// <summary>Heads for a yaw, within the limits.</summary>
+    public void TurnTo(float yaw) => Orbit(Scalar.DeltaAngle(_targetYaw, yaw), 0f);
+
     /// <summary>Moves the look-at point across the view, by metres.</summary>
     public void Pan(float right, float up)
     {

@@ -83,6 +83,22 @@ public sealed partial class GarageCharacterPose : Component
 
     public bool IsRideReady => _phase == Phase.RideReady;
 
+    /// <summary>
+    /// The point that the character heads for on its way back to the stand spot, from the moment that it is to leave the
+    /// seat or the sofa: the way round the chair, then the spot itself. Null once it turns at the spot, and on a way
+    /// elsewhere.
+    /// </summary>
+    public Vector3? WayBackTo =>
+        _goal != Goal.Stand
+            ? null
+            : _phase switch
+            {
+                Phase.SitDown or Phase.Seated or Phase.StandUp => _approach.Length > 0 ? _approach[^1] : _standPosition,
+                Phase.WalkBack => _waypoint >= 0 ? _approach[_waypoint] : _standPosition,
+                Phase.LoungeDown or Phase.Lounging or Phase.LoungeUp => _standPosition,
+                _ => null,
+            };
+
     private bool WantSeated => _goal == Goal.Seated;
 
     /// <param name="instant">Puts a standing character on the sofa at once; it means nothing for other goals.</param>

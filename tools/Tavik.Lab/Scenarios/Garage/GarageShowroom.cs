@@ -83,6 +83,35 @@ internal sealed class GarageShowroom : Scenario
             play.Seconds(5f);
         }
 
+        // From the desk, where the PC left the character seated behind its chair, while it is still seated.
+        play.Click("KOMPUTER");
+        play.Until(() => Garage.Pose!.IsSeated);
+        play.Tap(Key.Escape);
+        play.Frames(2);
+        play.Click("KARAKTER");
+        WalkWatch fromDesk = new(
+            play.FrameSeconds,
+            play.Widget<Button>("KEMBALI").ScreenRect.Min.Y,
+            play.Widget<Widget>("Editor").ScreenRect
+        );
+        Moments(play, $"{screen}-character-from-desk-walk", 6, 30, fromDesk.Look);
+        play.Seconds(3f, fromDesk.Look);
+        play.Picture($"{screen}-character-from-desk");
+        play.ExpectBetween(
+            0f,
+            MostSecondsOfBack,
+            fromDesk.SecondsOfBack,
+            "seconds that the character walks on screen with its back to the camera, from the desk to KARAKTER"
+        );
+        play.ExpectBetween(
+            0f,
+            MostSecondsCovered,
+            fromDesk.SecondsCovered,
+            "seconds that something stands between the camera and the character's legs, from the desk to KARAKTER"
+        );
+        play.Tap(Key.Escape);
+        play.Seconds(5f);
+
         // Straight from an editor, while the character is still on its way back to the sofa.
         play.Click("KARAKTER");
         play.Seconds(3f);
@@ -175,6 +204,9 @@ internal sealed class GarageShowroom : Scenario
     /// <summary>Turning on the spot shows the back for a moment; a walk away from the camera shows it for seconds.</summary>
     private const float MostSecondsOfBack = 0.35f;
 
+    /// <summary>Stepping past a piece of furniture may hide a leg for a moment, not for the walk.</summary>
+    private const float MostSecondsCovered = 0.5f;
+
     /// <summary>
     /// Watches the character frame by frame: how far its head ever reaches above the top of the picture while its body
     /// is in it, and how long it walks in the picture with its back to the camera. The picture's top is the foot of the
@@ -194,6 +226,9 @@ internal sealed class GarageShowroom : Scenario
 
         public float SecondsOfBack { get; private set; }
 
+        /// <summary>How long a box of the room's furniture stood between the camera and a knee or the hips.</summary>
+        public float SecondsCovered { get; private set; }
+
         public void Look()
         {
             var root = Garage.CharacterRoot;
@@ -211,7 +246,48 @@ internal sealed class GarageShowroom : Scenario
             var toCamera = (camera.Owner.Position - root.Position).Flat.Normalized;
             if (walked && Vector3.Dot(facing.Flat.Normalized, toCamera) < MathF.Cos(BackDegrees * Scalar.DegToRad))
                 SecondsOfBack += frameSeconds;
+            if (LegsCovered(camera.Owner.Position, body))
+                SecondsCovered += frameSeconds;
         }
+
+        /// <summary>
+        /// Whether the box of a mesh other than the character's own lies on the line from the camera to a knee or the
+        /// hips, short of it: a box is larger than what it holds, so this errs towards covered.
+        /// </summary>
+        private static bool LegsCovered(Vector3 eye, Animator body)
+        {
+            var character = Garage.CharacterRoot;
+            foreach (
+                var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Hips, HumanBone.LeftLowerLeg, HumanBone.RightLowerLeg]
+            )
+            {
+                var joint = body.Bone(bone).Position;
+                var line = new Ray(eye, joint - eye);
+                var reach = Vector3.Distance(eye, joint) - LegClearance;
+                foreach (var renderer in Stage.All<MeshRenderer>())
+                {
+                    if (!renderer.Owner.ActiveInTree || renderer.Owner.IsUnder(character))
+                        continue;
+                    var box = renderer.WorldBounds;
+                    if (box.Size.Length() < SmallestCover || box.Contains(eye) || box.Contains(joint))
+                        continue;
+                    if (box.IsHitBy(line, out var distance) && distance < reach)
+                    {
+                        Console.WriteLine(
+                            $"DBG covered {bone} by {renderer.Owner.Name} {box.Size} at {distance}/{reach}"
+                        );
+                        return true;
+                    }
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Metres before a joint that its own flesh fills, where no other thing stands in front of it.</summary>
+        private const float LegClearance = 0.15f;
+
+        /// <summary>Metres across the box of the smallest thing that could hide a leg.</summary>
+        private const float SmallestCover = 0.3f;
     }
 
     /// <summary>The character's head is on the screen, and its feet are not beyond the screen's sides.</summary>
