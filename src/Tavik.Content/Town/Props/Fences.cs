@@ -22,6 +22,8 @@ internal static class Fences
         site.Bars(length, plinth, height - 0.08f, bars, iron);
         foreach (var x in Shapes.BayEnds(length - 0.32f, site.IsNear ? 2.6f : 99f).Where(_ => !site.IsFar))
         {
+            // Round the pillar's cap, which stands out of the railing's own box on either face.
+            site.ObstacleAround(new(x, 0f, 0f), new(0.42f, height + 0.07f, 0.42f));
             site.Use(Finishes.Plaster.In(pillars))
                 .Stand(new(x, Walls.Footing, 0f), new(0.32f, height - Walls.Footing, 0.32f));
             if (site.IsNear)

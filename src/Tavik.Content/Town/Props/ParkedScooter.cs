@@ -10,6 +10,8 @@ internal static class ParkedScooter
     private const float WheelRadius = 0.26f;
     private const uint Rubber = 0x222226;
 
+    private static readonly Quaternion Lean = Quaternion.Euler(0f, 0f, 7f);
+
     private static readonly Vector3[] Hubs = [new(0f, WheelRadius, 0.64f), new(0f, WheelRadius, -0.62f)];
 
     public static void Describe(Site site)
@@ -18,9 +20,15 @@ internal static class ParkedScooter
             return;
         var dice = site.DiceAt(default);
         using var frame = site.At(default, dice.Range(-12f, 12f));
-        // Up to the mirrors.
-        site.Obstacle(default, new(0.5f, 1.2f, 1.7f));
-        using var lean = site.Mesh.At(default, Quaternion.Euler(0f, 0f, 7f));
+        // Leaning on its stand as it is drawn: the body from tyre to tyre, and the bars up to the mirrors.
+        site.Obstacle(obstacles =>
+        {
+            using (obstacles.At(default, Lean))
+                obstacles
+                    .Box(new(0f, 0.55f, 0f), new(0.5f, 1.1f, 1.9f), bevel: 0.1f)
+                    .Box(new(0f, 1.12f, 0.35f), new(0.82f, 0.28f, 0.3f), bevel: 0.05f);
+        });
+        using var lean = site.Mesh.At(default, Lean);
         var color = dice.Pick(Palette.Vehicles);
         if (!site.IsNear)
         {

@@ -8,6 +8,15 @@ internal static class Plants
 {
     private const float GoldenAngle = 137.5f;
 
+    /// <summary>A tuft's sprays are this many times as wide as they are high.</summary>
+    private const float TuftWidth = 1.2f;
+
+    /// <summary>The share of a tuft's width that its fan of leaves fills, but for the tips.</summary>
+    public const float LeafFill = 0.7f;
+
+    /// <summary>Sides of a pot's collider: enough that its flats lie close to the round of the plant's sprays.</summary>
+    private const int PotSides = 12;
+
     /// <summary>A mango, or another round-headed tree if it is given blossom. At size 1 it is 6 m high and 5 m across.</summary>
     public static void Tree(this Site site, Vector3 foot, float size = 1f, Picture? leaves = null) =>
         site.Part(foot, 0f, Sight.Tree, part => RoundTree(part, size, leaves ?? Cutouts.Foliage));
@@ -217,18 +226,19 @@ internal static class Plants
                 picture,
                 Color.White,
                 (1, 1),
-                (u, v) => foot + (across * (u - 0.5f) * 1.2f + Vector3.Up * v) * height,
+                (u, v) => foot + (across * (u - 0.5f) * TuftWidth + Vector3.Up * v) * height,
                 (_, v) => v * 0.15f
             );
         }
     }
 
-    public static void Pot(this Site site, Vector3 foot)
+    /// <param name="largest">The height of the tallest pot that may stand there; its plant is twice as tall.</param>
+    public static void Pot(this Site site, Vector3 foot, float largest = 0.45f)
     {
         if (!site.IsNear)
             return;
         var dice = site.DiceAt(foot);
-        var size = dice.Range(0.28f, 0.45f);
+        var size = dice.Range(0.28f, largest);
         site.Paint(
                 dice.Pick([
                     Palette.Terracotta,
@@ -239,10 +249,12 @@ internal static class Plants
                 ])
             )
             .Turned(foot, 6, new(size * 0.38f, 0f), new(size * 0.6f, size), new(0f, size * 0.85f));
-        site.Obstacle(obstacles =>
-            obstacles.Turned(foot, 6, new(size * 0.6f, 0f), new(size * 0.6f, size), new(0f, size))
-        );
-        site.Tuft(foot + Vector3.Up * size * 0.8f, size * 2.1f);
+        // Round the plant's leaves too, which a rider's knee meets before the pot.
+        var (plant, leaves) = (foot + Vector3.Up * size * 0.8f, size * 2.1f);
+        var spread = TuftWidth / 2f * leaves * LeafFill / MathF.Cos(MathF.PI / PotSides);
+        var top = plant.Y - foot.Y + leaves;
+        site.Obstacle(obstacles => obstacles.Turned(foot, PotSides, new(spread, 0f), new(spread, top), new(0f, top)));
+        site.Tuft(plant, leaves);
     }
 
     /// <summary>Whatever fruit tree the household happens to grow.</summary>

@@ -77,7 +77,8 @@ internal static class Gym
             foreach (var x in Shapes.BayEnds(6.2f, 1.55f))
                 site.Paint(Palette.Charcoal).Post(new(side * 5.3f + x, 0.8f, -0.1f), DoorHeight - 0.8f, 0.07f);
             site.Mesh.Box(new(side * 5.3f, 2.6f, -0.1f), new(6.2f, 0.06f, 0.06f));
-            site.Pot(new(side * 2.7f, Site.FloorHeight, 0.4f));
+            // Small, so that its leaves keep out of the forecourt.
+            site.Pot(new(side * 2.7f, Site.FloorHeight, 0.3f), largest: 0.3f);
             using (site.At(new(side * 6.7f, 5f, 0.2f), 0f, 1.5f))
                 Barbell(site, default, 1.5f, Lime);
         }

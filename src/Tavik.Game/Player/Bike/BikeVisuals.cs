@@ -66,6 +66,9 @@ public sealed partial class BikeVisuals : Component
     /// <summary>Nobody is on the bike: standing still, it leans on its kickstand.</summary>
     public bool IsParked { get; set; }
 
+    /// <summary>The degrees to the left that the bike leans onto its kickstand once parked; 0 without one.</summary>
+    public float KickstandLean => _kickstand is null || KickstandFoot == Vector3.Zero ? 0f : LeanOntoKickstand();
+
     /// <summary>The side-to-side rock from pedalling, in degrees.</summary>
     public float PedalRock { get; private set; }
 

@@ -80,6 +80,7 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
         _visuals = Owner.Get<BikeVisuals>();
         _rider = Owner.GetBelow<RiderHumanoid>(includeInactive: true);
         _colliders = [.. Owner.Components.OfType<Collider>()];
+        _leftGrip = Owner.FindBelow(LeftGripName);
     }
 
     protected override void Start()
@@ -139,6 +140,8 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
         PassThroughBike(false);
         _camera?.Follow = Walker!.CameraTarget;
         _camera?.AlsoInSight = Owner;
+        if (!_bike.IsDown)
+            StandClearOnTheStandSide();
         _visuals?.IsParked = true;
         _state = State.Walking;
     }

@@ -25,6 +25,30 @@ public sealed class BikeHeadingTests : RidingTest
     private const float Spacing = 4f;
 
     /// <summary>
+    /// On a loaded machine the game draws few frames a second, and the keys are read once a frame: a held key still
+    /// turns the bike as far in the same time as at a full frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_held_steering_key_turns_as_far_at_any_frame_rate(int framesPerSecond)
+    {
+        const float mostDifference = 3f;
+        Scenery.Floor();
+        Assert.Equal(TurnHeld(60), TurnHeld(framesPerSecond), mostDifference);
+
+        float TurnHeld(int rate)
+        {
+            Bike.Place(Vector3.Zero, Quaternion.Identity);
+            Hold(2f, Key.W);
+            var before = Bike.Owner.Yaw;
+            Hold(1.4f, rate, Key.W, Key.D);
+            return Scalar.DeltaAngle(before, Bike.Owner.Yaw);
+        }
+    }
+
+    /// <summary>
     /// Ridden for 20 s on W alone beside a kerb, a wall, a parked car or a car that overtakes it, parallel and close to
     /// it, brushing it, or angled slightly into it: what it touches may push the bike aside, but not turn it off the road.
     /// </summary>

@@ -77,6 +77,29 @@ public sealed class DismountTests : OnFootTest
         Assert.True(KickstandFoot().Y > 0.2f, "the stand is folded up");
     }
 
+    /// <summary>
+    /// Got off with its left grip a little way from a pillar, the bike that leans onto its stand towards the pillar is
+    /// first moved over, so that the grip stays out of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.03f)]
+    [InlineData(0.12f)]
+    public void A_bike_got_off_beside_a_pillar_leans_onto_its_stand_clear_of_it(float gap)
+    {
+        const float width = 0.3f;
+        const float gripEnd = 0.05f;
+        var grip = Node("tangan kiri").Position;
+        var face = grip.X - gripEnd - gap;
+        Scenery.Box(new(face - width / 2f, 0.8f, grip.Z), new(width, 1.6f, width));
+        Press(Key.E);
+        Until(() => Walker.IsAtLeisure);
+        Seconds(1.5f);
+
+        Assert.True(Vector3.Dot(Node("Visual").Up, Root.Right) < 0f, "it leans onto its stand");
+        var leftEnd = Node("tangan kiri").Position.X - gripEnd;
+        Assert.True(leftEnd >= face, $"the grip is {face - leftEnd:0.00} m inside the pillar");
+    }
+
     private Vector3 KickstandFoot()
     {
         var stand = Node("Standar");

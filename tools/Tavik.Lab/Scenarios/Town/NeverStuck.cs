@@ -1,6 +1,7 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Crashes;
+using Tavik.Game.Player.Mounting;
 using Tavik.Game.Player.Rider;
 using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Hud;
@@ -8,6 +9,7 @@ using Tavik.Game.Town.Roads;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Lab.Scenarios.Player;
+using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
@@ -96,6 +98,20 @@ internal sealed class NeverStuck : Scenario
 
     private const float TrafficRoom = 10f;
 
+    /// <summary>Metres from a parked scooter's middle to the bike's, as a rider stops beside it.</summary>
+    private const float ScooterSideRoom = 0.75f;
+
+    private static readonly HumanBone[] LimbsMet =
+    [
+        HumanBone.LeftFoot,
+        HumanBone.RightFoot,
+        HumanBone.LeftLowerLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.LeftHand,
+        HumanBone.RightHand,
+        HumanBone.Hips,
+    ];
+
     /// <summary>
     /// Metres along the road of the ride across it, long enough for the bike to record where it rides, and the metres
     /// short of the road's side where it ends in a fall.
@@ -142,6 +158,7 @@ internal sealed class NeverStuck : Scenario
         // The lab's rider turns onto the road without looking, and a car passing by then is met side on; what is
         // asked here is that nothing built by the drain holds the bike on the strip.
         play.WithoutTraffic(() => LeaveTheStripByTheDrain(play, bike));
+        play.WithoutTraffic(() => GetOffBesideAParkedScooter(play, bike));
         RespawnFromAmongThem(play, bike, things[0]);
         // A car by the spot leaves no clear lane near enough, and the rider is stood where the fall would have him;
         // what is asked here is the lane and the heading that an empty road gives.
@@ -491,6 +508,79 @@ internal sealed class NeverStuck : Scenario
         bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading));
         play.HoldFor(PressSeconds, Key.W);
         return bike.Owner.Position;
+    }
+
+    /// <summary>
+    /// Beside a parked scooter, its near side to the bike's left, the bike creeps into it with the bars turned towards
+    /// it, and the player gets off and on again: no part of the bike, the walker or the rider is then inside it.
+    /// </summary>
+    private static void GetOffBesideAParkedScooter(Playthrough play, BikeController bike)
+    {
+        var scooter = Stage
+            .Objects(found => found.Name == "Perabot" && found.Parent!.Name == "Motor")
+            .MinBy(found => Vector3.Distance(found.Require<Collider>().Bounds.Center, bike.Owner.Position))!;
+        var centre = scooter.Require<Collider>().Bounds.Center;
+        var (forward, right) = (scooter.Parent!.Forward.Flat.Normalized, scooter.Parent!.Right.Flat.Normalized);
+        var along = HalfLength(scooter, centre, forward) > HalfLength(scooter, centre, right) ? forward : right;
+        var across = Vector3.Cross(Vector3.Up, along);
+        var away = HasRoomBeside(centre, across) ? across : -across;
+        var heading = Vector3.Dot(Vector3.Cross(Vector3.Up, along), away) > 0f ? along : -along;
+        var start = TownLayout.Shared.OnGround((centre + away * ScooterSideRoom - heading * 0.6f).XZ);
+        bike.Place(start + Vector3.Up * 0.05f, Quaternion.Look(heading));
+        play.Seconds(0.3f);
+        play.HoldFor(1.2f, Key.W, Key.A);
+        play.StopBike();
+        play.Tap(Key.E);
+        play.Until(() => play.Walker.IsAtLeisure);
+        play.Seconds(1.5f);
+        var dismount = play.Find<BikeDismount>();
+        string[] bikeParts = ["tangan kiri", "tangan kanan", "HipTarget", "PedalL", "PedalR"];
+        foreach (var part in bikeParts)
+            ExpectOutside(play, scooter, bike.Owner.FindBelow(part)!.Position, $"the parked bike's {part}");
+        var walker = play.Walker.Animator;
+        foreach (var bone in LimbsMet)
+            ExpectOutside(play, scooter, walker.Bone(bone).Position, $"the walker's {bone}");
+        play.Picture("off-beside-a-scooter", Above(bike));
+
+        play.GetOn();
+        play.Seconds(1f);
+        var rider = bike.Owner.GetBelow<RiderHumanoid>()!.Animator;
+        foreach (var bone in LimbsMet)
+            ExpectOutside(play, scooter, rider.Bone(bone).Position, $"the rider's {bone}");
+        play.Picture("on-beside-a-scooter", Above(bike));
+        play.Expect(!dismount.IsWalkMode, "back on the bike beside the scooter");
+    }
+
+    /// <summary>From over the bike's front, on the side of its stand, where the scooter stands.</summary>
+    private static Viewpoint Above(BikeController bike) =>
+        new(
+            bike.Owner.Position - bike.Owner.Right * 1.2f + Vector3.Up * 2.6f + bike.Owner.Forward * 2f,
+            bike.Owner.Position + Vector3.Up * 0.5f - bike.Owner.Right * 0.3f
+        );
+
+    private static float HalfLength(SceneObject thing, Vector3 centre, Vector3 direction) =>
+        Casts.Ray(centre + direction * 3f, -direction, 3f, out var hit) && hit.Owner == thing ? 3f - hit.Distance : 0f;
+
+    private static bool HasRoomBeside(Vector3 centre, Vector3 side) =>
+        !Casts.Ray(centre + side * 0.5f, side, 1.5f, out _);
+
+    private static void ExpectOutside(Playthrough play, SceneObject thing, Vector3 point, string what)
+    {
+        var walledIn = 0;
+        var hits = new Hit[4];
+        foreach (var side in (Vector3[])[Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back])
+        {
+            var count = Casts.RayAll(point + side * 3f, -side, 3f, hits);
+            foreach (var hit in hits.AsSpan(0, count))
+            {
+                if (hit.Owner == thing)
+                {
+                    walledIn++;
+                    break;
+                }
+            }
+        }
+        play.Expect(walledIn < 4, $"{what} is inside the parked scooter at {thing.Position}");
     }
 
     private static Viewpoint Beside(BikeController bike) =>

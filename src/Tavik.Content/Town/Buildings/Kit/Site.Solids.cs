@@ -34,7 +34,7 @@ internal sealed partial class Site
     }
 
     /// <summary>
-    /// A box whose upright edges are cut off, so that a bike that backs out of a corner with its bars turned slides off
+    /// A box whose edges are cut off, so that a bike that backs out of a corner with its bars turned slides off
     /// the edge rather than catching on it.
     /// </summary>
     public void Obstacle(Vector3 foot, Vector3 extent)
@@ -47,6 +47,19 @@ internal sealed partial class Site
                 extent,
                 bevel: MathF.Min(ObstacleBevel, MathF.Min(extent.X, extent.Z) / 3f)
             );
+    }
+
+    /// <summary>
+    /// The bevelled box that holds a square-cornered thing of this extent whole: grown by the bevel, so that the cut
+    /// edges pass outside the thing's corners, where a bike stopped against them would stand inside what is drawn.
+    /// </summary>
+    public void ObstacleAround(Vector3 foot, Vector3 extent)
+    {
+        // A box of half-width h cut by b holds a corner at h - b / 2 along each side, and its top edges are cut as much;
+        // a thin one's bevel is a third of it.
+        var thinnest = MathF.Min(extent.X, extent.Z);
+        var grown = thinnest + ObstacleBevel >= 3f * ObstacleBevel ? ObstacleBevel : thinnest / 2f;
+        Obstacle(foot, extent + new Vector3(grown));
     }
 
     /// <summary>Like the box of <see cref="Obstacle(Vector3, Vector3)"/>, for a shape that a box would fit badly.</summary>

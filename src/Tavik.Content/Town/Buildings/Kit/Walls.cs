@@ -6,6 +6,14 @@ internal static class Walls
     /// <summary>Walls reach this far down, for ground that is not quite level.</summary>
     public const float Footing = -0.6f;
 
+    /// <summary>How much wider than its shaft a pillar's head and pedestal are drawn.</summary>
+    private const float HeadOverhang = 0.12f;
+
+    private const float PedestalOverhang = 0.14f;
+
+    /// <summary>A head above a rider's own is passed under, and is no wider to the collider than the shaft.</summary>
+    private const float RiderHeight = 1.9f;
+
     /// <summary>Stained at the foot and shaded under the eaves.</summary>
     public static void Wall(this Site site, float length, float bottom, float top, Finish finish)
     {
@@ -125,15 +133,23 @@ internal static class Walls
         Finish? pedestal = null
     )
     {
-        site.Obstacle(foot, new(width, height, width));
+        // Round the pedestal and the head, which stand out of the shaft.
+        var widest =
+            width
+            + (
+                pedestal is not null ? PedestalOverhang
+                : height < RiderHeight ? HeadOverhang
+                : 0f
+            );
+        site.ObstacleAround(foot, new(widest, height, widest));
         if (site.IsFar)
             return;
         site.Paint(color).Post(foot, height, width);
         if (!site.IsNear)
             return;
-        site.Mesh.Box(foot + Vector3.Up * (height - 0.08f), new(width + 0.12f, 0.16f, width + 0.12f));
+        site.Mesh.Box(foot + Vector3.Up * (height - 0.08f), new(width + HeadOverhang, 0.16f, width + HeadOverhang));
         if (pedestal is not null)
-            site.Use(pedestal).Stand(foot, new(width + 0.14f, 0.85f, width + 0.14f));
+            site.Use(pedestal).Stand(foot, new(width + PedestalOverhang, 0.85f, width + PedestalOverhang));
     }
 }
 
