@@ -28,6 +28,7 @@ internal sealed partial class ClearWay
         if (play.Find<BikeDismount>().IsWalkMode)
             play.GetOn();
         var view = bike.Owner.Require<BikeViewToggle>();
+        var (home, homeRotation) = (bike.Owner.Position, bike.Owner.Rotation);
         if (!view.IsFirstPerson)
             play.Tap(Key.C);
         foreach (var (what, from, ahead) in ThingsToFaceInto())
@@ -59,6 +60,7 @@ internal sealed partial class ClearWay
             );
         }
         play.Tap(Key.C);
+        bike.Place(home, homeRotation);
         play.Seconds(0.5f);
     }
 

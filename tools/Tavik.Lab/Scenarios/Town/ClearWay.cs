@@ -101,6 +101,7 @@ internal sealed partial class ClearWay : Scenario
         StepUpAKerb(play);
         RunBackTowardsTheView(play);
         StandInTheLane(play);
+        TrafficPastTheView(play);
         StopBesideACar(play);
         BackToTheShops(play);
         KeepSightPastThinThings(play);
