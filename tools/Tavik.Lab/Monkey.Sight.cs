@@ -94,7 +94,7 @@ internal sealed partial class Monkey
         {
             var visual = vehicle.Require<KendaraanVisual>();
             var inside = Vector3.Abs(vehicle.Rotation.Inverted * (eye - vehicle.Position));
-            var height = MathF.Max(visual.Height, 1.8f);
+            var height = ClearWay.RiddenHeight(visual);
             var isIn =
                 inside.Z < visual.Size.X / 2f + ViewToVehicle
                 && inside.X < visual.Size.Y / 2f + ViewToVehicle

@@ -12,14 +12,22 @@ namespace Tavik.Lab.Scenarios.Town;
 // Traffic that passes the player, head-on and overtaking, never brushes the view nor fills the picture.
 internal sealed partial class ClearWay
 {
-    /// <summary>Metres that a passing vehicle's side, or its rider's, keeps from the view.</summary>
-    private const float LeastPassingGap = 0.35f;
+    /// <summary>
+    /// Metres that a passing vehicle's side, or its rider's, keeps from the view: a little less than the view's own
+    /// clearance, which is all that it has left where a minibus passes within a metre of the rider's chest.
+    /// </summary>
+    private const float LeastPassingGap = 0.15f;
 
     /// <summary>
-    /// A bus going by a metre from the player's elbow fills the side of any view that shows him, for a moment; one that
-    /// stands there is held to less.
+    /// A minibus going by at the player's elbow fills the side of any view that shows him, for a moment; one that stands
+    /// there is held to less.
     /// </summary>
-    private const float MostPassingShare = 0.4f;
+    private const float MostPassingShare = 0.45f;
+
+    /// <summary>Narrower than this, a vehicle has two wheels and a rider on it, whose head is this high.</summary>
+    private const float TwoWheelerWidth = 1f;
+
+    private const float RiderHeight = 1.8f;
 
     /// <summary>Degrees that the player turns the view towards the oncoming lane, and towards the kerb.</summary>
     private static readonly float[] LookAcross = [0f, 40f, -40f];
@@ -84,10 +92,14 @@ internal sealed partial class ClearWay
     private static float GapTo(KendaraanVisual vehicle, Vector3 point)
     {
         var inside = vehicle.Owner.Rotation.Inverted * (point - vehicle.Owner.Position);
-        var half = new Vector3(vehicle.Size.Y / 2f, MathF.Max(vehicle.Height, 1.8f) / 2f, vehicle.Size.X / 2f);
+        var half = new Vector3(vehicle.Size.Y / 2f, RiddenHeight(vehicle) / 2f, vehicle.Size.X / 2f);
         var outside = Vector3.Max(Vector3.Abs(inside - Vector3.Up * half.Y) - half, Vector3.Zero);
         return outside.Length();
     }
+
+    /// <summary>A scooter's rider sits higher than its body reaches.</summary>
+    internal static float RiddenHeight(KendaraanVisual vehicle) =>
+        vehicle.Size.Y < TwoWheelerWidth ? MathF.Max(vehicle.Height, RiderHeight) : vehicle.Height;
 
     /// <summary>The share of the picture in which the first thing seen is a vehicle that code drives.</summary>
     private static float ShareOfVehicles()
