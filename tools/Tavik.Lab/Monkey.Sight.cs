@@ -25,15 +25,19 @@ internal sealed partial class Monkey
     /// <summary>From the height that the view follows, chest or bars, down to the knees or the shins.</summary>
     private const float LegsBelowTarget = 0.6f;
 
+    /// <summary>Metres that the view keeps from a vehicle's box, which reaches up over a scooter's rider.</summary>
+    private const float ViewToVehicle = 0.1f;
+
     private readonly Hit[] _sightHits = new Hit[16];
     private float _blindSeconds;
     private float _overlapSeconds;
+    private float _viewInSeconds;
 
     private void WatchSightAndBodies()
     {
         if (Clock.Scale == 0f || SceneLoader.IsLoading || Stage.First<BikeDismount>() is not { } dismount)
         {
-            (_blindSeconds, _overlapSeconds) = (0f, 0f);
+            (_blindSeconds, _overlapSeconds, _viewInSeconds) = (0f, 0f, 0f);
             return;
         }
         var dt = play.FrameSeconds;
@@ -42,6 +46,12 @@ internal sealed partial class Monkey
         {
             play.Fail($"The view has lost the player for {_blindSeconds:0.0} s: {WhyUnseen(dismount)}");
             _blindSeconds = 0f;
+        }
+        _viewInSeconds = ViewInside() is not null ? _viewInSeconds + dt : 0f;
+        if (_viewInSeconds > LongestOverlapSeconds)
+        {
+            play.Fail($"For {_viewInSeconds:0.0} s {ViewInside()}");
+            _viewInSeconds = 0f;
         }
         _overlapSeconds = Overlap(dismount) is { } overlap ? _overlapSeconds + dt : 0f;
         if (_overlapSeconds > LongestOverlapSeconds)
@@ -72,6 +82,27 @@ internal sealed partial class Monkey
             : Between(camera.Owner.Position, legs, dismount) is { } low
                 ? $"\"{low.Owner}\" stands between the view and the legs below {body} at {low.Point}"
             : null;
+    }
+
+    /// <summary>The vehicle that the view is in or brushes against, or null.</summary>
+    private static string? ViewInside()
+    {
+        if (Camera.Main is not { } camera || Stage.First<LaluLintasKota>() is not { } traffic)
+            return null;
+        var eye = camera.Owner.Position;
+        foreach (var vehicle in traffic.Members())
+        {
+            var visual = vehicle.Require<KendaraanVisual>();
+            var inside = Vector3.Abs(vehicle.Rotation.Inverted * (eye - vehicle.Position));
+            var height = ClearWay.RiddenHeight(visual);
+            var isIn =
+                inside.Z < visual.Size.X / 2f + ViewToVehicle
+                && inside.X < visual.Size.Y / 2f + ViewToVehicle
+                && inside.Y < height + ViewToVehicle;
+            if (isIn)
+                return $"the view at {eye} is inside \"{vehicle}\"";
+        }
+        return null;
     }
 
     /// <summary>The first opaque thing on the line that is not the player's, or null.</summary>

@@ -38,6 +38,13 @@ public sealed class OrbitCamera : VirtualCamera
     /// </summary>
     private const float CarMargin = 0.55f;
 
+    /// <summary>
+    /// A vehicle, or its rider, that comes this near the line from the target to the view, or the view itself, has the
+    /// view come in front of it or rise over it: a scooter passing head-on beside the view, or a pickup overtaking by
+    /// it, would otherwise brush the lens and fill the picture.
+    /// </summary>
+    private const float PassingMargin = 0.6f;
+
     /// <summary>A car near the view's line for longer than this has stopped there; one driving by is gone sooner.</summary>
     private const float CarStandsSeconds = 1f;
 
@@ -506,10 +513,10 @@ public sealed class OrbitCamera : VirtualCamera
         return null;
     }
 
-    /// <summary>Where the first car begins that a view so far out would sit in or behind, hiding the target.</summary>
+    /// <summary>Where the first car begins that a view so far out would sit in, behind or beside, hiding the target.</summary>
     private float? VehicleEntry(Vector3 pivot, Vector3 direction, float distance)
     {
-        var count = Casts.SphereAll(pivot, ClearanceRadius, direction, distance, _hits, Layers.Mask(Layers.Props));
+        var count = Casts.SphereAll(pivot, PassingMargin, direction, distance, _hits, Layers.Mask(Layers.Props));
         foreach (var hit in _hits.AsSpan(0, count))
         {
             if (IsDrivenVehicle(hit))

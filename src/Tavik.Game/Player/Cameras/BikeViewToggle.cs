@@ -8,8 +8,11 @@ using Tavik.Platform.Input;
 
 namespace Tavik.Game.Player.Cameras;
 
-/// <summary>The first-person view: a camera at the rider's eyes, for which the rider's head is hidden.</summary>
-public sealed class BikeViewToggle : Component, IPlayerOnly
+/// <summary>
+/// The first-person view: a camera at the rider's eyes, for which the rider's head is hidden. It keeps out of what the
+/// rider's face is pushed against, and gives way to the third person where it would look out from inside it.
+/// </summary>
+public sealed partial class BikeViewToggle : Component, IPlayerOnly
 {
     private const int CameraPriority = 100;
     private const float HiddenHeadScale = 0.001f;
@@ -106,7 +109,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
         else if (TextEntry.Kb?.Pressed(_toggleKey) == true)
             ToggleView();
 
-        var active = _wantFirstPerson && !_bike.IsDown;
+        var active = _wantFirstPerson && !_bike.IsDown && !IsCramped(dt);
         if (active != _active)
             Switch(active);
         if (!_active)
@@ -119,7 +122,7 @@ public sealed class BikeViewToggle : Component, IPlayerOnly
             return;
         _smoothEye = Vector3.SmoothDamp(_smoothEye, _eyeLocal, ref _eyeVelocity, _eyeSmoothTime, dt);
         _turn = Scalar.SmoothDamp(_turn, (_input?.Steer ?? 0f) * _lookIntoTurn, ref _turnVelocity, _turnSmoothTime, dt);
-        _camera!.Owner.SetPose(Owner.PointToWorld(_smoothEye), Owner.Rotation * Quaternion.Euler(LookDown, _turn, 0f));
+        _camera!.Owner.SetPose(Room(_smoothEye).Eye, Owner.Rotation * Quaternion.Euler(LookDown, _turn, 0f));
     }
 
     // Only now is the head where it will be drawn.

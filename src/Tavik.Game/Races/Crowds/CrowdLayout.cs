@@ -13,11 +13,15 @@ internal static class CrowdLayout
     private const float MostStretch = 2.5f;
     private const int FewestPeople = 4;
 
-    /// <summary>The half-width of road that stays free where people spill onto it.</summary>
-    private const float KeepClear = 2f;
-
     /// <summary>Nobody stands nearer than this to the outermost lane, or the racers would pass through them.</summary>
     private const float ElbowRoom = 0.8f;
+
+    /// <summary>
+    /// Those who crowd the road's edge behind the start and past the finish stand on the kerb, from the road's edge to
+    /// this far beyond it: a spectator on the carriageway, even clear of the lanes, cheered a metre from a racer's bars
+    /// and waved over the view of the win.
+    /// </summary>
+    private const float KerbDepth = 1f;
 
     /// <summary>The share of all places that is taken at the current graphics level.</summary>
     public static float CrowdFactor =>
@@ -66,8 +70,8 @@ internal static class CrowdLayout
     private static (float Inner, float Edge, float Outer) Margins(float roadWidth, float outerLane)
     {
         var half = roadWidth / 2f;
-        var inner = MathF.Max(MathF.Min(half - 0.4f, KeepClear), outerLane + ElbowRoom);
-        return (inner, half + 0.5f, half + 2.3f);
+        var inner = MathF.Max(half, outerLane + ElbowRoom);
+        return (inner, inner + KerbDepth, MathF.Max(half + 2.3f, inner + KerbDepth + 1.3f));
     }
 
     private static List<Vector2> Scatter(float factor, Random random, params Zone[] zones)

@@ -50,6 +50,25 @@ public sealed class RaceLayoutTests
     // A narrow foot-race street and a wide drag-race one, each with its outermost racers' lane.
     [Theory]
     [InlineData(5f, 1.2f)]
+    [InlineData(7f, 1.5f)]
+    [InlineData(7f, 2f)]
+    [InlineData(12f, 4.5f)]
+    [InlineData(4f, 1.6f)]
+    public void Spectators_stand_off_the_road_and_clear_of_the_lanes(float roadWidth, float outerLane)
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var crowd = CrowdLayout
+                .AtStart(roadWidth, outerLane, 1f, new(seed))
+                .Concat(CrowdLayout.AtFinish(roadWidth, outerLane, 1f, new(seed)));
+            var nearest = crowd.Min(place => MathF.Abs(place.Y));
+            Assert.True(nearest >= roadWidth / 2f, $"{nearest:0.00} m from the middle of a {roadWidth} m road");
+            Assert.True(nearest >= outerLane + 0.8f, $"{nearest - outerLane:0.00} m from the lane, seed {seed}");
+        }
+    }
+
+    [Theory]
+    [InlineData(5f, 1.2f)]
     [InlineData(7f, 2f)]
     [InlineData(12f, 4.5f)]
     public void No_spectator_stands_within_reach_of_another(float roadWidth, float outerLane)

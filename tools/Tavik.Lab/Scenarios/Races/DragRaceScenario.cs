@@ -108,7 +108,7 @@ internal sealed class DragRaceScenario : Scenario
         play.Picture("drag-finish-line");
         play.RideRace(race);
 
-        play.Seconds(0.5f);
+        play.ExpectCrowdClearOfTheView(0.5f, "on the win");
         play.ExpectText("MENANG!");
         play.ExpectRewardsOnDisk();
         play.ExpectText("Jatah menang 100 M hari ini habis");
@@ -173,6 +173,7 @@ internal sealed class DragRaceScenario : Scenario
         play.GoToStart(race, category: 2);
         play.Tap(Key.Enter);
         play.SkipIntro(race);
+        play.ExpectCrowdOffTheRoad(race);
         play.MeasureFromHere();
         play.Seconds(2f);
         play.Picture("drag-grid", race.Route.View(eye: new(2.5f, 1.7f, 6.5f), target: new(0f, 0.9f, -2f)));

@@ -249,6 +249,7 @@ internal sealed class TutorialScenario : Scenario
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
+        play.ExpectCrowdOffTheRoad(race);
         play.Seconds(1f);
         Show(play, "tap-faster");
         play.Until(() => race.Current == RaceState.Finished, withinSeconds: 100f);
@@ -261,6 +262,9 @@ internal sealed class TutorialScenario : Scenario
         play.StartQuickly(race);
         play.RideRace(race);
         play.Expect(PlayerProfile.TutorialDone && PlayerWallet.Coins > 0);
+        // Only this frame, so that the lessons' closing toasts come when they always have.
+        play.ExpectCrowdClearOfTheView(0f, "on the win");
+        play.Picture("tutorial-won");
         play.UntilText("SELESAI");
         play.Click("SELESAI");
     }

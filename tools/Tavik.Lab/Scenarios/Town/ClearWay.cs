@@ -20,7 +20,7 @@ namespace Tavik.Lab.Scenarios.Town;
 /// The town never boxes the player in: a kerb is walked, the view keeps them in sight when they walk back towards it,
 /// and traffic never drives into them nor stands for good behind them or their parked bike.
 /// </summary>
-internal sealed class ClearWay : Scenario
+internal sealed partial class ClearWay : Scenario
 {
     /// <summary>As near as the walker must come to the bike to get on.</summary>
     private const float MountReach = 2f;
@@ -101,10 +101,12 @@ internal sealed class ClearWay : Scenario
         StepUpAKerb(play);
         RunBackTowardsTheView(play);
         StandInTheLane(play);
+        TrafficPastTheView(play);
         StopBesideACar(play);
         BackToTheShops(play);
         KeepSightPastThinThings(play);
         TeleportToTheStarts(play);
+        FaceIntoThingsInFirstPerson(play);
         WalkBackInSightOfTheBike(play);
     }
 
