@@ -20,10 +20,10 @@ internal static class TutorialOpening
     private const float BikeAlong = 5f;
 
     /// <summary>Out from the wall to where the player stands, at the forecourt's back.</summary>
-    private const float WalkerOut = 1f;
+    private const float WalkerOut = 1.6f;
 
     /// <summary>Along the wall from the door to where the player stands, away from the race.</summary>
-    private const float WalkerAlong = 5.5f;
+    private const float WalkerAlong = 4.5f;
 
     /// <summary>
     /// To the left of the bike, from its middle, where the player is headed: the side that the mount takes them up
@@ -31,7 +31,7 @@ internal static class TutorialOpening
     /// </summary>
     private const float PassBeside = 0.9f;
 
-    private const float CameraPitch = 18f;
+    private const float CameraPitch = 28f;
 
     private static readonly Spot BikeWithoutGarage = new(new(-83.38f, 7.59f, 378.7f), 247.04f);
     private static readonly Spot WalkerWithoutGarage = new(new(-69.82f, 8.08f, 370.99f), 337.48f);
