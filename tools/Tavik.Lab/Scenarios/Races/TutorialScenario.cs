@@ -322,7 +322,7 @@ internal sealed class TutorialScenario : Scenario
         var race = play.Find<DragRace>();
         play.Seconds(1f);
         Show(play, "to-the-race");
-        FollowTheArrow(play, tutorial, race);
+        FollowTheArrow(play, race);
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
@@ -344,16 +344,19 @@ internal sealed class TutorialScenario : Scenario
 
     /// <summary>
     /// Looking back from where the lesson begins, the start lies behind: the diamond waits at the bottom edge, off the
-    /// rider, with the arrow pointing back. Then it rides at the arrow, as a new player does, and keeps to the roads all the way, while the
-    /// diamond stands over the start whenever the start is in the picture.
+    /// rider, with the arrow pointing back. Then it rides the map's way to the diamond, as the card asks, and keeps to
+    /// the roads all the way, while the diamond stands over the start whenever the start is in the picture, and the
+    /// arrow always points at the diamond, or out past it to where the start lies.
     /// </summary>
-    private static void FollowTheArrow(Playthrough play, TutorialManager tutorial, DragRace race)
+    private static void FollowTheArrow(Playthrough play, DragRace race)
     {
         const float Leg = 10f;
         const float RoadReach = 6f;
-        const int SignPictureFrame = 20;
+        const float BendReach = 4f;
+        const int PictureFrame = 20;
         var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
         var bike = play.Find<BikeController>().Owner;
+        var map = play.Find<MiniMap>();
         play.Expect(race.TryGetRouteStart(100f, out var start));
         var camera = Camera.Main!;
         var scale = Screen.Size.Y / 720f;
@@ -374,15 +377,15 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectBetween(-1f, -0.3f, MathF.Sin(arrow.Angle * Scalar.DegToRad), "the arrow pointing down, back");
         view.Heading.Value = heading;
 
-        var (offRoad, legs, farthest, seen) = (0f, 0, 0f, 0);
-        var (signs, worstSign) = (0, 0f);
+        var (offRoad, legs, farthest, seen, frames) = (0f, 0, 0f, 0, 0);
+        var (apart, astray) = (0f, 0f);
         var middle = Rect.Between(Screen.Size * 0.3f, Screen.Size * 0.7f);
         play.Seconds(0.6f);
         while (race.PromptRect is null)
         {
-            play.Expect(++legs < 120, "the arrow led nowhere");
+            play.Expect(++legs < 120, "the way led nowhere");
             var from = bike.Position;
-            var way = tutorial.NextBendTo(start).XZ - from.XZ;
+            var way = (map.Route.Count > 0 ? RoadRouter.NextBend(map.Route, from.XZ, BendReach) : start.XZ) - from.XZ;
             play.RideAlong(
                 [(from.XZ + way.Normalized * MathF.Min(way.Length(), Leg)).AtHeight(from.Y)],
                 stop: false,
@@ -390,11 +393,12 @@ internal sealed class TutorialScenario : Scenario
                 eachFrame: () =>
                 {
                     offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ));
-                    if (SignOffTheWay(tutorial, start, arrow, camera, middle) is { } turn)
+                    if (++frames == PictureFrame)
+                        play.Picture("tutorial-following");
+                    if (diamond.ActiveInTree && arrow.ActiveInTree)
                     {
-                        (signs, worstSign) = (signs + 1, MathF.Max(worstSign, turn));
-                        if (signs == SignPictureFrame)
-                            play.Picture("tutorial-turn-sign");
+                        var (gap, turn) = ArrowFromDiamond(arrow, diamond);
+                        (apart, astray) = (MathF.Max(apart, gap / scale), MathF.Max(astray, turn));
                     }
                     var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
                     if (over.Z <= 0f || !middle.Contains(over.AsVector2()) || !diamond.ActiveInTree)
@@ -406,36 +410,25 @@ internal sealed class TutorialScenario : Scenario
             );
         }
         play.StopBike();
-        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the arrow");
-        play.Expect(signs > 0, "a bend with its arrow in the middle of the picture on the way there");
-        play.ExpectBetween(0f, 30f, worstSign, "degrees between the arrow over a bend and the way on from it");
-        play.Expect(seen > 0, "the start in the picture on the way there");
+        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the map's way");
+        play.ExpectBetween(0f, 170f, apart, "pixels between the arrow and the diamond");
+        play.ExpectBetween(0f, 20f, astray, "degrees between the arrow and the line through it and the diamond");
+        // A tall window sees the start, which lies round the last corner, only once the prompt has stopped the ride.
+        play.Expect(seen > 0 || Screen.Size.X < Screen.Size.Y, "the start in the picture on the way there");
         // The diamond is placed before the view moves in a frame, so while the rider turns it trails by a frame.
         play.ExpectBetween(0f, 80f, farthest, "pixels between the diamond and the point over the start");
     }
 
     /// <summary>
-    /// With a bend of the way in the middle of the picture, how far in degrees the arrow over it turns from the way on
-    /// from it, as the screen shows that way; null while there is none.
+    /// How far apart the arrow and the diamond stand, and how far in degrees the arrow turns from the line through the
+    /// two: it points down at the diamond, or out past a diamond at the edge, and never at anything else.
     /// </summary>
-    private static float? SignOffTheWay(
-        TutorialManager tutorial,
-        Vector3 start,
-        Widget arrow,
-        Camera camera,
-        Rect middle
-    )
+    private static (float Gap, float Turn) ArrowFromDiamond(Widget arrow, Widget diamond)
     {
-        var bend = tutorial.NextBendTo(start);
-        var over = bend + Vector3.Up * 2.5f;
-        var (seen, ahead) = (
-            camera.WorldToScreen(over),
-            camera.WorldToScreen(over + (tutorial.OnwardFrom(bend, start) - bend).Flat.Normalized * 3f)
-        );
-        if (bend == start || !arrow.ActiveInTree || seen.Z <= 0f || ahead.Z <= 0f || !middle.Contains(seen.AsVector2()))
-            return null;
-        var way = (ahead - seen).AsVector2();
-        return MathF.Abs(Scalar.DeltaAngle(MathF.Atan2(way.Y, way.X) * Scalar.RadToDeg, arrow.Angle));
+        var between = diamond.ScreenRect.Center - arrow.ScreenRect.Center;
+        var line = MathF.Atan2(between.Y, between.X) * Scalar.RadToDeg;
+        var turn = MathF.Abs(Scalar.DeltaAngle(line, arrow.Angle));
+        return (between.Length(), MathF.Min(turn, 180f - turn));
     }
 
     private static void RideToStart(Playthrough play, DragRace race)
