@@ -13,24 +13,29 @@ namespace Tavik.Game.Races.Tutorial;
 /// </summary>
 internal static class TutorialOpening
 {
-    /// <summary>Out from the garage's wall to the bike: the forecourt reaches 7.4 m out, to the street's edge.</summary>
-    private const float BikeOut = 8.3f;
+    /// <summary>
+    /// Out from the garage's wall to the bike: the forecourt reaches 7.4 m out, to the street's edge, and the bike
+    /// stands just past it, in the street but clear of the traffic's line.
+    /// </summary>
+    private const float BikeOut = 8.1f;
 
     /// <summary>Along the wall from the door to the bike, towards the race, short of the forecourt's flank at 6 m.</summary>
-    private const float BikeAlong = 5f;
+    private const float BikeAlong = 5.5f;
 
     /// <summary>Out from the wall to where the player stands, at the forecourt's back.</summary>
-    private const float WalkerOut = 1.6f;
+    private const float WalkerOut = 1f;
 
     /// <summary>Along the wall from the door to where the player stands, away from the race.</summary>
     private const float WalkerAlong = 4.5f;
 
     /// <summary>
     /// To the left of the bike, from its middle, where the player is headed: the side that the mount takes them up
-    /// on, and a line that passes the bike rather than walking into it.
+    /// on, on the forecourt, and a line that passes the bike within reach of its saddle rather than running into it
+    /// and knocking it over.
     /// </summary>
-    private const float PassBeside = 0.9f;
+    private const float PassBeside = 1f;
 
+    /// <summary>Degrees down at the start: high enough to look over the forecourt's potted plants to the bike.</summary>
     private const float CameraPitch = 28f;
 
     private static readonly Spot BikeWithoutGarage = new(new(-83.38f, 7.59f, 378.7f), 247.04f);

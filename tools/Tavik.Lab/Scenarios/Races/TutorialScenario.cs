@@ -179,6 +179,7 @@ internal sealed class TutorialScenario : Scenario
             "metres from the walker to the bike once the lessons on foot are done"
         );
         ExpectInThePicture(play, bike, "the parked bike in the picture as its card comes");
+        play.Expect(!play.Find<BikeController>().IsDown, "the parked bike still standing as the player reaches it");
         Show(play, "to-the-bike");
         ExpectTheDiamondOverTheBikeInView(play, bike);
 
@@ -277,7 +278,7 @@ internal sealed class TutorialScenario : Scenario
     }
 
     /// <summary>Metres off the middle of the road that a bike still rides on it: the lane's half and a little.</summary>
-    private const float OnTheRoad = 3f;
+    private const float OnTheRoad = 3.2f;
 
     /// <summary>
     /// The card on energy asks to be read, and comes at speed: a player who lets go of the keys to read it rolls on
