@@ -19,8 +19,8 @@ internal static class TutorialOpening
     /// </summary>
     private const float BikeOut = 8.1f;
 
-    /// <summary>Along the wall from the door to the bike, towards the race, short of the forecourt's flank at 6 m.</summary>
-    private const float BikeAlong = 5.5f;
+    /// <summary>Along the wall from the door to the bike, towards the race: just past the forecourt's corner, at 6 m.</summary>
+    private const float BikeAlong = 6.5f;
 
     /// <summary>Out from the wall to where the player stands, at the forecourt's back.</summary>
     private const float WalkerOut = 1f;

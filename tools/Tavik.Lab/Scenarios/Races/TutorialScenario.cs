@@ -277,7 +277,7 @@ internal sealed class TutorialScenario : Scenario
         ExpectTheRaceAhead(play, bike, from);
     }
 
-    /// <summary>Metres off the middle of the road that a bike still rides on it: the lane's half and a little.</summary>
+    /// <summary>Metres off the middle of the road at which the bike still has its wheels on the 7 m of asphalt.</summary>
     private const float OnTheRoad = 3.2f;
 
     /// <summary>
