@@ -1,6 +1,5 @@
 using Tavik.Game.Player.Walker;
 using Tavik.Game.Races.Screens;
-using Tavik.Game.Town.Roads;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Races.Tutorial.TutorialStep;
@@ -18,9 +17,6 @@ public sealed partial class TutorialManager
     private readonly float _gowesNudgeSeconds = 2.5f;
     private readonly float _raceNearRadius = 30f;
     private readonly TutorialTexts _texts = new();
-
-    /// <summary>A bend this near is as good as reached, and the arrow moves on to the one after.</summary>
-    private const float BendReach = 4f;
 
     private Vector3? _raceStart;
 
@@ -84,29 +80,12 @@ public sealed partial class TutorialManager
         if (Step is KeSepeda or Naik)
             pointer.MarkOver("SEPEDA", _bike.Owner.Position, ParkedBikeTop, _dismount.Avatar.Position, camera);
         else if (Step == KeBalap && _raceStart is { } start)
-        {
             pointer.Mark("BALAP 100 M", start, _bike.Owner.Position, camera);
-            if (NextBendTo(start) is var bend && bend != start)
-                pointer.PointOver(bend, OnwardFrom(bend, start), camera);
-        }
 
         if (ControlToPointAt is { } control)
             pointer.PointAt(control);
         else if (Step == Energi)
             pointer.PointAt(EnergyArcPlace(camera), camera);
-    }
-
-    /// <summary>
-    /// Where the arrow stands on the way to the race, while the diamond marks the start itself: over the next bend of
-    /// the map's way there, so that riding at it keeps to the roads; near the start, over the start.
-    /// </summary>
-    internal Vector3 NextBendTo(Vector3 start)
-    {
-        var bike = _bike.Owner.Position;
-        if (IsNearRace || _mini is not { Route.Count: > 0 } map)
-            return start;
-        var bend = RoadRouter.NextBend(map.Route, bike.XZ, BendReach);
-        return Vector2.Distance(bend, start.XZ) < BendReach ? start : bend.AtHeight(bike.Y);
     }
 
     /// <summary>A captured cursor points at nothing, so while the lesson's button shows the cursor is lent to it.</summary>
@@ -116,20 +95,6 @@ public sealed partial class TutorialManager
             _cursorLoan.Take();
         else
             _cursorLoan.GiveBack();
-    }
-
-    /// <summary>Where the way goes on to from one of its bends: the bend after it, or the start.</summary>
-    internal Vector3 OnwardFrom(Vector3 bend, Vector3 start)
-    {
-        if (_mini is not { } map)
-            return start;
-        var route = map.Route;
-        for (var k = 0; k + 1 < route.Count; k++)
-        {
-            if (route[k] == bend.XZ)
-                return route[k + 1].AtHeight(bend.Y);
-        }
-        return start;
     }
 
     private Vector3 EnergyArcPlace(Camera camera) =>

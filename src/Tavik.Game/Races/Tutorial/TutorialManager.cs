@@ -138,7 +138,8 @@ public sealed partial class TutorialManager : Component
         if (bike.Owner.Get<BikeDismount>() is not { } dismount)
             return Failed("BikeDismount tidak ada di sepeda player.");
         (_bike, _race, _dismount) = (bike, race, dismount);
-        return TutorialOpening.Arrange(bike, dismount) || Failed("Gagal memulai sebagai karakter berjalan.");
+        Vector3? raceStart = race.TryGetRouteStart(RaceLength, out var start) ? start : null;
+        return TutorialOpening.Arrange(bike, dismount, raceStart) || Failed("Gagal memulai sebagai karakter berjalan.");
 
         static bool Failed(string reason)
         {

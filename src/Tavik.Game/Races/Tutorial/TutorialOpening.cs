@@ -7,22 +7,45 @@ using Tavik.Platform.Physics;
 namespace Tavik.Game.Races.Tutorial;
 
 /// <summary>
-/// Parks the bike before the garage, and stands the player beside it, facing the street: the first lessons walk,
-/// run and jump, and a player facing the bike would walk straight into it.
+/// Parks the bike at the edge of the street before the garage, facing the way to the lesson's race, and stands the
+/// player across the forecourt from it, facing it. The first cards ask for a walk, a run and a jump: a player who does
+/// just that, straight ahead, ends at the bike with it in view all the while, and rides off towards the race.
 /// </summary>
 internal static class TutorialOpening
 {
-    private const float GarageFront = 3.4f;
-    private const float GarageSide = 1.9f;
-    private const float CameraPitch = 18f;
+    /// <summary>
+    /// Out from the garage's wall to the bike: the forecourt reaches 7.4 m out, to the street's edge, and the bike
+    /// stands just past it, in the street but clear of the traffic's line.
+    /// </summary>
+    private const float BikeOut = 8.1f;
+
+    /// <summary>Along the wall from the door to the bike, towards the race: just past the forecourt's corner, at 6 m.</summary>
+    private const float BikeAlong = 6.5f;
+
+    /// <summary>Out from the wall to where the player stands, at the forecourt's back.</summary>
+    private const float WalkerOut = 1f;
+
+    /// <summary>Along the wall from the door to where the player stands, away from the race.</summary>
+    private const float WalkerAlong = 4.5f;
+
+    /// <summary>
+    /// To the left of the bike, from its middle, where the player is headed: the side that the mount takes them up
+    /// on, on the forecourt, and a line that passes the bike within reach of its saddle rather than running into it
+    /// and knocking it over.
+    /// </summary>
+    private const float PassBeside = 1f;
+
+    /// <summary>Degrees down at the start: high enough to look over the forecourt's potted plants to the bike.</summary>
+    private const float CameraPitch = 28f;
 
     private static readonly Spot BikeWithoutGarage = new(new(-83.38f, 7.59f, 378.7f), 247.04f);
     private static readonly Spot WalkerWithoutGarage = new(new(-69.82f, 8.08f, 370.99f), 337.48f);
 
     /// <summary>False when the player cannot be put on foot.</summary>
-    public static bool Arrange(BikeController bike, BikeDismount dismount)
+    /// <param name="race">Where the lesson's race starts, which the parked bike faces towards; null when unknown.</param>
+    public static bool Arrange(BikeController bike, BikeDismount dismount, Vector3? race)
     {
-        var (parked, standing) = Spots();
+        var (parked, standing) = Spots(race);
         var camera = OrbitCamera.Following(bike.Owner);
         bike.Place(GroundAt(parked.Point, 0.15f, bike), Quaternion.FromYaw(parked.Yaw));
         camera?.TargetWarped();
@@ -33,13 +56,19 @@ internal static class TutorialOpening
         return true;
     }
 
-    private static (Spot Bike, Spot Walker) Spots()
+    private static (Spot Bike, Spot Walker) Spots(Vector3? race)
     {
         if (Doorway.Find(Doorway.GarageHouse) is not { } door || door.Outward == Vector3.Zero)
             return (BikeWithoutGarage, WalkerWithoutGarage);
-        var front = door.Outside(GarageFront) + Vector3.Up;
-        var side = Vector3.Cross(Vector3.Up, door.Outward);
-        return (new(front, door.Outward.Yaw), new(front + side * GarageSide, door.Outward.Yaw));
+
+        // Along the wall, which the street before the garage runs beside, on the side that the race lies.
+        var along = Vector3.Cross(Vector3.Up, door.Outward);
+        if (race is { } start && Vector3.Dot(start - door.Point, along) < 0f)
+            along = -along;
+        var bike = door.Outside(BikeOut) + along * BikeAlong + Vector3.Up;
+        var walker = door.Outside(WalkerOut) - along * WalkerAlong + Vector3.Up;
+        var beside = bike + Vector3.Cross(along, Vector3.Up) * PassBeside;
+        return (new(bike, along.Yaw), new(walker, (beside - walker).Yaw));
     }
 
     private static Vector3 GroundAt(Vector3 point, float lift, BikeController bike) =>

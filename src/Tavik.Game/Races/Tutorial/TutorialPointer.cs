@@ -17,9 +17,6 @@ internal sealed class TutorialPointer
     private const float LabelGap = 12f;
     private const float ArrowGap = 38f;
 
-    /// <summary>Metres along the way on from a bend that the arrow over it is turned towards.</summary>
-    private const float SignReach = 3f;
-
     /// <summary>From the diamond's centre to the top of the arrow bobbing over it, with a gap.</summary>
     private const float ArrowRoom = 26f + ArrowGap + 12f + 32f + 8f;
 
@@ -131,31 +128,6 @@ internal sealed class TutorialPointer
         if (way.Y != 0f)
             reach = MathF.Min(reach, (way.Y > 0f ? high.Y : low.Y) / way.Y);
         return Vector2.Clamp(way * MathF.Max(reach, 0f), low, high);
-    }
-
-    /// <summary>
-    /// Points the way at a bend, as a sign at a turning does: over the bend and along the way that goes on from it, so
-    /// that it reads as the way to turn and not as a place to go to, which the diamond alone marks. A bend out of the
-    /// picture is pointed at from the edge that lies towards it.
-    /// </summary>
-    public void PointOver(Vector3 spot, Vector3 onward, Camera camera)
-    {
-        var over = spot + Vector3.Up * MarkerHeight;
-        var seen = camera.WorldToScreen(over);
-        var (low, high) = MarkerBox(0f);
-        var place = _safe.ScreenToLocal(seen.AsVector2());
-        if (seen.Z <= 0f || !IsWithin(place, -_safe.Size / 2f, _safe.Size / 2f))
-        {
-            Point(ToEdge(WayOnScreen(camera, over), low, high), 0f, WayOnScreen(camera, over), outward: true);
-            return;
-        }
-        var at = Vector2.Clamp(place, low, high);
-        var ahead = camera.WorldToScreen(over + (onward - spot).Flat.Normalized * SignReach);
-        var way = ahead.Z > 0f ? (_safe.ScreenToLocal(ahead.AsVector2()) - place).Normalized : Vector2.Zero;
-        if (way == Vector2.Zero)
-            Point(at, 0f, Vector2.UnitY);
-        else
-            Point(at - way * ArrowGap, 0f, way, outward: true);
     }
 
     public void PointAt(Vector3 world, Camera camera)

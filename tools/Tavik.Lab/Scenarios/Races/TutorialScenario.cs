@@ -136,33 +136,60 @@ internal sealed class TutorialScenario : Scenario
     }
 
     /// <summary>
-    /// A new player who does what the cards ask reaches the saddle soon: the walk and the run that the cards ask for
-    /// take a few seconds each, and the bike stands near.
+    /// A new player who does what the cards ask reaches the saddle soon: they walk, run and jump straight ahead, which
+    /// takes them across the forecourt to the bike, in view all the while.
     /// </summary>
     private const float MostSecondsToTheSaddle = 15f;
+
+    /// <summary>From a card's change to a new player's keys following it.</summary>
+    private const float ReactionSeconds = 0.5f;
+
+    /// <summary>From the walker to the bike, where the lessons on foot have left them: as good as at it.</summary>
+    private const float MostMetresLeftToTheBike = 4f;
 
     private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
     {
         var bike = play.Find<BikeController>().Owner;
         var firstCard = Clock.Time;
         play.Tap(Key.E);
-        play.WalkTo(play.Walker.Owner.Position + bike.Forward * 3f);
         play.ExpectEqual(Gerak, tutorial.Step);
+
+        // Straight ahead, by the keys alone, each held until its card gives way to the next, and a moment after.
+        play.Hold(Key.W);
+        play.Seconds(1.5f);
+        ExpectInThePicture(play, bike, "the parked bike in the picture while walking");
         Show(play, "walk");
-        play.WalkTo(bike.Position + bike.Forward * 7f);
+        play.Until(() => tutorial.Step != Gerak, withinSeconds: 8f);
         play.ExpectEqual(Lari, tutorial.Step);
-        play.WalkTo(bike.Position + bike.Right * 2.5f - bike.Forward * 2f, run: true, near: 1f);
+        play.Seconds(ReactionSeconds);
+        play.Hold(Key.LeftShift);
+        play.Seconds(0.6f);
+        Show(play, "run");
+        play.Until(() => tutorial.Step != Lari, withinSeconds: 5f);
+        play.Seconds(ReactionSeconds);
+        play.Release(Key.W, Key.LeftShift);
         play.ExpectEqual(Lompat, tutorial.Step);
+        Show(play, "jump");
         play.Tap(Key.Space);
-        play.Seconds(1f);
-        play.ExpectEqual(KeSepeda, tutorial.Step);
+        play.Until(() => tutorial.Step is KeSepeda or Naik, withinSeconds: 2f);
+        play.ExpectBetween(
+            0f,
+            MostMetresLeftToTheBike,
+            (bike.Position - play.Walker.Owner.Position).Flat.Length(),
+            "metres from the walker to the bike once the lessons on foot are done"
+        );
+        ExpectInThePicture(play, bike, "the parked bike in the picture as its card comes");
+        play.Expect(!play.Find<BikeController>().IsDown, "the parked bike still standing as the player reaches it");
         Show(play, "to-the-bike");
         ExpectTheDiamondOverTheBikeInView(play, bike);
 
-        play.WalkTo(bike.Position + bike.Right * 1.1f);
+        if (tutorial.Step == KeSepeda)
+            play.WalkTo(bike.Position - bike.Right * 1.1f);
         play.ExpectEqual(Naik, tutorial.Step);
         ExpectTheLabelJustOverTheBike(play, bike);
-        play.GetOn();
+        Show(play, "mount");
+        play.Tap(Key.E);
+        play.Until(() => !play.Find<BikeDismount>().IsWalkMode, withinSeconds: 4f);
         play.ExpectBetween(
             0f,
             MostSecondsToTheSaddle,
@@ -170,6 +197,14 @@ internal sealed class TutorialScenario : Scenario
             "seconds from the first card on foot to the saddle"
         );
         Console.WriteLine($"tutorial: {Clock.Time - firstCard:0.0} s from the first card on foot to the saddle");
+    }
+
+    /// <summary>Its middle within the picture, well in from the edges, in front of the view.</summary>
+    private static void ExpectInThePicture(Playthrough play, SceneObject thing, string what)
+    {
+        var seen = Camera.Main!.WorldToScreen(thing.Position + Vector3.Up * 0.5f);
+        var inside = Rect.Between(Screen.Size * 0.05f, Screen.Size * 0.95f);
+        play.Expect(seen.Z > 0f && inside.Contains(seen.AsVector2()), what);
     }
 
     /// <summary>Turned round to face it, the view shows the bike with the diamond over it, not flung to an edge.</summary>
@@ -200,16 +235,17 @@ internal sealed class TutorialScenario : Scenario
     private static void LearnToRide(Playthrough play, TutorialManager tutorial, bool clickTheButton)
     {
         var bike = play.Find<BikeController>();
-        Vector3 Ahead(float metres) => bike.Owner.Position + Landmarks.Arrival.Rotation * Vector3.Forward * metres;
+        var (from, parkedFacing) = (bike.Owner.Position, bike.Owner.Forward.Flat.Normalized);
+        Vector3 Ahead(float metres) => from + parkedFacing * metres;
 
         play.RideAlong([Ahead(32f)], stop: false);
         play.ExpectEqual(Gowes, tutorial.Step);
         play.ExpectText("JANGAN DITAHAN!");
         Show(play, "do-not-hold");
-        play.RideAlong([Ahead(55f)], boost: true, until: () => tutorial.Step == Energi);
+        play.RideAlong([Ahead(110f)], boost: true, until: () => tutorial.Step == Energi);
+        play.ExpectEqual(Energi, tutorial.Step);
+        ReadTheCardRolling(play, bike);
         play.StopBike();
-        play.Seconds(0.5f);
-        Show(play, "energy");
 
         play.GetOff();
         play.Seconds(0.2f);
@@ -238,6 +274,48 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectEqual(KeBalap, tutorial.Step);
         play.Frames(2);
         play.Expect(Devices.Mouse.CursorLocked, "the cursor back with the view once the button has gone");
+        ExpectTheRaceAhead(play, bike, from);
+    }
+
+    /// <summary>Metres off the middle of the road at which the bike still has its wheels on the 7 m of asphalt.</summary>
+    private const float OnTheRoad = 3.2f;
+
+    /// <summary>
+    /// The card on energy asks to be read, and comes at speed: a player who lets go of the keys to read it rolls on
+    /// down the street they were riding, and stays on it.
+    /// </summary>
+    private static void ReadTheCardRolling(Playthrough play, BikeController bike)
+    {
+        var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
+        play.ExpectBetween(4f, 20f, bike.Speed, "metres a second as the card on energy comes");
+        var offRoad = 0f;
+        play.Seconds(0.5f);
+        Show(play, "energy");
+        play.Seconds(4f, () => offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Owner.Position.XZ)));
+        play.ExpectBetween(0f, OnTheRoad, offRoad, "metres off the road's middle, rolling on while reading");
+        play.Expect(!bike.IsDown, "still riding after reading");
+    }
+
+    /// <summary>
+    /// Riding off as the cards ask, straight ahead, takes the player towards the race: when its card comes, the start
+    /// lies ahead, and nearer than the bike stood.
+    /// </summary>
+    private static void ExpectTheRaceAhead(Playthrough play, BikeController bike, Vector3 parked)
+    {
+        play.Expect(play.Find<DragRace>().TryGetRouteStart(100f, out var start));
+        var way = (start - bike.Owner.Position).Flat;
+        play.ExpectBetween(
+            0f,
+            45f,
+            MathF.Abs(Scalar.DeltaAngle(bike.Owner.Forward.Yaw, way.Yaw)),
+            "degrees between the bike's heading and the race start as its card comes"
+        );
+        play.ExpectBetween(
+            20f,
+            500f,
+            (start - parked).Flat.Length() - way.Length(),
+            "metres nearer the start than the parked bike"
+        );
     }
 
     private static void Race(Playthrough play, TutorialManager tutorial)
@@ -245,7 +323,7 @@ internal sealed class TutorialScenario : Scenario
         var race = play.Find<DragRace>();
         play.Seconds(1f);
         Show(play, "to-the-race");
-        FollowTheArrow(play, tutorial, race);
+        FollowTheArrow(play, race);
         Show(play, "at-the-start");
 
         play.StartQuickly(race);
@@ -270,21 +348,29 @@ internal sealed class TutorialScenario : Scenario
     }
 
     /// <summary>
-    /// The start lies behind as the lesson begins: the diamond waits at the bottom edge, off the rider, with the arrow
-    /// pointing back. Then it rides at the arrow, as a new player does, and keeps to the roads all the way, while the
-    /// diamond stands over the start whenever the start is in the picture.
+    /// Looking back from where the lesson begins, the start lies behind: the diamond waits at the bottom edge, off the
+    /// rider, with the arrow pointing back. Then it rides the map's way to the diamond, as the card asks, and keeps to
+    /// the roads all the way, while the diamond stands over the start whenever the start is in the picture, and the
+    /// arrow always points at the diamond, or out past it to where the start lies.
     /// </summary>
-    private static void FollowTheArrow(Playthrough play, TutorialManager tutorial, DragRace race)
+    private static void FollowTheArrow(Playthrough play, DragRace race)
     {
         const float Leg = 10f;
         const float RoadReach = 6f;
-        const int SignPictureFrame = 20;
+        const float BendReach = 4f;
+        const int PictureFrame = 20;
         var router = new RoadRouter(TownTexts.RoadGraph, TownFrame.Map.Width, TownFrame.Map.Height);
         var bike = play.Find<BikeController>().Owner;
+        var map = play.Find<MiniMap>();
         play.Expect(race.TryGetRouteStart(100f, out var start));
         var camera = Camera.Main!;
         var scale = Screen.Size.Y / 720f;
-        play.Expect(camera.WorldToScreen(start).Z < 0f, "the start behind the view as the lesson begins");
+        // Looked back, the start lies behind the view.
+        var view = Stage.First<OrbitCamera>()!;
+        var heading = view.Heading.Value;
+        view.Heading.Value = (bike.Position - start).Yaw;
+        play.Seconds(0.2f);
+        play.Expect(camera.WorldToScreen(start).Z < 0f, "the start behind the view, looking back");
         var (diamond, arrow) = (play.Widget<Widget>("Tujuan"), play.Widget<Widget>("Panah"));
         var rider = camera.WorldToScreen(bike.Position + Vector3.Up);
         play.ExpectBetween(
@@ -294,16 +380,17 @@ internal sealed class TutorialScenario : Scenario
             "pixels between the rider and the diamond of a start behind"
         );
         play.ExpectBetween(-1f, -0.3f, MathF.Sin(arrow.Angle * Scalar.DegToRad), "the arrow pointing down, back");
+        view.Heading.Value = heading;
 
-        var (offRoad, legs, farthest, seen) = (0f, 0, 0f, 0);
-        var (signs, worstSign) = (0, 0f);
+        var (offRoad, legs, farthest, seen, frames) = (0f, 0, 0f, 0, 0);
+        var (apart, astray) = (0f, 0f);
         var middle = Rect.Between(Screen.Size * 0.3f, Screen.Size * 0.7f);
         play.Seconds(0.6f);
         while (race.PromptRect is null)
         {
-            play.Expect(++legs < 120, "the arrow led nowhere");
+            play.Expect(++legs < 120, "the way led nowhere");
             var from = bike.Position;
-            var way = tutorial.NextBendTo(start).XZ - from.XZ;
+            var way = (map.Route.Count > 0 ? RoadRouter.NextBend(map.Route, from.XZ, BendReach) : start.XZ) - from.XZ;
             play.RideAlong(
                 [(from.XZ + way.Normalized * MathF.Min(way.Length(), Leg)).AtHeight(from.Y)],
                 stop: false,
@@ -311,11 +398,12 @@ internal sealed class TutorialScenario : Scenario
                 eachFrame: () =>
                 {
                     offRoad = MathF.Max(offRoad, router.DistanceToRoad(bike.Position.XZ));
-                    if (SignOffTheWay(tutorial, start, arrow, camera, middle) is { } turn)
+                    if (++frames == PictureFrame)
+                        play.Picture("tutorial-following");
+                    if (diamond.ActiveInTree && arrow.ActiveInTree)
                     {
-                        (signs, worstSign) = (signs + 1, MathF.Max(worstSign, turn));
-                        if (signs == SignPictureFrame)
-                            play.Picture("tutorial-turn-sign");
+                        var (gap, turn) = ArrowFromDiamond(arrow, diamond);
+                        (apart, astray) = (MathF.Max(apart, gap / scale), MathF.Max(astray, turn));
                     }
                     var over = camera.WorldToScreen(start + Vector3.Up * 2.5f);
                     if (over.Z <= 0f || !middle.Contains(over.AsVector2()) || !diamond.ActiveInTree)
@@ -327,36 +415,25 @@ internal sealed class TutorialScenario : Scenario
             );
         }
         play.StopBike();
-        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the arrow");
-        play.Expect(signs > 0, "a bend with its arrow in the middle of the picture on the way there");
-        play.ExpectBetween(0f, 30f, worstSign, "degrees between the arrow over a bend and the way on from it");
-        play.Expect(seen > 0, "the start in the picture on the way there");
+        play.ExpectBetween(0f, RoadReach, offRoad, "metres off the road's middle, following the map's way");
+        play.ExpectBetween(0f, 170f, apart, "pixels between the arrow and the diamond");
+        play.ExpectBetween(0f, 20f, astray, "degrees between the arrow and the line through it and the diamond");
+        // A tall window sees the start, which lies round the last corner, only once the prompt has stopped the ride.
+        play.Expect(seen > 0 || Screen.Size.X < Screen.Size.Y, "the start in the picture on the way there");
         // The diamond is placed before the view moves in a frame, so while the rider turns it trails by a frame.
         play.ExpectBetween(0f, 80f, farthest, "pixels between the diamond and the point over the start");
     }
 
     /// <summary>
-    /// With a bend of the way in the middle of the picture, how far in degrees the arrow over it turns from the way on
-    /// from it, as the screen shows that way; null while there is none.
+    /// How far apart the arrow and the diamond stand, and how far in degrees the arrow turns from the line through the
+    /// two: it points down at the diamond, or out past a diamond at the edge, and never at anything else.
     /// </summary>
-    private static float? SignOffTheWay(
-        TutorialManager tutorial,
-        Vector3 start,
-        Widget arrow,
-        Camera camera,
-        Rect middle
-    )
+    private static (float Gap, float Turn) ArrowFromDiamond(Widget arrow, Widget diamond)
     {
-        var bend = tutorial.NextBendTo(start);
-        var over = bend + Vector3.Up * 2.5f;
-        var (seen, ahead) = (
-            camera.WorldToScreen(over),
-            camera.WorldToScreen(over + (tutorial.OnwardFrom(bend, start) - bend).Flat.Normalized * 3f)
-        );
-        if (bend == start || !arrow.ActiveInTree || seen.Z <= 0f || ahead.Z <= 0f || !middle.Contains(seen.AsVector2()))
-            return null;
-        var way = (ahead - seen).AsVector2();
-        return MathF.Abs(Scalar.DeltaAngle(MathF.Atan2(way.Y, way.X) * Scalar.RadToDeg, arrow.Angle));
+        var between = diamond.ScreenRect.Center - arrow.ScreenRect.Center;
+        var line = MathF.Atan2(between.Y, between.X) * Scalar.RadToDeg;
+        var turn = MathF.Abs(Scalar.DeltaAngle(line, arrow.Angle));
+        return (between.Length(), MathF.Min(turn, 180f - turn));
     }
 
     private static void RideToStart(Playthrough play, DragRace race)
