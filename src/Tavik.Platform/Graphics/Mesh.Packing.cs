@@ -20,6 +20,10 @@ public sealed partial class Mesh
     [ThreadStatic]
     private static byte[]? _packedRoom;
 
+    private static int _largestUnpackedBytes;
+    private static int _largestVertexCount;
+    private static int _largestIndexCount;
+
     private readonly Lock _packing = new();
     private volatile Packed? _packed;
 
@@ -30,6 +34,17 @@ public sealed partial class Mesh
 
     /// <summary>What <see cref="Read"/> needs of room for a packed mesh; nothing for one that is not.</summary>
     internal int UnpackedBytes => _packed?.UnpackedBytes ?? 0;
+
+    /// <summary>
+    /// The most room that a mesh packed so far needs to be read, and the most vertices and indexes (all sub-meshes
+    /// together) of one.
+    /// </summary>
+    internal static (int UnpackedBytes, int Vertices, int Indexes) LargestPacked =>
+        (
+            Volatile.Read(ref _largestUnpackedBytes),
+            Volatile.Read(ref _largestVertexCount),
+            Volatile.Read(ref _largestIndexCount)
+        );
 
     /// <summary>
     /// Compresses the vertices and indexes until they are next asked for, which suits a finished mesh that a renderer
@@ -56,6 +71,9 @@ public sealed partial class Mesh
                 subMeshes
             );
             _packed = new(bytes, lengths, counts, new(positions), new(normals), new(uvs), new(colors), new(subMeshes));
+            RaiseTo(ref _largestUnpackedBytes, _packed.UnpackedBytes);
+            RaiseTo(ref _largestVertexCount, positions.Length);
+            RaiseTo(ref _largestIndexCount, counts.Sum());
             (_positions, _normals, _uvs, _colors, _subMeshes) = (null, null, null, null, null);
         }
     }
@@ -85,6 +103,14 @@ public sealed partial class Mesh
         if (!BrotliEncoder.TryCompress(whole.AsSpan(0, size), packed, out var written, PackingQuality, PackingWindow))
             throw new InvalidOperationException("A mesh could not be packed.");
         return packed.AsSpan(0, written).ToArray();
+    }
+
+    /// <summary>Meshes are packed on the building threads at once.</summary>
+    private static void RaiseTo(ref int largest, int value)
+    {
+        var seen = Volatile.Read(ref largest);
+        while (value > seen && Interlocked.CompareExchange(ref largest, value, seen) is var now && now != seen)
+            seen = now;
     }
 
     private static byte[] Room(ref byte[]? room, int size)

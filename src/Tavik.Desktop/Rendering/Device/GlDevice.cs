@@ -191,5 +191,6 @@ internal sealed class GlDevice
     {
         Textures.ForgetScene();
         Meshes.Clear();
+        MeshRoom.Reserve();
     }
 }

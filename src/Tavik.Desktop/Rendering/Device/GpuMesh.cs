@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 using Tavik.Platform.Graphics;
 
@@ -23,16 +22,14 @@ internal sealed class GpuMesh(GL gl) : IDisposable
     private void Upload(Mesh mesh)
     {
         _version = mesh.Version;
-        var room = MeshRoom.Rent(mesh);
-        var data = mesh.Read(room);
+        var data = mesh.Read(MeshRoom.Unpacked(mesh));
         var count = data.Positions.Length;
         _buffer.Reserve(count, mesh.TriangleCount * 3);
 
-        var vertices = ArrayPool<Vertex>.Shared.Rent(count);
+        var vertices = MeshRoom.Vertices(count);
         for (var i = 0; i < count; i++)
             vertices[i] = Vertex.Of(data, i);
-        _buffer.WriteVertices(0, vertices.AsSpan(0, count));
-        ArrayPool<Vertex>.Shared.Return(vertices);
+        _buffer.WriteVertices(0, vertices);
 
         _subMeshes.Clear();
         var first = 0;
@@ -43,7 +40,6 @@ internal sealed class GpuMesh(GL gl) : IDisposable
             _subMeshes.Add(new(_buffer, first, indexes.Length));
             first += indexes.Length;
         }
-        MeshRoom.Return(room);
         if (mesh.Skin.Length > 0)
             _buffer.WriteSkin(mesh.Skin);
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
@@ -30,12 +29,7 @@ internal sealed class StaticGeometry(GL gl)
     private readonly Dictionary<Mesh, int> _spent = new(UsualPlacements / 4);
     private readonly List<GeometryBuffer> _pages = [];
 
-    // Meshes of every size come into sight as the player rides on; one array that fits them all is made only once.
-    private readonly Vertex[] _moved = new Vertex[VerticesPerMesh];
     private (int Vertices, int Indexes) _used;
-
-    // Packed scenery is read into this, which grows to the largest mesh: the town's are at most 256 kB.
-    private byte[] _unpacked = [];
 
     /// <summary>Null when it has to be drawn by itself: there was no room, or it has changed since it was packed.</summary>
     public Placement? Find(MeshRenderer renderer, Mesh mesh)
@@ -81,9 +75,7 @@ internal sealed class StaticGeometry(GL gl)
     {
         var placement = new Placement(_pages[^1], _pages.Count, _used.Indexes, owner.PoseVersion, mesh.Version);
         var mirrored = owner.LocalToWorld.GetDeterminant() < 0f;
-        if (_unpacked.Length < mesh.UnpackedBytes)
-            _unpacked = new byte[BitOperations.RoundUpToPowerOf2((uint)mesh.UnpackedBytes)];
-        var data = mesh.Read(_unpacked);
+        var data = mesh.Read(MeshRoom.Unpacked(mesh));
         for (var i = 0; i < data.SubMeshCount; i++)
             PackIndexes(data.SubMesh(i), mirrored);
         PackVertices(data, owner.LocalToWorld);
@@ -92,21 +84,19 @@ internal sealed class StaticGeometry(GL gl)
 
     private void PackIndexes(ReadOnlySpan<int> indexes, bool mirrored)
     {
-        var rented = ArrayPool<int>.Shared.Rent(indexes.Length);
-        var moved = rented.AsSpan(0, indexes.Length);
+        var moved = MeshRoom.Indexes(indexes.Length);
         for (var i = 0; i < moved.Length; i++)
             moved[i] = indexes[i] + _used.Vertices;
         if (mirrored)
             moved.Reverse();
         _pages[^1].WriteIndexes(_used.Indexes, moved);
         _used.Indexes += moved.Length;
-        ArrayPool<int>.Shared.Return(rented);
     }
 
     private void PackVertices(in MeshData mesh, in Matrix4x4 toWorld)
     {
         var normalsToWorld = Matrix4x4.Transpose(toWorld.Inverse());
-        var moved = _moved.AsSpan(0, mesh.Positions.Length);
+        var moved = MeshRoom.Vertices(mesh.Positions.Length);
         for (var i = 0; i < moved.Length; i++)
         {
             var vertex = Vertex.Of(mesh, i);
