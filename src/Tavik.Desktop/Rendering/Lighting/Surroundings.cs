@@ -55,7 +55,11 @@ internal sealed unsafe class Surroundings
         device.BindTexture(TextureUnits.Surroundings, _cube, Kind);
     }
 
-    public void ForgetScene() => (_probe, _sky) = (null, null);
+    public void ForgetScene()
+    {
+        _sky = null;
+        Hold(null);
+    }
 
     public void Refresh(Color? background)
     {
@@ -69,8 +73,16 @@ internal sealed unsafe class Surroundings
 
         // The room's own metal needs something to mirror while its picture is taken.
         RefreshSky();
-        (_probe, _sky) = (probe, null);
         Capture(probe, background);
+        _sky = null;
+        Hold(probe);
+    }
+
+    /// <summary>Now holds the room round a probe, or with none the open air.</summary>
+    private void Hold(ReflectionProbe? probe)
+    {
+        _probe = probe;
+        _world.MirrorsOpenAir = probe is null;
     }
 
     private void RefreshSky()
@@ -86,7 +98,8 @@ internal sealed unsafe class Surroundings
         );
         if (_sky is not null && (_sky == sky || Clock.FrameCount - _skyFrame < FramesBetweenSkies))
             return;
-        (_probe, _sky, _skyFrame) = (null, sky, Clock.FrameCount);
+        (_sky, _skyFrame) = (sky, Clock.FrameCount);
+        Hold(null);
         Capture(null, null);
     }
 

@@ -15,7 +15,9 @@ internal sealed unsafe class SurfacePainter(GlDevice device)
     private const float GlossyFrom = 0.4f;
 
     private readonly GL _gl = device.Gl;
-    private readonly UniformBlock _view = new(device.Gl, "View", sizeof(ViewBlock));
+
+    // A block's layout rounds its size up to a whole four floats, and its buffer must hold all of them.
+    private readonly UniformBlock _view = new(device.Gl, "View", (sizeof(ViewBlock) + 15) / 16 * 16);
     private readonly UniformBlock _skin = new(device.Gl, "Skin", MaxBones * RowsPerBone * sizeof(Vector4));
     private readonly Vector4[] _boneRows = new Vector4[MaxBones * RowsPerBone];
     private readonly List<uint> _counts = [];

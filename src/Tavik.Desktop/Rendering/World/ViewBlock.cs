@@ -31,6 +31,9 @@ internal struct ViewBlock
     /// <summary>Shift and scale from the depth round a cascade's centre to its map's, in x and y.</summary>
     public InlineArray3<Vector4> CascadeDepths;
     public InlineArray6<LampBlock> Lamps;
+
+    /// <summary>1 where the surroundings that paint and metal mirror are the open air, 0 where they are a room.</summary>
+    public float OpenAir;
 }
 
 [StructLayout(LayoutKind.Sequential, Pack = 4)]

@@ -34,6 +34,9 @@ internal sealed class WorldPainter
         ShadowMaps MapsOn(int unit) => new(device, unit, _visible, _collector, _surfaces);
     }
 
+    /// <summary>Whether paint and metal mirror the open air, as they do but in a room that a probe has pictured.</summary>
+    public bool MirrorsOpenAir { get; set; } = true;
+
     public void ForgetScene()
     {
         _scenery.Clear();
@@ -47,7 +50,7 @@ internal sealed class WorldPainter
         _visible.Gather(viewpoint);
         if (withRehearsal)
             _visible.AddStandIns(viewpoint.Eye);
-        var view = _lights.Gather(viewpoint, target.Size);
+        var view = Gather(viewpoint, target);
         var pass = new ShaderVariant(ShaderFeatures.None, Lamps: _lights.Lamps.Count);
         if (viewpoint.HasShadows)
         {
@@ -72,7 +75,14 @@ internal sealed class WorldPainter
     {
         target.Bind();
         _device.Clear(Color.Black);
-        _surfaces.BeginPass(_lights.Gather(viewpoint, target.Size), default);
+        _surfaces.BeginPass(Gather(viewpoint, target), default);
         _sky.Paint(viewpoint, withLand: true);
+    }
+
+    private ViewBlock Gather(in Viewpoint viewpoint, Framebuffer target)
+    {
+        var view = _lights.Gather(viewpoint, target.Size);
+        view.OpenAir = MirrorsOpenAir ? 1f : 0f;
+        return view;
     }
 }

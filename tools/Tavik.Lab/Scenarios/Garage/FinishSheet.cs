@@ -72,6 +72,19 @@ internal sealed class FinishSheet : Scenario
     /// </summary>
     private const float LeastStreetInChrome = 0.75f;
 
+    /// <summary>
+    /// How far chrome's pixels may stand out of the bands along its tubes, on average, 0 to 1 by the brightest channel:
+    /// more, and a chrome frame shows rows of dark dots along its tubes at the distance a player looks at it from.
+    /// </summary>
+    private const float MostChromeSpeckle = 0.0115f;
+
+    /// <summary>
+    /// The screen's height in rows at which the speckle is measured. On a larger screen the mirror draws the fine bands
+    /// of the room a pixel or two wide, sharp and aslant, and they stand out of every straight line of pixels as dots
+    /// would; a smaller one shows them softened.
+    /// </summary>
+    private const int SpeckleRows = 720;
+
     /// <summary>How much less saturated than gloss a satin paint's mean colour over the frame may be, 0 to 1.</summary>
     private const float MostSatinPaler = 0.02f;
 
@@ -82,10 +95,17 @@ internal sealed class FinishSheet : Scenario
     private const float MostMouldedLight = 0.9f;
 
     /// <summary>
-    /// The same for a blue chrome cover, by its blue alone, which is all that a blue mirror lets through: less, and the
-    /// ground in it reads as a navy plastic.
+    /// The same for a red or blue chrome cover, by its own colour's channel alone, which is all that a tinted mirror lets
+    /// through: less, and the ground in a blue one reads as a navy plastic.
     /// </summary>
-    private const float LeastStreetInBlueChrome = 0.6f;
+    private const float LeastStreetInTintedChrome = 0.6f;
+
+    /// <summary>
+    /// How bright the upper half of a red or blue chrome cover, which mirrors the sky over the street, must be beside a
+    /// white one's, each by its brightest channel: a tinted mirror in the sun shows a bright sky of its colour. Darker,
+    /// and the cover reads as a dim room, a red one as dark wine where the player looks for a sunlit red.
+    /// </summary>
+    private const float LeastTintedSky = 0.7f;
 
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
@@ -165,6 +185,8 @@ internal sealed class FinishSheet : Scenario
             ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
             if (level == GraphicsLevel.High && place == "town")
                 ExpectChromeBanded(play, place, rows);
+            if (rows[0][0].Height == SpeckleRows)
+                ExpectChromeUnspeckled(play, $"{place}, {level}", rows);
             ExpectSatinColored(play, $"{place}, {level}", rows);
             ChromeHues[(place, level)] = MeanColor(rows[0][PartFinishes.IndexOf("krom")], rows[0][0], rows[1][0]);
             ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
@@ -182,6 +204,7 @@ internal sealed class FinishSheet : Scenario
         look.SetDopSize(CustomSlot.VelgDepan, 100);
         look.SetDopSize(CustomSlot.VelgBelakang, 100);
         var chromeTints = new Dictionary<string, Color>();
+        var skies = new Dictionary<string, Vector3>();
         foreach (
             var (name, color, finish, level) in (ReadOnlySpan<(string, Color, string, GraphicsLevel)>)
                 [
@@ -192,6 +215,8 @@ internal sealed class FinishSheet : Scenario
                     ("chrome-Low", Color.White, "krom", GraphicsLevel.Low),
                     ("chrome-blue", GaragePalette.QuickColors[4], "krom", GraphicsLevel.High),
                     ("chrome-blue-Low", GaragePalette.QuickColors[4], "krom", GraphicsLevel.Low),
+                    ("chrome-red", GaragePalette.QuickColors[0], "krom", GraphicsLevel.High),
+                    ("chrome-red-Low", GaragePalette.QuickColors[0], "krom", GraphicsLevel.Low),
                 ]
         )
         {
@@ -211,7 +236,7 @@ internal sealed class FinishSheet : Scenario
             {
                 var picture = play.Shoot(hub);
                 chromeTints[name] = MiddleColor(picture);
-                ExpectStreetMirrored(play, name, picture);
+                skies[name] = ExpectStreetMirrored(play, name, picture);
             }
             var middle = rim.Center + forward * 0.5f;
             play.Picture(
@@ -221,6 +246,7 @@ internal sealed class FinishSheet : Scenario
             GraphicsQuality.EndTemporary();
         }
         ExpectTintKept(play, chromeTints);
+        ExpectTintedSkyBright(play, skies);
         play.EnterPhotoMode();
         // Turned round to the bike's side, as a player frames a photo of a new look.
         var overPicture = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f);
@@ -328,6 +354,70 @@ internal sealed class FinishSheet : Scenario
     }
 
     /// <summary>
+    /// Chrome mirrors the room or the street in smooth bands along its tubes, never in rows of dots: a fine line of what
+    /// it mirrors, read at the middle of each pixel alone, shows along a thin tube as dots where one pixel hits it and the
+    /// next misses.
+    /// </summary>
+    private static void ExpectChromeUnspeckled(Playthrough play, string where, List<List<Texture>> rows)
+    {
+        var (red, blue) = (rows[0][0], rows[1][0]);
+        for (var i = 0; i < 3; i++)
+        {
+            var speckles = PartFinishes.Entries.Select((_, finish) => Speckle(rows[i][finish], red, blue)).ToList();
+            Console.WriteLine(
+                $"{where}, {Paints[i].Name}: speckle {string.Join(", ", speckles.Select(speckle => $"{speckle:0.0000}"))}"
+            );
+            play.ExpectBetween(
+                0f,
+                MostChromeSpeckle,
+                speckles[PartFinishes.IndexOf("krom")],
+                $"how far {Paints[i].Name} chrome's pixels stand out of the bands along its tubes in {where}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// How far, on average, each pixel well inside the frame stands out of the straightest line of pixels through it,
+    /// across, up or either way aslant, in light by the brightest channel from 0 to 1. A band along a tube lies on
+    /// such a line and stands out of none; a dot stands out of every one.
+    /// </summary>
+    private static float Speckle(Texture picture, Texture red, Texture blue)
+    {
+        const int Inside = 2;
+        ReadOnlySpan<(int X, int Y)> lines = [(1, 0), (0, 1), (1, 1), (1, -1)];
+        var (width, sum, count) = (picture.Width, 0f, 0);
+        for (var y = Inside; y < picture.Height - Inside; y++)
+        {
+            for (var x = Inside; x < width - Inside; x++)
+            {
+                var isWithin = true;
+                foreach (var (dx, dy) in lines)
+                {
+                    isWithin &=
+                        OnFrame((y + dy * Inside) * width + x + dx * Inside)
+                        && OnFrame((y - dy * Inside) * width + x - dx * Inside);
+                }
+                if (!isWithin)
+                    continue;
+                var least = float.PositiveInfinity;
+                foreach (var (dx, dy) in lines)
+                {
+                    var (before, after) = (Light(picture[x - dx, y - dy]), Light(picture[x + dx, y + dy]));
+                    least = MathF.Min(least, MathF.Abs(Light(picture[x, y]) - (before + after) / 2f));
+                }
+                sum += least;
+                count++;
+            }
+        }
+        return count > 0 ? sum / count : 0f;
+
+        bool OnFrame(int i) =>
+            Math.Abs(red.Pixels[i].R - blue.Pixels[i].R) > 15 || Math.Abs(red.Pixels[i].B - blue.Pixels[i].B) > 15;
+
+        static float Light(Pixel pixel) => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) / 255f;
+    }
+
+    /// <summary>
     /// The mean step in light, the brightest channel from 0 to 1, between the pixels above and below each pixel of the
     /// frame that lies well inside its outline: the tubes' own shading and what they mirror, not their edges. The
     /// pixels compared lie as far apart on any screen as two rows of one 720 rows high.
@@ -360,22 +450,30 @@ internal sealed class FinishSheet : Scenario
 
     /// <summary>
     /// Out of doors a chrome cover mirrors the sky in its upper half and the street in its lower one, about as bright
-    /// as the street seen past the wheel at the picture's foot; a blue chrome lets through the blue of it.
+    /// as the street seen past the wheel at the picture's foot; a red or blue chrome lets through the red or blue of it.
     /// </summary>
-    private static void ExpectStreetMirrored(Playthrough play, string name, Texture hub)
+    /// <returns>The mean linear colour of the cover's upper half.</returns>
+    private static Vector3 ExpectStreetMirrored(Playthrough play, string name, Texture hub)
     {
         var (sky, mirrored, street) = (
             MeanLinear(hub, new(0.35f, 0.58f), new(0.5f, 0.8f)),
             MeanLinear(hub, new(0.35f, 0.22f), new(0.55f, 0.38f)),
             MeanLinear(hub, new(0f, 0f), new(0.25f, 0.1f))
         );
-        var isBlue = name.Contains("blue", StringComparison.Ordinal);
-        var share = (isBlue ? mirrored.Z : Luminance(mirrored)) / MathF.Max(Luminance(street), 1e-4f);
+        var (isBlue, isRed) = (
+            name.Contains("blue", StringComparison.Ordinal),
+            name.Contains("red", StringComparison.Ordinal)
+        );
+        var seen =
+            isBlue ? mirrored.Z
+            : isRed ? mirrored.X
+            : Luminance(mirrored);
+        var share = seen / MathF.Max(Luminance(street), 1e-4f);
         Console.WriteLine(
-            $"cover in town, {name}: sky half {Luminance(sky):0.000}, ground half {mirrored}, street {street}, share {share:0.00}"
+            $"cover in town, {name}: sky half {sky}, ground half {mirrored}, street {street}, share {share:0.00}"
         );
         play.ExpectBetween(
-            isBlue ? LeastStreetInBlueChrome : LeastStreetInChrome,
+            isBlue || isRed ? LeastStreetInTintedChrome : LeastStreetInChrome,
             float.PositiveInfinity,
             share,
             $"how bright the street shows in the lower half of a {name} cover beside the street itself"
@@ -386,6 +484,29 @@ internal sealed class FinishSheet : Scenario
             Vector3.Distance(sky, mirrored) / MathF.Max(Luminance(mirrored), 1e-4f),
             $"how far the sky in the upper half of a {name} cover lies from the street in its lower half"
         );
+        return sky;
+    }
+
+    /// <summary>A red or a blue chrome cover shows the sky over the street about as brightly as a white one, in its colour.</summary>
+    private static void ExpectTintedSkyBright(Playthrough play, Dictionary<string, Vector3> skies)
+    {
+        foreach (var level in (ReadOnlySpan<string>)["", "-Low"])
+        {
+            var white = Brightest(skies[$"chrome{level}"]);
+            foreach (var tint in (ReadOnlySpan<string>)["red", "blue"])
+            {
+                var share = Brightest(skies[$"chrome-{tint}{level}"]) / MathF.Max(white, 1e-4f);
+                Console.WriteLine($"cover in town{level}: {tint} chrome's sky half at {share:0.00} of white chrome's");
+                play.ExpectBetween(
+                    LeastTintedSky,
+                    float.PositiveInfinity,
+                    share,
+                    $"how bright the sky shows in the upper half of a {tint} chrome cover beside a white one, in town{level}"
+                );
+            }
+        }
+
+        static float Brightest(Vector3 linear) => MathF.Max(linear.X, MathF.Max(linear.Y, linear.Z));
     }
 
     /// <summary>

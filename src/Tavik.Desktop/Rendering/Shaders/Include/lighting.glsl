@@ -21,19 +21,38 @@ const float BlurriestSurroundings = 5.0;
 const float SurroundingsTexelsPerUnit = 64.0;
 
 // Of the pixel's own spread of directions, how much a mirror is blurred by: a gloss coat, whose reflection lies faint
-// over its colour, by half; chrome, which is nothing but its reflection, by less, so that a thin tube keeps the sharp
-// bands of sky, skyline and ground by which it reads as chrome.
+// over its colour, by half; chrome, which is nothing but its reflection, by a fifth, so that a thin tube keeps the
+// sharp bands of sky, skyline and ground by which it reads as chrome.
 const float CoatSpread = 0.5;
-const float ChromeSpread = 0.1;
+const float ChromeSpread = 0.2;
 
-// The sky or the room as a surface of that smoothness mirrors it. On a thin curved part such as a chrome tube the
-// mirrored direction sweeps across the room within a pixel or two, and read sharp it would speckle; it is read
-// blurred to a share of the pixel's own spread of directions, which still leaves the mirror its bands.
-vec3 surroundings(vec3 direction, float smoothness, float share) {
-    float spread = log2(max(length(fwidth(direction)) * (share * SurroundingsTexelsPerUnit), 1.0));
+// Where within its pixel chrome reads what it mirrors, in shares of the pixel: four points on a turned grid, which
+// smooth a thin line along a tube however the tube lies on the screen.
+const int ChromePoints = 4;
+const vec2 WithinPixel[ChromePoints] =
+    vec2[ChromePoints](vec2(0.125, 0.375), vec2(-0.375, 0.125), vec2(0.375, -0.125), vec2(-0.125, -0.375));
+
+// The sky or the room as a surface of that smoothness mirrors it, read at that many points of the pixel. On a thin
+// curved part such as a chrome tube the mirrored direction sweeps across the room within a pixel or two. Read blurred
+// to the whole of the pixel's spread, a tube would lose the bands by which it reads as chrome; read sharp at the
+// pixel's middle alone, each fine line of the room (a floor's checks, a shelf's edge) would show along the tube as a
+// row of dots, hit at one pixel and missed at the next. So chrome reads its mirror sharp at several points of its
+// pixel, and blurred only to a share of the spread.
+vec3 surroundings(vec3 direction, float smoothness, float share, int points) {
+    vec3 across = dFdx(direction), up = dFdy(direction);
+    float spread = log2(max(length(abs(across) + abs(up)) * (share * SurroundingsTexelsPerUnit), 1.0));
     float blur = max((1.0 - smoothness) * BlurriestSurroundings, spread);
-    vec3 seen = textureLod(surroundingsMap, direction, blur).rgb;
-    return expandHighlights(toLinear(seen)) * reflectionStrength;
+    vec3 seen = vec3(0.0);
+    // The software renderer leaves a loop once none of its pixels goes on: only a mirror pays for its extra reads.
+    for (int i = 0; i < points; i++) {
+        vec2 within = points > 1 ? WithinPixel[i] : vec2(0.0);
+        seen += textureLod(surroundingsMap, direction + across * within.x + up * within.y, blur).rgb;
+    }
+    return expandHighlights(toLinear(seen / float(points))) * reflectionStrength;
+}
+
+vec3 surroundings(vec3 direction, float smoothness, float share) {
+    return surroundings(direction, smoothness, share, 1);
 }
 
 // Sky from above, ground from below, and on walls the warm light that the sunlit street throws back at them.
@@ -85,6 +104,8 @@ const float FlakeLift = 1.0;
 const float ChromeBright = 0.9;
 const float ChromeTint = 0.95;
 const float ChromeSmoke = 0.55;
+// How much of what a coloured chrome mirrors out of doors gives its light whatever its own colour, 0 to 1.
+const float ChromeSkyKept = 0.85;
 const float SatinDarkSheen = 0.06;
 const float SatinSheenTint = 0.75;
 
@@ -180,7 +201,15 @@ vec3 shade(Surface s) {
     // a white sheen would lay a pale film over it and read as faded paint.
     vec3 sheenHue = mix(vec3(1.0), hue, SatinSheenTint * satin);
     vec3 sheen = SatinSheen * s.smoothness * (1.0 - s.smoothness) * (1.0 - s.metallic) * tone * sheenHue;
-    vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness, mix(CoatSpread, ChromeSpread, chrome));
+    float blurShare = mix(CoatSpread, ChromeSpread, chrome);
+    vec3 reflection = surroundings(reflect(-toEye, s.normal), s.smoothness, blurShare, chrome > 0.0 ? ChromePoints : 1);
+    // Out of doors a coloured chrome shows the sky as bright as it is, in its own colour, over the street: filtered
+    // strictly by its tint, a red mirror would turn the blue sky to a dark wine and read as a dim room. So the light
+    // of what it mirrors counts, and its colour counts only as far as the tint lets colour through; a white chrome
+    // keeps the sky's blue. Under the garage's lamps the room has warm and dark colours of its own, and a red mirror
+    // reads by them.
+    float coloured = 1.0 - min(hue.r, min(hue.g, hue.b));
+    reflection = mix(reflection, vec3(peakOf(reflection)), ChromeSkyKept * chrome * coloured * openAir);
     // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.

@@ -31,6 +31,7 @@ layout(std140) uniform View {
     vec4 cascades[MaxCascades]; // centre in the sun's space; 1 / radius
     vec4 cascadeDepths[MaxCascades]; // shift and scale from a cascade's own depth to that of its map
     Lamp lamps[MaxLamps];
+    float openAir; // 1 where paint and metal mirror the sky and a street, 0 where they mirror a room
 };
 
 #ifdef VERTEX

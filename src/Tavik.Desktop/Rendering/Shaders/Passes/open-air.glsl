@@ -26,6 +26,10 @@ const float JointsSeenTo = 7.0;
 // place blurred.
 const float WallsFoot = -0.065;
 const float WallsTop = 0.16;
+// The roofs' slope and the eaves' shade under it, as sines of the angle above the horizon, and the roofs' tiles.
+const float RoofRise = 0.035;
+const float EaveShade = 0.016;
+const vec3 RoofTiles = vec3(0.45, 0.15, 0.07);
 
 // The light that an upward face of the ground takes, as the world's own shading gives it.
 vec3 groundLit(vec3 albedo, float inSun) {
@@ -54,12 +58,15 @@ vec3 ground(vec3 direction) {
     return groundLit(albedo, inSun);
 }
 
-vec3 walls(float bearing, float rise) {
-    // Houses of two paints, whitewash among the pastel, with a dark band of their shaded foot and an eave.
+vec3 walls(float bearing, float rise, float top) {
+    // Houses of two paints, whitewash among the pastel, with a dark band of their shaded foot and a tiled roof whose
+    // eave throws a dark line of shade along their tops: the sharpest of the bands that a chrome tube shows.
     float house = sin(bearing * 7.0 + 1.7 * sin(bearing * 3.0));
     vec3 albedo = mix(landWalls, vec3(0.86, 0.84, 0.8), step(0.35, house));
     float windows = step(0.55, fract(bearing * 21.0)) * step(abs(rise - 0.03), 0.035);
     albedo *= 1.0 - 0.55 * windows;
+    albedo = mix(albedo, RoofTiles, step(top - RoofRise, rise));
+    albedo *= 1.0 - 0.7 * step(abs(rise - (top - RoofRise - EaveShade * 0.5)), EaveShade * 0.5);
     float faceSun = 0.5 + 0.5 * sin(bearing * 7.0 + 2.4);
     vec3 lit = albedo * (skyLight * 0.7 + sunLight * (0.1 + 0.4 * faceSun * saturate(toSun.y)));
     float foot = smoothstep(WallsFoot + 0.03, WallsFoot, rise);
@@ -73,7 +80,7 @@ void main() {
     float treetops = wallTop + 0.08 + max(0.0, 0.16 * sin(bearing * 5.0) + 0.06 * sin(bearing * 13.0 + 2.0)) +
                      0.015 * sin(bearing * 29.0);
     vec3 skyline = landSkyline * (skyLight * 0.6 + sunLight * 0.25 * saturate(toSun.y));
-    vec3 land = direction.y < WallsFoot ? ground(direction) : walls(bearing, direction.y);
+    vec3 land = direction.y < WallsFoot ? ground(direction) : walls(bearing, direction.y, wallTop);
     land = mix(land, skyline, smoothstep(wallTop - 0.004, wallTop + 0.004, direction.y));
     vec3 sky = skyColour(direction, bearing);
     sky = mix(sky, vec3(peakOf(sky)), 0.3);
