@@ -11,6 +11,10 @@ public sealed class MeshRoomTests
         // Larger than any town's mesh, so that no room made by another test already fits it.
         var mesh = Grid(side: 260);
         mesh.Pack();
+        // What the first unpacking of all sets up, once for the whole program, is not the rooms' to answer for.
+        var small = Grid(side: 4);
+        small.Pack();
+        _ = small.Read(MeshRoom.Unpacked(small));
         MeshRoom.Reserve();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
