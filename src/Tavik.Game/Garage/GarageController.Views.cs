@@ -76,6 +76,16 @@ public sealed partial class GarageController
 
     public required GarageOrbitCamera OrbitCamera { get; init; }
 
+    /// <summary>Turns the camera by degrees, within the view's limits and above the floor.</summary>
+    public void OrbitView(float yaw, float pitch) => OrbitCamera.Orbit(yaw, pitch);
+
+    /// <summary>Moves the camera's look-at point across the view, by shares of its distance.</summary>
+    public void PanView(float right, float up) =>
+        OrbitCamera.Pan(right * OrbitCamera.Distance, up * OrbitCamera.Distance);
+
+    /// <summary>Multiplies the camera's distance by e to a power.</summary>
+    public void ZoomView(float exponent) => OrbitCamera.ZoomBy(exponent);
+
     public GarageCharacterPose? Pose { get; init; }
 
     public GarageProfileBoard? Board { get; init; }

@@ -16,6 +16,7 @@ public sealed partial class GarageOrbitCamera : Component
     private readonly float _maxPitch = 60f;
     private readonly float _smoothing = 12f;
     private readonly float _focusSmoothing = 4f;
+    private readonly float _floorHeight = 0f;
     private readonly float _floorClearance = 0.15f;
     private const float PanRadius = 1.5f;
     private const float CloseNearClip = 0.05f;
@@ -24,18 +25,34 @@ public sealed partial class GarageOrbitCamera : Component
     private float _baseNear;
     private float _targetFov;
     private bool _closeZoom;
-    private Limits? _limits;
+
+    /// <summary>The window of angles of a menu's view: yaw within the centre ± the range, pitch within its band.</summary>
+    private bool _limited;
+
+    private float _limitCenter;
+    private float _limitRange;
+    private float _limitMinPitch;
+    private float _limitMaxPitch;
+
+    /// <summary>Where on the screen the look-at point shows, from -1 to 1, and how much the picture is scaled.</summary>
+    private Vector2 _viewCenter;
+
+    private float _viewScale = 1f;
 
     private SceneObject? _target;
     private Vector3 _baseOffset;
     private Vector3 _targetOffset;
-    private Vector3? _focus;
+    private Vector3 _focus;
+
+    /// <summary>False until the first frame with a target, which is not flown into.</summary>
+    private bool _focusReady;
 
     private float _targetYaw = 180f;
     private float _targetPitch = 10f;
     private float _curYaw = 180f;
     private float _curPitch = 10f;
     private float _curDistance = 3f;
+    private float _targetDistance = 3f;
 
     public Camera Camera => field ??= Owner.Require<Camera>();
 
@@ -54,24 +71,26 @@ public sealed partial class GarageOrbitCamera : Component
     private const float ArrivedFovLag = 0.25f;
 
     /// <summary>The distance that the camera is heading for.</summary>
-    public float Distance { get; private set; } = 3f;
+    public float Distance => _targetDistance;
 
     public float MinZoom => _closeZoom ? CloseMinDistance : _minDistance;
 
-    private (float Min, float Max) PitchBand =>
-        _limits is { } limits ? (limits.MinPitch, limits.MaxPitch) : (_minPitch, _maxPitch);
+    private (float Min, float Max) PitchBand => _limited ? (_limitMinPitch, _limitMaxPitch) : (_minPitch, _maxPitch);
 
     /// <summary>The lowest pitch that keeps the camera off the floor.</summary>
     private float FloorPitch =>
         _target is null
             ? -90f
-            : PitchOf((_floorClearance - _target.Position.Y - _targetOffset.Y) / MathF.Max(Distance, 0.01f));
+            : PitchOf(
+                (_floorHeight + _floorClearance - _target.Position.Y - _targetOffset.Y)
+                    / MathF.Max(_targetDistance, 0.01f)
+            );
 
     /// <summary>The distance may be less than <see cref="MinZoom"/>. An angle that is left out stays as it is.</summary>
     public void SetTarget(SceneObject target, Vector3 offset, float distance, float? yaw = null, float? pitch = null)
     {
         (_target, _baseOffset, _targetOffset) = (target, offset, offset);
-        Distance = MathF.Min(distance, _maxDistance);
+        _targetDistance = MathF.Min(distance, _maxDistance);
         _targetYaw = yaw ?? _targetYaw;
         if (pitch is { } wanted)
             _targetPitch = Scalar.Clamp(wanted, _minPitch, _maxPitch);
@@ -80,25 +99,32 @@ public sealed partial class GarageOrbitCamera : Component
     /// <summary>Holds the view within a window of angles, and stops zoom and pan.</summary>
     public void LimitView(float centreYaw, float range, float pitch, float minPitch, float maxPitch)
     {
-        _limits = new(centreYaw, range, minPitch, maxPitch);
+        (_limited, _limitCenter, _limitRange) = (true, centreYaw, range);
+        (_limitMinPitch, _limitMaxPitch) = (minPitch, maxPitch);
         _targetPitch = Scalar.Clamp(pitch, minPitch, maxPitch);
     }
 
-    public void ClearLimits() => (_limits, _targetFov) = (null, _baseFov);
+    public void ClearLimits() => (_limited, _targetFov) = (false, _baseFov);
 
     /// <param name="fov">0 or less for the camera's own.</param>
     public void SetFov(float fov) => _targetFov = fov > 0f ? fov : _baseFov;
 
-    /// <summary>Shows the look-at point at a place on the screen, from -1 to 1, and scales the picture about it.</summary>
-    public void SetView(Vector2 centre, float scale) =>
-        (Camera.ProjectionShift, Camera.ProjectionScale) = (centre, new(scale));
+    /// <summary>
+    /// Shows the look-at point at a place on the screen, from -1 to 1, and scales the picture about it. It holds in every
+    /// frame, so the lens comes back by itself after a showcase or a capture has had the camera.
+    /// </summary>
+    public void SetView(Vector2 centre, float scale)
+    {
+        (_viewCenter, _viewScale) = (centre, scale);
+        ApplyView();
+    }
 
     public void SetCloseZoom(bool on)
     {
         _closeZoom = on;
         Camera.NearClip = on ? MathF.Min(_baseNear, CloseNearClip) : _baseNear;
         if (!on)
-            Distance = MathF.Max(Distance, _minDistance);
+            _targetDistance = MathF.Max(_targetDistance, _minDistance);
     }
 
     /// <summary>Turns the view by some degrees, within the limits and above the floor.</summary>
@@ -107,8 +133,9 @@ public sealed partial class GarageOrbitCamera : Component
         var (lowest, highest) = PitchBand;
         _targetPitch = Scalar.Clamp(_targetPitch + pitch, Scalar.Clamp(FloorPitch, lowest, highest), highest);
         _targetYaw += yaw;
-        if (_limits is (var centre, var range, _, _))
-            _targetYaw = centre + Scalar.Clamp(Scalar.DeltaAngle(centre, _targetYaw), -range, range);
+        if (_limited)
+            _targetYaw =
+                _limitCenter + Scalar.Clamp(Scalar.DeltaAngle(_limitCenter, _targetYaw), -_limitRange, _limitRange);
     }
 
     /// <summary>Heads for a yaw, within the limits.</summary>
@@ -117,18 +144,18 @@ public sealed partial class GarageOrbitCamera : Component
     /// <summary>Moves the look-at point across the view, by metres.</summary>
     public void Pan(float right, float up)
     {
-        if (_limits is not null || _target is null)
+        if (_limited || _target is null)
             return;
         var moved = _targetOffset + Owner.Right * right + Owner.Up * up;
         _targetOffset = _baseOffset + (moved - _baseOffset).ClampLength(PanRadius);
     }
 
-    public void ZoomBy(float exponent) => SetDistance(Distance * MathF.Exp(exponent));
+    public void ZoomBy(float exponent) => SetDistance(_targetDistance * MathF.Exp(exponent));
 
     public void SetDistance(float distance)
     {
-        if (_limits is null)
-            Distance = Scalar.Clamp(distance, MinZoom, _maxDistance);
+        if (!_limited)
+            _targetDistance = Scalar.Clamp(distance, MinZoom, _maxDistance);
     }
 
     /// <summary>Looks at a point until <see cref="ResetFocus"/> or the next target.</summary>
@@ -161,9 +188,10 @@ public sealed partial class GarageOrbitCamera : Component
     protected override void LateFrame(float dt)
     {
         // The very first view is not flown into.
-        var isFirst = _focus is null;
+        var isFirst = !_focusReady;
         var focusShare = isFirst ? 1f : Scalar.Damping(_focusSmoothing, dt);
         Camera.FieldOfView = Scalar.Lerp(Camera.FieldOfView, _targetFov, focusShare);
+        ApplyView();
         HasArrived = false;
         if (_target is null)
             return;
@@ -171,15 +199,15 @@ public sealed partial class GarageOrbitCamera : Component
         var share = isFirst ? 1f : Scalar.Damping(_smoothing, dt);
         _curYaw = Scalar.LerpAngle(_curYaw, _targetYaw, share);
         _curPitch = Scalar.Lerp(_curPitch, _targetPitch, share);
-        _curDistance = Scalar.Lerp(_curDistance, Distance, share);
+        _curDistance = Scalar.Lerp(_curDistance, _targetDistance, share);
         var wanted = _target.Position + _targetOffset;
-        var focus = Vector3.Mix(_focus ?? wanted, wanted, focusShare);
-        _focus = focus;
+        var focus = isFirst ? wanted : Vector3.Mix(_focus, wanted, focusShare);
+        (_focus, _focusReady) = (focus, true);
 
         var rotation = Quaternion.Euler(_curPitch, _curYaw, 0f);
         var backwards = new Ray(focus, rotation * Vector3.Back);
         // A limited view was composed by hand, so nothing pushes the camera once it has arrived there.
-        var clear = _limits is not null && IsSettled(wanted - focus) ? _curDistance : ClearDistance(backwards);
+        var clear = _limited && IsSettled(wanted - focus) ? _curDistance : ClearDistance(backwards);
         Owner.SetPose(focus + backwards.Direction * MathF.Min(EaseTo(clear, dt), _curDistance), rotation);
         HasArrived =
             IsSettled(wanted - focus)
@@ -193,7 +221,7 @@ public sealed partial class GarageOrbitCamera : Component
         focusLag.Length() <= 0.05f
         && MathF.Abs(Scalar.DeltaAngle(_curYaw, _targetYaw)) <= 1f
         && MathF.Abs(_curPitch - _targetPitch) <= 1f
-        && MathF.Abs(_curDistance - Distance) <= 0.02f;
+        && MathF.Abs(_curDistance - _targetDistance) <= 0.02f;
 
-    private readonly record struct Limits(float CentreYaw, float Range, float MinPitch, float MaxPitch);
+    private void ApplyView() => (Camera.ProjectionShift, Camera.ProjectionScale) = (_viewCenter, new(_viewScale));
 }

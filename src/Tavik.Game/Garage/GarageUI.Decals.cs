@@ -22,13 +22,13 @@ public sealed partial class GarageUI
     /// <summary>After the camera, so that the gizmo does not trail the picture by a frame.</summary>
     public override int Order => 1;
 
-    protected override void LateFrame(float dt) => _decalGizmo?.Follow();
+    protected override void LateFrame(float dt) => _decalGizmo?.UpdateDecalGizmo();
 
     private void BuildDecalEditor()
     {
         var camera = _garage.OrbitCamera;
         _decalEditor = new(_editorHeader, _garage, StyleFonts, Refresh, done: () => SetStyleMode(StyleMode.Paint));
-        _cameraPads = new(_editorHeader, camera, _decalEditor.FrameSelectedDecal) { Active = false };
+        _cameraPads = new(_editorHeader, _garage, _decalEditor.FrameSelectedDecal) { Active = false };
         _decalGizmo = new(
             _canvas,
             _decalEditor,

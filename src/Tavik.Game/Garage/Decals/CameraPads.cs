@@ -38,33 +38,31 @@ internal sealed class CameraPads : Widget
     /// <summary>How much of the view's bottom the pads take; in portrait they stand under it, in the panel.</summary>
     public static float HeightAtBottom(bool portrait) => portrait ? 0f : PadHeight;
 
-    private readonly Image _orbit;
-    private readonly Image _pan;
-    private readonly Image _zoom;
+    private readonly Image _decalNavLeft;
+    private readonly Image _decalNavRight;
+    private readonly Image _decalNavZoom;
 
-    public CameraPads(Widget parent, GarageOrbitCamera camera, Action focus)
+    public CameraPads(Widget parent, GarageController garage, Action focus)
         : base("NavKamera", parent)
     {
-        _orbit = NewNavBox("NavPutar", "PUTAR KAMERA").Anchor(0f, 0f, PadWidth, PadHeight, Margin);
-        AddArrows(_orbit, step => camera.Orbit(step.X * NavOrbitSpeed, step.Y * NavOrbitSpeed));
-        InCross(Image.Icon("IkonPutar", _orbit, DecalToolIcons.Rotate, Color.White.WithAlpha(0.35f)), Vector2.Zero);
+        _decalNavLeft = NewNavBox("NavPutar", "PUTAR KAMERA").Anchor(0f, 0f, PadWidth, PadHeight, Margin);
+        AddArrows(_decalNavLeft, step => garage.OrbitView(step.X * NavOrbitSpeed, step.Y * NavOrbitSpeed));
+        var turnIcon = Image.Icon("IkonPutar", _decalNavLeft, DecalToolIcons.Rotate, Color.White.WithAlpha(0.35f));
+        InCross(turnIcon, Vector2.Zero);
 
-        _pan = NewNavBox("NavGeser", "GESER KAMERA");
-        AddArrows(
-            _pan,
-            step => camera.Pan(step.X * NavPanSpeed * camera.Distance, step.Y * NavPanSpeed * camera.Distance)
-        );
-        InCross(MakePrimaryButton(_pan, "FOKUS", 16, focus), Vector2.Zero);
+        _decalNavRight = NewNavBox("NavGeser", "GESER KAMERA");
+        AddArrows(_decalNavRight, step => garage.PanView(step.X * NavPanSpeed, step.Y * NavPanSpeed));
+        InCross(MakePrimaryButton(_decalNavRight, "FOKUS", 16, focus), Vector2.Zero);
 
-        _zoom = NewNavBox("NavZoom", "ZOOM");
-        AddZoom("+", x: 12f, -NavZoomSpeed);
-        AddZoom("-", x: 96f, NavZoomSpeed);
+        _decalNavZoom = NewNavBox("NavZoom", "ZOOM");
+        AddNavZoom("+", x: 12f, direction: -1f);
+        AddNavZoom("-", x: 96f, direction: 1f);
         Arrange(portrait: false);
 
-        void AddZoom(string caption, float x, float speed)
+        void AddNavZoom(string caption, float x, float direction)
         {
-            var button = AddHeldButton(_zoom, caption, dt => camera.ZoomBy(speed * dt)).At(x, 34f, 76f, NavButton);
-            MakeBoldText(button, "Label", 36, Align.MiddleCenter, text: caption);
+            var held = AddHeldButton(_decalNavZoom, caption, dt => garage.ZoomView(direction * NavZoomSpeed * dt));
+            MakeBoldText(held.At(x, 34f, 76f, NavButton), "Label", 36, Align.MiddleCenter, text: caption);
         }
     }
 
@@ -72,22 +70,26 @@ internal sealed class CameraPads : Widget
     public void Arrange(bool portrait)
     {
         var scale = portrait ? PortraitScale : 1f;
-        foreach (var pad in (ReadOnlySpan<Image>)[_orbit, _pan, _zoom])
+        foreach (var pad in (ReadOnlySpan<Image>)[_decalNavLeft, _decalNavRight, _decalNavZoom])
             pad.Scale = scale;
-        _pan.Anchor(1f, 0f, PadWidth, PadHeight, -16f);
-        _zoom.Anchor(0.5f, 0f, ZoomWidth, ZoomHeight);
+        _decalNavRight.Anchor(1f, 0f, PadWidth, PadHeight, -16f);
+        _decalNavZoom.Anchor(0.5f, 0f, ZoomWidth, ZoomHeight);
     }
 
     /// <param name="move">Gets the arrow's direction times the frame's seconds.</param>
     private static void AddArrows(Widget box, Action<Vector2> move)
     {
         foreach (var angle in (float[])[90f, 270f, 180f, 0f])
-        {
-            var direction = Vector2.Round(Vector2.UnitX.Rotated(angle));
-            var button = AddHeldButton(box, "Panah", dt => move(direction * dt));
-            Image.Icon("Ikon", button, DecalToolIcons.Arrow).Inset(14f).Angle = angle;
-            InCross(button, direction);
-        }
+            AddNavArrow(box, angle, move);
+    }
+
+    /// <summary>An arrow at the end of the cross that its angle points to, from right (0) round against the clock.</summary>
+    private static void AddNavArrow(Widget box, float angle, Action<Vector2> move)
+    {
+        var direction = Vector2.Round(Vector2.UnitX.Rotated(angle));
+        var button = AddHeldButton(box, "Panah", dt => move(direction * dt));
+        Image.Icon("Ikon", button, DecalToolIcons.Arrow).Inset(14f).Angle = angle;
+        InCross(button, direction);
     }
 
     private static Button AddHeldButton(Widget box, string name, Action<float> held)

@@ -15,13 +15,6 @@ internal sealed partial class DecalGizmo
     /// <summary>Nearer to the centre than this, a drag's start is no measure for a scale.</summary>
     private const float GizmoMinDrag = 8f;
 
-    /// <summary>
-    /// A pointer nearer the stamp's centre than this turns it by a share of its own turn about the centre. The handle of
-    /// a small stamp sits close by, where a few pixels are a wide angle and the stamp would swing at a touch; drawn out
-    /// this far, the stamp follows the pointer round degree for degree.
-    /// </summary>
-    private const float FullTurnLever = 90f;
-
     /// <summary>A stamp shown at less than this share of the size asked for has reached the width of its tube.</summary>
     private const float FittedShare = 0.99f;
 
@@ -29,9 +22,6 @@ internal sealed partial class DecalGizmo
     private const string AsWideAsTheTubeUseFree = "Sudah selebar pipanya. Pakai BEBAS untuk memanjangkan";
 
     private Grab? _grab;
-
-    /// <summary>The turn of a drag so far, and where the pointer was when it was last added to.</summary>
-    private (float Degrees, Vector2 Pixel) _turned;
     private (Vector2 Pixel, float Time)? _press;
 
     /// <summary>Brings the selected stamp to a tap on the part. Call it every frame.</summary>
@@ -51,7 +41,14 @@ internal sealed partial class DecalGizmo
         var isTap =
             Clock.RealTime - press.Time <= DecalTapMaxSeconds
             && Vector2.Distance(pixel, press.Pixel) <= DecalTapMaxPixels;
-        if (isTap && TryMoveTo(pixel, TapSnapRadius))
+        if (isTap)
+            DecalTap(pixel);
+    }
+
+    /// <summary>Takes the selected stamp to the part under a pixel, or near it, and the camera's look-at point along.</summary>
+    private void DecalTap(Vector2 pixel)
+    {
+        if (TryMoveTo(pixel, TapSnapRadius))
             _editor.FocusSelectedDecal();
     }
 
@@ -68,13 +65,10 @@ internal sealed partial class DecalGizmo
 
     private void Move(Grab grab, Vector2 pixel) => TryMoveTo(pixel - grab.Arm, GizmoSnapRadius);
 
+    /// <summary>By as far as the pointer has gone round the centre since the handle was taken.</summary>
     private void Turn(Grab grab, Vector2 pixel)
     {
-        var (before, now) = (_turned.Pixel - grab.Box.Center, pixel - grab.Box.Center);
-        var lever = MathF.Min(before.Length(), now.Length());
-        var step = Scalar.DeltaAngle(before.Angle, now.Angle) * MathF.Min(1f, lever / FullTurnLever);
-        _turned = (_turned.Degrees + step, pixel);
-        var turn = _turned.Degrees;
+        var turn = Scalar.DeltaAngle(grab.Arm.Angle, (pixel - grab.Box.Center).Angle);
         var spin = Scalar.DeltaAngle(0f, grab.Stamp.rotation.Z + (grab.Box.IsSeenFromBehind ? -turn : turn));
         if (_editor.Selected is { } stamp)
             _editor.Reshape(stamp with { rotation = stamp.rotation.WithZ(spin) });

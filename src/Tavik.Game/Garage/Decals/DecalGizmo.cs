@@ -56,14 +56,19 @@ internal sealed partial class DecalGizmo : Widget
     }
 
     /// <summary>Follows the selected stamp. Call it once the camera has moved.</summary>
-    public void Follow()
+    public void UpdateDecalGizmo()
     {
         var box = _editor.Selected is { } stamp ? BoxOf(stamp, _editor.Surface!) : null;
         Active = box is not null;
         if (box is null)
             return;
-
         _box = box.Value;
+        PlaceGizmo();
+    }
+
+    /// <summary>Lays out the box, its corners, the two handles and their stems round <see cref="_box"/>.</summary>
+    private void PlaceGizmo()
+    {
         var (center, right, up) = _box;
         ReadOnlySpan<Vector2> corners = [-right - up, right - up, right + up, up - right];
         for (var i = 0; i < corners.Length; i++)
@@ -95,30 +100,36 @@ internal sealed partial class DecalGizmo : Widget
         Vector2 HalfAxis(Vector3 side) => (_camera.WorldToScreen(center + side / 2f) - seen).AsVector2();
     }
 
-    /// <summary>Beyond the first edge where the handle can be reached, or else beyond the first.</summary>
     private void PlaceHandle(Image handle, Image stem, params ReadOnlySpan<Edge> edges)
     {
-        var chosen = edges[0];
-        foreach (var edge in edges)
-        {
-            if (HandleBlocked(_box.Center + edge.HandleSpot))
-                continue;
-            chosen = edge;
-            break;
-        }
+        var chosen = ChooseHandle(edges);
         handle.ScreenPosition = _box.Center + chosen.HandleSpot;
         SetGizmoLine(stem, _box.Center + chosen.Middle, _box.Center + chosen.HandleSpot);
+    }
+
+    /// <summary>The first edge beyond which the handle can be reached, or else the first.</summary>
+    private Edge ChooseHandle(ReadOnlySpan<Edge> edges)
+    {
+        foreach (var edge in edges)
+        {
+            if (!HandleBlocked(_box.Center + edge.HandleSpot))
+                return edge;
+        }
+        return edges[0];
     }
 
     private bool HandleBlocked(Vector2 pixel)
     {
         foreach (var obstacle in _obstacles)
         {
-            if (obstacle.ActiveInTree && obstacle.ScreenRect.Contains(pixel))
+            if (OverPanel(obstacle, pixel))
                 return true;
         }
         return !ScreenRect.Grown(-ScreenMarginPixels).Contains(pixel);
     }
+
+    private static bool OverPanel(Widget panel, Vector2 pixel) =>
+        panel.ActiveInTree && panel.ScreenRect.Contains(pixel);
 
     private void SetGizmoLine(Image line, Vector2 fromPixel, Vector2 toPixel)
     {
@@ -139,12 +150,9 @@ internal sealed partial class DecalGizmo : Widget
             HitMargin = (HandleReach - size) / 2f,
         };
         handle.Pressed += pointer =>
-        {
             _grab = _editor.Selected is { } stamp
                 ? new(pointer.Position, _box, stamp, _editor.Surface!.ShownSize(stamp))
                 : null;
-            _turned = (0f, pointer.Position);
-        };
         handle.Released += _ => _grab = null;
         handle.Dragged += pointer =>
         {

@@ -28,6 +28,7 @@ public sealed class GarageCinematic : Component
     private Action<float, float>? _onVisuals;
     private Action? _onEnd;
     private float _baseFov;
+    private bool _playing;
     private int _index;
     private float _elapsed;
     private float _total;
@@ -38,7 +39,7 @@ public sealed class GarageCinematic : Component
         init => _shots = value;
     }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => _playing;
 
     private static bool SkipPressed =>
         Devices.Keyboard.AnyPressed
@@ -55,18 +56,18 @@ public sealed class GarageCinematic : Component
 
     public void Play(Action? onEnd)
     {
-        if (IsPlaying || _shots.Count == 0)
+        if (_playing || _shots.Count == 0)
             return;
         (_index, _elapsed, _time, _total) = (0, 0f, 0f, _shots.Sum(shot => shot.Duration));
-        (IsPlaying, _onEnd, _baseFov, _orbit.Enabled) = (true, onEnd, _camera.FieldOfView, false);
+        (_playing, _onEnd, _baseFov, _orbit.Enabled) = (true, onEnd, _camera.FieldOfView, false);
         Show(_shots[0]);
     }
 
     public void Stop()
     {
-        if (!IsPlaying)
+        if (!_playing)
             return;
-        (IsPlaying, _camera.FieldOfView, _orbit.Enabled) = (false, _baseFov, true);
+        (_playing, _camera.FieldOfView, _orbit.Enabled) = (false, _baseFov, true);
         _onVisuals?.Invoke(0f, 0f);
         (var onEnd, _onEnd) = (_onEnd, null);
         onEnd?.Invoke();
@@ -74,7 +75,7 @@ public sealed class GarageCinematic : Component
 
     protected override void Frame(float dt)
     {
-        if (!IsPlaying)
+        if (!_playing)
             return;
         _time += Clock.RealDelta;
         _elapsed += Clock.RealDelta;
@@ -86,7 +87,7 @@ public sealed class GarageCinematic : Component
 
     protected override void LateFrame(float dt)
     {
-        if (IsPlaying)
+        if (_playing)
             Show(_shots[_index]);
     }
 
@@ -96,8 +97,8 @@ public sealed class GarageCinematic : Component
 
     private void Show(Shot shot)
     {
-        // Every frame, since the screens slide the picture aside for their panels whenever the window turns. They
-        // set it back once the showcase is over.
+        // Every frame, since the screens slide the picture aside for their panels whenever the window turns. The orbit
+        // camera takes its own lens back once the showcase is over.
         var scale = Scalar.Clamp(_camera.Aspect / ComposedAspect, NarrowestScale, 1f);
         (_camera.ProjectionScale, _camera.ProjectionShift) = (new(scale), Vector2.Zero);
         if (shot.Subject == Subject.Board)

@@ -290,6 +290,33 @@ public sealed class DecalEditorTests : GarageTest
         Assert.DoesNotContain(VisibleWidgets.All, widget => widget.Name == "DECAL");
     }
 
+    /// <summary>At the handle's own distance from a small stamp, a nudge and a half turn alike.</summary>
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(180f)]
+    public void The_rotate_handle_turns_the_stamp_as_far_as_the_pointer_goes_round_its_centre(float degrees)
+    {
+        Open(stamps: 1);
+        var frame = Garage
+            .BikeRoot.AllBelow<DecalSurface>()
+            .First(part => part.Slot == CustomSlot.Base && part.Owner.ActiveInTree);
+        var center = Camera.Main!.WorldToScreen(frame.GetWorldFrame(Stamps[0]).Center).AsVector2();
+        var (arm, before) = (Shown<Image>("Putar").ScreenPosition - center, Stamps[0].rotation.Z);
+        Devices.Mouse.FeedMove(center + arm, Vector2.Zero);
+        Devices.Mouse.Feed(MouseButton.Left, down: true);
+        Frames();
+        const int Steps = 12;
+        for (var step = 1; step <= Steps; step++)
+        {
+            var delta = arm.Rotated(degrees * step / Steps) - arm.Rotated(degrees * (step - 1) / Steps);
+            Devices.Mouse.FeedMove(center + arm.Rotated(degrees * step / Steps), delta);
+            Frames();
+        }
+        Devices.Mouse.Feed(MouseButton.Left, down: false);
+        Frames();
+        Assert.Equal(degrees, MathF.Abs(Scalar.DeltaAngle(before, Stamps[0].rotation.Z)), tolerance: 1f);
+    }
+
     [Fact]
     public void Following_a_stamp_allocates_nothing()
     {

@@ -91,6 +91,20 @@ public sealed class GarageCameraTests : EngineTest
         Assert.Equal(z, _orbit.Owner.Position.Z, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void The_view_shifted_aside_comes_back_after_another_has_had_the_lens()
+    {
+        _orbit.SetView(new(0.3f, 0f), 1f);
+        _orbit.Enabled = false;
+        (_orbit.Camera.ProjectionShift, _orbit.Camera.ProjectionScale) = (Vector2.Zero, new(0.6f));
+        Frames();
+        _orbit.Enabled = true;
+        Frames();
+        var seen = _orbit.Camera.WorldToScreen(_target.Position + Vector3.Up).AsVector2();
+        Assert.Equal(Screen.Size.X * 0.65f, seen.X, tolerance: 0.5f);
+        Assert.Equal(Screen.Size.Y * 0.5f, seen.Y, tolerance: 0.5f);
+    }
+
     private static void Drag(Vector2 by)
     {
         Devices.Mouse.FeedMove(Middle, Vector2.Zero);

@@ -98,8 +98,8 @@ internal sealed class GarageDecals : Scenario
     }
 
     /// <summary>
-    /// A nudge of the rotate handle turns the stamp by a little; drawn out from the stamp and round, it turns the stamp
-    /// as far as the pointer goes round.
+    /// A nudge of the rotate handle turns the stamp as far as the pointer goes round its centre, and so does a drag drawn
+    /// out from the stamp and round.
     /// </summary>
     private static void Turn(Playthrough play, float degrees)
     {
@@ -107,9 +107,10 @@ internal sealed class GarageDecals : Scenario
         var arm = handle - center;
         var nudge = arm + arm.Normalized.Rotated(90f) * 6f;
         play.Drag(handle, center + nudge);
+        var nudged = MathF.Abs(Scalar.DeltaAngle(arm.Angle, nudge.Angle));
         play.ExpectBetween(
-            0f,
-            MathF.Abs(Scalar.DeltaAngle(arm.Angle, nudge.Angle)) * MathF.Min(1f, arm.Length() / 80f),
+            nudged - 1f,
+            nudged + 1f,
             MathF.Abs(Scalar.DeltaAngle(before, Top.rotation.Z)),
             "the turn of a nudge of the rotate handle"
         );

@@ -117,6 +117,7 @@ internal sealed class GarageShowroom : Scenario
         play.Seconds(3f);
         play.Tap(Key.Escape);
         play.Seconds(1f);
+        var menuShift = Camera.Main!.ProjectionShift;
         play.Click("CINEMATIK");
         play.Frames(2);
         var settled = Garage.CharacterRoot.Position;
@@ -129,6 +130,12 @@ internal sealed class GarageShowroom : Scenario
         );
         play.Tap(Key.Space);
         play.Seconds(2f);
+        play.ExpectBetween(
+            0f,
+            0.001f,
+            Vector2.Distance(menuShift, Camera.Main!.ProjectionShift),
+            "how far the menu's picture stands from its place beside the panels after the showcase"
+        );
     }
 
     private static void SeeTheEditors(Playthrough play, string screen)
