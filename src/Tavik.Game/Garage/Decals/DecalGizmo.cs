@@ -16,7 +16,8 @@ internal sealed partial class DecalGizmo : Widget
 
     /// <summary>
     /// Pixels between the stamp's edge and the box, so that the corner handles sit beside a small stamp and not on it.
-    /// Scaling goes by the ratio of distances from the centre, so the padding leaves its arithmetic as it was.
+    /// A scale drag counts the pointer's pixels against the stamp's own corner, not the box's, so the padding does not
+    /// make the stamp grow slower than the pointer moves.
     /// </summary>
     private const float StampClearancePixels = 14f;
 
