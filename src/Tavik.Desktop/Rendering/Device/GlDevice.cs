@@ -52,6 +52,7 @@ internal sealed class GlDevice
         IsSoftware = driver.Contains("llvmpipe") || driver.Contains("softpipe") || driver.Contains("SwiftShader");
         MaxSamples = gl.GetInteger((GetPName)GLEnum.MaxSamples);
         TwoSamplesCostMore = MaxSamples > 2 && SamplesGivenFor(2) > 2;
+        CopiesImages = HasExtension(gl, "GL_ARB_copy_image");
         Shaders = new ShaderLibrary(this);
         Textures = new TextureCache(this);
         Meshes = new GpuCache<Mesh, GpuMesh>(_ => new GpuMesh(gl), static mesh => mesh.IsDestroyed);
@@ -75,6 +76,9 @@ internal sealed class GlDevice
 
     /// <summary>Asked for two samples a pixel, the device gives more, and spends all that they cost.</summary>
     public bool TwoSamplesCostMore { get; }
+
+    /// <summary>Texels can be copied from one texture into another, as OpenGL 4.3 does.</summary>
+    public bool CopiesImages { get; }
 
     public ShaderLibrary Shaders { get; }
 
@@ -144,6 +148,17 @@ internal sealed class GlDevice
         output.Bind();
         SetState(blending, DepthUse.Off);
         DrawOverViewport();
+    }
+
+    private static bool HasExtension(GL gl, string name)
+    {
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == name)
+                return true;
+        }
+        return false;
     }
 
     private int SamplesGivenFor(int asked)

@@ -45,6 +45,9 @@ internal sealed class KeptScenery(ShadowMaps kept)
     /// <summary>A cascade's square of its kept map, the depth of its centre, and the half range of its depth, in metres.</summary>
     public readonly record struct Window(int X, int Y, float Depth, float DepthRange);
 
+    /// <summary>A kept map has been drawn anew this frame, and may still be being drawn.</summary>
+    public bool IsDrawingThisFrame => _lastRedrawFrame == Clock.FrameCount;
+
     public void ForgetScene() => Array.Clear(_layers);
 
     /// <summary>

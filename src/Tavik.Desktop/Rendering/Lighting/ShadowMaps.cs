@@ -48,20 +48,24 @@ internal sealed unsafe class ShadowMaps(
 
     /// <param name="area">The texels to draw, if not all.</param>
     /// <param name="under">What to lay under the casters: a square of a larger stack's layer, by its corner.</param>
-    public void Paint(int layer, in ViewBlock view, in CasterFilter filter, Rect? area = null, Square? under = null)
+    /// <param name="isLaid">The layer holds what the casters go over already, by <see cref="Copy"/>.</param>
+    public void Paint(
+        int layer,
+        in ViewBlock view,
+        in CasterFilter filter,
+        Rect? area = null,
+        Square? under = null,
+        bool isLaid = false
+    )
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.FramebufferTextureLayer(GLEnum.Framebuffer, GLEnum.DepthAttachment, _texture, 0, layer);
         _gl.DrawBuffer(GLEnum.None);
         _gl.ReadBuffer(GLEnum.None);
-        if (under is { } square && area is null)
-            LayWhole(square);
+        if (isLaid)
+            _gl.Viewport(0, 0, (uint)_shape.Size, (uint)_shape.Size);
         else
-        {
-            Clear(area ?? new Rect(0f, 0f, _shape.Size, _shape.Size));
-            if (under is { } laid)
-                Lay(laid);
-        }
+            Prepare(area, under);
 
         // The sun's map begins near the camera; whatever stands nearer to the sun is flattened onto its front.
         var isSun = filter.Within is null;
@@ -73,6 +77,50 @@ internal sealed unsafe class ShadowMaps(
         surfaces.Paint(collector.Solid);
         _gl.Disable(EnableCap.PolygonOffsetFill);
         _gl.Disable(EnableCap.DepthClamp);
+    }
+
+    private void Prepare(Rect? area, Square? under)
+    {
+        if (under is { } square && area is null)
+            LayWhole(square);
+        else
+        {
+            Clear(area ?? new Rect(0f, 0f, _shape.Size, _shape.Size));
+            if (under is { } laid)
+                Lay(laid);
+        }
+    }
+
+    /// <summary>Whether <see cref="Copy"/> can be used.</summary>
+    public bool CanCopy => device.CopiesImages;
+
+    /// <summary>
+    /// Copies the square into the whole of a layer, where <see cref="Paint"/> with <c>under</c> would lay it by a draw.
+    /// A software renderer copies on the thread that issues the draws, which is idle at the start of a frame, but only
+    /// once neither stack is being drawn into: so this is for before anything is drawn into either this frame. The
+    /// draw that it spares filled each texel on the renderer's threads, which set the pace of a frame at <c>High</c>.
+    /// </summary>
+    public void Copy(int layer, Square square)
+    {
+        const CopyImageSubDataTarget Layers = CopyImageSubDataTarget.Texture2DArray;
+        var size = (uint)_shape.Size;
+        _gl.CopyImageSubData(
+            square.Maps._texture,
+            Layers,
+            0,
+            square.X,
+            square.Y,
+            square.Layer,
+            _texture,
+            Layers,
+            0,
+            0,
+            0,
+            layer,
+            size,
+            size,
+            1
+        );
     }
 
     /// <summary>

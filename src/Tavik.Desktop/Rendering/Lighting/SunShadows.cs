@@ -22,6 +22,8 @@ internal sealed class SunShadows(ShadowMaps maps, KeptScenery kept)
     private static readonly float[] TwoReaches = [0.2f, 1f];
     private static readonly float[] ThreeReaches = [0.14f, 0.38f, 1f];
 
+    private readonly Plan[] _plans = new Plan[ThreeReaches.Length];
+
     public void ForgetScene() => kept.ForgetScene();
 
     /// <param name="keepsScenery">Lets the static scenery's depth be kept from frame to frame; for the one view that is drawn every frame.</param>
@@ -48,6 +50,8 @@ internal sealed class SunShadows(ShadowMaps maps, KeptScenery kept)
             default,
             default
         );
+        // The squares of the kept maps are copied in before any caster is drawn into a cascade: a copy waits for
+        // whatever is being drawn into either stack. In a frame that draws a kept map anew, they are laid by draws.
         for (var i = 0; i < reaches.Length; i++)
         {
             var reach = reaches[i] * distance;
@@ -78,10 +82,23 @@ internal sealed class SunShadows(ShadowMaps maps, KeptScenery kept)
                 LightBeyond = 0f,
             };
             var under = window is { } square ? kept.SquareOf(i, square) : (Square?)null;
-            maps.Paint(i, view with { ViewProjection = toMap }, filter, under: under);
+            var isLaid = under is not null && !kept.IsDrawingThisFrame && maps.CanCopy;
+            if (under is { } copied && isLaid)
+                maps.Copy(i, copied);
+            _plans[i] = new(toMap, filter, isLaid ? null : under, isLaid);
+        }
+        for (var i = 0; i < reaches.Length; i++)
+        {
+            var (toMap, filter, under, isLaid) = _plans[i];
+            maps.Paint(i, view with { ViewProjection = toMap }, filter, under: under, isLaid: isLaid);
         }
 
         var softness = sun.Shadows == ShadowKind.Soft ? ShaderFeatures.SoftShadows : ShaderFeatures.None;
         pass = pass with { Cascades = reaches.Length, Features = pass.Features | softness };
     }
+
+    /// <summary>How a cascade is drawn: what it sees, which casters, and what lies under them.</summary>
+    /// <param name="Under">A square of a kept map to lay by a draw, where it could not be copied.</param>
+    /// <param name="IsLaid">The kept map's square is in place already.</param>
+    private readonly record struct Plan(Matrix4x4 ToMap, CasterFilter Filter, Square? Under, bool IsLaid);
 }

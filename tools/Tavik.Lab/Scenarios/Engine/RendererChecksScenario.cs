@@ -149,6 +149,9 @@ internal sealed class RendererChecksScenario : Scenario
         for (var x = -6f; x <= 6f; x += 1.5f)
         for (var z = -6f; z <= 16f; z += 1.5f)
             post.Place(null, new(x, 1f, z)).IsStatic = true;
+        // Things that move are drawn over the kept scenery in every frame, near the camera and farther off.
+        foreach (var z in (ReadOnlySpan<float>)[-2.6f, 4.6f])
+            post.Place(null, new(0.75f, 1f, z));
 
         for (var frame = 0; frame < 3; frame++)
             SeenFrom(new(0f, 4f, -6f));

@@ -1,5 +1,6 @@
-// Lays a square of a kept shadow map into a cascade's map, depth for depth. A draw rather than a copy, since a
-// software renderer copies on the thread that issues the draws, after all that it has been handed is drawn.
+// Lays a square of a kept shadow map into a cascade's map, depth for depth, where it cannot be copied: in a frame that
+// draws a kept map anew a copy would wait for that drawing, as a software renderer copies on the thread that issues
+// the draws, after all that it has been handed is drawn.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
