@@ -35,6 +35,7 @@ internal static class GarageHouse
             site.Window(joinery.Window, new(x, 5.6f, 0f), new(1.5f, 1.2f), joinery.Color);
             site.Mesh.Use(Finishes.Glowing, Color.Hex(0xFFE8B0)).Sphere(new(x * 1.5f, 2.7f, 0.14f), 0.11f, 6);
         }
+        // Close to the wall, so that their plants' leaves keep out of the forecourt.
         site.Pot(new(-4.3f, 0.03f, 0.25f));
         site.Pot(new(-3.4f, 0.03f, 0.25f));
         site.Pot(new(4.9f, 0.03f, 0.25f));
