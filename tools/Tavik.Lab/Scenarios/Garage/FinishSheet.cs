@@ -41,7 +41,7 @@ internal sealed class FinishSheet : Scenario
     /// How bright black chrome may be over the frame beside white chrome, by mean linear light: brighter, and the smoked
     /// mirror reads as silver where the player looks for dark chrome.
     /// </summary>
-    private const float MostBlackChromeLight = 0.45f;
+    private const float MostBlackChromeLight = 0.4f;
 
     /// <summary>
     /// How much more blue than red, 0 to 1, a blue chrome cover shows beyond a white one: less, and it reads as silver.
