@@ -31,10 +31,17 @@ internal sealed class FinishSheet : Scenario
     private const float LeastApart = 0.1f;
 
     /// <summary>
-    /// How far black satin may rise from black flat paint towards black chrome. Its sheen is soft and spread, so it
-    /// should lift the frame by a small part of what a mirror does; more, and it reads as grey or as bare metal.
+    /// How far black satin may rise from black flat paint towards a full mirror of the same place, white chrome. Its
+    /// sheen is soft and spread, so it should lift the frame by a small part of what a mirror does; more, and it reads
+    /// as grey or as bare metal. Black chrome is no yardstick: it is smoked dark on purpose.
     /// </summary>
-    private const float MostSatinLift = 0.35f;
+    private const float MostSatinLift = 0.2f;
+
+    /// <summary>
+    /// How bright black chrome may be over the frame beside white chrome, by mean linear light: brighter, and the smoked
+    /// mirror reads as silver where the player looks for dark chrome.
+    /// </summary>
+    private const float MostBlackChromeLight = 0.4f;
 
     /// <summary>
     /// How much more blue than red, 0 to 1, a blue chrome cover shows beyond a white one: less, and it reads as silver.
@@ -189,7 +196,7 @@ internal sealed class FinishSheet : Scenario
                 ExpectChromeUnspeckled(play, $"{place}, {level}", rows);
             ExpectSatinColored(play, $"{place}, {level}", rows);
             ChromeHues[(place, level)] = MeanColor(rows[0][PartFinishes.IndexOf("krom")], rows[0][0], rows[1][0]);
-            ExpectSatinDark(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1]);
+            ExpectDarkFinishes(play, $"{place}, {level}", rows[0][0], rows[1][0], rows[^1], rows[2]);
             GraphicsQuality.EndTemporary();
         }
     }
@@ -647,24 +654,44 @@ internal sealed class FinishSheet : Scenario
 
     /// <summary>
     /// Black satin is a black paint with a soft sheen, not a grey one: over the frame its mean light stays nearer that
-    /// of black flat paint than that of black chrome, which mirrors the whole room.
+    /// of black flat paint than that of a full mirror of the room. Black chrome is a smoked mirror, dark in body beside
+    /// white chrome.
     /// </summary>
-    private static void ExpectSatinDark(Playthrough play, string where, Texture red, Texture blue, List<Texture> black)
+    private static void ExpectDarkFinishes(
+        Playthrough play,
+        string where,
+        Texture red,
+        Texture blue,
+        List<Texture> black,
+        List<Texture> white
+    )
     {
-        var finishes = PartFinishes.Entries.Select(entry => entry.id).ToList();
-        var (flat, satin, chrome) = (
-            MeanLight(black[finishes.IndexOf("dof")], red, blue),
-            MeanLight(black[finishes.IndexOf("satin")], red, blue),
-            MeanLight(black[finishes.IndexOf("krom")], red, blue)
+        var (dof, satin, krom) = (
+            PartFinishes.IndexOf("dof"),
+            PartFinishes.IndexOf("satin"),
+            PartFinishes.IndexOf("krom")
+        );
+        var (flat, sheen, smoked, mirror) = (
+            MeanLight(black[dof], red, blue),
+            MeanLight(black[satin], red, blue),
+            MeanLight(black[krom], red, blue),
+            MeanLight(white[krom], red, blue)
         );
         Console.WriteLine(
-            $"{where}, black: mean light flat {flat:0.0000}, satin {satin:0.0000}, chrome {chrome:0.0000}"
+            $"{where}, mean light: black flat {flat:0.0000}, black satin {sheen:0.0000}, "
+                + $"black chrome {smoked:0.0000}, white chrome {mirror:0.0000}"
         );
         play.ExpectBetween(
             0f,
             MostSatinLift,
-            (satin - flat) / MathF.Max(chrome - flat, 1e-4f),
-            $"black satin's light above black flat's, as a share of chrome's, in {where}"
+            (sheen - flat) / MathF.Max(mirror - flat, 1e-4f),
+            $"black satin's light above black flat's, as a share of white chrome's, in {where}"
+        );
+        play.ExpectBetween(
+            0f,
+            MostBlackChromeLight,
+            smoked / MathF.Max(mirror, 1e-4f),
+            $"black chrome's light as a share of white chrome's, in {where}"
         );
     }
 

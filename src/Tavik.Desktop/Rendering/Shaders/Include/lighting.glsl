@@ -104,6 +104,11 @@ const float FlakeLift = 1.0;
 const float ChromeBright = 0.9;
 const float ChromeTint = 0.95;
 const float ChromeSmoke = 0.55;
+// A near-black chrome is smoked glass over a mirror: beside a white one the general smoke above leaves it at well over
+// half the light, and it reads as silver. Paints darker than this, by their strongest channel in linear light, smoke
+// it further, black down to this share of it; a dark blue or red, and anything lighter, keep their mirror.
+const float DarkChromePaint = 0.1;
+const float DarkChromeSmoke = 0.4;
 // How much of what a coloured chrome mirrors out of doors gives its light whatever its own colour, 0 to 1.
 const float ChromeSkyKept = 0.85;
 const float SatinDarkSheen = 0.06;
@@ -164,7 +169,9 @@ vec3 shade(Surface s) {
     // leaves it one.
     float strongest = max(s.albedo.r, max(s.albedo.g, s.albedo.b));
     vec3 hue = s.albedo / max(strongest, 1e-3);
-    vec3 tinted = ChromeBright * mix(vec3(1.0), hue, ChromeTint) * mix(ChromeSmoke, 1.0, sqrt(strongest));
+    float smoke = mix(ChromeSmoke, 1.0, sqrt(strongest));
+    smoke *= mix(DarkChromeSmoke, 1.0, smoothstep(0.0, DarkChromePaint, strongest));
+    vec3 tinted = ChromeBright * mix(vec3(1.0), hue, ChromeTint) * smoke;
     reflectance = mix(reflectance, tinted, chrome);
     float grazing = 1.0 - saturate(dot(s.normal, toEye));
     grazing *= grazing;
