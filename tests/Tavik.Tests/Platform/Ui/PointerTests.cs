@@ -185,6 +185,18 @@ public sealed class PointerTests : UiTest
         Type("ri");
         Assert.Equal(("Sari", true), (field.Text, field.IsFocused));
 
+        // A quick Ctrl+A whose Ctrl comes up in the frame that sees the A still selects everything.
+        Devices.Keyboard.Feed(Key.LeftCtrl, down: true);
+        Frames();
+        foreach (
+            var (key, down) in new[] { (Key.A, true), (Key.A, false), (Key.LeftCtrl, false), (Key.Backspace, true) }
+        )
+            Devices.Keyboard.Feed(key, down);
+        Devices.Keyboard.FeedText("Budi");
+        Frames();
+        Assert.Equal("Budi", field.Text);
+        Tap(Key.Backspace);
+
         field.Unfocus();
         field.Active = false;
         Frames();
