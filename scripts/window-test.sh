@@ -45,14 +45,16 @@ click() { xdotool mousemove "$1" "$2" sleep 0.4 click 1 sleep 0.6; }
 # "AMBIL" and then "SIMPAN" are in one place, as are "MULAI MAIN" and then "STORY". The name popup comes up only once
 # the bonus is closed, some frames after the bonus is saved, and the name is typed only once the log says it is up:
 # letters typed in the frame that brings it up go to the garage, and the rest alone would be saved as the name. As a
-# player would, it clicks into the field first, and clicks again until the name is kept.
+# quick player would, it clicks into the field and types straight after the click, so that the click and the first
+# letters often reach the game in one frame; it clicks "SIMPAN" again until the name is kept, but a name kept with a
+# letter lost fails at once.
 claim_bonus() { saved '"coins": [1-9]' || ! click 810 482; }
-type_name() {
-    click 640 352
-    xdotool key ctrl+a BackSpace
-    xdotool type Budi
+type_name() { xdotool mousemove 640 352 sleep 0.4 click 1 key ctrl+a BackSpace type Budi; }
+confirm_name() {
+    saved '"name": "Budi"' && return
+    saved '"name": ""' || fail "the name was kept as $(grep -o '"name": "[^"]*"' "$data/save.json")"
+    type_name && ! click 810 482
 }
-confirm_name() { saved '"name": "Budi"' || { type_name && ! click 810 482; }; }
 ride_out() { logged "Scene: KotaMini" || ! click 1090 655; }
 
 window=$(timeout 90 xdotool search --sync --onlyvisible --name 'Tavik Raya') || fail "no window appeared"

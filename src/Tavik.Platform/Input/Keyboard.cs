@@ -10,6 +10,9 @@ public sealed class Keyboard
     private List<Keystroke> _arriving = [];
     private List<Keystroke> _strokes = [];
 
+    /// <summary>The modifiers down at this moment, as the presses arrive: not as the frame shows them.</summary>
+    private KeyModifiers _modifiersDown;
+
     public bool AnyPressed => _keys.AnyPressed;
 
     /// <summary>Either Enter key went down this frame.</summary>
@@ -57,8 +60,10 @@ public sealed class Keyboard
             return;
         _keys.Feed((int)key, down);
         _times.Feed((int)key, down, seconds);
+        var modifier = ModifierOf(key);
+        _modifiersDown = down ? _modifiersDown | modifier : _modifiersDown & ~modifier;
         if (down)
-            _arriving.Add(new(key, default));
+            _arriving.Add(new(key, default, _modifiersDown));
     }
 
     public void FeedText(string text)
@@ -71,6 +76,7 @@ public sealed class Keyboard
 
     internal void ReleaseAll()
     {
+        _modifiersDown = KeyModifiers.None;
         _keys.ReleaseAll();
         _times.ReleaseAll();
     }
@@ -82,7 +88,32 @@ public sealed class Keyboard
         (_strokes, _arriving) = (_arriving, _strokes);
         _arriving.Clear();
     }
+
+    private static KeyModifiers ModifierOf(Key key) =>
+        key switch
+        {
+            Key.LeftShift or Key.RightShift => KeyModifiers.Shift,
+            Key.LeftCtrl or Key.RightCtrl or Key.LeftCommand or Key.RightCommand => KeyModifiers.Command,
+            Key.RightAlt => KeyModifiers.AltGr,
+            _ => KeyModifiers.None,
+        };
 }
 
-/// <summary>A key going down or, when <paramref name="Key"/> is null, a typed character.</summary>
-public readonly record struct Keystroke(Key? Key, char Character);
+/// <summary>
+/// A key going down or, when <paramref name="Key"/> is null, a typed character. <paramref name="Modifiers"/> are those
+/// down as the key went down: a quick Ctrl+A can come and go within one frame, or go in the frame that sees the A.
+/// </summary>
+public readonly record struct Keystroke(Key? Key, char Character, KeyModifiers Modifiers = KeyModifiers.None);
+
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+
+    /// <summary>Ctrl, or on a Mac the Command key.</summary>
+    Command = 2,
+
+    /// <summary>The right Alt key, which types characters on many layouts.</summary>
+    AltGr = 4,
+}

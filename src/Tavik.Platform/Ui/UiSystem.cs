@@ -23,6 +23,9 @@ public static class UiSystem
 
     private static bool TypedThisFrame { get; set; }
 
+    /// <summary>A field that could take a click was laid out this frame.</summary>
+    internal static bool FieldShown { get; set; }
+
     internal static void BeginFrame()
     {
         Canvas.PrepareAll();
@@ -39,6 +42,7 @@ public static class UiSystem
     {
         Overlay.HideUnused();
         Canvas.PrepareAll();
+        FieldShown = false;
         foreach (var canvas in Canvas.Running)
         {
             if (!canvas.Enabled)
@@ -46,12 +50,15 @@ public static class UiSystem
             canvas.LayOut();
             canvas.SettleTree(Clock.RealDelta);
         }
-        Devices.Keyboard.WantsText = Focused is InputField;
+        // The window turns keys into characters only while it is asked to, as it takes them in, and so a click into a
+        // field and the letters typed straight after it often arrive together: asked only once the field had the
+        // focus, the window would already have dropped those letters. So it is asked while any field is showing.
+        Devices.Keyboard.WantsText = Focused is InputField || FieldShown;
     }
 
     internal static void Reset()
     {
-        (Focused, TypedThisFrame) = (null, false);
+        (Focused, TypedThisFrame, FieldShown) = (null, false, false);
         Pointers.Reset();
         Overlay.Reset();
     }

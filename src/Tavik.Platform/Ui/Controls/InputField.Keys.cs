@@ -16,7 +16,7 @@ public sealed partial class InputField
                     return;
                 if (stroke.Key is { } key)
                 {
-                    Edit(key, keyboard);
+                    Edit(key, stroke.Modifiers);
                     continue;
                 }
 
@@ -33,18 +33,12 @@ public sealed partial class InputField
         }
     }
 
-    private void Edit(Key key, Keyboard keyboard)
+    private void Edit(Key key, KeyModifiers modifiers)
     {
-        var shift = keyboard.Held(Key.LeftShift) || keyboard.Held(Key.RightShift);
+        var shift = (modifiers & KeyModifiers.Shift) != 0;
 
         // Windows reports the AltGr key, which types characters, as Ctrl with Alt.
-        var command =
-            (
-                keyboard.Held(Key.LeftCtrl)
-                || keyboard.Held(Key.RightCtrl)
-                || keyboard.Held(Key.LeftCommand)
-                || keyboard.Held(Key.RightCommand)
-            ) && !keyboard.Held(Key.RightAlt);
+        var command = (modifiers & (KeyModifiers.Command | KeyModifiers.AltGr)) == KeyModifiers.Command;
         var hasSelection = _caret != _selectionAnchor;
         switch (key)
         {

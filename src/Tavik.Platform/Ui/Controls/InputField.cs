@@ -101,6 +101,7 @@ public sealed partial class InputField : Control
     private protected override void Settle(float dt)
     {
         base.Settle(dt);
+        UiSystem.FieldShown |= Interactable;
         _sinceCaretMoved += dt;
         Placeholder.Active = _text.Length == 0;
         _selectionImage.Active = IsFocused;

@@ -170,6 +170,40 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void Every_letter_typed_after_the_click_that_focuses_a_field_lands_however_they_are_framed()
+    {
+        var field = new InputField("Field", Root, Color.Black, 20).Centered(300f, 40f);
+        Frames();
+        // The window drops characters that it is not asked for, so it must be asked before the click.
+        Assert.True(Devices.Keyboard.WantsText);
+
+        Devices.Mouse.FeedMove(field.ScreenRect.Center, Vector2.Zero);
+        Devices.Mouse.Feed(MouseButton.Left, down: true);
+        Devices.Mouse.Feed(MouseButton.Left, down: false);
+        Devices.Keyboard.FeedText("Sa");
+        Frames();
+        Type("ri");
+        Assert.Equal(("Sari", true), (field.Text, field.IsFocused));
+
+        // A quick Ctrl+A whose Ctrl comes up in the frame that sees the A still selects everything.
+        Devices.Keyboard.Feed(Key.LeftCtrl, down: true);
+        Frames();
+        foreach (
+            var (key, down) in new[] { (Key.A, true), (Key.A, false), (Key.LeftCtrl, false), (Key.Backspace, true) }
+        )
+            Devices.Keyboard.Feed(key, down);
+        Devices.Keyboard.FeedText("Budi");
+        Frames();
+        Assert.Equal("Budi", field.Text);
+        Tap(Key.Backspace);
+
+        field.Unfocus();
+        field.Active = false;
+        Frames();
+        Assert.False(Devices.Keyboard.WantsText);
+    }
+
+    [Fact]
     public void A_dialog_keeps_the_keys_on_its_field_until_another_control_or_something_outside_is_pressed()
     {
         var beside = new Image("Beside", Root, Color.Black).Anchor(0f, 0f, 100f, 100f);
