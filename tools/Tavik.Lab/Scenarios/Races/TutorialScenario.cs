@@ -156,6 +156,26 @@ internal sealed class TutorialScenario : Scenario
     /// <summary>From the jump's card giving way to the walker standing again where the jump took him.</summary>
     private const float LandingSeconds = 1f;
 
+    /// <summary>
+    /// The bike stands this far in from the asphalt's edge at most: nearer the street's middle, a car in the near lane
+    /// brushes past it and the player getting on it.
+    /// </summary>
+    private const float MostMetresIntoTheStreet = 0.3f;
+
+    /// <summary>And this far out past the edge at most, so that it still stands on the kerb's top, not in the gutter.</summary>
+    private const float MostMetresPastTheEdge = 0.5f;
+
+    private static void ExpectTheBikeAtTheKerb(Playthrough play, SceneObject bike)
+    {
+        var (road, _, offset) = TownLayout.Shared.Network.Nearest(bike.Position.XZ);
+        play.ExpectBetween(
+            road.HalfWidth - MostMetresIntoTheStreet,
+            road.HalfWidth + MostMetresPastTheEdge,
+            MathF.Abs(offset),
+            "metres from the street's middle to the parked bike"
+        );
+    }
+
     private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
     {
         var bike = play.Find<BikeController>().Owner;
@@ -182,6 +202,7 @@ internal sealed class TutorialScenario : Scenario
         play.Tap(Key.Space);
         play.Until(() => tutorial.Step is KeSepeda or Naik, withinSeconds: 2f);
         play.Seconds(LandingSeconds);
+        ExpectTheBikeAtTheKerb(play, bike);
         play.ExpectBetween(
             LeastMetresLeftToTheBike,
             MostMetresLeftToTheBike,
