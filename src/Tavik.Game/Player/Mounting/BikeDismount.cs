@@ -106,6 +106,8 @@ public sealed partial class BikeDismount(Template? walkerPrefab) : Component, IP
             ApplyClipHeight(Walker);
         if (IsWalkMode)
             _input.SetOverride(brake: 1f);
+        if (_state == State.Walking)
+            KeepWalkerOffTheFrame();
     }
 
     private void FindCamera()

@@ -14,13 +14,23 @@ namespace Tavik.Game.Races.Tutorial;
 internal static class TutorialOpening
 {
     /// <summary>
-    /// Out from the garage's wall to the bike: the forecourt reaches 7.4 m out, to the street's edge, and the bike
-    /// stands just past it, in the street but clear of the traffic's line.
+    /// Out from the garage's wall to the bike: the forecourt reaches 7.4 m out, to the street's edge, where the bike
+    /// stands at the kerb, a metre and more clear of the cars that pass in the near lane and of the player beside it.
     /// </summary>
-    private const float BikeOut = 8.1f;
+    private const float BikeOut = 7.4f;
 
-    /// <summary>Along the wall from the door to the bike, towards the race: just past the forecourt's corner, at 6 m.</summary>
-    private const float BikeAlong = 6.5f;
+    /// <summary>
+    /// Along the wall from the door to the bike, towards the race, past the forecourt's corner at 6 m: far enough that
+    /// a player who walks, runs and jumps straight ahead stops some 3 m short of it, with the bike ahead, and the
+    /// card that sends them to it has a moment of its own.
+    /// </summary>
+    private const float BikeAlong = 10f;
+
+    /// <summary>
+    /// Degrees that the parked bike is turned out towards the street's middle, so that a player who rides off straight
+    /// rolls onto the asphalt rather than along the kerb.
+    /// </summary>
+    private const float TurnedOut = 4f;
 
     /// <summary>Out from the wall to where the player stands, at the forecourt's back.</summary>
     private const float WalkerOut = 1f;
@@ -68,7 +78,8 @@ internal static class TutorialOpening
         var bike = door.Outside(BikeOut) + along * BikeAlong + Vector3.Up;
         var walker = door.Outside(WalkerOut) - along * WalkerAlong + Vector3.Up;
         var beside = bike + Vector3.Cross(along, Vector3.Up) * PassBeside;
-        return (new(bike, along.Yaw), new(walker, (beside - walker).Yaw));
+        var outward = Vector3.Dot(Vector3.Cross(Vector3.Up, along), door.Outward) > 0f ? TurnedOut : -TurnedOut;
+        return (new(bike, along.Yaw + outward), new(walker, (beside - walker).Yaw));
     }
 
     private static Vector3 GroundAt(Vector3 point, float lift, BikeController bike) =>

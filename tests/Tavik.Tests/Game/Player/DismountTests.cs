@@ -100,6 +100,42 @@ public sealed class DismountTests : OnFootTest
         Assert.True(leftEnd >= face, $"the grip is {face - leftEnd:0.00} m inside the pillar");
     }
 
+    /// <summary>
+    /// Walked or jumped straight at from either side, the parked bike stops the walker at it or lets him slide
+    /// past; his body never ends inside the bike, straddling the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.5f, 0f, false)]
+    [InlineData(-2.5f, 0f, true)]
+    [InlineData(2.5f, 0.3f, true)]
+    [InlineData(-1.6f, -0.2f, true)]
+    public void A_walker_walking_or_jumping_at_the_parked_bike_stays_out_of_its_frame(float x, float z, bool jumps)
+    {
+        StandAt(x, z: z);
+        Seconds(1f);
+        var target = Root.PointToWorld(Vector3.Zero);
+        var start = Walker.Owner.Position;
+        Walker.Teleport(start, Quaternion.FromYaw((target - start).Flat.Yaw));
+        var camera = Stage.First<OrbitCamera>()!;
+        camera.Heading.Value = (target - start).Flat.Yaw;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Devices.Keyboard.Feed(Key.W, true);
+            Devices.Keyboard.Feed(Key.Space, jumps && frame % 40 < 2);
+            Frames();
+            var local = Root.PointToLocal(Walker.Owner.Position);
+            var inside = MathF.Abs(local.X) < BodyClearOfFrame && MathF.Abs(local.Z) < FrameHalfLength;
+            Assert.False(inside, $"The walker stands inside the bike at {local} after {frame} frames.");
+        }
+        Devices.Keyboard.Feed(Key.W, false);
+    }
+
+    /// <summary>Less than this from the bike's middle line, the walker's body overlaps the frame.</summary>
+    private const float BodyClearOfFrame = 0.25f;
+
+    /// <summary>From the bike's middle to the tyres' ends, less a little: within it lies the frame.</summary>
+    private const float FrameHalfLength = 0.7f;
+
     private Vector3 KickstandFoot()
     {
         var stand = Node("Standar");

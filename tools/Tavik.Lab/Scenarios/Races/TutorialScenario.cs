@@ -147,6 +147,35 @@ internal sealed class TutorialScenario : Scenario
     /// <summary>From the walker to the bike, where the lessons on foot have left them: as good as at it.</summary>
     private const float MostMetresLeftToTheBike = 4f;
 
+    /// <summary>
+    /// And no nearer than this, past the reach from which the bike is mounted: the card that sends the player to the
+    /// bike shows for a moment of its own, with the bike ahead, rather than giving way as it comes.
+    /// </summary>
+    private const float LeastMetresLeftToTheBike = 2.5f;
+
+    /// <summary>From the jump's card giving way to the walker standing again where the jump took him.</summary>
+    private const float LandingSeconds = 1f;
+
+    /// <summary>
+    /// The bike stands this far in from the asphalt's edge at most: nearer the street's middle, a car in the near lane
+    /// brushes past it and the player getting on it.
+    /// </summary>
+    private const float MostMetresIntoTheStreet = 0.3f;
+
+    /// <summary>And this far out past the edge at most, so that it still stands on the kerb's top, not in the gutter.</summary>
+    private const float MostMetresPastTheEdge = 0.5f;
+
+    private static void ExpectTheBikeAtTheKerb(Playthrough play, SceneObject bike)
+    {
+        var (road, _, offset) = TownLayout.Shared.Network.Nearest(bike.Position.XZ);
+        play.ExpectBetween(
+            road.HalfWidth - MostMetresIntoTheStreet,
+            road.HalfWidth + MostMetresPastTheEdge,
+            MathF.Abs(offset),
+            "metres from the street's middle to the parked bike"
+        );
+    }
+
     private static void LearnOnFoot(Playthrough play, TutorialManager tutorial)
     {
         var bike = play.Find<BikeController>().Owner;
@@ -172,12 +201,15 @@ internal sealed class TutorialScenario : Scenario
         Show(play, "jump");
         play.Tap(Key.Space);
         play.Until(() => tutorial.Step is KeSepeda or Naik, withinSeconds: 2f);
+        play.Seconds(LandingSeconds);
+        ExpectTheBikeAtTheKerb(play, bike);
         play.ExpectBetween(
-            0f,
+            LeastMetresLeftToTheBike,
             MostMetresLeftToTheBike,
             (bike.Position - play.Walker.Owner.Position).Flat.Length(),
             "metres from the walker to the bike once the lessons on foot are done"
         );
+        play.ExpectEqual(KeSepeda, tutorial.Step, "the card that sends the player to the bike, once on foot");
         ExpectInThePicture(play, bike, "the parked bike in the picture as its card comes");
         play.Expect(!play.Find<BikeController>().IsDown, "the parked bike still standing as the player reaches it");
         Show(play, "to-the-bike");
