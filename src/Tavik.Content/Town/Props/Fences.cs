@@ -55,7 +55,7 @@ internal static class Fences
     {
         // The posts stand a little above the pickets, and the obstacle takes them in.
         const float postTop = 1.2f;
-        site.ObstacleAround(default, new(length, postTop, 0.15f));
+        site.Obstacle(default, new(length, postTop + 0.05f, 0.15f));
         site.Bars(length, -0.05f, 1.1f, Cutouts.Pickets, color);
         foreach (var x in Shapes.BayEnds(length - 0.1f, 1.8f).Where(_ => site.IsNear))
             site.Paint(color.Shaded(0.85f)).Stand(new(x, -0.3f, 0f), new(0.09f, postTop + 0.3f, 0.09f));

@@ -29,12 +29,13 @@ public sealed class RoofCollidersTests : EngineTest
     public void A_lean_to_stops_the_view_at_its_sheet_and_nobody_under_it()
     {
         var plan = new Rect(-3.5f, 0f, 7f, Depth);
-        new Design("serambi", new(8f, 8f), 5, Sight.Small, site => site.LeanTo(plan, High, Low, Finishes.Zinc)).Place(
-            new("Bangunan"),
-            default,
-            0f,
-            Vector3.One
-        );
+        new Design(
+            "serambi",
+            new(8f, 8f),
+            5,
+            Sight.Small,
+            site => site.LeanTo(plan, High, Low, Finishes.Zinc, solid: true)
+        ).Place(new("Bangunan"), default, 0f, Vector3.One);
         Frames(2);
         foreach (var (x, z) in ((float, float)[])[(0f, 0.3f), (0f, 1.3f), (-3.2f, 2.3f), (3.2f, 1.3f)])
         {

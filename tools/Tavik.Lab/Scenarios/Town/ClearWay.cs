@@ -105,6 +105,7 @@ internal sealed partial class ClearWay : Scenario
         StopBesideACar(play);
         BackToTheShops(play);
         KeepSightPastThinThings(play);
+        WalkIntoTheGapBesideAStall(play);
         TeleportToTheStarts(play);
         FaceIntoThingsInFirstPerson(play);
         WalkBackInSightOfTheBike(play);

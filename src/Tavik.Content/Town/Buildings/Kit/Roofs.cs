@@ -68,11 +68,16 @@ internal static class Roofs
     }
 
     /// <summary>One slope that falls towards +z.</summary>
-    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover)
+    /// <param name="solid">
+    /// Stops the view, for a lean-to that stands out past a wall over a narrow gap beside it, where the view would slip
+    /// under the eaves. Over a pavement, where the view must keep its height over the street, it is left open.
+    /// </param>
+    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover, bool solid = false)
     {
         var corners = plan.CornersAt(low);
         Sheet(site, cover, corners[2], corners[3].WithY(high), corners[0].WithY(high), corners[1]);
-        SolidSheet(site, plan, high, low);
+        if (solid)
+            SolidSheet(site, plan, high, low);
         if (site.IsNear)
             site.Paint(cover.Color.Shaded(0.6f)).Beam(corners[1], corners[2], new(0.05f, 0.1f));
     }
