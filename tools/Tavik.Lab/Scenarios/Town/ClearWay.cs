@@ -105,7 +105,6 @@ internal sealed partial class ClearWay : Scenario
         StopBesideACar(play);
         BackToTheShops(play);
         KeepSightPastThinThings(play);
-        WalkIntoTheGapBesideAStall(play);
         TeleportToTheStarts(play);
         FaceIntoThingsInFirstPerson(play);
         WalkBackInSightOfTheBike(play);
