@@ -68,35 +68,12 @@ internal static class Roofs
     }
 
     /// <summary>One slope that falls towards +z.</summary>
-    /// <param name="solid">
-    /// Stops the view, for a lean-to that stands out past a wall over a narrow gap beside it, where the view would slip
-    /// under the eaves. Over a pavement, where the view must keep its height over the street, it is left open.
-    /// </param>
-    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover, bool solid = false)
+    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover)
     {
         var corners = plan.CornersAt(low);
         Sheet(site, cover, corners[2], corners[3].WithY(high), corners[0].WithY(high), corners[1]);
-        if (solid)
-            SolidSheet(site, plan, high, low);
         if (site.IsNear)
             site.Paint(cover.Color.Shaded(0.6f)).Beam(corners[1], corners[2], new(0.05f, 0.1f));
-    }
-
-    /// <summary>
-    /// A slab just under a sloping sheet. Over every head it stops nobody, but it keeps the view from slipping under the
-    /// eaves into a gap beside a wall, where it would look out from inside what the sheet roofs over.
-    /// </summary>
-    private static void SolidSheet(Site site, Rect plan, float high, float low)
-    {
-        const float thickness = 0.08f;
-        var (fall, run) = (high - low, plan.Height);
-        var (tilt, length) = (MathF.Atan2(fall, run) * 180f / MathF.PI, MathF.Sqrt(fall * fall + run * run));
-        var middle = plan.Center.AtHeight((high + low) / 2f);
-        site.Solid(solid =>
-        {
-            using (solid.At(middle, Quaternion.Euler(tilt, 0f, 0f)))
-                solid.Box(Vector3.Down * (thickness / 2f), new(plan.Width, thickness, length));
-        });
     }
 
     /// <summary>Striped cloth that slopes out from a wall and ends in a scalloped fringe.</summary>
