@@ -53,10 +53,12 @@ internal static class Fences
 
     public static void Pickets(this Site site, float length, Color color)
     {
-        site.Obstacle(default, new(length, 1.1f, 0.15f));
+        // The posts stand a little above the pickets, and the obstacle takes them in.
+        const float postTop = 1.2f;
+        site.Obstacle(default, new(length, postTop + 0.05f, 0.15f));
         site.Bars(length, -0.05f, 1.1f, Cutouts.Pickets, color);
         foreach (var x in Shapes.BayEnds(length - 0.1f, 1.8f).Where(_ => site.IsNear))
-            site.Paint(color.Shaded(0.85f)).Stand(new(x, -0.3f, 0f), new(0.09f, 1.5f, 0.09f));
+            site.Paint(color.Shaded(0.85f)).Stand(new(x, -0.3f, 0f), new(0.09f, postTop + 0.3f, 0.09f));
     }
 
     /// <summary>Clipped leaves with bushes along its top, which bulge out of it: the obstacle takes them in.</summary>

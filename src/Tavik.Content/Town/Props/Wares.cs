@@ -54,10 +54,13 @@ internal static class Wares
         }
     }
 
+    /// <summary>The top of a counter's glass case, with the board laid over it.</summary>
+    private const float CounterTop = 1.34f;
+
     /// <summary>A glass case on a painted base.</summary>
     public static void Counter(this Site site, Vector3 foot, float width, Picture contents, Color color)
     {
-        site.Obstacle(foot, new(width, 1.3f, 0.55f));
+        site.ObstacleAround(foot, new(width, CounterTop, 0.55f));
         site.Use(Finishes.Planks.In(color)).Stand(foot, new(width, 0.7f, 0.55f));
         site.Use(contents).Stand(foot + Vector3.Up * 0.7f, new(width - 0.06f, 0.6f, 0.48f));
         site.Paint(Palette.Whitewash).Stand(foot + Vector3.Up * 1.3f, new(width, 0.04f, 0.55f));

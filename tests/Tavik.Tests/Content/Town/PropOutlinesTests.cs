@@ -23,7 +23,7 @@ public sealed class PropOutlinesTests : EngineTest
 
     private static readonly Vector3[] Sides = [Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back];
 
-    public static TheoryData<string> Things => ["scooter", "pot", "pillar", "railing"];
+    public static TheoryData<string> Things => ["scooter", "pot", "pillar", "railing", "pickets", "counter", "goods"];
 
     [Theory]
     [MemberData(nameof(Things))]
@@ -93,6 +93,9 @@ public sealed class PropOutlinesTests : EngineTest
             "scooter" => site => site.Scooter(new(0f, Site.FloorHeight, 0f), 110f),
             "pot" => site => site.Pot(new(0f, Site.FloorHeight, 0f)),
             "pillar" => site => site.Pillar(default, 1.6f, 0.18f, Color.White, Finishes.Brick),
+            "pickets" => site => site.Pickets(2.6f, Color.White),
+            "counter" => site => site.Counter(new(0f, Site.FloorHeight, 0f), 2.2f, Fittings.FoodCase, Color.White),
+            "goods" => site => site.Goods(new(0f, Site.FloorHeight, 0f), Trade.Housewares),
             _ => site => site.Railing(2.6f, Finishes.Brick, Color.White, Cutouts.Railings[0], Color.White),
         };
 }
