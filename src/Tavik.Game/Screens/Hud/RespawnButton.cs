@@ -7,7 +7,6 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Races.Foot;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.State.Hud;
-using Tavik.Game.Town.Prompts;
 using Tavik.Game.Town.Traffic;
 using Tavik.Platform.Input;
 
@@ -15,8 +14,7 @@ namespace Tavik.Game.Screens.Hud;
 
 /// <summary>
 /// Puts the bike back on the road or on the race track. Every riding scene gets one by itself. While the mouse steers
-/// the view the cursor is captured and points at no button, so the key T does what a click on the diamond does, and
-/// the line under the diamond says so for as long as the cursor stays captured.
+/// the view the cursor is captured and points at no button, so the key T does what a click on the diamond does.
 /// </summary>
 internal sealed class RespawnButton : Component
 {
@@ -27,7 +25,6 @@ internal sealed class RespawnButton : Component
     public const Key Shortcut = Key.T;
 
     private CornerButton _button = null!;
-    private SceneObject _keyHint = null!;
     private BikeCrash? _crash;
     private BikeDismount? _dismount;
     private BikeCrash.LaneSearch? _lanes;
@@ -51,14 +48,12 @@ internal sealed class RespawnButton : Component
         _crash?.Lanes = _lanes;
         var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", CanvasOrder.RespawnButton, takesPointer: true);
         _button = new("Respawn", area, "reset", place: 3, Respawn);
-        _keyHint = WorldPrompt.MakeKeyHint(_button, Shortcut.ToString(), HudStyle.Accent).Parent!;
     }
 
     protected override void Frame(float dt)
     {
         _button.Active = Visible =
             _dismount is not { IsWalkMode: true } && !PauseMenu.IsPaused && !FootRace.IsRaceActive;
-        _keyHint.Active = Devices.Mouse.CursorLocked && !Engine.Host.IsPhone;
         if (Visible && PlayerKeys.Pressed(Shortcut))
             Respawn();
     }

@@ -40,26 +40,6 @@ public sealed class GaugeTests : OnFootTest
     }
 
     [Fact]
-    public void A_captured_cursor_cannot_reach_the_respawn_diamond_so_the_diamond_names_its_key_while_it_is_captured()
-    {
-        RespawnButton.Init();
-        Hold(6f, Key.W);
-        CursorLock.SetLocked(true);
-        Frames();
-        Assert.Equal(["tekan T"], KeyHintsOnTheDiamond());
-        var farthest = Root.Position.Z;
-        Press(RespawnButton.Shortcut);
-        Assert.True(Root.Position.Z < farthest - 5f);
-
-        CursorLock.SetLocked(false);
-        Frames();
-        Assert.Empty(KeyHintsOnTheDiamond());
-
-        static List<string> KeyHintsOnTheDiamond() =>
-            [.. VisibleWidgets.Labels.Where(label => label.IsUnder(Find("Respawn"))).Select(label => label.PlainText)];
-    }
-
-    [Fact]
     public void The_respawn_button_is_away_while_paused_and_on_foot()
     {
         RespawnButton.Init();

@@ -5,7 +5,6 @@ using Tavik.Game.Races.Drag;
 using Tavik.Game.Screens.Hud;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Screens.Pc;
-using Tavik.Game.State.Hud;
 using Tavik.Game.State.Loading;
 using Tavik.Game.State.Settings;
 using Tavik.Game.Town.Traffic;
@@ -90,12 +89,6 @@ internal sealed class PauseAndGauges : Scenario
     {
         var bike = play.Find<BikeController>().Owner;
         play.HoldFor(4.5f, Key.W);
-        // A captured cursor cannot reach the diamond, so the diamond names the key that does what its click does.
-        CursorLock.SetLocked(true);
-        play.UntilText("tekan T");
-        play.Picture("respawn-key-while-captured");
-        CursorLock.SetLocked(false);
-        play.Until(() => !play.Sees("tekan T"));
         var before = bike.Position;
         play.Click("Respawn");
         play.Expect(Vector3.Distance(before, bike.Position) > 5f, "the bike back where it was three seconds ago");
