@@ -58,11 +58,7 @@ internal sealed class GarageShowroom : Scenario
         )
         {
             play.Click(button);
-            WalkWatch watch = new(
-                play.FrameSeconds,
-                play.Widget<Button>("KEMBALI").ScreenRect.Min.Y,
-                play.Widget<Widget>("Editor").ScreenRect
-            );
+            var watch = WalkWatch.OnScreen(play);
             Moments(play, $"{screen}-{picture}-walk", 6, 30, watch.Look);
             play.Seconds(3f, watch.Look);
             play.Picture($"{screen}-{picture}");
@@ -89,11 +85,7 @@ internal sealed class GarageShowroom : Scenario
         play.Tap(Key.Escape);
         play.Frames(2);
         play.Click("KARAKTER");
-        WalkWatch fromDesk = new(
-            play.FrameSeconds,
-            play.Widget<Button>("KEMBALI").ScreenRect.Min.Y,
-            play.Widget<Widget>("Editor").ScreenRect
-        );
+        var fromDesk = WalkWatch.OnScreen(play);
         Moments(play, $"{screen}-character-from-desk-walk", 6, 30, fromDesk.Look);
         play.Seconds(3f, fromDesk.Look);
         play.Picture($"{screen}-character-from-desk");
@@ -229,6 +221,14 @@ internal sealed class GarageShowroom : Scenario
 
         private Vector3? _last;
 
+        /// <summary>A watch on the picture that the editor's screen leaves, as it stands now.</summary>
+        public static WalkWatch OnScreen(Playthrough play) =>
+            new(
+                play.FrameSeconds,
+                play.Widget<Button>("KEMBALI").ScreenRect.Min.Y,
+                play.Widget<Widget>("Editor").ScreenRect
+            );
+
         public float WorstCrownOverTop { get; private set; } = float.NegativeInfinity;
 
         public float SecondsOfBack { get; private set; }
@@ -279,12 +279,7 @@ internal sealed class GarageShowroom : Scenario
                     if (box.Size.Length() < SmallestCover || box.Contains(eye) || box.Contains(joint))
                         continue;
                     if (box.IsHitBy(line, out var distance) && distance < reach)
-                    {
-                        Console.WriteLine(
-                            $"DBG covered {bone} by {renderer.Owner.Name} {box.Size} at {distance}/{reach}"
-                        );
                         return true;
-                    }
                 }
             }
             return false;
