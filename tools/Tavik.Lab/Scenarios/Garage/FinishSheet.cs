@@ -114,6 +114,15 @@ internal sealed class FinishSheet : Scenario
     /// </summary>
     private const float LeastTintedSky = 0.7f;
 
+    /// <summary>How far to the bike's side the view from afar stands, in metres: about where photo mode first frames it.</summary>
+    private const float AfarMetres = 3.2f;
+
+    /// <summary>
+    /// How much wider a range of light red chrome must show over the frame from afar than red gloss: narrower, and the
+    /// mirror reads as a glossy paint.
+    /// </summary>
+    private const float LeastAfarChromeRange = 1.45f;
+
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
     [
@@ -192,6 +201,8 @@ internal sealed class FinishSheet : Scenario
             ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
             if (level == GraphicsLevel.High && place == "town")
                 ExpectChromeBanded(play, place, rows);
+            if (place == "town")
+                ExpectChromeFromAfar(play, $"{place}, {level}", bike, paint);
             if (rows[0][0].Height == SpeckleRows)
                 ExpectChromeUnspeckled(play, $"{place}, {level}", rows);
             ExpectSatinColored(play, $"{place}, {level}", rows);
@@ -358,6 +369,74 @@ internal sealed class FinishSheet : Scenario
                 $"how sharply the light of {Paints[i].Name} chrome changes across its tubes in the {place}"
             );
         }
+    }
+
+    /// <summary>
+    /// Seen from as far as the riding camera and photo mode's first view see the bike's side, a chrome frame is a few
+    /// pixels thick, and still reads as a mirror: its tubes show the sky bright and the skyline and the street dark,
+    /// a wider range of light than a gloss paint of its colour shows with its highlight.
+    /// </summary>
+    private static void ExpectChromeFromAfar(
+        Playthrough play,
+        string where,
+        BikeAppearance bike,
+        Action<Color, string> paint
+    )
+    {
+        var shots = new List<Texture>();
+        foreach (
+            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
+                [
+                    ("red-dof", Paints[0].Color, "dof"),
+                    ("blue-dof", Paints[1].Color, "dof"),
+                    ("red-mengkilat", Paints[0].Color, PartFinishes.DefaultId),
+                    ("red-krom", Paints[0].Color, "krom"),
+                    ("white-krom", Color.White, "krom"),
+                ]
+        )
+        {
+            paint(color, finish);
+            play.Frames(2);
+            bike.TryGetBounds(CustomSlot.Base, out var part);
+            var (right, forward) = (bike.Owner.Right, bike.Owner.Forward);
+            var eye = part.Center + right * AfarMetres + Vector3.Up * 0.8f - forward * 1.2f;
+            shots.Add(play.Shoot(new(eye, part.Center, 50f)));
+            play.SavePicture($"finish-afar-{where.Replace(", ", "-")}-{name}", shots[^1]);
+        }
+        var (red, blue) = (shots[0], shots[1]);
+        var (gloss, chrome, white) = (
+            LightRange(shots[2], red, blue),
+            LightRange(shots[3], red, blue),
+            LightRange(shots[4], red, blue)
+        );
+        Console.WriteLine(
+            $"{where}, from afar: range of light red gloss {gloss:0.000}, red chrome {chrome:0.000}, white chrome {white:0.000}"
+        );
+        play.ExpectBetween(
+            LeastAfarChromeRange,
+            float.PositiveInfinity,
+            chrome / MathF.Max(gloss, 1e-4f),
+            $"red chrome's range of light over the frame from afar against red gloss's, in {where}"
+        );
+    }
+
+    /// <summary>The light, brightest channel 0 to 1, that a tenth of the frame passes, less the light that a tenth stays under.</summary>
+    private static float LightRange(Texture picture, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var lights = new List<float>();
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            var pixel = picture.Pixels[i];
+            lights.Add(Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) / 255f);
+        }
+        if (lights.Count == 0)
+            return 0f;
+        lights.Sort();
+        return lights[lights.Count * 9 / 10] - lights[lights.Count / 10];
     }
 
     /// <summary>

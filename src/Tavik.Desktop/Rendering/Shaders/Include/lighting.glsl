@@ -111,6 +111,10 @@ const float DarkChromePaint = 0.1;
 const float DarkChromeSmoke = 0.4;
 // How much of what a coloured chrome mirrors out of doors gives its light whatever its own colour, 0 to 1.
 const float ChromeSkyKept = 0.85;
+// Out of doors, the light that chrome mirrors unchanged (about the sunlit street's, linear), and how far what is
+// brighter or darker is pushed further away from it, as a power.
+const float ChromeContrastPivot = 0.35;
+const float ChromeContrast = 0.8;
 const float SatinDarkSheen = 0.06;
 const float SatinSheenTint = 0.75;
 
@@ -217,6 +221,12 @@ vec3 shade(Surface s) {
     // reads by them.
     float coloured = 1.0 - min(hue.r, min(hue.g, hue.b));
     reflection = mix(reflection, vec3(peakOf(reflection)), ChromeSkyKept * chrome * coloured * openAir);
+    // From as far as a rider or a photo sees a bike's side, a chrome tube is a few pixels thick and each pixel takes
+    // in much of what it mirrors: the bright sky and the dark skyline and street even out into a shaded colour, and
+    // the mirror reads as a gloss paint. So out of doors its light is spread apart about the street's: the sky along
+    // the top of a tube burns towards white, and the skyline and the shade under the bike turn darker.
+    float mirroredPeak = max(peakOf(reflection), 1e-4);
+    reflection *= mix(1.0, pow(mirroredPeak / ChromeContrastPivot, ChromeContrast), chrome * openAir);
     // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.
