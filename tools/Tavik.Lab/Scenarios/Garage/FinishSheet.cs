@@ -31,6 +31,14 @@ internal sealed class FinishSheet : Scenario
     private const float LeastApart = 0.1f;
 
     /// <summary>
+    /// How far white satin must lie from flat, gloss and metallic white on average over the frame, 0 to 1 in red, green
+    /// and blue. The share of pixels that differ at all, which tells the other finishes apart, lets two whites
+    /// pass that differ only along the shaded edges of the tubes, and they read as one white until the player looks
+    /// twice.
+    /// </summary>
+    private const float LeastWhiteApart = 0.1f;
+
+    /// <summary>
     /// How far black satin may rise from black flat paint towards a full mirror of the same place, white chrome. Its
     /// sheen is soft and spread, so it should lift the frame by a small part of what a mirror does; more, and it reads
     /// as grey or as bare metal. Black chrome is no yardstick: it is smoked dark on purpose.
@@ -54,7 +62,7 @@ internal sealed class FinishSheet : Scenario
     /// edges. Nearer, the two read as one red until the player looks twice; the share of pixels that differ at all
     /// cannot tell, as every pixel of the two differs a little.
     /// </summary>
-    private const float LeastGlossFromMetallic = 0.165f;
+    private const float LeastGlossFromMetallic = 0.195f;
 
     /// <summary>
     /// Degrees of hue that red chrome's mean colour may move between the garage's lamps and the sun: more, and it reads
@@ -197,6 +205,7 @@ internal sealed class FinishSheet : Scenario
             var frame = ColourChangedShare(rows[0][0], rows[1][0]);
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            ExpectWhitesApart(play, $"{place}, {level}", rows);
             ExpectTintedMirror(play, $"{place}, {level}", bike, paint, rows, frame);
             ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
             if (level == GraphicsLevel.High && place == "town")
@@ -307,6 +316,30 @@ internal sealed class FinishSheet : Scenario
                 MostChromeHueShift,
                 Scalar.DeltaAngle(hues[0], hues[1]),
                 $"red chrome's hue in town away from its hue in the garage, at {level}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// White satin lies apart from flat, gloss and metallic white on average over the frame, as the eye takes the frame
+    /// in at once: white shows its finish only in its shade and at its edges, where the sun or the lamps leave it room
+    /// under white, and satin's soft sheen lies between chalk and a mirror.
+    /// </summary>
+    private static void ExpectWhitesApart(Playthrough play, string where, List<List<Texture>> rows)
+    {
+        var (red, blue, white) = (rows[0][0], rows[1][0], rows[2]);
+        foreach (
+            var (a, b) in (ReadOnlySpan<(string, string)>)
+                [("dof", "satin"), ("satin", "mengkilat"), ("satin", "metalik")]
+        )
+        {
+            var apart = MeanDistance(white[PartFinishes.IndexOf(a)], white[PartFinishes.IndexOf(b)], red, blue);
+            Console.WriteLine($"{where}, white: {a} from {b} {apart:0.000}");
+            play.ExpectBetween(
+                LeastWhiteApart,
+                float.PositiveInfinity,
+                apart,
+                $"how far white {a} lies from white {b} over the frame in {where}"
             );
         }
     }

@@ -93,6 +93,7 @@ const float SatinSheen = 0.5;
 const float SkySheen = 3.0;
 const float MetalFlop = 3.0;
 const float GlossDepth = 0.55;
+const float GlossPaintDepth = 0.18;
 const float SatinGlow = 1.0;
 const float GlossEdge = 0.55;
 const float FlakesPerMetre = 700.0;
@@ -116,6 +117,7 @@ const float ChromeSkyKept = 0.85;
 const float ChromeContrastPivot = 0.35;
 const float ChromeContrast = 0.8;
 const float SatinDarkSheen = 0.06;
+const float SatinBody = 0.4;
 const float SatinSheenTint = 0.75;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
@@ -196,6 +198,13 @@ vec3 shade(Surface s) {
     scattered *= max(mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop), 0.1);
     // Under a clear coat the colour is seen through a mirror and reads deeper, which sets off the reflections on it.
     scattered *= 1.0 - GlossDepth * coated;
+    // A gloss paint's coat is deeper still than the glazes and enamels of the world, or a white gloss would read as the
+    // shaded white of satin.
+    scattered *= 1.0 - GlossPaintDepth * gloss;
+    // A half-smooth coat keeps back part of the light from the paint under it for its sheen. On a light paint, which
+    // the sun and the lamps take close to white either way, that is how satin tells itself from flat paint at a
+    // glance: a softer, shaded white under a broad glow, where flat paint is chalk.
+    scattered *= 1.0 - SatinBody * satin;
     // Towards its edges a gloss coat shows the mirror more than the colour under it, so even white shows the room.
     float edge = 1.0 - saturate(dot(s.normal, toEye));
     float glaze = GlossEdge * gloss * edge * edge;
