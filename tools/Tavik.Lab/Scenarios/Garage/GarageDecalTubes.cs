@@ -89,6 +89,7 @@ internal sealed class GarageDecalTubes : Scenario
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
+        ExpectEveryStampListed(play);
         ExpectTurnedWhole(play);
         Pictures(play, "tube-text-turned");
         ExpectStickerOnChrome(play, Frame.Stamps[0]);
@@ -185,6 +186,28 @@ internal sealed class GarageDecalTubes : Scenario
                 camera.WorldToScreen(center - side / 2f).AsVector2(),
                 camera.WorldToScreen(center + side / 2f).AsVector2()
             );
+    }
+
+    /// <summary>
+    /// With the name's field open in a tall window, the stamp list shows both stamps whole: the field's row and the camera
+    /// pads at the panel's foot leave it room for more than one row.
+    /// </summary>
+    private static void ExpectEveryStampListed(Playthrough play)
+    {
+        play.Resize(720, 1280);
+        play.Seconds(0.5f);
+        var list = play.Widget<ScrollView>("Daftar", Panel);
+        var rows = list.Content.Children.OfType<Widget>().Where(row => row.Active).ToList();
+        play.ExpectEqual(Frame.Stamps.Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var (seen, shown) = (row.ScreenRect, list.Viewport.ScreenRect.Grown(0.5f));
+            play.Expect(
+                shown.Contains(seen.Min) && shown.Contains(seen.Max),
+                $"the stamp row {((Button)row.Children[0]).Label.Text} whole in the list, in a tall window"
+            );
+        }
+        play.Resize(1280, 720);
     }
 
     /// <summary>The camera comes to rest on the same spot both times, but for its easing's last traces.</summary>
