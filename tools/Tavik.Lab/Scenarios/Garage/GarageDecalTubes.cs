@@ -91,6 +91,7 @@ internal sealed class GarageDecalTubes : Scenario
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
+        ExpectEveryStampListed(play);
         ExpectTurnedWhole(play);
         Pictures(play, "tube-text-turned");
         ExpectStickerOnChrome(play, Frame.Stamps[0]);
@@ -225,12 +226,89 @@ internal sealed class GarageDecalTubes : Scenario
         play.Click("MODIF SEPEDA");
         play.Click("DECAL");
         play.Expect(laid.SequenceEqual(Frame.Stamps), "every stamp as it was laid, after a restart");
+        ExpectFirstViewsClearOfHandles(play);
         play.ExpectBetween(
             0f,
             HandleDriftPixels,
             Vector2.Distance(turnedHandle, RotateHandleOfTop(play)),
             "pixels between the turned text's rotate handle before a restart and after it"
         );
+    }
+
+    /// <summary>
+    /// The editor opens on the top stamp framed large enough to work on at every size of window, as it was left from the
+    /// whole bike's view: its handles are no larger than it, and no pad or zoom is needed to see it.
+    /// </summary>
+    private static void ExpectFirstViewsClearOfHandles(Playthrough play)
+    {
+        foreach (var (size, width, height) in Sizes)
+        {
+            play.Resize(width, height);
+            play.Click("SELESAI");
+            play.Seconds(CameraSeconds);
+            play.Click("DECAL");
+            play.Seconds(CameraSeconds);
+            ExpectStampClearOfHandles(play, $"the editor's first view at {size}");
+        }
+        play.Resize(1280, 720);
+        play.Seconds(CameraSeconds);
+    }
+
+    /// <summary>How many of the gizmo's handles a stamp's longer side spans on the screen, at least, once framed.</summary>
+    private const float LeastHandlesAlong = 3f;
+
+    /// <summary>How many handles its shorter side spans, at least: a name turned across a tube is long and low.</summary>
+    private const float LeastHandlesAcross = 0.5f;
+
+    private static void ExpectStampClearOfHandles(Playthrough play, string moment)
+    {
+        var camera = Camera.Main!;
+        var (center, right, up, _) = Frame.GetWorldFrame(Top);
+        var shown = Frame.ShownSize(Top);
+        var (wide, high) = (Span(right * shown.X), Span(up * shown.Y));
+        var handle = play.Widget<Image>("Putar", "KotakDecal").ScreenRect;
+        var handleSide = MathF.Max(handle.Width, handle.Height);
+        Console.WriteLine($"{moment}: the stamp {wide:0} x {high:0} pixels, its handles {handleSide:0}");
+        play.ExpectBetween(
+            LeastHandlesAlong,
+            float.PositiveInfinity,
+            MathF.Max(wide, high) / handleSide,
+            $"handles along the stamp's longer side, in {moment}"
+        );
+        play.ExpectBetween(
+            LeastHandlesAcross,
+            float.PositiveInfinity,
+            MathF.Min(wide, high) / handleSide,
+            $"handles along the stamp's shorter side, in {moment}"
+        );
+
+        float Span(Vector3 side) =>
+            Vector2.Distance(
+                camera.WorldToScreen(center - side / 2f).AsVector2(),
+                camera.WorldToScreen(center + side / 2f).AsVector2()
+            );
+    }
+
+    /// <summary>
+    /// With the name's field open in a tall window, the stamp list shows both stamps whole: the field's row and the camera
+    /// pads at the panel's foot leave it room for more than one row.
+    /// </summary>
+    private static void ExpectEveryStampListed(Playthrough play)
+    {
+        play.Resize(720, 1280);
+        play.Seconds(0.5f);
+        var list = play.Widget<ScrollView>("Daftar", Panel);
+        var rows = list.Content.Children.OfType<Widget>().Where(row => row.Active).ToList();
+        play.ExpectEqual(Frame.Stamps.Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var (seen, shown) = (row.ScreenRect, list.Viewport.ScreenRect.Grown(0.5f));
+            play.Expect(
+                shown.Contains(seen.Min) && shown.Contains(seen.Max),
+                $"the stamp row {((Button)row.Children[0]).Label.Text} whole in the list, in a tall window"
+            );
+        }
+        play.Resize(1280, 720);
     }
 
     /// <summary>The camera comes to rest on the same spot both times, but for its easing's last traces.</summary>
@@ -451,6 +529,7 @@ internal sealed class GarageDecalTubes : Scenario
         var laid = Frame.Stamps.Select(stamp => Frame.Owner.PointToWorld(stamp.localPos)).ToList();
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
+        ExpectStampClearOfHandles(play, "a new stamp's view");
         if (OpenSpotOnTopTube(along, laid) is not var (point, pixel))
         {
             play.Fail($"no open spot on the top tube near {along:0.00} of its length, clear of the panels");
