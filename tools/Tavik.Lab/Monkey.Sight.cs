@@ -109,7 +109,7 @@ internal sealed partial class Monkey
     private Hit? Between(Vector3 from, Vector3 to, BikeDismount dismount)
     {
         var way = to - from;
-        var count = Casts.RayAll(from, way.Normalized, way.Length(), _sightHits);
+        var count = Casts.RayAll(from, way.Normalized, way.Length(), _sightHits, Layers.Sight);
         foreach (var hit in _sightHits.AsSpan(0, count))
         {
             var isOpaque = hit.IsScenery || hit.Body is { IsKinematic: true };

@@ -22,6 +22,18 @@ public sealed class OrbitCamera : VirtualCamera
     private const float LiftStep = 6f;
 
     /// <summary>
+    /// Under an awning, a lean-to or a balcony, the view sinks by up to this many degrees below where it would be, in
+    /// these steps, to pass under the cover's edge and look out from below it: higher, it would look down through the
+    /// cloth, which then fills the screen.
+    /// </summary>
+    private const float LowestUnderCover = -6f;
+
+    private const float CoverDipStep = 4f;
+
+    /// <summary>How quickly the view sinks under a cover; it comes up again at the rate of the other lifts.</summary>
+    private const float CoverDipRate = 12f;
+
+    /// <summary>
     /// A wall that brings the view nearer than this swings it round and up to where there is room: walking back
     /// towards the view into a wall would otherwise end with a face that fills the screen.
     /// </summary>
@@ -173,6 +185,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _freeShare = 1f;
     private float _lift;
     private float _groundLift;
+    private float _coverDip;
     private float _lookOver;
     private float _roomLift;
     private float _roomSwing;
@@ -235,6 +248,11 @@ public sealed class OrbitCamera : VirtualCamera
         var groundRate = groundLift > _groundLift ? GroundRiseRate : LiftRate;
         _groundLift = _warped ? groundLift : float.Lerp(_groundLift, groundLift, Scalar.Damping(groundRate, dt));
         var orbitPitch = MathF.Min(pitch + MathF.Max(_lift, _groundLift), Pitch.Max);
+        var overProps = _lift > LiftStep / 2f ? pitch + _lift : LowestUnderCover;
+        var dip = DipUnderCover(pivot, orbitPitch, overProps, wanted);
+        var dipRate = dip > _coverDip ? CoverDipRate : LiftRate;
+        _coverDip = _warped ? dip : float.Lerp(_coverDip, dip, Scalar.Damping(dipRate, dt));
+        orbitPitch -= _coverDip;
         var back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
         var free = FreeDistance(pivot, back, wanted);
 
@@ -264,6 +282,9 @@ public sealed class OrbitCamera : VirtualCamera
             back = Quaternion.Euler(orbitPitch, Heading.Value, 0f) * Vector3.Back;
             free = KeptInSight(pivot, back, FreeDistance(pivot, back, wanted)) / wanted;
         }
+
+        // Where sinking under a cover was not enough, the view comes in under it.
+        free = UnderCover(pivot, back, free * wanted) / wanted;
 
         // It ducks in front of a wall at once, but takes its time to back out again, beyond the nearest it keeps.
         _freeShare =
@@ -327,7 +348,7 @@ public sealed class OrbitCamera : VirtualCamera
         if (_aside == 0f)
             return pivot;
         var side = Vector3.Cross(Vector3.Up, Vector3.FromYaw(Heading.Value)) * MathF.Sign(_aside);
-        var room = StillHit(pivot, side, MathF.Abs(_aside), ~Layers.Mask(Layers.Props)) ?? MathF.Abs(_aside);
+        var room = StillHit(pivot, side, MathF.Abs(_aside), Layers.AllBut(Layers.Props)) ?? MathF.Abs(_aside);
         return pivot + side * room;
     }
 
@@ -372,6 +393,35 @@ public sealed class OrbitCamera : VirtualCamera
         }
         return 0f;
     }
+
+    /// <summary>
+    /// The fewest degrees that take the view's way out under the covers that only it meets, or those that take it
+    /// farthest out when none clears them all; 0 when none is in the way. It never sinks below what keeps it over the
+    /// props and the cars (<paramref name="overProps"/>): in front of a car, the view would then come to the face.
+    /// </summary>
+    private float DipUnderCover(Vector3 pivot, float pitch, float overProps, float wanted)
+    {
+        var covers = Layers.Mask(Layers.ViewOnly);
+        var lowest = MathF.Min(pitch, MathF.Max(LowestUnderCover, overProps));
+        var (best, bestFree) = (0f, 0f);
+        for (var lowered = pitch; ; lowered -= CoverDipStep)
+        {
+            lowered = MathF.Max(lowered, lowest);
+            var back = Quaternion.Euler(lowered, Heading.Value, 0f) * Vector3.Back;
+            if (StillHit(pivot, back, wanted, covers) is not { } free)
+                return pitch - lowered;
+            if (free > bestFree)
+                (best, bestFree) = (pitch - lowered, free);
+            if (lowered <= lowest)
+                return best;
+        }
+    }
+
+    /// <summary>As far out as the view may go, but under a cover that only it meets.</summary>
+    private float UnderCover(Vector3 pivot, Vector3 direction, float free) =>
+        StillHit(pivot, direction, free, Layers.Mask(Layers.ViewOnly)) is { } cover
+            ? MathF.Max(cover, NearestDistance)
+            : free;
 
     /// <summary>
     /// Picks the heading, and the rise, of the nearest way out of a cramped corner: first where the whole way out is
@@ -448,7 +498,7 @@ public sealed class OrbitCamera : VirtualCamera
         var from = spot.WithY(MathF.Max(spot.Y, pivot.Y));
         var reach = from.Y - spot.Y + GroundClearance;
         if (
-            Casts.RayWhere(from, Vector3.Down, reach, static hit => hit.IsScenery, ~Layers.Mask(Layers.Props))
+            Casts.RayWhere(from, Vector3.Down, reach, static hit => hit.IsScenery, Layers.AllBut(Layers.Props))
             is not { } ground
         )
             return 0f;
@@ -479,7 +529,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     /// <summary>How far out the view may go before a wall, looking as far as it might back off.</summary>
     private float WallDistance(Vector3 pivot, Vector3 direction, float wanted) =>
-        StillHit(pivot, direction, wanted + PropReach, ~Layers.Mask(Layers.Props)) is { } found
+        StillHit(pivot, direction, wanted + PropReach, Layers.AllBut(Layers.Props)) is { } found
             ? MathF.Max(found, NearestDistance)
             : float.MaxValue;
 
@@ -505,12 +555,25 @@ public sealed class OrbitCamera : VirtualCamera
     private float? StillHit(Vector3 from, Vector3 direction, float length, int mask)
     {
         var count = Casts.SphereAll(from, ClearanceRadius, direction, length, _hits, mask);
+        float? nearest = null;
         foreach (var hit in _hits.AsSpan(0, count))
         {
             if (hit.IsScenery || IsDrivenVehicle(hit))
-                return hit.Distance;
+            {
+                nearest = hit.Distance;
+                break;
+            }
         }
-        return null;
+
+        // The sphere passes through a wall that it starts in, as it does from a thrown rider who lies against a shop's
+        // shutter: a ray still meets the wall's face, and the view keeps its clearance in front of it.
+        count = Casts.RayAll(from, direction, nearest ?? length, _hits, mask);
+        foreach (var hit in _hits.AsSpan(0, count))
+        {
+            if (hit.IsScenery || IsDrivenVehicle(hit))
+                return MathF.Max(hit.Distance - ClearanceRadius, 0f);
+        }
+        return nearest;
     }
 
     /// <summary>Where the first car begins that a view so far out would sit in, behind or beside, hiding the target.</summary>

@@ -97,7 +97,7 @@ internal sealed class BikeCameraFollow : Component
     {
         _pivot = Vector3.Mix(_pivot, bike.Owner.Position + Vector3.Up * _pivotHeight, pivotShare);
         var back = Quaternion.Euler(_pitch, _yaw, 0f) * Vector3.Back;
-        var mask = _obstacleMask & ~Layers.Mask(Layers.Props);
+        var mask = _obstacleMask & Layers.AllBut(Layers.Props);
         var distance = Casts.Sphere(_pivot, _collisionRadius, back, _distance, out var hit, mask)
             ? MathF.Max(hit.Distance, NearestDistance)
             : _distance;

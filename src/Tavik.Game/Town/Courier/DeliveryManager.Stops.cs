@@ -73,7 +73,7 @@ public sealed partial class DeliveryManager
     /// <summary>Only scenery counts: not a parked car or a person who happens to stand there.</summary>
     private static Vector3 OnGround(Vector3 point)
     {
-        var (above, mask) = (point + Vector3.Up * ProbeRaise, ~Layers.Mask(Layers.Props));
+        var (above, mask) = (point + Vector3.Up * ProbeRaise, Layers.AllBut(Layers.Props));
         return Casts.RayWhere(above, Vector3.Down, ProbeLength, static hit => hit.IsScenery, mask)?.Point ?? point;
     }
 

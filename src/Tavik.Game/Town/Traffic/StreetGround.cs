@@ -41,5 +41,5 @@ internal static class StreetGround
         named?.Name.StartsWith(prefix, StringComparison.Ordinal) ?? false;
 
     private static float? Highest(Vector3 origin, float depth, Func<Hit, bool> counts) =>
-        Casts.RayWhere(origin, Vector3.Down, depth, counts, ~Layers.Mask(Layers.Props))?.Point.Y;
+        Casts.RayWhere(origin, Vector3.Down, depth, counts, Layers.AllBut(Layers.Props))?.Point.Y;
 }

@@ -8,7 +8,7 @@ namespace Tavik.Tests.Content.Town;
 public sealed class SoftThingsTests : EngineTest
 {
     /// <summary>What the view's sweep ignores, as riders do not.</summary>
-    private static readonly int ViewMask = Layers.All & ~Layers.Mask(Layers.Props);
+    private static readonly int ViewMask = Layers.AllBut(Layers.Props);
 
     // Each is modelled at the origin, facing +z; rays come at it along x and along z, at a wheel's height and at a head's.
     public static TheoryData<string, float, float> Things =>

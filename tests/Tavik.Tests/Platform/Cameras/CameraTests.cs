@@ -1,5 +1,6 @@
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 using Tavik.Platform.Physics;
 
 namespace Tavik.Tests.Platform.Cameras;
@@ -174,5 +175,69 @@ public sealed class CameraTests : EngineTest
         _camera.Owner.Require<CameraBlender>().UsesRealTime = true;
         Seconds(0.25f);
         Assert.Equal(start.Y + 0.5f, _camera.Owner.Position.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// A cover that only the view meets hangs 0.66 m over the pivot, as an awning does over a walker's chest, and the
+    /// player has tipped the view down: it sinks to pass under the cover's edge, keeps its whole distance, and nothing
+    /// stands between it and the target.
+    /// </summary>
+    [Fact]
+    public void Under_an_awning_the_view_looks_out_from_below_its_edge()
+    {
+        var cover = new SceneObject("Naungan") { Layer = Layers.ViewOnly, Position = new(0f, 1f, 0f) };
+        cover.Add(new BoxCollider { Size = new(8f, 0.08f, 8f) });
+        Assert.False(Casts.Ray(new(0f, 3f, 0f), Vector3.Down, 5f, out _), "a ray for the ground meets the cover");
+        var orbit = Stage.First<OrbitCamera>()!;
+        orbit.Pitch.Value = 40f;
+        Seconds(2f);
+        var camera = _camera.Owner.Position;
+        var pivot = _target.Position + Vector3.Up * 0.3f;
+        Assert.Equal(3.1f, Vector3.Distance(camera, pivot), 0.05f);
+        Assert.InRange(camera.Y, -1f, 0.96f - 0.22f);
+        var sight = pivot - camera;
+        Assert.False(Casts.Ray(camera, sight.Normalized, sight.Length(), out _, Layers.Sight));
+    }
+
+    /// <summary>
+    /// A thrown rider lies 0.1 m from a shop's shutter, nearer than the view's clearance, and the view is turned to look
+    /// from the shop's side: it never goes through the shutter, and swings round to where it sees the rider.
+    /// </summary>
+    [Fact]
+    public void A_wall_that_the_target_lies_against_is_never_looked_through()
+    {
+        var shutter = new SceneObject("Rolling") { Position = new(0f, 1f, 0.1f + 0.25f) };
+        shutter.Add(new BoxCollider { Size = new(12f, 4f, 0.5f) });
+        var orbit = Stage.First<OrbitCamera>()!;
+        orbit.Heading.Value = 180f;
+        Seconds(3f);
+        var camera = _camera.Owner.Position;
+        Assert.True(camera.Z < 0f, $"the view at {camera} is in or behind the shutter");
+        Assert.True(SeesTarget());
+    }
+
+    /// <summary>
+    /// The pointer's way to the click that locks the cursor, and the jump of the hidden cursor to the window's middle
+    /// that follows, turn nothing; after them a move to the side turns the heading alone.
+    /// </summary>
+    [Fact]
+    public void Locking_the_cursor_does_not_tip_the_view_and_a_sideways_move_keeps_its_pitch()
+    {
+        var orbit = Stage.First<OrbitCamera>()!;
+        orbit.Owner.Add<OrbitLookInput>();
+        var (heading, pitch) = (orbit.Heading.Value, orbit.Pitch.Value);
+        var mouse = Devices.Mouse;
+        mouse.FeedMove(new(640f, 100f), new(20f, -260f));
+        mouse.CursorLocked = true;
+        Frames(1);
+        mouse.FeedMove(default, new(0f, 240f));
+        Frames(1);
+        Assert.Equal((heading, pitch), (orbit.Heading.Value, orbit.Pitch.Value));
+
+        mouse.FeedMove(default, new(100f, 0f));
+        Frames(1);
+        Assert.Equal(heading + 14f, orbit.Heading.Value, 0.01f);
+        Assert.Equal(pitch, orbit.Pitch.Value);
+        mouse.CursorLocked = false;
     }
 }

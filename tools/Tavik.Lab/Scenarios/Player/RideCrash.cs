@@ -79,6 +79,8 @@ internal sealed class RideCrash : Scenario
             play.ExpectBetween(0f, 0.6f, limb.Bounds.Size.Y);
         var through = Limbs.ThroughAWall(rider.Owner, hips);
         play.Expect(through is null, $"At rest, {through}");
+        var sunk = Limbs.InsideTheWorld(rider.Owner);
+        play.Expect(sunk is null, $"At rest, {sunk}");
         play.ExpectEqual(
             0,
             rider.Owner.AllBelow<Body>().Count(limb => BikeRoom.Holds(bike.Owner, limb.Owner.Position)),

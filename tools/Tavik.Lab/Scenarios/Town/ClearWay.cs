@@ -104,6 +104,7 @@ internal sealed partial class ClearWay : Scenario
         TrafficPastTheView(play);
         StopBesideACar(play);
         BackToTheShops(play);
+        GetOnUnderAnAwning(play);
         KeepSightPastThinThings(play);
         TeleportToTheStarts(play);
         FaceIntoThingsInFirstPerson(play);

@@ -96,7 +96,7 @@ internal sealed class TownTrafficSoak : Scenario
     }
 
     private static float HeightOverGround(Vector3 point) =>
-        Casts.Ray(point + Vector3.Up, Vector3.Down, 10f, out var hit, ~Layers.Mask(Layers.Props))
+        Casts.Ray(point + Vector3.Up, Vector3.Down, 10f, out var hit, Layers.AllBut(Layers.Props))
             ? point.Y - hit.Point.Y
             : float.NaN;
 

@@ -87,6 +87,7 @@ internal static class Houses
             site.Window(look.Joinery.Window, new(-hand * 1.3f, 1.7f, 0f), new(1.8f, 1.5f), look.Joinery.Color);
         }
         site.Paint(Palette.Whitewash).Box(balcony.Center.AtHeight(storey - 0.1f), balcony.Size.AtHeight(0.3f));
+        site.ViewStop(stop => stop.Box(balcony.Center.AtHeight(storey - 0.1f), balcony.Size.AtHeight(0.3f)));
         using (site.At(balcony.FrontMiddle - Vector3.Forward * 0.15f))
         {
             site.Bars(balcony.Width, storey, storey + 1f, random.Pick(Cutouts.Railings), random.Pick(Palette.Ironwork));

@@ -28,7 +28,7 @@ internal sealed class Design
 
     public SceneObject Place(SceneObject parent, Vector3 position, float yaw, Vector3 scale)
     {
-        var (levels, masonry, obstacles, ground, parts) = _modelled.Value;
+        var (levels, masonry, obstacles, ground, viewStops, parts) = _modelled.Value;
         SceneObject placed = new(_name, parent)
         {
             LocalPosition = position,
@@ -48,6 +48,8 @@ internal sealed class Design
             new SceneObject("Perabot", placed) { Layer = Layers.Props }.Add(new MeshCollider(obstacles));
         if (ground is not null)
             placed.Child("Halaman").Add(new MeshCollider(ground));
+        if (viewStops is not null)
+            new SceneObject("Naungan", placed) { Layer = Layers.ViewOnly }.Add(new MeshCollider(viewStops));
         foreach (var part in parts)
             part.Design.Place(placed, part.Position, part.Yaw, part.Scale);
         return placed;
@@ -59,7 +61,14 @@ internal sealed class Design
     {
         var (near, model) = Run(Closeness.Near);
         Model[] levels = [model, Run(Closeness.Middle).Model, Run(Closeness.Far).Model];
-        return new(levels, Solid(near.Masonry), Solid(near.Obstacles), Solid(near.Ground), near.Parts);
+        return new(
+            levels,
+            Solid(near.Masonry),
+            Solid(near.Obstacles),
+            Solid(near.Ground),
+            Solid(near.ViewStops),
+            near.Parts
+        );
 
         (Site Site, Model Model) Run(Closeness closeness)
         {
@@ -85,7 +94,14 @@ internal sealed class Design
 
     private Mesh? Solid(MeshBuilder shapes) => shapes.VertexCount > 0 ? shapes.Build(_name).Mesh : null;
 
-    private sealed record Modelled(Model[] Levels, Mesh? Masonry, Mesh? Obstacles, Mesh? Ground, List<Placing> Parts);
+    private sealed record Modelled(
+        Model[] Levels,
+        Mesh? Masonry,
+        Mesh? Obstacles,
+        Mesh? Ground,
+        Mesh? ViewStops,
+        List<Placing> Parts
+    );
 }
 
 /// <summary>The metres up to which a design is drawn in full, drawn plainly, and drawn at all.</summary>

@@ -68,10 +68,16 @@ internal static class Roofs
     }
 
     /// <summary>One slope that falls towards +z.</summary>
-    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover)
+    /// <param name="stopsTheView">
+    /// The view passes under the sheet and never looks down through it. Over a stall's tables, where a walker backs
+    /// up to the counter, it is left open: the view then rises over the walker's head rather than come to his face.
+    /// </param>
+    public static void LeanTo(this Site site, Rect plan, float high, float low, Finish cover, bool stopsTheView = true)
     {
         var corners = plan.CornersAt(low);
         Sheet(site, cover, corners[2], corners[3].WithY(high), corners[0].WithY(high), corners[1]);
+        if (stopsTheView)
+            ViewSheet(site, plan.BackMiddle.WithY(high), plan.FrontMiddle.WithY(low), plan.Width);
         if (site.IsNear)
             site.Paint(cover.Color.Shaded(0.6f)).Beam(corners[1], corners[2], new(0.05f, 0.1f));
     }
@@ -80,6 +86,7 @@ internal static class Roofs
     public static void Awning(this Site site, Vector3 top, float width, float reach, Picture cloth)
     {
         var hem = top + new Vector3(0f, -reach * 0.38f, reach);
+        ViewSheet(site, top, hem, width);
         site.Sheet(cloth, Color.White, (1, 1), (u, v) => Vector3.Lerp(hem, top, v) + Across(u), (_, _) => 0f);
         if (!site.IsFar)
             site.Sheet(
@@ -99,6 +106,23 @@ internal static class Roofs
         site.LeanTo(plan, height + 0.12f * plan.Height, height, cover);
         foreach (var corner in plan.Grown(-0.15f).CornersAt(0f))
             site.Pillar(corner, height + 0.12f * (plan.Max.Y - corner.Z) - 0.02f, 0.08f, posts);
+    }
+
+    /// <summary>
+    /// A thin slab along a sloping sheet, from the middle of its upper edge to the middle of its lower one, that only the
+    /// view meets: from under the sheet it looks out from below its edge, never down through it from above.
+    /// </summary>
+    private static void ViewSheet(Site site, Vector3 upper, Vector3 lower, float width)
+    {
+        const float thickness = 0.08f;
+        var slope = lower - upper;
+        var (fall, run) = (-slope.Y, slope.Flat.Length());
+        var tilt = MathF.Atan2(fall, run) * Scalar.RadToDeg;
+        site.ViewStop(stop =>
+        {
+            using (stop.At((upper + lower) / 2f, Quaternion.Euler(tilt, slope.Yaw, 0f)))
+                stop.Box(default, new(width, thickness, slope.Length()));
+        });
     }
 
     private static Color RidgeColor(Finish cover) => Color.Mix(cover.Color.Shaded(0.8f), Palette.Whitewash, 0.22f);

@@ -13,6 +13,9 @@ internal static class Shapes
 
         /// <summary>The middle of the edge that faces +z.</summary>
         public Vector3 FrontMiddle => new(plan.Center.X, 0f, plan.Max.Y);
+
+        /// <summary>The middle of the edge that faces -z.</summary>
+        public Vector3 BackMiddle => new(plan.Center.X, 0f, plan.Y);
     }
 
     extension(MeshBuilder mesh)

@@ -16,6 +16,11 @@ internal sealed partial class Site
 
     public MeshBuilder Ground { get; } = new(Finishes.Plain);
 
+    /// <summary>
+    /// Stops the third-person view alone: riders and walkers pass under an awning's cloth, and nobody stands on it.
+    /// </summary>
+    public MeshBuilder ViewStops { get; } = new(Finishes.Plain);
+
     public void Solid(Vector3 from, Vector3 to)
     {
         if (!IsNear)
@@ -31,6 +36,15 @@ internal sealed partial class Site
             return;
         using (Masonry.At(_frame))
             model(Masonry);
+    }
+
+    /// <summary>A shape that only the third-person view meets, described in the site's present frame.</summary>
+    public void ViewStop(Action<MeshBuilder> model)
+    {
+        if (!IsNear)
+            return;
+        using (ViewStops.At(_frame))
+            model(ViewStops);
     }
 
     /// <summary>

@@ -88,7 +88,7 @@ internal static class FoodStalls
         var (wall, roof) = (Finishes.Planks.In(Color.Mix(menu.Color, Color.White, 0.45f)), Look.Any(site.Random).Roof);
         site.Shell(body, eaves + 0.1f, wall, Finishes.Plaster.In(menu.Color));
         site.Show(Fittings.InteriorOf(Trade.Meals), body.FrontMiddle + new Vector3(0f, 1.75f, 0.02f), new(5.4f, 1.9f));
-        site.LeanTo(new(-3.5f, body.Max.Y, 7f, 2.6f), eaves + 0.1f, 2.5f, roof);
+        site.LeanTo(new(-3.5f, body.Max.Y, 7f, 2.6f), eaves + 0.1f, 2.5f, roof, stopsTheView: false);
         if (menu.Kind == StallKind.Padang)
             HornedRoof(site, body.Center.AtHeight(eaves));
         else
