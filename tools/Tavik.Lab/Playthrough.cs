@@ -52,7 +52,9 @@ internal sealed partial class Playthrough : IDisposable
             Shell = Shell,
             Account = new LocalAccount(new DiskFileStore(Path.Combine(DataFolder, "cloud"))),
             Gallery = new LocalGallery(new DiskFileStore(DataFolder)),
-            Renderer = _window is null ? null : new GlRenderer(_window.Gl),
+            Renderer = _window is null
+                ? null
+                : new GlRenderer(_window.Gl) { KeepsScreenReadable = settings.PicturesFolder is not null },
             // A benchmark builds scenes alongside its frames, as the program does, to show what that costs them.
             Repeatable = settings.Benchmark is null,
         };

@@ -24,6 +24,14 @@ internal sealed class GlRenderer : IRenderer
     /// </summary>
     private const int SettlingFrame = 1;
 
+    /// <summary>
+    /// A frame is composed in the window itself, which spares a copy of every pixel (a twentieth of a frame at
+    /// <c>Low</c> on a software renderer), but the window's pixels cannot be trusted to be read back. So once the screen
+    /// is read, frames are composed apart for this many more, and a recording that reads every frame or every few
+    /// does not have each one drawn twice.
+    /// </summary>
+    private const int FramesComposedApartAfterRead = 60;
+
     private readonly GlDevice _device;
     private readonly WorldPainter _world;
     private readonly Surroundings _surroundings;
@@ -32,6 +40,9 @@ internal sealed class GlRenderer : IRenderer
     private readonly List<Camera> _cameras = [];
     private Scene? _scene;
     private int _framesOfScene;
+    private int _framesSinceScreenRead = FramesComposedApartAfterRead;
+    private Framebuffer? _window;
+    private bool _wasDrawnInWindow;
 
     public GlRenderer(GL gl)
     {
@@ -44,8 +55,20 @@ internal sealed class GlRenderer : IRenderer
 
     public RenderStats Stats { get; private set; }
 
-    // The frame is composed apart from the window, whose pixels cannot be trusted when it is covered or resized.
+    /// <summary>
+    /// Composes every frame apart from the window, so that each is read just as it was drawn, and not drawn again for
+    /// the reading: for tools that take pictures and compare them.
+    /// </summary>
+    public bool KeepsScreenReadable { get; init; }
+
+    // A frame that may be read is composed apart from the window, whose pixels cannot be trusted when it is covered
+    // or resized.
     private Framebuffer ScreenBuffer => _device.Scratch[new(Screen.Width, Screen.Height, "screen", HasDepth: true)];
+
+    private Framebuffer Window =>
+        _window is { } window && window.Size == Screen.Size
+            ? window
+            : _window = Framebuffer.Window(_device.Gl, Screen.Width, Screen.Height);
 
     public void DrawFrame()
     {
@@ -57,11 +80,13 @@ internal sealed class GlRenderer : IRenderer
         if (_framesOfScene == SettlingFrame)
             ShedMemory();
         _device.BeginFrame();
-        var screen = ScreenBuffer;
-        DrawCameras(screen);
+        var screen = DrawCameras();
         screen.Bind();
         _canvases.PaintScreen();
-        screen.CopyTo(null);
+        if (!screen.IsWindow)
+            screen.CopyTo(null);
+        _wasDrawnInWindow = screen.IsWindow;
+        _framesSinceScreenRead = Math.Min(_framesSinceScreenRead + 1, FramesComposedApartAfterRead);
 
         Stats = _device.Stats;
         _device.EndFrame();
@@ -71,6 +96,9 @@ internal sealed class GlRenderer : IRenderer
 
     public Texture ReadScreen()
     {
+        _framesSinceScreenRead = 0;
+        if (_wasDrawnInWindow)
+            DrawFrame();
         var picture = new Texture("Screen", Screen.Width, Screen.Height) { Repeats = false };
         ScreenBuffer.Read(picture.Pixels);
         return picture;
@@ -79,7 +107,8 @@ internal sealed class GlRenderer : IRenderer
     public void DrawCamera(Camera camera, RenderTarget target)
     {
         NoticeSceneChange();
-        Draw(camera, _device.Textures.FramebufferOf(target), scale: 1f, target.Msaa);
+        var output = _device.Textures.FramebufferOf(target);
+        Draw(camera, output, PlanFor(camera, output.Width, output.Height, onScreen: false, target.Msaa));
     }
 
     public void DrawPicture(Texture picture, RenderTarget target, Rect area, Color tint) =>
@@ -95,7 +124,8 @@ internal sealed class GlRenderer : IRenderer
             ? grade
             : null;
 
-    private void DrawCameras(Framebuffer screen)
+    /// <summary>Draws the cameras, and gives the buffer that holds the screen: the window, unless that will not serve.</summary>
+    private Framebuffer DrawCameras()
     {
         _cameras.Clear();
         _cameras.AddRange(Camera.Running);
@@ -105,25 +135,28 @@ internal sealed class GlRenderer : IRenderer
         // hides them all. A new scene is still drawn until it has settled, so that what it first needs is made then.
         var isHidden = _framesOfScene > SettlingFrame && Canvas.CoversScreen();
         var onScreen = isHidden ? null : _cameras.FindLast(static camera => camera.Target is null);
+        var plan = onScreen is null ? default : PlanFor(onScreen, Screen.Width, Screen.Height, onScreen: true);
+        var isRead = KeepsScreenReadable || _framesSinceScreenRead < FramesComposedApartAfterRead;
+        var screen = isRead || (onScreen is not null && plan.NeedsDepthInOutput) ? ScreenBuffer : Window;
         foreach (var camera in _cameras)
         {
             if (camera.Target is { IsDestroyed: false } target)
                 DrawCamera(camera, target);
             else if (camera == onScreen)
-                Draw(camera, screen, RenderQuality.RenderScale, RenderQuality.Msaa);
+                Draw(camera, screen, plan);
         }
         if (onScreen is null)
         {
             screen.Bind();
             _device.Clear(Color.Black);
         }
+        return screen;
     }
 
-    private void Draw(Camera camera, Framebuffer output, float scale, int samples)
+    /// <param name="onScreen">At the graphics level's scale and samples, rather than at the target's own.</param>
+    private DrawPlan PlanFor(Camera camera, int outputWidth, int outputHeight, bool onScreen, int targetSamples = 1)
     {
-        _surroundings.Refresh(camera.Background);
-        camera.AnnounceDraw();
-
+        var (scale, samples) = onScreen ? (RenderQuality.RenderScale, RenderQuality.Msaa) : (1f, targetSamples);
         samples = Math.Min(samples, _device.MaxSamples);
         // A software renderer that gives four samples when asked for two spends nearly as much again as the scene itself
         // on them. A level that asks for two wants cheap smoothing, and the edge filter gives that.
@@ -132,16 +165,35 @@ internal sealed class GlRenderer : IRenderer
             samples = 1;
         var effects = EffectsOf(camera);
         var smoothEdges = camera.SmoothsEdges && samples <= 1;
-        var (width, height) = (Scaled(output.Width), Scaled(output.Height));
-        var isPlain = effects is null && (width, height) == (output.Width, output.Height);
-        var scene = isPlain && !smoothEdges ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
-        var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
+        var (width, height) = (Scaled(outputWidth), Scaled(outputHeight));
+        var isPlain = effects is null && (width, height) == (outputWidth, outputHeight);
+        var drawsIntoOutput = isPlain && !smoothEdges;
 
         // Smoothing would smear the canvases' lettering, so where that comes cheap they are drawn after it. Where the
         // filter stands in for samples, which would have kept the lettering sharp, they go between it and the effects,
         // unless the effects smooth the edges themselves: a pass of its own would cost as much as the effects.
-        var canvasesComeLast = scene != output && (isPlain || camera.KeepsCanvasesSharp);
+        var canvasesComeLast = !drawsIntoOutput && (isPlain || camera.KeepsCanvasesSharp);
         var canvasesOnSmoothed = filterForSamples && smoothEdges && effects is null && !canvasesComeLast;
+        return new(width, height, samples, effects, smoothEdges, drawsIntoOutput, canvasesComeLast, canvasesOnSmoothed);
+
+        int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
+    }
+
+    private void Draw(Camera camera, Framebuffer output, in DrawPlan plan)
+    {
+        _surroundings.Refresh(camera.Background);
+        camera.AnnounceDraw();
+
+        var (width, height, samples, effects, smoothEdges) = (
+            plan.Width,
+            plan.Height,
+            plan.Samples,
+            plan.Effects,
+            plan.SmoothEdges
+        );
+        var (canvasesComeLast, canvasesOnSmoothed) = (plan.CanvasesComeLast, plan.CanvasesOnSmoothed);
+        var scene = plan.DrawsIntoOutput ? output : _device.Scratch[new(width, height, "scene", HasDepth: true)];
+        var sampled = samples > 1 ? _device.Scratch[new(width, height, "scene", HasDepth: true, samples)] : scene;
         var viewpoint = Viewpoint.Of(camera);
         var isOnScreen = camera.Target is null;
         _world.Paint(viewpoint, sampled, withRehearsal: _framesOfScene == SettlingFrame && isOnScreen, isOnScreen);
@@ -155,8 +207,6 @@ internal sealed class GlRenderer : IRenderer
             Finish(scene, output, camera, smoothEdges, effects, canvasesOnSmoothed ? viewpoint : null);
         if (canvasesComeLast)
             _canvases.PaintWorld(viewpoint.ViewProjection, viewpoint.LayerMask);
-
-        int Scaled(int pixels) => Math.Max(1, Scalar.RoundToInt(pixels * scale));
     }
 
     /// <param name="canvasesSeenFrom">Where the canvases are drawn from onto the smoothed picture; null if not there.</param>
@@ -202,5 +252,24 @@ internal sealed class GlRenderer : IRenderer
         // the settling frame, beside all that the first frame of this one makes: collected here, behind the loading
         // screen, the two never stand side by side.
         ShedMemory();
+    }
+
+    /// <summary>How a camera's picture is made: its size and samples, its finish, and where its canvases go.</summary>
+    /// <param name="DrawsIntoOutput">The world is drawn straight into the output, with nothing after it.</param>
+    /// <param name="CanvasesComeLast">The canvases go over the finished picture, by the scene's depth.</param>
+    /// <param name="CanvasesOnSmoothed">The canvases go between the edge filter and the effects.</param>
+    private readonly record struct DrawPlan(
+        int Width,
+        int Height,
+        int Samples,
+        ColorGrade? Effects,
+        bool SmoothEdges,
+        bool DrawsIntoOutput,
+        bool CanvasesComeLast,
+        bool CanvasesOnSmoothed
+    )
+    {
+        /// <summary>The window has no depth, so such a picture is composed apart from it.</summary>
+        public bool NeedsDepthInOutput => DrawsIntoOutput || CanvasesComeLast;
     }
 }

@@ -13,11 +13,20 @@ internal readonly record struct FramebufferFormat(
     bool IsFloat = false
 );
 
-/// <summary>Something to draw into. Its colour and depth can be sampled unless it is multisampled.</summary>
+/// <summary>
+/// Something to draw into. Its colour and depth can be sampled unless it is multisampled or it is the window, which has
+/// neither a texture nor depth.
+/// </summary>
 internal sealed unsafe class Framebuffer : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _handle;
+
+    private Framebuffer(GL gl, int width, int height)
+    {
+        (_gl, Format) = (gl, new(width, height, "window"));
+        _handle = 0;
+    }
 
     public Framebuffer(GL gl, FramebufferFormat format)
     {
@@ -34,7 +43,12 @@ internal sealed unsafe class Framebuffer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
     }
 
+    /// <summary>The window's own drawing area, of that size in pixels. Only what is drawn last belongs there.</summary>
+    public static Framebuffer Window(GL gl, int width, int height) => new(gl, width, height);
+
     public FramebufferFormat Format { get; }
+
+    public bool IsWindow => _handle == 0;
 
     public int Width => Format.Width;
 
@@ -78,6 +92,8 @@ internal sealed unsafe class Framebuffer : IDisposable
 
     public void Dispose()
     {
+        if (IsWindow)
+            return;
         _gl.DeleteFramebuffer(_handle);
         _gl.DeleteTexture(ColorTexture);
         _gl.DeleteTexture(DepthTexture);

@@ -35,6 +35,9 @@ internal enum ShaderFeatures
 
     /// <summary>The gloss map tells where printed stamps are cut, which the colour and finish keep sharp.</summary>
     InkEdges = 1 << 20,
+
+    /// <summary>The sky has no rain cloud in it.</summary>
+    ClearSky = 1 << 21,
 }
 
 /// <summary>Everything that tells apart the programs made from one shader file.</summary>

@@ -14,19 +14,35 @@ internal sealed class SkyPainter(GlDevice device)
     public static Color Horizon => SceneLights.Air.FogColor;
 
     /// <summary>With several samples a pixel, software OpenGL would shade even the sky that the ground hides.</summary>
-    public void PaintAboveHorizon(in Viewpoint viewpoint, Framebuffer target)
+    /// <param name="rehearses">
+    /// First draws nothing with the shader of the other weather, so that the driver makes it now, behind the loading
+    /// screen, and not when the rain comes.
+    /// </param>
+    public void PaintAboveHorizon(in Viewpoint viewpoint, Framebuffer target, bool rehearses = false)
     {
+        device.Switch(EnableCap.ScissorTest, true);
+        if (rehearses)
+        {
+            device.Gl.Scissor(0, 0, 0, 0);
+            Paint(viewpoint, withLand: false, isClear: !IsClear);
+        }
         var lowestRow = (int)(LowestSky(ScreenToSky(viewpoint)) * target.Height);
         device.Gl.Scissor(0, lowestRow, (uint)target.Width, (uint)(target.Height - lowestRow));
-        device.Switch(EnableCap.ScissorTest, true);
-        Paint(viewpoint, withLand: false);
+        Paint(viewpoint, withLand: false, IsClear);
         device.Switch(EnableCap.ScissorTest, false);
     }
 
-    public void Paint(in Viewpoint viewpoint, bool withLand)
+    /// <summary>Whether no rain cloud covers the sky, as the view's <c>overcast</c> tells the shaders.</summary>
+    private static bool IsClear => SceneLights.Air.Overcast <= 0f;
+
+    /// <param name="isClear">Leaves out the rain's clouds, which the open air's shader, drawn seldom, always has.</param>
+    public void Paint(in Viewpoint viewpoint, bool withLand, bool isClear = false)
     {
         var air = SceneLights.Air;
-        var program = device.Shaders.Use(withLand ? "open-air" : "sky");
+        var program = device.Shaders.Use(
+            withLand ? "open-air" : "sky",
+            isClear && !withLand ? ShaderFeatures.ClearSky : ShaderFeatures.None
+        );
         program.Set("screenToSky", ScreenToSky(viewpoint));
         program.Set("skyTint", air.SkyTint.ToLinear());
         program.Set("skyExposure", air.SkyExposure);

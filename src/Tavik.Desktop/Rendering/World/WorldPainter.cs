@@ -65,7 +65,7 @@ internal sealed class WorldPainter
         _surfaces.BeginPass(view, pass, viewpoint.IsMirrored);
         _surfaces.Paint(_collector.Solid);
         if (viewpoint.Background is null)
-            _sky.PaintAboveHorizon(viewpoint, target);
+            _sky.PaintAboveHorizon(viewpoint, target, rehearses: withRehearsal);
         _surfaces.Paint(_collector.Transparent);
         _particles.Paint(viewpoint);
     }

@@ -59,6 +59,8 @@ vec3 skyColour(vec3 direction, float bearing) {
     haze *= haze;
     haze *= haze;
     vec3 grading = skyTint * skyExposure;
+    // Software OpenGL works out both sides of an "if", so a clear sky is given a shader without the rain's clouds.
+#ifndef CLEAR_SKY
     if (overcast > 0.0) {
         vec3 grey = RainCloud * rainClouds(direction);
         sky = mix(sky, grey, overcast);
@@ -66,6 +68,7 @@ vec3 skyColour(vec3 direction, float bearing) {
         // Cloud scatters what light there is, so it dims less than a clear sky would.
         grading = mix(grading, sqrt(grading), overcast);
     }
+#endif
     sky = mix(sky * grading, fogColor, haze);
     return mix(sky, cloud.rgb * grading, cloud.a * (1.0 - haze * haze));
 }
