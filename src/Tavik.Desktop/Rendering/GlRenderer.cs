@@ -1,4 +1,3 @@
-using System.Runtime;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Effects;
@@ -55,7 +54,7 @@ internal sealed class GlRenderer : IRenderer
         // by then, and do not stand beside it.
         _device.Textures.PacksWhenSent = _framesOfScene == 0;
         if (_framesOfScene == SettlingFrame)
-            ShedMemory();
+            ManagedMemory.GiveBack();
         _device.BeginFrame();
         var screen = ScreenBuffer;
         DrawCameras(screen);
@@ -181,14 +180,6 @@ internal sealed class GlRenderer : IRenderer
         _finisher.Finish(picture, scene, output, camera, effects, smoothEdges);
     }
 
-    /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private static void ShedMemory()
-    {
-        // Packed pictures and meshes leave holes among the large arrays, which are otherwise never moved together.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
     private void NoticeSceneChange()
     {
         if (_scene == Stage.Current)
@@ -201,6 +192,6 @@ internal sealed class GlRenderer : IRenderer
         // The scene before, now unloaded, and the arrays of the new one's packed scenery would otherwise stay until
         // the settling frame, beside all that the first frame of this one makes: collected here, behind the loading
         // screen, the two never stand side by side.
-        ShedMemory();
+        ManagedMemory.GiveBack();
     }
 }
