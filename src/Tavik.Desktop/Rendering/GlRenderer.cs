@@ -51,8 +51,9 @@ internal sealed class GlRenderer : IRenderer
         NoticeSceneChange();
         // A new scene's pictures are packed as its first frame sends them, and the memory is given back once that
         // frame is shown, before the second makes what it needs: so the originals and the garbage of loading are gone
-        // by then, and do not stand beside it.
-        _device.Textures.PacksWhenSent = _framesOfScene == 0;
+        // by then, and do not stand beside it. The second frame, which draws every look, sends and packs the rest,
+        // and gives their originals back as it ends, still behind the loading screen.
+        _device.Textures.PacksWhenSent = _framesOfScene <= SettlingFrame;
         if (_framesOfScene == SettlingFrame)
             ManagedMemory.GiveBack();
         _device.BeginFrame();
@@ -64,7 +65,8 @@ internal sealed class GlRenderer : IRenderer
 
         Stats = _device.Stats;
         _device.EndFrame();
-        _device.Textures.FinishPacking();
+        if (_device.Textures.FinishPacking() && _framesOfScene == SettlingFrame)
+            ManagedMemory.GiveBack();
         _framesOfScene++;
     }
 

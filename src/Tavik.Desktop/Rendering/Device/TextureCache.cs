@@ -88,7 +88,7 @@ internal sealed class TextureCache
         _originalsPacked += texture.Width * texture.Height * Unsafe.SizeOf<Pixel>();
         if (_originalsPacked < OriginalsBetweenCollections)
             return;
-        WaitForPacking();
+        _ = WaitForPacking();
         ManagedMemory.GiveBack();
     }
 
@@ -99,19 +99,21 @@ internal sealed class TextureCache
     }
 
     /// <summary>Waits for the pictures packed as they were sent, and packs no more of them.</summary>
-    public void FinishPacking()
+    /// <returns>Whether the originals of some are garbage now.</returns>
+    public bool FinishPacking()
     {
         PacksWhenSent = false;
-        WaitForPacking();
+        return WaitForPacking();
     }
 
-    private void WaitForPacking()
+    private bool WaitForPacking()
     {
         _originalsPacked = 0;
         if (_packing.Count == 0)
-            return;
+            return false;
         Task.WaitAll(CollectionsMarshal.AsSpan(_packing));
         _packing.Clear();
+        return true;
     }
 
     private static bool IsWorthPacking(Texture texture) =>
