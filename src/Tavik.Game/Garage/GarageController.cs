@@ -55,18 +55,6 @@ public sealed partial class GarageController(ItemCatalog catalog, CharacterAppea
     /// <summary>What the slot's part shows while unstyled; see <see cref="BikeAppearance.UnstyledColor"/>.</summary>
     public Color UnstyledColor(DecalSurface surface) => bike.UnstyledColor(surface);
 
-    /// <summary>
-    /// The colour and the nearest finish that a bike part shows while it has no style of its own, for the paint page to
-    /// start from; null for the character's parts, whose own look is a texture.
-    /// </summary>
-    public (Color Color, string FinishId)? UnstyledPaint(CustomSlot slot)
-    {
-        if (!slot.IsBikeSlot())
-            return null;
-        var look = bike.UnstyledLook(slot);
-        return (look.Color, PartFinishes.Nearest(look.Metallic, look.Smoothness).id);
-    }
-
     public void PreviewPaint(CustomSlot slot, Color color, string finishId) => Loadout.SetPaint(slot, color, finishId);
 
     public void ClearStyle(CustomSlot slot) => Loadout.ClearStyle(slot);

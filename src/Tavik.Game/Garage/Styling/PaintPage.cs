@@ -52,10 +52,6 @@ internal sealed class PaintPage : Widget
     /// <summary>The finish that the next paint gets.</summary>
     public string FinishId { get; set; } = PartFinishes.DefaultId;
 
-    /// <summary>
-    /// Shows the part's paint, or while it has none the colour and finish that it shows of its own, so that the first
-    /// drag of a slider starts from the part as it looks; a texture leaves the sliders where they were.
-    /// </summary>
     public void Refresh()
     {
         var style = _garage.GetStyle(_edited.PrimaryTarget);
@@ -64,22 +60,13 @@ internal sealed class PaintPage : Widget
             FinishId = string.IsNullOrEmpty(style.finishId) ? FinishId : style.finishId;
             SetSliders(style.color);
         }
-        else if (OwnPaint(style) is var (color, finish))
-        {
-            FinishId = finish;
-            SetSliders(color);
-        }
         ShowPaint(style);
     }
 
-    private (Color Color, string FinishId)? OwnPaint(PartStyle style) =>
-        style.HasTexture ? null : _garage.UnstyledPaint(_edited.PrimaryTarget);
-
     private void ShowPaint(PartStyle style)
     {
-        var own = style.hasColor ? null : OwnPaint(style);
-        _finishChips.Select(style.hasColor ? FinishId : own?.FinishId);
-        _colorChip.Color = style.hasColor ? style.color : own?.Color ?? GlassLight;
+        _finishChips.Select(style.hasColor ? FinishId : null);
+        _colorChip.Color = style.hasColor ? style.color : GlassLight;
     }
 
     /// <summary>A grey leaves the hue where it was, and black the saturation too.</summary>
@@ -130,9 +117,7 @@ internal sealed class PaintPage : Widget
     {
         foreach (var target in _edited.Targets)
             _garage.ClearStyle(target);
-        // The sliders go back to the part's own colour, from which the next paint starts.
-        Refresh();
-        _changed();
+        AfterChange();
     }
 
     // The sliders are not set from the result: red lies at both ends of the hue, and a drag would jump between them.

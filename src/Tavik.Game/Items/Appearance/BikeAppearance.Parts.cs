@@ -22,25 +22,16 @@ public sealed partial class BikeAppearance
     /// The colour that a part with decals shows while it has no style of its own: its frame's bare black, or
     /// the base colour of its material. Paint put on for decals starts from it, so that the part keeps its look.
     /// </summary>
-    public Color UnstyledColor(DecalSurface surface) => UnstyledLook(surface.Slot, surface.Owner).Color;
-
-    /// <summary>
-    /// The colour, metalness and smoothness that a slot's part shows while it has no style of its own, as
-    /// <see cref="UnstyledColor"/> tells the colour; of the first of its renderers that shows, or of one given.
-    /// </summary>
-    public PartLook UnstyledLook(CustomSlot slot, SceneObject? shownBy = null)
+    public Color UnstyledColor(DecalSurface surface)
     {
-        var item = Fitted(slot);
+        var item = Fitted(surface.Slot);
+        if (surface.Slot == CustomSlot.Base && item is { ownTexture: false })
+            return BareFrameColor;
         var target = Array.Find(
-            _targets.GetValueOrDefault(slot, []),
-            one => shownBy is null ? one.Renderer.Owner.ActiveInTree : one.Renderer.Owner == shownBy
+            _targets.GetValueOrDefault(surface.Slot, []),
+            one => one.Renderer.Owner == surface.Owner
         );
-        var material = item?.material ?? target?.BaseMaterial;
-        var color =
-            slot == CustomSlot.Base && item is { ownTexture: false }
-                ? BareFrameColor
-                : material?.BaseColor ?? Color.White;
-        return new(color, material?.Metallic ?? 0f, material?.Smoothness ?? PartLook.PlainSmoothness);
+        return (item?.material ?? target?.BaseMaterial)?.BaseColor ?? Color.White;
     }
 
     private static Variant? ChosenVariant(Part part, ItemData? item) =>
@@ -171,13 +162,5 @@ public sealed partial class BikeAppearance
     private sealed record Target(MeshRenderer Renderer, RestPose Rest, Material BaseMaterial, int[] Axes)
     {
         public Vector3 ToLocalAxes(Vector3 scale) => new(scale[Axes[0]], scale[Axes[1]], scale[Axes[2]]);
-    }
-
-    /// <param name="Metallic">0 to 1, as a material has it.</param>
-    /// <param name="Smoothness">0 to 1, as a material has it.</param>
-    public readonly record struct PartLook(Color Color, float Metallic, float Smoothness)
-    {
-        /// <summary>A material's own smoothness, for a part that has none.</summary>
-        public const float PlainSmoothness = 0.2f;
     }
 }

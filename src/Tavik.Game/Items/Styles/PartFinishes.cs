@@ -29,19 +29,5 @@ internal static class PartFinishes
         return IndexOf(DefaultId);
     }
 
-    /// <summary>The finish that looks most like a material of this metalness and smoothness, each 0 to 1.</summary>
-    public static Entry Nearest(float metallic, float smoothness)
-    {
-        var nearest = Entries[0];
-        foreach (var entry in Entries)
-        {
-            if (Apart(entry) < Apart(nearest))
-                nearest = entry;
-        }
-        return nearest;
-
-        float Apart(Entry entry) => MathF.Abs(entry.metallic - metallic) + MathF.Abs(entry.smoothness - smoothness);
-    }
-
     public sealed record Entry(string id, string label, float metallic, float smoothness);
 }

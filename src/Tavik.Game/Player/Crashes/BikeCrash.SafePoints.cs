@@ -42,6 +42,9 @@ public sealed partial class BikeCrash
 
     private readonly List<SafePoint> _safe = new(MaxSafePoints);
 
+    /// <summary>The newest safe point that was on a road, kept when the safe list has long moved on.</summary>
+    private SafePoint? _lastOnRoad;
+
     // Roomy enough that a ragdoll's own limbs cannot crowd out the one thing that matters.
     private readonly Hit[] _hits = new Hit[24];
     private readonly Collider[] _overlaps = new Collider[24];
@@ -64,6 +67,21 @@ public sealed partial class BikeCrash
         if (_safe.Count == MaxSafePoints)
             _safe.RemoveAt(0);
         _safe.Add(new(ground, _prevFlatForward, Clock.Time));
+        if (Roads is { } roads && roads(ground))
+            _lastOnRoad = _safe[^1];
+    }
+
+    private bool IsOnRoad(Vector3 ground) => Roads is not { } roads || roads(ground);
+
+    /// <summary>
+    /// The last road that the bike rode: on its lane, facing along it, where the scene has lanes and one there has
+    /// room; else where the bike passed, if that is still free.
+    /// </summary>
+    private SafePoint? BackOnTheRoad(LaneSearch? lanes)
+    {
+        if (_lastOnRoad is not { } road)
+            return null;
+        return OnALane(lanes, road) ?? (IsFree(road.Position) ? road : null);
     }
 
     private SafePoint PickStandPoint(Vector3 restingPlace)
@@ -188,6 +206,9 @@ public sealed partial class BikeCrash
         Casts.RayPast(Owner, from, Vector3.Down, depth, alsoOwn: _thrown?.Rider);
 
     private bool IsOwn(Collider collider) => collider.Owner.IsUnder(Owner) || collider.Owner.IsUnder(_thrown?.Rider);
+
+    /// <summary>Whether a ground point is on a road.</summary>
+    public delegate bool RoadTest(Vector3 ground);
 
     /// <summary>Whether a bike could stand at a ground point with a level heading.</summary>
     public delegate bool RoomTest(Vector3 ground, Vector3 heading);

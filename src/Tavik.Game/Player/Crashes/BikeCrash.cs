@@ -74,7 +74,9 @@ public sealed partial class BikeCrash : Component
     /// <summary>
     /// Puts the bike back on the road: when the scene has lanes, at the clear point of a lane that is nearest to the
     /// newest safe point at least this old, facing along it; else at the newest such safe point that has room round
-    /// it, or, failing that, that is free; else it stands the bike up where it is. False during a fall.
+    /// it, or, failing that, that is free; else it stands the bike up where it is. Where the scene knows its roads and
+    /// that place is off them, as it is deep in the woods, the bike goes back to the last road it rode instead, along
+    /// the lane there. False during a fall; <see cref="PutOnRoad"/> then tells whether a road was reached.
     /// </summary>
     /// <param name="lanes">The scene's riding lanes, if it has any.</param>
     public bool RespawnToSafe(float secondsBack, LaneSearch? lanes = null)
@@ -89,10 +91,25 @@ public sealed partial class BikeCrash : Component
             ?? LatestSafe(notAfter, roomy: true)
             ?? LatestSafe(notAfter)
             ?? here;
+        PutOnRoad = IsOnRoad(spot.Position);
+        if (!PutOnRoad && BackOnTheRoad(lanes) is { } road)
+            (spot, PutOnRoad) = (road, true);
         _bike.Place(spot.Position + Vector3.Up * RespawnLift, Quaternion.Look(spot.Forward));
         OrbitCamera.Following(Owner)?.TargetWarped();
         return true;
     }
+
+    /// <summary>
+    /// Whether the last <see cref="RespawnToSafe"/> left the bike on a road. It always does in a scene that knows no
+    /// roads, where every ridable place counts as one.
+    /// </summary>
+    public bool PutOnRoad { get; private set; } = true;
+
+    /// <summary>
+    /// Tells a road from the rest of the ground, in a scene that has roads. The bike keeps the last place where it
+    /// rode on one, however long ago, to go back to from off them.
+    /// </summary>
+    public RoadTest? Roads { get; set; }
 
     /// <summary>
     /// The scene's riding lanes, if it has any. A rider stood up after a fall is put on the nearest clear one and along

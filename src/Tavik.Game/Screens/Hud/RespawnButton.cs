@@ -44,7 +44,10 @@ internal sealed class RespawnButton : Component
         var bike = Stage.First<BikeController>()?.Owner;
         (_crash, _dismount) = (bike?.Get<BikeCrash>(), bike?.Get<BikeDismount>());
         if (Stage.First<LaluLintasKota>() is { } traffic)
+        {
             _lanes = traffic.FindClearLanePoint;
+            _crash?.Roads = StreetGround.IsOnRoad;
+        }
         _crash?.Lanes = _lanes;
         var area = HudStyle.MakeCanvas(Owner, "RespawnCanvas", CanvasOrder.RespawnButton, takesPointer: true);
         _button = new("Respawn", area, "reset", place: 3, Respawn);
@@ -81,6 +84,6 @@ internal sealed class RespawnButton : Component
         else if (DragRace.IsRaceActive)
             DragRace.Instance?.RespawnPlayer();
         else if (_crash?.RespawnToSafe(SecondsBack, _lanes) == true)
-            HudNotif.Show("Sepeda dikembalikan ke jalan");
+            HudNotif.Show(_crash.PutOnRoad ? "Sepeda dikembalikan ke jalan" : "Sepeda dikembalikan ke tempat aman");
     }
 }

@@ -9,8 +9,15 @@ internal static class StreetGround
     private const float StepRaise = 2.5f;
     private const float SkyHeight = 400f;
 
+    /// <summary>A point may lie this far above or below a road's surface and still be on it, not under a bridge.</summary>
+    private const float OnRoadLeeway = 0.5f;
+
     public static float? RoadY(Vector2 point) =>
         Highest(point.AtHeight(SkyHeight), 800f, static hit => hit.Body is null && IsRoad(hit.Owner));
+
+    /// <summary>Whether a ground point is on a road's surface.</summary>
+    public static bool IsOnRoad(Vector3 ground) =>
+        RoadY(ground.XZ) is { } road && MathF.Abs(road - ground.Y) <= OnRoadLeeway;
 
     /// <summary>Any scenery under a wheel that was at that height.</summary>
     public static float? GroundY(Vector2 point, float lastY) =>

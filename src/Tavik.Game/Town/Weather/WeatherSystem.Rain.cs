@@ -1,7 +1,6 @@
 using Tavik.Game.State.Settings;
 using Tavik.Platform.Audio;
 using Tavik.Platform.Graphics;
-using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Town.Weather;
 
@@ -9,12 +8,10 @@ public sealed partial class WeatherSystem
 {
     private const float FaintestDrop = 0.4f;
     private const float ShortestDrop = 0.5f;
-    private const float HighestRoof = 15f;
 
     private ParticleEmitter? _drops;
     private SoundSource? _sound;
     private Camera? _followed;
-    private bool _isSheltered;
 
     /// <summary>The way that a drop goes while it falls one metre.</summary>
     private Vector3 Slant => new(MathF.Tan(windTilt * Scalar.DegToRad), -1f, 0f);
@@ -32,6 +29,7 @@ public sealed partial class WeatherSystem
 
     private void BuildRain()
     {
+        KeepRoofsFor(areaSize);
         _drops = new SceneObject("Hujan", Owner) { Rotation = Quaternion.Identity }.Add(
             new ParticleEmitter
             {
@@ -88,14 +86,6 @@ public sealed partial class WeatherSystem
             _followed = followCamera is { IsDestroyed: false } ? followCamera : Camera.Main;
         if (_followed is null)
             return;
-        var eye = _followed.Owner.Position;
-        _drops?.Owner.Position = eye + Vector3.Up * spawnHeight;
-        _isSheltered = Intensity > 0f && Casts.RayAtScenery(eye, Vector3.Up, HighestRoof) is not null;
+        _drops?.Owner.Position = _followed.Owner.Position + Vector3.Up * spawnHeight;
     }
-
-    // It costs a ray for every drop, and only from under a roof can one be seen to fall through it.
-    private float LandingHeight(Vector3 birth) =>
-        _isSheltered && Casts.RayAtScenery(birth - Slant * HighestRoof, Slant, HighestRoof + spawnHeight) is { } roof
-            ? roof.Point.Y
-            : float.NegativeInfinity;
 }

@@ -161,31 +161,6 @@ public sealed class GarageEditorTests : GarageTest
         static Color Over(Color top, Color under) => Color.Mix(under, top with { A = 1f }, top.A);
     }
 
-    /// <summary>
-    /// The paint page opens on the part as it looks: its own colour in the sliders and the sample, and the finish that it
-    /// shows lit, so that the first drag starts from it. Cleared paint brings the part's own back.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_paint_page_shows_the_colour_and_finish_of_a_part_left_unpainted(bool clearedFirst)
-    {
-        Press("MODIF SEPEDA", "CAT");
-        if (clearedFirst)
-            Press("Warna", "DOF", "HAPUS CAT");
-        var (own, finish) = Garage.UnstyledPaint(Base)!.Value;
-        var (hue, saturation, value) = own.ToHsv();
-        Assert.True(saturation > 0.2f, $"the stock frame's own {own} has a hue to show");
-
-        foreach (var (slider, wanted) in new[] { ("Rona", hue), ("Kepekatan", saturation), ("Kecerahan", value) })
-            Assert.Equal(wanted, Shown<Slider>(slider).Value, tolerance: 0.01f);
-        Assert.Equal(own, Shown<Image>("Kotak").Color);
-        var lit = VisibleWidgets
-            .All.OfType<Button>()
-            .Where(chip => chip.Parent?.Name == "Sifat" && chip.Color == GaragePalette.Accent);
-        Assert.Equal([finish], lit.Select(chip => chip.Name.ToLowerInvariant()));
-    }
-
     [Fact]
     public void The_name_is_shown_as_typed() => Assert.Equal("<B>AYU</B>", Shown<Label>("Nama").PlainText);
 

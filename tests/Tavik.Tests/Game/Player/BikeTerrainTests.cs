@@ -168,6 +168,57 @@ public sealed class BikeTerrainTests : RidingTest
         Assert.Equal((0f, Vector3.Zero), (Bike.Speed, Body.Velocity));
     }
 
+    /// <summary>
+    /// A road runs up the z axis to <c>roadEnds</c>, with a lane down its middle at x = 2 that the lane search finds
+    /// only within 10 m; past it is open ground, as the woods beyond the town are. The bike rides at 10 degrees across
+    /// it for 8 s at 8 m/s, about 63 m, so that the safe point 3 s back lies some 40 m along.
+    /// </summary>
+    [Theory]
+    [InlineData("on the road", 1000f, false, 38f, 41f, 10f, true)]
+    [InlineData("on the road, by its lane", 1000f, true, 38f, 41f, 0f, true)]
+    [InlineData("in the woods, a road ridden", 20f, false, 17f, 20f, 10f, true)]
+    [InlineData("in the woods, along that road's lane", 20f, true, 17f, 20f, 0f, true)]
+    [InlineData("in the woods, no road ever ridden", -1f, false, 38f, 41f, 10f, false)]
+    [InlineData("down after a fall", 20f, false, 55f, 70f, 10f, true)]
+    public void Respawn_from_off_the_road_goes_back_to_the_last_road_ridden(
+        string where,
+        float roadEnds,
+        bool withLane,
+        float leastZ,
+        float mostZ,
+        float yaw,
+        bool onRoad
+    )
+    {
+        const float LaneX = 2f;
+        const float LaneReach = 10f;
+        Scenery.Floor();
+        Crash.Roads = ground => ground.Z < roadEnds;
+        BikeCrash.LaneSearch? lanes = withLane ? OnTheLane : null;
+        Bike.Place(Vector3.Up * 0.1f, Quaternion.FromYaw(10f));
+        Cruise(8f);
+        Seconds(8f);
+        var down = where.StartsWith("down", StringComparison.Ordinal);
+        if (down)
+            Crash.TriggerBikeFall(1f);
+        Input.ClearOverride();
+
+        Assert.Equal(!down, Crash.RespawnToSafe(3f, lanes));
+        Assert.InRange(Body.Position.Z, leastZ, mostZ);
+        Assert.Equal(onRoad, Crash.PutOnRoad);
+        if (down)
+            return;
+        Assert.Equal(yaw, Bike.Owner.Yaw, 1f);
+        if (withLane)
+            Assert.Equal(LaneX, Body.Position.X, 0.01f);
+
+        bool OnTheLane(Vector3 near, Vector3 facing, BikeCrash.RoomTest hasRoom, out Vector3 point, out Vector3 heading)
+        {
+            (point, heading) = (new(LaneX, 0f, Math.Clamp(near.Z, 0f, MathF.Max(roadEnds - 1f, 0f))), Vector3.Forward);
+            return Vector3.Distance(point, near.WithY(0f)) <= LaneReach && hasRoom(point, heading);
+        }
+    }
+
     [Fact]
     public void A_deck_over_lower_ground_is_judged_by_the_deck_and_respawned_on()
     {

@@ -41,19 +41,37 @@ public sealed class WeatherTests : EngineTest
         Assert.Equal((fair, 0, false), (Look(), drops.LiveCount, sound.IsPlaying));
     }
 
+    /// <summary>
+    /// A roof over the camera, a floor under it, and a shop's roof 3 m above the camera and 5 m beside it, which the
+    /// camera looks in under from the street: no drop falls below a roof over it, whether the camera is under that roof
+    /// or not, and drops fall on past a floor below the camera.
+    /// </summary>
     [Theory]
-    [InlineData(3f, 3f)]
-    [InlineData(-3f, -12f)]
-    public void Rain_does_not_fall_through_a_roof_over_the_camera(float slabHeight, float lowestDrop)
+    [InlineData(3f, 0f, 60f, 3f)]
+    [InlineData(-3f, 0f, 60f, -12f)]
+    [InlineData(3f, 8f, 6f, 3f)]
+    public void Rain_does_not_fall_through_a_roof_over_the_camera(
+        float slabHeight,
+        float slabBeside,
+        float slabSize,
+        float lowestDrop
+    )
     {
         new SceneObject("Kamera") { Tag = Camera.MainTag }.Add(new Camera());
-        new SceneObject("Atap") { Position = Vector3.Up * slabHeight }.Add(
-            new BoxCollider { Size = new(60f, 0.2f, 60f) }
+        new SceneObject("Atap") { Position = new(slabBeside, slabHeight, 0f) }.Add(
+            new BoxCollider { Size = new(slabSize, 0.2f, slabSize) }
         );
         var weather = AddWeather(weather => weather.startRainingChance = 1f);
         Seconds(2f);
 
-        var drops = weather.Owner.GetBelow<ParticleEmitter>()!.Particles.ToArray();
+        // Leeway for the drift of a drop in the wind across the roof's edge.
+        var under = slabSize / 2f - 1f;
+        var drops = weather
+            .Owner.GetBelow<ParticleEmitter>()!
+            .Particles.ToArray()
+            .Where(drop => MathF.Abs(drop.Position.X - slabBeside) < under && MathF.Abs(drop.Position.Z) < under)
+            .ToArray();
+        Assert.NotEmpty(drops);
         Assert.Equal(lowestDrop, drops.Min(drop => drop.Position.Y), 1f);
     }
 

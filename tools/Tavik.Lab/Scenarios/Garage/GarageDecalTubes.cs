@@ -248,6 +248,7 @@ internal sealed class GarageDecalTubes : Scenario
             play.Seconds(CameraSeconds);
             play.Click("DECAL");
             play.Seconds(CameraSeconds);
+            play.Picture($"{size}-first-view");
             ExpectStampClearOfHandles(play, $"the editor's first view at {size}");
         }
         play.Resize(1280, 720);

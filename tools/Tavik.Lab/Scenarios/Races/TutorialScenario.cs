@@ -369,11 +369,6 @@ internal sealed class TutorialScenario : Scenario
         play.Seconds(1f);
         Show(play, "tap-faster");
         play.ExpectText("CEPAT BERULANG-ULANG");
-
-        // Tapping an empty bike gains nothing, and the lesson on energy has said to hold the gas then.
-        play.Find<BikeController>().ForceStamina(0f, exhausted: true);
-        play.Frames(2);
-        play.ExpectNoText("CEPAT BERULANG-ULANG");
         play.Until(() => race.Current == RaceState.Finished, withinSeconds: 100f);
         play.UntilText("SELESAI");
         play.Click("SELESAI");

@@ -39,6 +39,29 @@ internal sealed class NeverStuck : Scenario
 
     private const float TutorialRaceLength = 100f;
 
+    /// <summary>
+    /// Farther from every lane than the respawn's search for one reaches from a place, which is where the button once
+    /// left the bike, saying that it was back on the road.
+    /// </summary>
+    private const float DeepInTheWoods = 90f;
+
+    private const float WoodsRideSeconds = 40f;
+
+    /// <summary>The lane point nearest to the last place ridden on the road, where the bike went off it.</summary>
+    private const float BackWhereItLeft = 15f;
+
+    /// <summary>How far the way into the woods must be open, which is further than the bike rides along it.</summary>
+    private const float WoodsReach = 150f;
+
+    private const float WoodsStep = 2.5f;
+
+    /// <summary>Gentle enough that the bike rolls on up it at a little speed, and does not run away down it.</summary>
+    private const float SteepestWoods = 0.15f;
+    private const float WoodsRideOn = 4f;
+
+    /// <summary>Off the road's end at a slant, as a bend is left, and not straight along a track that goes on.</summary>
+    private const float IntoTheWoodsSlant = 25f;
+
     /// <summary>Beyond the tutorial's race, towards the school in the east of the town.</summary>
     private static readonly Vector2 IntoTown = new(215f, 80f);
 
@@ -164,6 +187,7 @@ internal sealed class NeverStuck : Scenario
         // what is asked here is the lane and the heading that an empty road gives.
         var traffic = play.Find<LaluLintasKota>();
         play.WithoutTraffic(() => FallCrossingTheRoad(play, bike, traffic, things[0].Point));
+        RespawnFromTheWoods(play, bike, traffic);
         StepUpTheRoadsides(play);
 
         Tavik.Platform.Engine.Shutdown();
@@ -648,6 +672,91 @@ internal sealed class NeverStuck : Scenario
         var from = bike.Owner.Position;
         play.HoldFor(2f, Key.W);
         play.ExpectBetween(3f, 20f, Vector3.Distance(from, bike.Owner.Position), "metres ridden off from the respawn");
+    }
+
+    /// <summary>
+    /// Ridden off the town's western edge and on into the woods, until no lane is near enough to be found from where
+    /// the bike was 3 s before, the respawn key puts it back on the road that it left, on a lane and along it, and
+    /// owns that it did.
+    /// </summary>
+    private static void RespawnFromTheWoods(Playthrough play, BikeController bike, LaluLintasKota traffic)
+    {
+        var (edge, outward) = AWayIntoTheWoods(play, traffic);
+        bike.Place(edge + Vector3.Up * 0.1f, outward, CornerSpeed);
+        play.Hold(Key.W);
+        play.Until(() => NearestLane(traffic, bike.Owner.Position).Distance > DeepInTheWoods, WoodsRideSeconds);
+        play.Seconds(WoodsRideOn);
+        play.Release(Key.W);
+        play.Seconds(1f);
+        play.Picture("deep-in-the-woods", Beside(bike));
+        var lost = bike.Owner.Position;
+        play.Tap(RespawnButton.Shortcut);
+        play.Seconds(0.5f);
+        play.Picture("back-from-the-woods", Beside(bike));
+
+        var at = bike.Owner.Position;
+        var (nearest, along) = NearestLane(traffic, at);
+        play.ExpectBetween(0f, 0.5f, nearest, $"metres from the bike put back from the woods at {lost} to a lane");
+        var offHeading = MathF.Abs(Scalar.DeltaAngle(bike.Owner.Yaw, along.AtHeight(0f).Yaw));
+        play.ExpectBetween(0f, 10f, offHeading, "degrees between the bike put back from the woods and its lane");
+        play.Expect(bike.Owner.Require<BikeCrash>().PutOnRoad, "the respawn says the bike is on the road");
+        play.ExpectBetween(0f, BackWhereItLeft, Vector3.Distance(edge, at), "metres from where the bike left the road");
+    }
+
+    /// <summary>
+    /// The westernmost place by a road's edge from which open ground runs on, level and with nothing standing in the
+    /// way, far enough from every road to be lost in; and the way out along it.
+    /// </summary>
+    private static (Vector3 Edge, Quaternion Outward) AWayIntoTheWoods(Playthrough play, LaluLintasKota traffic)
+    {
+        var network = TownLayout.Shared.Network;
+        var lanePoints = traffic
+            .Lanes.SelectMany(
+                lane => Enumerable.Range(0, (int)(lane.Length / WoodsStep) + 1),
+                (lane, i) => lane.PointAt(i * WoodsStep, out _)
+            )
+            .ToArray();
+        var found = network
+            .Roads.SelectMany(road => Enumerable.Range(0, (int)(road.Line.Length / TryEvery)), (road, i) => (road, i))
+            .SelectMany(
+                tried => (float[])[1f, -1f],
+                (tried, side) =>
+                {
+                    var along = tried.i * TryEvery;
+                    var edge = tried.road.At(along, side * (tried.road.HalfWidth - 0.5f));
+                    var across = (tried.road.At(along, side * tried.road.HalfWidth + 1f) - edge).Flat.Normalized;
+                    return (
+                        Edge: edge,
+                        Way: Quaternion.FromYaw(across.Yaw - side * IntoTheWoodsSlant) * Vector3.Forward
+                    );
+                }
+            )
+            .Where(tried =>
+                lanePoints.Min(point => Vector2.Distance(point, (tried.Edge + tried.Way * WoodsReach).XZ))
+                > DeepInTheWoods + 10f
+            )
+            .Where(tried => IsOpenGround(tried.Edge, tried.Way))
+            .OrderBy(tried => tried.Edge.X)
+            .FirstOrDefault();
+        play.Expect(found.Way != Vector3.Zero, "a way off a road into the woods");
+        return (found.Edge, Quaternion.Look(found.Way));
+    }
+
+    private static bool IsOpenGround(Vector3 edge, Vector3 way)
+    {
+        var from = edge;
+        for (var step = WoodsStep; step <= WoodsReach; step += WoodsStep)
+        {
+            var ground = TownLayout.Shared.OnGround((edge + way * step).XZ);
+            var rise = ground.Y - from.Y;
+            if (
+                MathF.Abs(rise) > WoodsStep * SteepestWoods
+                || Casts.Ray(from + Vector3.Up * 0.7f, ground - from, WoodsStep, out _)
+            )
+                return false;
+            from = ground;
+        }
+        return true;
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ using Tavik.Game.Town.Traffic;
 using Tavik.Game.Town.Weather;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -17,6 +18,15 @@ namespace Tavik.Lab.Scenarios.Town;
 internal sealed class TownTour : Scenario
 {
     private const float SaddleHeight = 1.9f;
+
+    /// <summary>From a point in a shop, out past its awning onto the pavement, where the bike stands nose-in.</summary>
+    private const float ShopDoorstep = 3.5f;
+
+    /// <summary>Clear ahead of a point in a shop, out to its front and the goods before it.</summary>
+    private const float OpenFront = 1.5f;
+
+    private const float ShopSearch = 120f;
+    private const float RoofEdgeLeeway = 0.5f;
     private const float BehindTheView = 4f;
     private const float WarmUpBehind = 60f;
     private const float SecondsForLife = 6f;
@@ -180,6 +190,7 @@ internal sealed class TownTour : Scenario
         weather.ForceRain();
         play.Until(() => weather.Intensity >= 1f, 13f);
         play.Picture("rain-saddle");
+        RainByAShop(play, weather);
 
         weather.PhotoLook = true;
         play.Until(() => weather.Wetness >= 1f, 3f);
@@ -191,6 +202,77 @@ internal sealed class TownTour : Scenario
         (weather.PhotoWetStyle, weather.PhotoLight, weather.BrightSky) = (WetStyle.Wet, RainLight.Normal, true);
         play.Frames();
         play.Picture("rain-wet");
+    }
+
+    /// <summary>
+    /// The bike stands on the pavement nose-in to an open shop, with the camera out in the rain behind it: no drop
+    /// falls in under the shop's ceiling, nor under any roof.
+    /// </summary>
+    private static void RainByAShop(Playthrough play, WeatherSystem weather)
+    {
+        var bike = BikeController.Player!;
+        var (inside, outward) = AShopRoomBeside(bike.Owner.Position, bike.Owner.Forward);
+        play.Expect(outward != Vector3.Zero, $"an open shop by the high street near {bike.Owner.Position}");
+        var front = TownLayout.Shared.OnGround((inside + outward * ShopDoorstep).XZ);
+        bike.Place(front + Vector3.Up * 0.1f, Quaternion.Look(-outward));
+        play.Seconds(2f);
+        play.Picture("rain-by-a-shop");
+
+        var drops = weather.Owner.GetBelow<ParticleEmitter>()!.Particles;
+        var sheltered = 0;
+        foreach (var drop in drops)
+        {
+            if (IsUnderARoof(drop.Position))
+                sheltered++;
+        }
+        play.ExpectBetween(0, 0, sheltered, $"drops under a roof, of {drops.Length}");
+        play.ExpectBetween(100, int.MaxValue, drops.Length, "drops in the air round the camera");
+    }
+
+    /// <summary>
+    /// A point inside a shop along the street ahead: a ceiling over it, walls near it on both hands, and the street
+    /// open before it; with the level way out of the shop.
+    /// </summary>
+    private static (Vector3 Inside, Vector3 Outward) AShopRoomBeside(Vector3 start, Vector3 ahead)
+    {
+        for (var along = 0f; along < ShopSearch; along += 1f)
+        {
+            var onStreet = start + ahead.Flat.Normalized * along;
+            foreach (
+                var side in (Vector3[])
+                    [Vector3.Cross(Vector3.Up, ahead.Flat.Normalized), Vector3.Cross(ahead.Flat.Normalized, Vector3.Up)]
+            )
+            {
+                for (var into = 6f; into < 16f; into += 0.5f)
+                {
+                    var inside = TownLayout.Shared.OnGround((onStreet + side * into).XZ);
+                    if (IsInAShop(inside, -side))
+                        return (inside, -side);
+                }
+            }
+        }
+        return (Vector3.Zero, Vector3.Zero);
+    }
+
+    private static bool IsInAShop(Vector3 ground, Vector3 outward)
+    {
+        var chest = ground + Vector3.Up * 1.5f;
+        var across = Vector3.Cross(Vector3.Up, outward);
+        return Casts.Ray(chest, Vector3.Up, 3f, out _)
+            && Casts.Ray(chest, across, 3f, out _)
+            && Casts.Ray(chest, -across, 3f, out _)
+            && !Casts.Ray(chest, outward, OpenFront, out _);
+    }
+
+    /// <summary>Under scenery here and half a metre round, so that a drop by a roof's edge, which the wind may blow, does not count.</summary>
+    private static bool IsUnderARoof(Vector3 drop)
+    {
+        foreach (var offset in (Vector3[])[Vector3.Zero, Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back])
+        {
+            if (Casts.RayAtScenery(drop + offset * RoofEdgeLeeway, Vector3.Up, 30f) is null)
+                return false;
+        }
+        return true;
     }
 
     private static void ShowLean(Playthrough play, LaluLintasKota traffic)
