@@ -41,7 +41,7 @@ internal static class Program
 
     private static void Play(Options options)
     {
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+        NativeHeap.KeepSmall();
         // Nothing is written until the game can run: a start without a display leaves no data folder behind.
         using var existing = DataFolderLock.TakeIfPresent(options.DataFolder);
         using var window = GlWindow.Open(options.Size.Width, options.Size.Height);

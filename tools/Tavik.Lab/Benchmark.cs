@@ -99,7 +99,13 @@ internal sealed class Benchmark(int drawEvery, int memoryEvery = 0)
     }
 
     public BenchCounts Counts =>
-        new(_allocatedBytes / Math.Max(1, _simMs.Count), _gen2Collections, _drawCalls, _triangles);
+        new(
+            _allocatedBytes / Math.Max(1, _simMs.Count),
+            _gen2Collections,
+            _drawCalls,
+            _triangles,
+            Process.GetCurrentProcess().PeakWorkingSet64 >> 20
+        );
 
     /// <summary>The counts past their limits, with the drawing held to those of the level that it was drawn at.</summary>
     public List<string> Excesses() => CountLimits.Excesses(Counts, _drawnAt);
@@ -123,7 +129,7 @@ internal sealed class Benchmark(int drawEvery, int memoryEvery = 0)
                 gcPauseMsMax = Math.Round(_worstPauseMs, 3),
                 gcPauseMsTotal = Math.Round(_pausedMs, 3),
                 collections = _youngCollections,
-                peakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+                peakRssMb = Counts.PeakResidentMb,
             }
         );
 

@@ -15,6 +15,13 @@ internal static class CountLimits
     /// <summary>A full collection in a ride would be a stall that the player sees.</summary>
     public const int Gen2Collections = 0;
 
+    /// <summary>
+    /// The most resident memory of the whole run, in MB: far enough above the rides' peaks at <c>High</c> (about 600
+    /// in town and 650 downhill) that no run has come near it, and low enough to catch a scene that keeps a second
+    /// copy of its pictures or scenery.
+    /// </summary>
+    public const long PeakResidentMb = 760;
+
     /// <summary>Draw calls and triangles in the busiest frame, all passes, at the levels that the table names.</summary>
     private static readonly Dictionary<GraphicsLevel, (int DrawCalls, int Triangles)> Drawing = new()
     {
@@ -29,6 +36,7 @@ internal static class CountLimits
         List<string> excesses = [];
         Check(excesses, "allocBytesPerFrame", counts.AllocBytesPerFrame, AllocBytesPerFrame);
         Check(excesses, "gen2Collections", counts.Gen2Collections, Gen2Collections);
+        Check(excesses, "peakRssMb", counts.PeakResidentMb, PeakResidentMb);
         if (level is { } drawnAt && Drawing.TryGetValue(drawnAt, out var most))
         {
             Check(excesses, "drawCalls", counts.DrawCalls, most.DrawCalls);
@@ -45,4 +53,10 @@ internal static class CountLimits
 }
 
 /// <summary>What <see cref="CountLimits"/> holds a benchmark's run to.</summary>
-internal readonly record struct BenchCounts(long AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Triangles);
+internal readonly record struct BenchCounts(
+    long AllocBytesPerFrame,
+    int Gen2Collections,
+    int DrawCalls,
+    int Triangles,
+    long PeakResidentMb = 0
+);

@@ -30,7 +30,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+        NativeHeap.KeepSmall();
         if (CommandLine.AsksForUsage(arguments))
         {
             Console.WriteLine(Usage);

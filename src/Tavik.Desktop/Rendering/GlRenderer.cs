@@ -1,4 +1,3 @@
-using System.Runtime;
 using Silk.NET.OpenGL;
 using Tavik.Desktop.Rendering.Device;
 using Tavik.Desktop.Rendering.Effects;
@@ -75,10 +74,11 @@ internal sealed class GlRenderer : IRenderer
         NoticeSceneChange();
         // A new scene's pictures are packed as its first frame sends them, and the memory is given back once that
         // frame is shown, before the second makes what it needs: so the originals and the garbage of loading are gone
-        // by then, and do not stand beside it.
-        _device.Textures.PacksWhenSent = _framesOfScene == 0;
+        // by then, and do not stand beside it. The second frame, which draws every look, sends and packs the rest,
+        // and gives their originals back as it ends, still behind the loading screen.
+        _device.Textures.PacksWhenSent = _framesOfScene <= SettlingFrame;
         if (_framesOfScene == SettlingFrame)
-            ShedMemory();
+            ManagedMemory.GiveBack();
         _device.BeginFrame();
         var screen = DrawCameras();
         screen.Bind();
@@ -90,7 +90,8 @@ internal sealed class GlRenderer : IRenderer
 
         Stats = _device.Stats;
         _device.EndFrame();
-        _device.Textures.FinishPacking();
+        if (_device.Textures.FinishPacking() && _framesOfScene == SettlingFrame)
+            ManagedMemory.GiveBack();
         _framesOfScene++;
     }
 
@@ -231,14 +232,6 @@ internal sealed class GlRenderer : IRenderer
         _finisher.Finish(picture, scene, output, camera, effects, smoothEdges);
     }
 
-    /// <summary>Loading has left garbage, the scene before, and pictures that now exist twice.</summary>
-    private static void ShedMemory()
-    {
-        // Packed pictures and meshes leave holes among the large arrays, which are otherwise never moved together.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
     private void NoticeSceneChange()
     {
         if (_scene == Stage.Current)
@@ -251,7 +244,7 @@ internal sealed class GlRenderer : IRenderer
         // The scene before, now unloaded, and the arrays of the new one's packed scenery would otherwise stay until
         // the settling frame, beside all that the first frame of this one makes: collected here, behind the loading
         // screen, the two never stand side by side.
-        ShedMemory();
+        ManagedMemory.GiveBack();
     }
 
     /// <summary>How a camera's picture is made: its size and samples, its finish, and where its canvases go.</summary>

@@ -18,9 +18,10 @@ internal sealed unsafe class GeometryBuffer : IDisposable
         (_layout, _vertices, _indexes) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         BindForWriting();
         Describe(0, 3, VertexAttribPointerType.Float, sizeof(Vertex), 0);
-        Describe(1, 3, VertexAttribPointerType.Float, sizeof(Vertex), 12);
-        Describe(2, 2, VertexAttribPointerType.Float, sizeof(Vertex), 24);
-        Describe(3, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 32);
+        // Four fields of the packed normal, of which the shaders read three.
+        Describe(1, 4, VertexAttribPointerType.Int2101010Rev, sizeof(Vertex), 12);
+        Describe(2, 2, VertexAttribPointerType.Float, sizeof(Vertex), 16);
+        Describe(3, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 24);
     }
 
     public void Bind() => _gl.BindVertexArray(_layout);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tavik.Platform.Graphics;
@@ -14,6 +15,12 @@ internal sealed class TextureCache
     /// <summary>The town's walls, roofs and paving are 256 x 256, and forty of them held 10 MB of the heap whole.</summary>
     private const int PixelsWorthPacking = 128 * 128;
 
+    /// <summary>
+    /// The originals of the pictures packed as a scene's first frame sends them, about 100 MB in town, are garbage
+    /// beside the driver's copies until a collection: given back after every so many, they never all stand at once.
+    /// </summary>
+    private const long OriginalsBetweenCollections = 40L << 20;
+
     // Smaller pictures are few and small in memory, and some are seen up close, such as a frame's decals.
     private const int PixelsWorthCompacting = 512 * 512;
 
@@ -27,6 +34,7 @@ internal sealed class TextureCache
     private readonly GpuCache<Texture, Upload> _uploads;
     private readonly GpuCache<RenderTarget, Framebuffer> _targets;
     private readonly List<Task> _packing = [];
+    private long _originalsPacked;
     private readonly bool _compacts;
     private unsafe ushort* _compacted;
     private bool _compactsCutAlpha;
@@ -69,9 +77,19 @@ internal sealed class TextureCache
             upload.Version = texture.Version;
             Fill(upload.Handle, texture);
             if (PacksWhenSent && IsWorthPacking(texture))
-                _packing.Add(Work.Start(texture.Pack));
+                Pack(texture);
         }
         return upload.Handle;
+    }
+
+    private void Pack(Texture texture)
+    {
+        _packing.Add(Work.Start(texture.Pack));
+        _originalsPacked += texture.Width * texture.Height * Unsafe.SizeOf<Pixel>();
+        if (_originalsPacked < OriginalsBetweenCollections)
+            return;
+        _ = WaitForPacking();
+        ManagedMemory.GiveBack();
     }
 
     public void EndFrame()
@@ -81,13 +99,21 @@ internal sealed class TextureCache
     }
 
     /// <summary>Waits for the pictures packed as they were sent, and packs no more of them.</summary>
-    public void FinishPacking()
+    /// <returns>Whether the originals of some are garbage now.</returns>
+    public bool FinishPacking()
     {
         PacksWhenSent = false;
+        return WaitForPacking();
+    }
+
+    private bool WaitForPacking()
+    {
+        _originalsPacked = 0;
         if (_packing.Count == 0)
-            return;
+            return false;
         Task.WaitAll(CollectionsMarshal.AsSpan(_packing));
         _packing.Clear();
+        return true;
     }
 
     private static bool IsWorthPacking(Texture texture) =>

@@ -16,6 +16,13 @@ internal sealed unsafe class ShadowMaps(
 {
     private const TextureTarget Kind = TextureTarget.Texture2DArray;
 
+    /// <summary>
+    /// Sixteen bits of depth are steps of 0.15 mm over the finest cascade, 1 mm over the coarsest and 6 cm over the
+    /// far scenery's 4 km, all well inside the casters' offset; a software renderer keeps them at half the memory of
+    /// floats, 20 MB less in town at <c>High</c>.
+    /// </summary>
+    private const InternalFormat Depth = InternalFormat.DepthComponent16;
+
     private readonly GL _gl = device.Gl;
     private readonly uint _framebuffer = device.Gl.GenFramebuffer();
     private uint _texture;
@@ -34,13 +41,13 @@ internal sealed unsafe class ShadowMaps(
         _gl.TexImage3D(
             Kind,
             0,
-            InternalFormat.DepthComponent32f,
+            Depth,
             (uint)size,
             (uint)size,
             (uint)layers,
             0,
             PixelFormat.DepthComponent,
-            PixelType.Float,
+            PixelType.UnsignedShort,
             null
         );
         device.BindTexture(unit, _texture, Kind);

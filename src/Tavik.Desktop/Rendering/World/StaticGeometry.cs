@@ -98,14 +98,7 @@ internal sealed class StaticGeometry(GL gl)
         var normalsToWorld = Matrix4x4.Transpose(toWorld.Inverse());
         var moved = MeshRoom.Vertices(mesh.Positions.Length);
         for (var i = 0; i < moved.Length; i++)
-        {
-            var vertex = Vertex.Of(mesh, i);
-            moved[i] = vertex with
-            {
-                Position = toWorld.Point(vertex.Position),
-                Normal = normalsToWorld.Vector(vertex.Normal),
-            };
-        }
+            moved[i] = Vertex.Of(mesh, i, toWorld, normalsToWorld);
         _pages[^1].WriteVertices(_used.Vertices, moved);
         _used.Vertices += moved.Length;
     }
