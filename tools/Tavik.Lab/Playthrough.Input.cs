@@ -72,6 +72,19 @@ internal sealed partial class Playthrough
         SetButton(down: false, button);
     }
 
+    /// <summary>
+    /// Presses, moves and lets go before the next frame, as a flick reaches a window whose frames come slowly: the
+    /// whole drag lies between two frames.
+    /// </summary>
+    public void Flick(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
+    {
+        MoveMouse(from);
+        Devices.Mouse.Feed(button, down: true);
+        Devices.Mouse.FeedMove(to, to - from);
+        Devices.Mouse.Feed(button, down: false);
+        Frames(2);
+    }
+
     public void Scroll(float notches)
     {
         Devices.Mouse.FeedWheel(new(0f, notches));

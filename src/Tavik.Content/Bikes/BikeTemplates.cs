@@ -18,8 +18,12 @@ namespace Tavik.Content.Bikes;
 /// <summary>The bikes that scenes are given.</summary>
 internal static class BikeTemplates
 {
-    /// <summary>The tuning that every bike starts from.</summary>
-    public static BikeStats Stats { get; } = new();
+    /// <summary>
+    /// The tuning that every bike starts from. In town the bars turn less as the bike gathers speed than the defaults
+    /// have them: at 20 km/h a second of full lock takes it round a street corner, not into the shop front beyond it,
+    /// while at walking pace it still turns round within a lane.
+    /// </summary>
+    public static BikeStats Stats { get; } = new() { highSpeedYawFactor = 0.6f };
 
     /// <summary>The player's bike and rider, dressed from the save.</summary>
     public static Template Player { get; } = new(BuildPlayer);

@@ -1,6 +1,7 @@
 using Tavik.Game.Player.Cameras;
 using Tavik.Game.Player.Controls;
 using Tavik.Game.Player.Emotes;
+using Tavik.Game.Player.Mounting;
 using Tavik.Game.Screens.Hud;
 using Tavik.Game.Screens.Pause;
 using Tavik.Game.Screens.Phone;
@@ -83,6 +84,7 @@ internal static class RideRig
         );
         screens.Add(new ReturnToGarage { Font = Font.Heading });
         screens.Add(new PauseMenu { HeadingFont = Font.Heading });
+        screens.Add<MountPrompt>();
         screens.Add(new SpeedHud { NumberFont = Font.Heading, UnitFont = Font.BodyBold });
         screens.Add(
             new StaminaBar

@@ -49,7 +49,7 @@ public sealed partial class GarageUI
             _decalEditor.Span(DecalStudioSplit, 0f, 1f, 1f);
             _cameraPads.Span(0f, 0f, DecalStudioSplit, 1f, bottom: Margin);
         }
-        _decalEditor.LeaveFoot(IsPortrait ? CameraPads.PortraitHeight : 0f);
+        _decalEditor.Arrange(IsPortrait ? CameraPads.PortraitHeight : 0f, IsPortrait);
         _cameraPads.Arrange(IsPortrait);
     }
 

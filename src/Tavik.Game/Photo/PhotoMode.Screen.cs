@@ -76,10 +76,10 @@ public sealed partial class PhotoMode
         PlacePills();
     }
 
-    /// <summary>Beside the panel, or in the corner where it stood when it is hidden.</summary>
+    /// <summary>Beside the panel, or in the corner where it stood when it is hidden or lies along the bottom.</summary>
     private void PlacePills()
     {
-        var left = _screen.Panel.Active ? PillsBesidePanel : PillsInCorner;
+        var left = _screen.Panel is { Active: true, IsAlongBottom: false } ? PillsBesidePanel : PillsInCorner;
         _closePill.Anchor(0f, 1f, 96f, PillHeight, left, PillDrop);
         _panelPill.Anchor(0f, 1f, 88f, PillHeight, left + 104f, PillDrop);
     }
@@ -93,10 +93,13 @@ public sealed partial class PhotoMode
         get
         {
             var room = new Rect(0f, 0f, Screen.Width, Screen.Height);
-            if (_kind == Kind.Foto && _screen.Panel.Active && _screen.Panel.ScreenRect.Max.X < Screen.Width * MostPanel)
+            var panel = _screen.Panel.ScreenRect;
+            if (_kind == Kind.Foto && _screen.Panel.Active)
             {
-                var edge = _screen.Panel.ScreenRect.Max.X;
-                room = new(edge, 0f, Screen.Width - edge, Screen.Height);
+                if (_screen.Panel.IsAlongBottom)
+                    room = new(0f, panel.Max.Y, Screen.Width, Screen.Height - panel.Max.Y);
+                else if (panel.Max.X < Screen.Width * MostPanel)
+                    room = new(panel.Max.X, 0f, Screen.Width - panel.Max.X, Screen.Height);
             }
             return _ratio.FrameIn(room, Screen.Size);
         }
@@ -127,6 +130,8 @@ public sealed partial class PhotoMode
 
     private void UpdateUi(float dt)
     {
+        _screen.Arrange();
+        PlacePills();
         _screen.Update(Framed, _grid, dt);
         if (_take == TakeState.Recording)
             _screen.Take.ShowTime(RecordedSeconds, isPreview: !PhotoMedia.VideoSupported);

@@ -177,6 +177,8 @@ public sealed partial class PhotoMode : Component
         EnsureUi();
         SetKind(Kind.Foto);
         _screen.Active = true;
+        _screen.Arrange();
+        _rig.StandBackToShow(_subjects.BoundsOf(_focus), Framed, Screen.Size);
         RefreshUi();
     }
 

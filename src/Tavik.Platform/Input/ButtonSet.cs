@@ -6,7 +6,7 @@ namespace Tavik.Platform.Input;
 /// </summary>
 internal sealed class ButtonSet(int count)
 {
-    private const int MostWaitingChanges = 4;
+    public const int MostWaitingChanges = 4;
 
     private readonly bool[] _held = new bool[count];
     private readonly bool[] _changed = new bool[count];
@@ -19,6 +19,9 @@ internal sealed class ButtonSet(int count)
     public bool Pressed(int button) => _changed[button] && _held[button];
 
     public bool Released(int button) => _changed[button] && !_held[button];
+
+    /// <summary>The changes that wait for later frames, this frame's own among them until it begins.</summary>
+    public int Waiting(int button) => _waitingChanges[button];
 
     public void Feed(int button, bool down)
     {

@@ -10,7 +10,14 @@ public enum MouseButton
 /// <summary>The mouse as it stands this frame, in pixels from the window's bottom left corner.</summary>
 public sealed class Mouse
 {
-    private readonly ButtonSet _buttons = new(3);
+    private const int ButtonCount = 3;
+
+    private readonly ButtonSet _buttons = new(ButtonCount);
+
+    /// <summary>Where each button's waiting changes happened, oldest first.</summary>
+    private readonly Vector2[,] _changePositions = new Vector2[ButtonCount, ButtonSet.MostWaitingChanges];
+
+    private readonly Vector2[] _changedAt = new Vector2[ButtonCount];
     private Vector2 _nextPosition;
     private Vector2 _nextDelta;
     private Vector2 _nextWheel;
@@ -34,7 +41,22 @@ public sealed class Mouse
 
     public bool Released(MouseButton button = MouseButton.Left) => _buttons.Released((int)button);
 
-    public void Feed(MouseButton button, bool down) => _buttons.Feed((int)button, down);
+    /// <summary>
+    /// Where the button went down or up, for this frame's press or release. At a low frame rate a quick drag presses,
+    /// moves and lets go within a frame or two, and the movement after the press counts only from there.
+    /// </summary>
+    public Vector2 ChangedAt(MouseButton button = MouseButton.Left) => _changedAt[(int)button];
+
+    public void Feed(MouseButton button, bool down)
+    {
+        var index = (int)button;
+        if ((uint)index >= ButtonCount)
+            return;
+        var waiting = _buttons.Waiting(index);
+        _buttons.Feed(index, down);
+        if (_buttons.Waiting(index) > waiting)
+            _changePositions[index, waiting] = _nextPosition;
+    }
 
     public void FeedMove(Vector2 position, Vector2 delta)
     {
@@ -49,6 +71,14 @@ public sealed class Mouse
 
     internal void BeginFrame()
     {
+        for (var button = 0; button < ButtonCount; button++)
+        {
+            if (_buttons.Waiting(button) == 0)
+                continue;
+            _changedAt[button] = _changePositions[button, 0];
+            for (var later = 1; later < ButtonSet.MostWaitingChanges; later++)
+                _changePositions[button, later - 1] = _changePositions[button, later];
+        }
         _buttons.BeginFrame();
         (Position, Delta, Wheel) = (_nextPosition, _nextDelta, _nextWheel);
         _nextDelta = _nextWheel = Vector2.Zero;

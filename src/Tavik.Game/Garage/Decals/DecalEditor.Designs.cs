@@ -120,7 +120,6 @@ internal sealed partial class DecalEditor
             message += $" Ada {PictureCount} kotak gambar kosong: pilih kotaknya di daftar lalu + PILIH GAMBAR.";
 
         AfterDesignChange();
-        FocusSelectedDecal();
         ShowStatus(message);
     }
 }

@@ -164,7 +164,7 @@ internal sealed partial class DecalEditor
         Stamps.Insert(index, stamp);
         ApplyDecals();
         Select(index);
-        FrameSelectedDecal(faceIt);
+        FrameNewDecal(faceIt);
     }
 
     private void OnDecalMoveLayer(int index, int direction)

@@ -10,6 +10,7 @@ namespace Tavik.Game.Garage.Decals;
 internal sealed partial class DecalEditor
 {
     private const float Gap = 6f;
+    private const float TallGap = 4f;
 
     /// <summary>Long enough to read the longest status, a pasted design's two lines.</summary>
     private const float StatusSeconds = 10f;
@@ -55,7 +56,7 @@ internal sealed partial class DecalEditor
         MakePrimaryButton(this, "SELESAI", 18, done).Anchor(1f, 1f, 130f, 44f, -12f, -12f);
 
         _column = new Widget("Kolom", this) { Layout = Stack(Gap) };
-        LeaveFoot(0f);
+        Arrange(foot: 0f, tall: false);
         var column = _column;
         _slotStrip = MakeHorizontalScroll(column, "DaftarSlot", 44f);
         var slotButtons = MakeRow(column, "TombolSlot", 34f, Gap);
@@ -89,8 +90,15 @@ internal sealed partial class DecalEditor
         BuildList(column);
     }
 
-    /// <summary>Keeps the panel's foot free for what stands there, the stamp list ending above it.</summary>
-    public void LeaveFoot(float height) => _column.Stretch(12f, 12f + height, 12f, 66f);
+    /// <summary>
+    /// Keeps the panel's foot free for what stands there, the stamp list ending above it. A tall window's panel is low
+    /// and has the camera pads at its foot, so its rows stand closer, for the list to show more than one stamp.
+    /// </summary>
+    public void Arrange(float foot, bool tall)
+    {
+        _column.Stretch(12f, 12f + foot, 12f, 66f);
+        ((ColumnLayout)_column.Layout!).Spacing = tall ? TallGap : Gap;
+    }
 
     private void BuildKinds(Widget row)
     {
@@ -100,17 +108,20 @@ internal sealed partial class DecalEditor
         _kindButtons.Add(AddIconButton(row, "GBR", DecalToolIcons.Picture, 8f, OnDecalShapeImage));
     }
 
+    /// <summary>The field and the fonts on one line, which leaves the stamp list room for its rows in a tall window.</summary>
     private void BuildTextRow(Widget column)
     {
-        _decalTextRow = new("BarisTeks", column) { Layout = Stack(Gap) };
-        _decalTextInput = new InputField("Isian", _decalTextRow, GlassLight, 18, inset: 10f).FixedHeight(40f);
+        _decalTextRow = new Widget("BarisTeks", column)
+        {
+            Layout = new RowLayout { Spacing = Gap, ExpandHeight = true },
+        }.FixedHeight(40f);
+        _decalTextInput = new InputField("Isian", _decalTextRow, GlassLight, 18, inset: 10f) { FlexibleWidth = 1f };
         (_decalTextInput.Limit, _decalTextInput.Placeholder.Text) = (DecalShareCode.MaxTextLength, "Ketik teks...");
         _decalTextInput.Changed += OnDecalText;
 
-        var fonts = new Widget("Huruf", _decalTextRow).FixedHeight(36f);
         foreach (var (font, name) in DecalFonts.Names.Index())
         {
-            var button = MakeButton(fonts, $"Aa{font + 1}", 16, () => OnDecalFont(font)).At(font * 58f, 0f, 52f, 36f);
+            var button = MakeButton(_decalTextRow, $"Aa{font + 1}", 16, () => OnDecalFont(font)).FixedWidth(52f);
             (button.Name, button.Label.Font, button.Label.Bold) = (name, DecalFonts.Get(font), false);
             _fontButtons.Add(button);
         }

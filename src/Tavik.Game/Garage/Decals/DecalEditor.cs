@@ -1,4 +1,5 @@
 using Tavik.Game.Items.Decals;
+using Tavik.Platform.Graphics;
 using Tavik.Platform.Ui;
 using static Tavik.Game.Garage.Kit.GaragePalette;
 
@@ -11,6 +12,28 @@ namespace Tavik.Game.Garage.Decals;
 internal sealed partial class DecalEditor : Image
 {
     private const int NoSelection = -1;
+
+    /// <summary>
+    /// Canvas units that a framed stamp's longer side spans: four of the gizmo's largest handles, so that what the player
+    /// sees is the stamp and not the handles round it, with the part round it in view to tap on.
+    /// </summary>
+    private const float FramedStampUnits = 88f;
+
+    /// <summary>Metres of distance per metre of a stamp's longer side, and beside it, from which a large stamp fills the view.</summary>
+    private const float FillingDistancePerMetre = 3.2f;
+
+    private const float FillingDistancePad = 0.25f;
+
+    /// <summary>Metres: the nearest that a new stamp is framed from, with the part round it in view.</summary>
+    private const float NearestNewFraming = 0.4f;
+
+    /// <summary>Metres: the farthest that framing takes the camera, from where the largest stamp shows whole.</summary>
+    private const float FarthestFraming = 1.2f;
+
+    /// <summary>
+    /// A chosen stamp seen more than about 65 degrees off its face is turned to: the tube it lies on hides most of it.
+    /// </summary>
+    private const float LeastFacingCosine = 0.4f;
 
     private readonly GarageController _garage;
     private readonly Action<Widget> _styleFonts;
@@ -75,22 +98,65 @@ internal sealed partial class DecalEditor : Image
             _garage.OrbitCamera.SetFocusWorld(Surface!.GetWorldFrame(stamp).Center);
     }
 
-    /// <summary>
-    /// Also turns the camera to face the stamp, from where it fills the view: by the size that it shows at, as a thin
-    /// tube shows a large stamp smaller.
-    /// </summary>
-    public void FrameSelectedDecal() => FrameSelectedDecal(faceIt: true);
-
-    /// <param name="faceIt">False keeps the camera's angle, for a stamp that was laid where the camera looks.</param>
-    private void FrameSelectedDecal(bool faceIt)
+    /// <summary>Also turns the camera to face the stamp, from where it fills the view (<see cref="FramingDistance"/>).</summary>
+    public void FrameSelectedDecal()
     {
         if (Selected is not { } stamp)
             return;
         FocusSelectedDecal();
-        var shown = Surface!.ShownSize(stamp);
+        _garage.OrbitCamera.LookAlong(Surface!.GetWorldFrame(stamp).Facing);
+        _garage.OrbitCamera.SetDistance(FramingDistance(stamp));
+    }
+
+    /// <summary>
+    /// Brings the camera to a stamp just laid, from where it fills the view but the part round it shows too, to tap it
+    /// into place: a new stamp lies at the middle of the part, which may be off the close view of an older one.
+    /// </summary>
+    /// <param name="faceIt">False keeps the camera's angle, for a stamp that was laid where the camera looks.</param>
+    private void FrameNewDecal(bool faceIt)
+    {
+        if (Selected is not { } stamp)
+            return;
+        FocusSelectedDecal();
         if (faceIt)
-            _garage.OrbitCamera.LookAlong(Surface.GetWorldFrame(stamp).Facing);
-        _garage.OrbitCamera.SetDistance(Scalar.Clamp(MathF.Max(shown.X, shown.Y) * 3.2f + 0.25f, 0.4f, 1.2f));
+            _garage.OrbitCamera.LookAlong(Surface!.GetWorldFrame(stamp).Facing);
+        _garage.OrbitCamera.SetDistance(Scalar.Clamp(FillingDistance(stamp), NearestNewFraming, FarthestFraming));
+    }
+
+    /// <summary>
+    /// Brings a chosen stamp into view large enough to work on, as when the editor opens on one: nearer when it would
+    /// show small beside its handles, and turned to when the camera sees it from the side or behind. A view that shows it
+    /// well already, from nearer or from another angle that the player chose, is left as it is.
+    /// </summary>
+    private void ShowChosenDecal()
+    {
+        if (Selected is not { } stamp)
+            return;
+        FocusSelectedDecal();
+        var (camera, frame) = (_garage.OrbitCamera, Surface!.GetWorldFrame(stamp));
+        if (Vector3.Dot(frame.Facing, (camera.Owner.Position - frame.Center).Normalized) < LeastFacingCosine)
+            camera.LookAlong(frame.Facing);
+        camera.SetDistance(MathF.Min(camera.Distance, FramingDistance(stamp)));
+    }
+
+    /// <summary>
+    /// From how far the stamp's longer side, at the size that it shows at, spans <see cref="FramedStampUnits"/> of the
+    /// screen, wherever the layout puts and scales the view; a large stamp is framed nearer still, to fill the view.
+    /// </summary>
+    private float FramingDistance(in DecalStamp stamp)
+    {
+        var shown = Surface!.ShownSize(stamp);
+        var lens = _garage.OrbitCamera.Camera;
+        var pixelsAtAMetre =
+            Screen.Height * 0.5f * lens.ProjectionScale.Y / MathF.Tan(lens.FieldOfView * 0.5f * Scalar.DegToRad);
+        var seenWhole = MathF.Max(shown.X, shown.Y) * pixelsAtAMetre / (FramedStampUnits * (Canvas?.ScaleFactor ?? 1f));
+        return Scalar.Clamp(MathF.Min(seenWhole, FillingDistance(stamp)), _garage.OrbitCamera.MinZoom, FarthestFraming);
+    }
+
+    private float FillingDistance(in DecalStamp stamp)
+    {
+        var shown = Surface!.ShownSize(stamp);
+        return MathF.Max(shown.X, shown.Y) * FillingDistancePerMetre + FillingDistancePad;
     }
 
     private bool IsInList(int index) => index >= 0 && index < Stamps.Count;
@@ -107,6 +173,7 @@ internal sealed partial class DecalEditor : Image
         RebuildDecalSlots();
         RebuildDecalImages();
         Select(Stamps.Count - 1);
+        ShowChosenDecal();
     }
 
     private void Select(int index)
@@ -121,7 +188,7 @@ internal sealed partial class DecalEditor : Image
     private void OnDecalSelect(int index)
     {
         Select(index);
-        FocusSelectedDecal();
+        ShowChosenDecal();
     }
 
     private void OnDecalModeAdd()

@@ -27,6 +27,18 @@ internal sealed partial class DecalGizmo : Widget
     /// </summary>
     private const float HandleReach = 40f;
 
+    private const float CornerSize = 18f;
+    private const float HandleSize = 22f;
+
+    /// <summary>
+    /// How many of its handles a stamp's longer side should span: on a smaller one the handles are drawn smaller, down to
+    /// <see cref="SmallestHandleShare"/> of their size, so that the stamp is still the largest thing in its box. They take
+    /// a press over the same reach whatever their size.
+    /// </summary>
+    private const float HandlesAlongStamp = 3f;
+
+    private const float SmallestHandleShare = 0.6f;
+
     private readonly DecalEditor _editor;
     private readonly Camera _camera;
     private readonly Widget[] _obstacles;
@@ -49,10 +61,10 @@ internal sealed partial class DecalGizmo : Widget
         (_rotateStem, _moveStem) = (MakeLine(), MakeLine());
         _gizmoCorners = Array.ConvertAll(
             _gizmoLines,
-            _ => MakeGizmoHandle("SudutSkala", DecalToolIcons.Resize, 18f, Accent, Resize)
+            _ => MakeGizmoHandle("SudutSkala", DecalToolIcons.Resize, CornerSize, Accent, Resize)
         );
-        _gizmoRotateHandle = MakeGizmoHandle("Putar", DecalToolIcons.Rotate, 22f, Color.White, Turn);
-        _gizmoMoveHandle = MakeGizmoHandle("Pindah", DecalToolIcons.Move, 22f, Color.White, Move);
+        _gizmoRotateHandle = MakeGizmoHandle("Putar", DecalToolIcons.Rotate, HandleSize, Color.White, Turn);
+        _gizmoMoveHandle = MakeGizmoHandle("Pindah", DecalToolIcons.Move, HandleSize, Color.White, Move);
         Active = false;
     }
 
@@ -70,6 +82,7 @@ internal sealed partial class DecalGizmo : Widget
     /// <summary>Lays out the box, its corners, the two handles and their stems round <see cref="_box"/>.</summary>
     private void PlaceGizmo()
     {
+        SizeHandles();
         var (center, right, up) = _box;
         ReadOnlySpan<Vector2> corners = [-right - up, right - up, right + up, up - right];
         for (var i = 0; i < corners.Length; i++)
@@ -81,6 +94,19 @@ internal sealed partial class DecalGizmo : Widget
         var (top, side) = (new Edge(up, _box.UpDirection), new Edge(right, _box.RightDirection));
         PlaceHandle(_gizmoRotateHandle, _rotateStem, top, side.Opposite, side);
         PlaceHandle(_gizmoMoveHandle, _moveStem, top.Opposite, side, side.Opposite);
+    }
+
+    private void SizeHandles()
+    {
+        var stampUnits = 2f * MathF.Max(_box.StampRight.Length(), _box.StampUp.Length()) / (Canvas?.ScaleFactor ?? 1f);
+        var share = Scalar.Clamp(stampUnits / (HandlesAlongStamp * HandleSize), SmallestHandleShare, 1f);
+        foreach (var corner in _gizmoCorners)
+            SizeTo(corner, CornerSize * share);
+        SizeTo(_gizmoRotateHandle, HandleSize * share);
+        SizeTo(_gizmoMoveHandle, HandleSize * share);
+
+        static void SizeTo(Image handle, float size) =>
+            (handle.Extent, handle.HitMargin) = (new(size), (HandleReach - size) / 2f);
     }
 
     private ScreenBox? BoxOf(in DecalStamp stamp, DecalSurface surface)

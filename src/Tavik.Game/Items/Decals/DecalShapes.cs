@@ -37,10 +37,27 @@ internal static class DecalShapes
 
     public static Texture Get(int index) => Masks[Clamp(index)].Value;
 
+    /// <summary>Of the star's valleys from its centre, as a share of its points' reach: a little stouter than a drawn pentagram, for a thin tube.</summary>
+    private const float StarValley = 0.42f;
+
+    /// <summary>
+    /// Five points on straight edges, measured exactly: folded into the half of one point, a pixel lies against the one
+    /// edge from the tip to the valley. So a tip stays a sharp corner however large the stamp is drawn, where a distance
+    /// that only rose with the angle bulged the edges and blunted the tips.
+    /// </summary>
     private static float Star(Vector2 point)
     {
         const float HalfPoint = MathF.PI / 5f;
-        var fromPoint = Scalar.Repeat(MathF.Atan2(point.X, point.Y) + HalfPoint, 2f * HalfPoint) - HalfPoint;
-        return (point.Length() - Reach + 0.5452f * MathF.Min(1f, MathF.Abs(fromPoint) / HalfPoint)) * 0.75f;
+        var angle = Scalar.Repeat(MathF.Atan2(point.X, point.Y), 2f * HalfPoint);
+        angle = MathF.Min(angle, 2f * HalfPoint - angle);
+        var folded = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * point.Length();
+        var (tip, valley) = (
+            new Vector2(0f, Reach),
+            new Vector2(MathF.Sin(HalfPoint), MathF.Cos(HalfPoint)) * (Reach * StarValley)
+        );
+        var share = Scalar.Clamp01(Vector2.Dot(folded - tip, valley - tip) / Vector2.DistanceSquared(tip, valley));
+        var away = Vector2.Distance(folded, Vector2.Mix(tip, valley, share));
+        // The centre, and so the inside, lies on the right of the edge run from the tip to the valley.
+        return Vector2.Cross(folded - tip, valley - tip) < 0f ? away : -away;
     }
 }

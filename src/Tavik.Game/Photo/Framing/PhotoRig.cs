@@ -21,6 +21,9 @@ internal sealed partial class PhotoRig
     private const float GroundProbeLength = 60f;
     private const float GroundClearance = 0.15f;
 
+    /// <summary>The share of the framed picture's width or height that a subject framed whole may fill.</summary>
+    private const float WholeSubjectShare = 0.8f;
+
     private readonly float _minDistance = 0.6f;
     private readonly float _maxDistance = 18f;
 
@@ -74,6 +77,29 @@ internal sealed partial class PhotoRig
         (_pivot, Aim, _rig.Enabled) = (subject, PhotoMode.Aim.Fokus, true);
         var view = new View { Pos = eye, Fov = Scalar.Clamp(fov, NarrowestFov, WidestFov) };
         _start = _target = _current = WithinOrbit(FacingPivot(view, ahead));
+    }
+
+    /// <summary>
+    /// Stands back from the subject, if need be, until it shows whole in the framed part of the screen with room round it:
+    /// a tall window's picture is narrow, and the eye that the camera took over stood near enough only for a wide one.
+    /// It stays the framing that the camera resets to.
+    /// </summary>
+    /// <param name="framed">In pixels.</param>
+    public void StandBackToShow(Bounds subject, Rect framed, Vector2 screen)
+    {
+        if (Flies || framed.Width < 1f || framed.Height < 1f)
+            return;
+        var yaw = _target.Yaw * Scalar.DegToRad;
+        var size = subject.Size;
+        var across = MathF.Abs(MathF.Cos(yaw)) * size.X + MathF.Abs(MathF.Sin(yaw)) * size.Z;
+        var metresPerPixelAtAMetre = 2f * MathF.Tan(_target.Fov * 0.5f * Scalar.DegToRad) / screen.Y;
+        var needed =
+            MathF.Max(across / framed.Width, size.Y / framed.Height) / (metresPerPixelAtAMetre * WholeSubjectShare)
+            + size.Length() / 2f;
+        if (needed <= _target.Dist)
+            return;
+        _current.Dist = _target.Dist = Scalar.Clamp(needed, _minDistance, _maxDistance);
+        _start = _start with { Dist = _target.Dist };
     }
 
     public void End() => _rig.Enabled = false;

@@ -13,6 +13,9 @@ internal sealed class PhotoSubjects
 {
     private const float AboveHips = 0.35f;
 
+    /// <summary>Metres from the outermost bones to the skin and hair over them: the top of the head, the hands.</summary>
+    private const float FleshOverBones = 0.15f;
+
     private static readonly Vector3 BehindRider = new(0f, 1.8f, -3f);
 
     private readonly float _subjectHeight = 1f;
@@ -51,6 +54,34 @@ internal sealed class PhotoSubjects
                 + Vector3.Up * AboveHips,
             _ => Above(Bike),
         };
+
+    /// <summary>The box round what the subject shows of itself: the bike with its rider, or the walker.</summary>
+    public Bounds BoundsOf(PhotoMode.Focus focus)
+    {
+        var subject =
+            focus == PhotoMode.Focus.Player && OnFoot && _walker is { IsDestroyed: false } ? _walker.Owner : Bike;
+        Bounds? box = null;
+        foreach (var renderer in subject.AllBelow<MeshRenderer>())
+        {
+            if (renderer.Enabled && renderer.Mesh is not null)
+                box = box?.Including(Shown(renderer)) ?? Shown(renderer);
+        }
+        return box ?? new(subject.Position, subject.Position);
+    }
+
+    /// <summary>
+    /// A body's own box is a cube that holds any pose it might take; the box round its bones, with the flesh over them,
+    /// is what it shows now.
+    /// </summary>
+    public static Bounds Shown(MeshRenderer renderer)
+    {
+        if (renderer is not SkinnedRenderer body)
+            return renderer.WorldBounds;
+        var box = new Bounds(body.Bones[0].Position, body.Bones[0].Position);
+        foreach (var bone in body.Bones)
+            box = box.Including(bone.Position);
+        return box.Padded(FleshOverBones);
+    }
 
     /// <summary>Where the camera stands, unless that is in the rider's head.</summary>
     public Vector3 FirstViewpoint(Camera main) =>

@@ -34,6 +34,15 @@ internal sealed class FlyPad : Widget
         hint.NewText(byTouch ? TouchHint : KeysHint, 11, Align.LowerRight, alpha: 0.8f).Inset(6f).AddShadow();
     }
 
+    /// <summary>In the bottom right corner, or in a tall window over the shutter that stands above the panel.</summary>
+    public void Arrange(bool tall)
+    {
+        if (tall)
+            this.Span(0f, SidePanel.TallShare, 1f, 1f, bottom: Shutter.Diagonal + SidePanel.Gap);
+        else
+            this.Stretch();
+    }
+
     /// <summary>Right, up and forwards, by the buttons that are held.</summary>
     public Vector3 Axes
     {

@@ -17,6 +17,7 @@ internal sealed class PhotoScreen
     private readonly Thumbnail _thumbnail;
     private readonly Image _flash;
     private float _barAlpha = DimBars;
+    private bool? _tall;
 
     public PhotoScreen(SceneObject owner, Bindings bindings)
     {
@@ -58,6 +59,22 @@ internal sealed class PhotoScreen
 
     /// <summary>The look pad covers the whole screen, so it does not count as a control.</summary>
     public bool MouseIsOverPicture => Pointers.Mouse.Over is not { } over || over == Pad.Owner;
+
+    /// <summary>
+    /// A tall window has the panel along its bottom and the shutter over it, since a column beside the picture would
+    /// leave the subject a narrow strip with the shutter on it. Placed as the window changes shape.
+    /// </summary>
+    public void Arrange()
+    {
+        var tall = Screen.Height > Screen.Width;
+        if (tall == _tall)
+            return;
+        _tall = tall;
+        Panel.Arrange(tall);
+        Shutter.Arrange(tall);
+        _thumbnail.Arrange(tall);
+        FlyPad.Arrange(tall);
+    }
 
     public void UseFont(Font font)
     {

@@ -10,6 +10,9 @@ internal sealed class Thumbnail : Image
     private const float LandscapeWidth = 176f;
     private const float PortraitHeight = 100f;
 
+    /// <summary>From the top of a tall window's panel to the thumbnail's foot, over the shutter.</summary>
+    private const float TallDrop = Shutter.Diagonal + SidePanel.Gap;
+
     private readonly Image _picture;
     private float _secondsLeft;
 
@@ -17,8 +20,18 @@ internal sealed class Thumbnail : Image
         : base("Miniatur", parent, Color.White)
     {
         (IgnoresPointer, Active) = (true, false);
-        this.CenterOn(1f, 0.5f, LandscapeWidth, PortraitHeight, -120f, -75f).Pivot = new(0.5f, 1f);
+        Arrange(tall: false);
+        Extent = new(LandscapeWidth, PortraitHeight);
         _picture = Box("Gambar", this, Color.White).Inset(3f);
+    }
+
+    /// <summary>Under the shutter, or in a tall window over it, at the window's right edge.</summary>
+    public void Arrange(bool tall)
+    {
+        var (anchor, pivot, at) = tall
+            ? (new Vector2(1f, SidePanel.TallShare), new Vector2(1f, 0f), new Vector2(-SidePanel.Gap, TallDrop))
+            : (new Vector2(1f, 0.5f), new Vector2(0.5f, 1f), new Vector2(-120f, -75f));
+        Set(anchor, anchor, pivot, Extent, at);
     }
 
     public void Show(Texture photo)

@@ -25,6 +25,22 @@ public sealed class BikeInput : Component
     /// <summary>A frame's worth at the longest, and the step still to take from the one before.</summary>
     private const float MostSteerOwed = Clock.MaxDelta + Clock.PhysicsDelta;
 
+    /// <summary>
+    /// A steering key turns the bars this far the moment it goes down, and all the way over <see
+    /// cref="KeySteerRampSeconds"/>: a tap nudges the bike across a lane, while a key held for a second still takes it
+    /// round a street corner. Above 0.3, a rear brake held with the key drifts at once.
+    /// </summary>
+    internal const float KeySteerStart = 0.4f;
+
+    internal const float KeySteerRampSeconds = 0.2f;
+
+    /// <summary>
+    /// How far each steering key has taken the bars towards full lock, in seconds of its ramp. Let go, they come back
+    /// as fast, so that a key pressed again at once goes on from about where it was.
+    /// </summary>
+    private float _rightHeldFor;
+    private float _leftHeldFor;
+
     public float Throttle { get; private set; }
 
     /// <summary>The harder of the two brakes.</summary>
@@ -93,14 +109,14 @@ public sealed class BikeInput : Component
 
     public void ClearOverride() => _overridden = false;
 
+    /// <summary>A bike that falls, or is put somewhere, owes no turn that the keys asked for before.</summary>
+    internal void ForgetSteering() => _steerOwed = 0f;
+
     /// <summary>
     /// Hands this physics step its share of the steering that the keys asked for in the frames before it. A frame
     /// that runs no step keeps its share for the next one, and a step never turns more than its own length at full
     /// lock, so the bike turns as far as the keys were held at any frame rate.
     /// </summary>
-    /// <summary>A bike that falls, or is put somewhere, owes no turn that the keys asked for before.</summary>
-    internal void ForgetSteering() => _steerOwed = 0f;
-
     internal void BeginStep(float dt)
     {
         if (_overridden || dt <= 0f)
@@ -131,6 +147,7 @@ public sealed class BikeInput : Component
     private void HoldStill()
     {
         (Steer, _steerOwed, Reverse, Wheelie, Throttle, Brake) = (0f, 0f, 0f, false, 0f, 1f);
+        (_rightHeldFor, _leftHeldFor) = (0f, 0f);
         SetJumpHeld(false);
         TrackEdges();
     }
@@ -148,16 +165,41 @@ public sealed class BikeInput : Component
             jumpHeld: free && (Held(Key.F) || TouchJump),
             frontBrake: Held(Key.X) ? 1f : TouchFrontBrake
         );
-        _steerOwed = Scalar.Clamp(_steerOwed + Steer * Clock.Delta, -MostSteerOwed, MostSteerOwed);
+        var keysTurn =
+            FullLockSecondsThisFrame(ref _rightHeldFor, Key.D, Key.Right)
+            - FullLockSecondsThisFrame(ref _leftHeldFor, Key.A, Key.Left);
+        var turn = Scalar.Clamp(keysTurn + TouchSteer * Clock.Delta, -Clock.Delta, Clock.Delta);
+        _steerOwed = Scalar.Clamp(_steerOwed + turn, -MostSteerOwed, MostSteerOwed);
 
         bool Held(Key key) => keys?.Held(key) ?? false;
 
+        // What the key was worth over the part of this frame for which it was down, on its way to full lock.
+        float FullLockSecondsThisFrame(ref float heldFor, Key letter, Key arrow)
+        {
+            var share = Share(letter, arrow);
+            var (before, held) = (heldFor, share * Clock.Delta);
+            heldFor += held;
+            var worth = before >= KeySteerRampSeconds ? held : FullLockSeconds(heldFor) - FullLockSeconds(before);
+            if (!Held(letter) && !Held(arrow))
+                heldFor = MathF.Max(0f, MathF.Min(heldFor, KeySteerRampSeconds) - (1f - share) * Clock.Delta);
+            return worth;
+        }
+
         float Either(Key letter, Key arrow) => Held(letter) || Held(arrow) ? 1f : 0f;
 
-        // The bike turns at full lock while a key is down, so a tap turns it as far as it was held, not for as long
-        // as the frame that saw it lasted.
+        // A key is worth the share of the frame for which it was down, so a tap turns the bike as far as it was held,
+        // not for as long as the frame that saw it lasted.
         float Share(Key letter, Key arrow) =>
             keys is null ? 0f : MathF.Max(keys.HeldShare(letter), keys.HeldShare(arrow));
+    }
+
+    /// <summary>Seconds of full lock that a steering key gives when held for this long.</summary>
+    internal static float FullLockSeconds(float held)
+    {
+        const float Ramp = KeySteerRampSeconds;
+        return held < Ramp
+            ? KeySteerStart * held + (1f - KeySteerStart) * held * held / (2f * Ramp)
+            : held - (1f - KeySteerStart) * Ramp / 2f;
     }
 
     private void Apply(

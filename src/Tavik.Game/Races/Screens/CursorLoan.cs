@@ -16,8 +16,11 @@ internal struct CursorLoan
 
     public void GiveBack()
     {
-        // While the phone is up, the cursor is the phone's.
-        if (_owed && !CursorLock.Suspended)
+        // While the phone is up, the cursor is the phone's. A player who has just clicked a button with it goes on
+        // pointing: captured under his hand, it would leave his next click, at the respawn diamond say, on nothing. His
+        // first click on the world captures it again.
+        var clicked = Devices.Mouse.Pressed() || Devices.Mouse.Released();
+        if (_owed && !CursorLock.Suspended && !clicked)
             CursorLock.SetLocked(true);
         _owed = false;
     }

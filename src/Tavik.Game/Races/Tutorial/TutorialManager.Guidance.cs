@@ -45,7 +45,8 @@ public sealed partial class TutorialManager
         (Step, _race.Current) switch
         {
             (Menang, RaceState.Countdown) => _texts.AtGo,
-            (Menang, RaceState.Racing) when !_bike.IsBoosting => _texts.TapFaster,
+            // An empty bike gains nothing by tapping, and the energy lesson has told the player to hold the gas.
+            (Menang, RaceState.Racing) when !_bike.IsBoosting && !_bike.IsExhausted => _texts.TapFaster,
             _ => null,
         };
 

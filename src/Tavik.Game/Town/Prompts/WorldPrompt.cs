@@ -48,15 +48,17 @@ internal sealed class WorldPrompt : Widget
         Color ink,
         Color keyColor,
         Action action,
-        float width = 340f
+        float width = 340f,
+        string key = "ENTER",
+        bool claimsTheTop = true
     )
         : base(name, area)
     {
         _action = action;
         Active = false;
-        PlaceOverHead(this, width, ButtonHeight);
+        PlaceOverHead(this, width, ButtonHeight, claimsTheTop: claimsTheTop);
         Button = MakeButton(this, caption, fill, ink, action);
-        Hint = MakeKeyHint(this, "ENTER", keyColor);
+        Hint = MakeKeyHint(this, key, keyColor);
     }
 
     /// <summary>The caption's colour on a bright button.</summary>
@@ -77,7 +79,7 @@ internal sealed class WorldPrompt : Widget
     }
 
     /// <summary>The player cannot see the prompt under one of these, and whatever it began would find time stopped.</summary>
-    private static bool GameIsCovered =>
+    public static bool GameIsCovered =>
         Clock.Delta <= 0f
         || PauseMenu.IsPaused
         || MiniMap.IsFullOpen
@@ -104,12 +106,22 @@ internal sealed class WorldPrompt : Widget
 
     /// <summary>Places a prompt, or what stands in its place, centred over the player's head.</summary>
     /// <param name="lift">How far its foot stands over the head; by default, just room for the key hint.</param>
-    public static T PlaceOverHead<T>(T widget, float width, float height, float lift = KeyHintDrop)
+    /// <param name="claimsTheTop">
+    /// Whether it counts in <see cref="AnyOverHead"/>, so that the key strip at the top gives way to it and to what its
+    /// owner puts above it.
+    /// </param>
+    public static T PlaceOverHead<T>(
+        T widget,
+        float width,
+        float height,
+        float lift = KeyHintDrop,
+        bool claimsTheTop = true
+    )
         where T : Widget
     {
         var anchor = new Vector2(0.5f, OverHead);
         widget.Set(anchor, anchor, new(0.5f, 0f), new(width, height), new(0f, lift));
-        if (!OverHeadWidgets.Contains(widget))
+        if (claimsTheTop && !OverHeadWidgets.Contains(widget))
             OverHeadWidgets.Add(widget);
         return widget;
     }

@@ -50,13 +50,23 @@ public static class Pointers
     private static void DispatchMouse(Input.Mouse device)
     {
         // A press that began on a widget is seen through, even if the cursor was locked meanwhile.
-        var points = !device.CursorLocked || Mouse.PressTarget is not null;
-        Mouse.MoveTo(device.Position, points ? WidgetAt(device.Position) : null);
-        if (device.Pressed())
+        // A press or release is dealt with where it happened, and what the mouse moved after it within the frame
+        // follows: a quick drag that a low frame rate gets in one frame or two drags as far as a slow one.
+        var (pressed, released) = (device.Pressed(), device.Released());
+        if (pressed || released)
+            MoveMouseTo(device.ChangedAt(), device);
+        if (pressed)
             Mouse.Press();
-        else if (device.Released())
+        else if (released)
             Mouse.Release();
+        MoveMouseTo(device.Position, device);
         Mouse.Scroll(device.Wheel);
+    }
+
+    private static void MoveMouseTo(Vector2 pixel, Input.Mouse device)
+    {
+        var points = !device.CursorLocked || Mouse.PressTarget is not null;
+        Mouse.MoveTo(pixel, points ? WidgetAt(pixel) : null);
     }
 
     private static void DispatchTouch(Touch touch)

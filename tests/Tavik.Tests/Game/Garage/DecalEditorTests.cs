@@ -317,6 +317,34 @@ public sealed class DecalEditorTests : GarageTest
         Assert.Equal(degrees, MathF.Abs(Scalar.DeltaAngle(before, Stamps[0].rotation.Z)), tolerance: 1f);
     }
 
+    /// <summary>
+    /// The editor frames a chosen stamp large beside its handles, and one too small for that, even framed from as near
+    /// as the camera goes, gets smaller handles that take a press over the same reach.
+    /// </summary>
+    [Theory]
+    [InlineData(0.08f, false)]
+    [InlineData(0.02f, true)]
+    public void A_stamp_shows_larger_than_its_handles_which_shrink_for_a_tiny_one(float size, bool shrink)
+    {
+        Stamps.Add(DecalSamples.OnDownTube(0.5f) with { scale = new(size, size, 0.03f) });
+        Press("MODIF SEPEDA", "DECAL");
+        Seconds(2f);
+        var handle = Shown<Image>("Putar");
+        var frame = Garage
+            .BikeRoot.AllBelow<DecalSurface>()
+            .First(part => part.Slot == CustomSlot.Base && part.Owner.ActiveInTree);
+        var (center, right, _, _) = frame.GetWorldFrame(Stamps[0]);
+        var half = right * (frame.ShownSize(Stamps[0]).X / 2f);
+        var wide = Vector2.Distance(
+            Camera.Main!.WorldToScreen(center - half).AsVector2(),
+            Camera.Main!.WorldToScreen(center + half).AsVector2()
+        );
+
+        Assert.Equal(shrink, handle.Extent.X < 22f);
+        Assert.Equal(40f, handle.Extent.X + 2f * handle.HitMargin, tolerance: 0.01f);
+        Assert.True(wide > 2f * handle.Extent.X, $"a stamp {wide:0} pixels wide beside handles {handle.Extent.X:0}");
+    }
+
     [Fact]
     public void Following_a_stamp_allocates_nothing()
     {

@@ -116,7 +116,7 @@ public sealed class BikeControllerTests : RidingTest
         for (var tap = 0; tap < taps.Length; tap++)
         {
             var why = $"a tap of {taps[tap].Held} s turned {slow[tap]} degrees at 15 fps and {fast[tap]} at 60 fps";
-            Assert.True(fast[tap] > taps[tap].Held * 80f, why);
+            Assert.True(fast[tap] > taps[tap].Held * 80f * BikeInput.KeySteerStart, why);
             Assert.True(MathF.Abs(slow[tap] - fast[tap]) < 0.05f * fast[tap], why);
         }
     }

@@ -49,6 +49,36 @@ public sealed class BikeHeadingTests : RidingTest
     }
 
     /// <summary>
+    /// Steering as a player means it in town: a tap of the key takes the bike across a lane, a second of it about a
+    /// street corner at 20 km/h, less sharply the faster it goes, while at walking pace it still turns tightly. The
+    /// speed is held, so that only the steering changes the heading.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 1f, 95f, 125f)]
+    [InlineData(20f, 0.15f, 4f, 12f)]
+    [InlineData(20f, 0.3f, 15f, 26f)]
+    [InlineData(20f, 1f, 75f, 100f)]
+    [InlineData(30f, 0.6f, 35f, 55f)]
+    [InlineData(30f, 1f, 65f, 90f)]
+    public void A_steering_key_held_for_a_moment_turns_the_bike_as_far_as_the_player_means(
+        float kmh,
+        float seconds,
+        float least,
+        float most
+    )
+    {
+        Scenery.Floor();
+        (Bike.Stats!.acceleration, Bike.Stats.rollingDecel) = (0f, 0f);
+        Bike.Place(Vector3.Zero, Quaternion.Identity, kmh / 3.6f);
+        Hold(0.2f, Key.W);
+        var before = Bike.Owner.Yaw;
+        Hold(seconds, Key.W, Key.D);
+        var turned = Scalar.DeltaAngle(before, Bike.Owner.Yaw);
+        Assert.InRange(turned, least, most);
+        Assert.Equal(kmh, Bike.Speed * 3.6f, 0.5f);
+    }
+
+    /// <summary>
     /// Ridden for 20 s on W alone beside a kerb, a wall, a parked car or a car that overtakes it, parallel and close to
     /// it, brushing it, or angled slightly into it: what it touches may push the bike aside, but not turn it off the road.
     /// </summary>

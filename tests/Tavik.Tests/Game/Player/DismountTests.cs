@@ -1,6 +1,7 @@
 using Tavik.Content.Bikes;
 using Tavik.Game.Player.Crashes;
 using Tavik.Game.Player.Mounting;
+using Tavik.Lab.Ui;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
@@ -56,6 +57,41 @@ public sealed class DismountTests : OnFootTest
         Assert.Equal(clip is null, Dismount.IsWalkMode);
         Assert.Equal(clip is not null, Bike.Speed > 1f);
         Assert.Equal(clip is not null, Rider.Owner.GetBelow<SkinnedRenderer>()!.Enabled);
+    }
+
+    /// <summary>
+    /// Whenever E would put the walker back on the bike, the screen says so over his head, with the bike behind the
+    /// camera as much as in sight; out of reach, or with mounting locked, it says nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.1f, 0f, 0f, false, true)]
+    [InlineData(0f, 2.1f, 0f, false, true)]
+    [InlineData(0f, 2.1f, 180f, false, true)]
+    [InlineData(0f, -2.1f, 0f, false, true)]
+    [InlineData(2.3f, 0f, 0f, false, false)]
+    [InlineData(0f, 2.3f, 180f, false, false)]
+    [InlineData(-1f, 0f, 0f, true, false)]
+    public void The_way_back_onto_the_bike_is_offered_whenever_it_is_in_reach(
+        float x,
+        float z,
+        float cameraTurn,
+        bool locked,
+        bool offered
+    )
+    {
+        StandAt(x, z: z);
+        Dismount.MountLocked = locked;
+        Stage.First<OrbitCamera>()!.Heading.Value = cameraTurn;
+        Frames(2);
+        Assert.Equal(offered, Dismount.CanMountNow);
+        Assert.Equal(offered, VisibleWidgets.Labels.Any(label => label.Text == "NAIK SEPEDA"));
+        if (!offered)
+            return;
+
+        Press(Key.E);
+        Seconds(2f);
+        Assert.False(Dismount.IsWalkMode);
+        Assert.DoesNotContain(VisibleWidgets.Labels, label => label.Text == "NAIK SEPEDA");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tavik.Game.Town.Map;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
@@ -22,6 +23,26 @@ public sealed class FullMapTests : ActivityTest
     private Widget Icon => Map.Pois[_marker].Full!;
 
     private Widget Picture => (Widget)Icon.Parent!;
+
+    /// <summary>The open map stops the world: a bike ridden at speed stands where it was until the map is shut.</summary>
+    [Fact]
+    public void The_world_stands_still_behind_the_open_map()
+    {
+        Hold(3f, Key.W);
+        Devices.Keyboard.Feed(Key.M, true);
+        Hold(0.1f, Key.W, Key.M);
+        Assert.True(MiniMap.IsFullOpen);
+        var (place, speed) = (Root.Position, Bike.Speed);
+        Hold(2f, Key.W);
+        Assert.Equal(place, Root.Position);
+
+        Hold(0.1f);
+        Press(Key.M);
+        Assert.False(MiniMap.IsFullOpen);
+        Assert.Equal(speed, Bike.Speed, 0.5f);
+        Hold(1f, Key.W);
+        Assert.True(Vector3.Distance(place, Root.Position) > 3f);
+    }
 
     [Theory]
     [InlineData(false)]

@@ -57,6 +57,34 @@ public sealed class PointerTests : UiTest
         Assert.Equal((2, 1), (releases, _clicks));
     }
 
+    /// <summary>
+    /// At a low frame rate a quick drag presses, moves and lets go between two frames: what the mouse moved after the
+    /// press still drags, from where it was pressed, as far as a slow drag over many frames does.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_drag_goes_as_far_however_few_frames_see_it(int frames)
+    {
+        var pad = new Image("Pad", Root, Color.Clear).Centered(600f, 400f);
+        var dragged = Vector2.Zero;
+        pad.Dragged += pointer => dragged += pointer.Delta;
+        var (from, to) = (pad.ScreenPosition - new Vector2(125f, 0f), pad.ScreenPosition + new Vector2(125f, 10f));
+        Move(from);
+        Devices.Mouse.Feed(MouseButton.Left, down: true);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var at = Vector2.Lerp(from, to, (float)frame / frames);
+            Devices.Mouse.FeedMove(at, at - from);
+            if (frame < frames)
+                Frames();
+        }
+        Devices.Mouse.Feed(MouseButton.Left, down: false);
+        Frames(3);
+        Assert.Equal(to - from, dragged);
+    }
+
     [Fact]
     public void Enter_presses_the_button_chosen_by_tab_but_not_one_that_was_clicked()
     {

@@ -31,6 +31,14 @@ internal sealed class FinishSheet : Scenario
     private const float LeastApart = 0.1f;
 
     /// <summary>
+    /// How far white satin must lie from flat, gloss and metallic white on average over the frame, 0 to 1 in red, green
+    /// and blue. The share of pixels that differ at all, which tells the other finishes apart, lets two whites
+    /// pass that differ only along the shaded edges of the tubes, and they read as one white until the player looks
+    /// twice.
+    /// </summary>
+    private const float LeastWhiteApart = 0.1f;
+
+    /// <summary>
     /// How far black satin may rise from black flat paint towards a full mirror of the same place, white chrome. Its
     /// sheen is soft and spread, so it should lift the frame by a small part of what a mirror does; more, and it reads
     /// as grey or as bare metal. Black chrome is no yardstick: it is smoked dark on purpose.
@@ -54,7 +62,7 @@ internal sealed class FinishSheet : Scenario
     /// edges. Nearer, the two read as one red until the player looks twice; the share of pixels that differ at all
     /// cannot tell, as every pixel of the two differs a little.
     /// </summary>
-    private const float LeastGlossFromMetallic = 0.165f;
+    private const float LeastGlossFromMetallic = 0.195f;
 
     /// <summary>
     /// Degrees of hue that red chrome's mean colour may move between the garage's lamps and the sun: more, and it reads
@@ -113,6 +121,15 @@ internal sealed class FinishSheet : Scenario
     /// and the cover reads as a dim room, a red one as dark wine where the player looks for a sunlit red.
     /// </summary>
     private const float LeastTintedSky = 0.7f;
+
+    /// <summary>How far to the bike's side the view from afar stands, in metres: about where photo mode first frames it.</summary>
+    private const float AfarMetres = 3.2f;
+
+    /// <summary>
+    /// How much wider a range of light red chrome must show over the frame from afar than red gloss: narrower, and the
+    /// mirror reads as a glossy paint.
+    /// </summary>
+    private const float LeastAfarChromeRange = 1.45f;
 
     /// <summary>Light and dark paints, warm and cool: a finish that shows on one and not on another is no finish.</summary>
     private static readonly (string Name, Color Color)[] Paints =
@@ -188,10 +205,13 @@ internal sealed class FinishSheet : Scenario
             var frame = ColourChangedShare(rows[0][0], rows[1][0]);
             for (var i = 0; i < Paints.Length; i++)
                 ExpectApart(play, $"{place}, {level}, {Paints[i].Name}", rows[i], frame);
+            ExpectWhitesApart(play, $"{place}, {level}", rows);
             ExpectTintedMirror(play, $"{place}, {level}", bike, paint, rows, frame);
             ExpectGlossFromMetallic(play, $"{place}, {level}", rows);
             if (level == GraphicsLevel.High && place == "town")
                 ExpectChromeBanded(play, place, rows);
+            if (place == "town")
+                ExpectChromeFromAfar(play, $"{place}, {level}", bike, paint);
             if (rows[0][0].Height == SpeckleRows)
                 ExpectChromeUnspeckled(play, $"{place}, {level}", rows);
             ExpectSatinColored(play, $"{place}, {level}", rows);
@@ -300,6 +320,30 @@ internal sealed class FinishSheet : Scenario
         }
     }
 
+    /// <summary>
+    /// White satin lies apart from flat, gloss and metallic white on average over the frame, as the eye takes the frame
+    /// in at once: white shows its finish only in its shade and at its edges, where the sun or the lamps leave it room
+    /// under white, and satin's soft sheen lies between chalk and a mirror.
+    /// </summary>
+    private static void ExpectWhitesApart(Playthrough play, string where, List<List<Texture>> rows)
+    {
+        var (red, blue, white) = (rows[0][0], rows[1][0], rows[2]);
+        foreach (
+            var (a, b) in (ReadOnlySpan<(string, string)>)
+                [("dof", "satin"), ("satin", "mengkilat"), ("satin", "metalik")]
+        )
+        {
+            var apart = MeanDistance(white[PartFinishes.IndexOf(a)], white[PartFinishes.IndexOf(b)], red, blue);
+            Console.WriteLine($"{where}, white: {a} from {b} {apart:0.000}");
+            play.ExpectBetween(
+                LeastWhiteApart,
+                float.PositiveInfinity,
+                apart,
+                $"how far white {a} lies from white {b} over the frame in {where}"
+            );
+        }
+    }
+
     /// <summary>Gloss and metallic paint of one colour tell themselves apart by how their colour lies over the frame.</summary>
     private static void ExpectGlossFromMetallic(Playthrough play, string where, List<List<Texture>> rows)
     {
@@ -358,6 +402,74 @@ internal sealed class FinishSheet : Scenario
                 $"how sharply the light of {Paints[i].Name} chrome changes across its tubes in the {place}"
             );
         }
+    }
+
+    /// <summary>
+    /// Seen from as far as the riding camera and photo mode's first view see the bike's side, a chrome frame is a few
+    /// pixels thick, and still reads as a mirror: its tubes show the sky bright and the skyline and the street dark,
+    /// a wider range of light than a gloss paint of its colour shows with its highlight.
+    /// </summary>
+    private static void ExpectChromeFromAfar(
+        Playthrough play,
+        string where,
+        BikeAppearance bike,
+        Action<Color, string> paint
+    )
+    {
+        var shots = new List<Texture>();
+        foreach (
+            var (name, color, finish) in (ReadOnlySpan<(string, Color, string)>)
+                [
+                    ("red-dof", Paints[0].Color, "dof"),
+                    ("blue-dof", Paints[1].Color, "dof"),
+                    ("red-mengkilat", Paints[0].Color, PartFinishes.DefaultId),
+                    ("red-krom", Paints[0].Color, "krom"),
+                    ("white-krom", Color.White, "krom"),
+                ]
+        )
+        {
+            paint(color, finish);
+            play.Frames(2);
+            bike.TryGetBounds(CustomSlot.Base, out var part);
+            var (right, forward) = (bike.Owner.Right, bike.Owner.Forward);
+            var eye = part.Center + right * AfarMetres + Vector3.Up * 0.8f - forward * 1.2f;
+            shots.Add(play.Shoot(new(eye, part.Center, 50f)));
+            play.SavePicture($"finish-afar-{where.Replace(", ", "-")}-{name}", shots[^1]);
+        }
+        var (red, blue) = (shots[0], shots[1]);
+        var (gloss, chrome, white) = (
+            LightRange(shots[2], red, blue),
+            LightRange(shots[3], red, blue),
+            LightRange(shots[4], red, blue)
+        );
+        Console.WriteLine(
+            $"{where}, from afar: range of light red gloss {gloss:0.000}, red chrome {chrome:0.000}, white chrome {white:0.000}"
+        );
+        play.ExpectBetween(
+            LeastAfarChromeRange,
+            float.PositiveInfinity,
+            chrome / MathF.Max(gloss, 1e-4f),
+            $"red chrome's range of light over the frame from afar against red gloss's, in {where}"
+        );
+    }
+
+    /// <summary>The light, brightest channel 0 to 1, that a tenth of the frame passes, less the light that a tenth stays under.</summary>
+    private static float LightRange(Texture picture, Texture red, Texture blue)
+    {
+        const int SeenChange = 15;
+        var lights = new List<float>();
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            var (x, y) = (red.Pixels[i], blue.Pixels[i]);
+            if (Math.Abs(x.R - y.R) <= SeenChange && Math.Abs(x.B - y.B) <= SeenChange)
+                continue;
+            var pixel = picture.Pixels[i];
+            lights.Add(Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) / 255f);
+        }
+        if (lights.Count == 0)
+            return 0f;
+        lights.Sort();
+        return lights[lights.Count * 9 / 10] - lights[lights.Count / 10];
     }
 
     /// <summary>

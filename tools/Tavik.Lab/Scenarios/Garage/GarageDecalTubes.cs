@@ -4,7 +4,9 @@ using Tavik.Game.Items;
 using Tavik.Game.Items.Decals;
 using Tavik.Game.Items.Decals.Baking;
 using Tavik.Game.Player.Bike;
+using Tavik.Lab.Scenarios.Photo;
 using Tavik.Platform.Graphics;
+using Tavik.Platform.Input;
 using Tavik.Platform.Ui;
 using static Tavik.Lab.Scenarios.Garage.DecalFrames;
 
@@ -89,6 +91,7 @@ internal sealed class GarageDecalTubes : Scenario
             "the name's line along the sloping top tube"
         );
         Pictures(play, "tube-text");
+        ExpectEveryStampListed(play);
         ExpectTurnedWhole(play);
         Pictures(play, "tube-text-turned");
         ExpectStickerOnChrome(play, Frame.Stamps[0]);
@@ -109,7 +112,106 @@ internal sealed class GarageDecalTubes : Scenario
             "tube-town-near",
             new(bike.PointToWorld(new(0.9f, 0.9f, -0.2f)), bike.PointToWorld(new(0f, 0.6f, 0.1f)))
         );
+        Pictures(
+            play,
+            "tube-town-afar",
+            new(bike.PointToWorld(new(3.2f, 1.2f, -1.2f)), bike.PointToWorld(new(0f, 0.55f, 0f)), 50f)
+        );
+        play.EnterPhotoMode();
+        Pictures(play, "tube-town-photo");
+        ExpectSeenFromAfar(play, bike);
+        play.Tap(Key.Escape);
+        play.Settle();
         ExpectKeptOverARestart(play, laid, turnedHandle);
+    }
+
+    /// <summary>
+    /// From as far as photo mode first frames the bike, with the rider hidden to show it, each sticker on the side that
+    /// faces the camera shows its colour over a fair share of its own box, a few pixels wide as it is: a star is no speck
+    /// and a name no faint tint of the paint. The share is its colour's change from the bare paint at each pixel, as a
+    /// part of its full change from that paint.
+    /// </summary>
+    private static void ExpectSeenFromAfar(Playthrough play, SceneObject bike)
+    {
+        play.Choose("SEMBUNYIKAN", "PLAYER");
+        var view = new Viewpoint(bike.PointToWorld(new(3.2f, 1.2f, -1.2f)), bike.PointToWorld(new(0f, 0.55f, 0f)), 50f);
+        var surface = FrameOf(bike);
+        var stamps = surface.Stamps.ToList();
+        var boxes = stamps.Select(stamp => BoxOnScreen(play, view, surface, stamp)).ToList();
+        var stamped = play.Shoot(view);
+        play.SavePicture("tube-town-afar-stamped", stamped);
+        var design = DecalLibrary.ActiveIndex(surface.Key);
+        DecalLibrary.SetActive(surface.Key, -1);
+        play.Frames(2);
+        var bare = play.Shoot(view);
+        DecalLibrary.SetActive(surface.Key, design);
+        play.Frames(2);
+        for (var i = 0; i < stamps.Count; i++)
+        {
+            var (from, to) = boxes[i];
+            var (change, full, count) = (0f, 0f, 0);
+            for (var y = (int)from.Y; y <= (int)to.Y; y++)
+            {
+                for (var x = (int)from.X; x <= (int)to.X; x++)
+                {
+                    var (seen, paint) = ((Color)stamped[x, y], (Color)bare[x, y]);
+                    change += ColorDistance(seen, paint);
+                    full += ColorDistance(stamps[i].color, paint);
+                    count++;
+                }
+            }
+            var share = change / MathF.Max(full, 1e-4f);
+            Console.WriteLine(
+                $"sticker {DecalName(stamps[i])} from afar: {count} pixels in its box, its colour seen over {share:0.00}"
+            );
+            play.ExpectBetween(
+                LeastSeenFromAfar,
+                1f,
+                share,
+                $"the share of the box of {DecalName(stamps[i])} that shows its colour from afar"
+            );
+        }
+        play.Choose("SEMBUNYIKAN", "PLAYER");
+    }
+
+    /// <summary>
+    /// How much of a sticker's box must show its colour from afar: a star covers about half of its box, a name's thin
+    /// letters less. A sticker on a thin tube is fitted to the tube's face, so from there it is only as wide as the tube
+    /// is thick, a few pixels, but it must show whole, not wash out into the paint.
+    /// </summary>
+    private const float LeastSeenFromAfar = 0.3f;
+
+    private static string DecalName(DecalStamp stamp) => stamp.IsText ? $"\"{stamp.text}\"" : $"shape {stamp.shape}";
+
+    /// <summary>The pixels from and to which a stamp as shown lies in a view, as the camera set there would see it.</summary>
+    private static (Vector2 From, Vector2 To) BoxOnScreen(
+        Playthrough play,
+        Viewpoint view,
+        DecalSurface surface,
+        DecalStamp stamp
+    )
+    {
+        var camera = Camera.Main!;
+        var (position, rotation, fieldOfView) = (
+            camera.Owner.LocalPosition,
+            camera.Owner.LocalRotation,
+            camera.FieldOfView
+        );
+        camera.Owner.SetPose(view.Eye, Quaternion.Look(view.Target - view.Eye));
+        camera.FieldOfView = view.FieldOfView;
+        Platform.Engine.FollowCameras();
+        var frame = surface.GetWorldFrame(stamp);
+        var half = surface.ShownSize(stamp) / 2f;
+        var (from, to) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
+        {
+            var seen = camera.WorldToScreen(frame.Center + frame.Right * (x * half.X) + frame.Up * (y * half.Y));
+            (from, to) = (Vector2.Min(from, seen.AsVector2()), Vector2.Max(to, seen.AsVector2()));
+        }
+        camera.Owner.SetLocalPose(position, rotation);
+        camera.FieldOfView = fieldOfView;
+        Platform.Engine.FollowCameras();
+        return (Vector2.Max(from, Vector2.Zero), Vector2.Min(to, Screen.Size - Vector2.One));
     }
 
     /// <summary>
@@ -124,12 +226,90 @@ internal sealed class GarageDecalTubes : Scenario
         play.Click("MODIF SEPEDA");
         play.Click("DECAL");
         play.Expect(laid.SequenceEqual(Frame.Stamps), "every stamp as it was laid, after a restart");
+        ExpectFirstViewsClearOfHandles(play);
         play.ExpectBetween(
             0f,
             HandleDriftPixels,
             Vector2.Distance(turnedHandle, RotateHandleOfTop(play)),
             "pixels between the turned text's rotate handle before a restart and after it"
         );
+    }
+
+    /// <summary>
+    /// The editor opens on the top stamp framed large enough to work on at every size of window, as it was left from the
+    /// whole bike's view: its handles are no larger than it, and no pad or zoom is needed to see it.
+    /// </summary>
+    private static void ExpectFirstViewsClearOfHandles(Playthrough play)
+    {
+        foreach (var (size, width, height) in Sizes)
+        {
+            play.Resize(width, height);
+            play.Click("SELESAI");
+            play.Seconds(CameraSeconds);
+            play.Click("DECAL");
+            play.Seconds(CameraSeconds);
+            play.Picture($"{size}-first-view");
+            ExpectStampClearOfHandles(play, $"the editor's first view at {size}");
+        }
+        play.Resize(1280, 720);
+        play.Seconds(CameraSeconds);
+    }
+
+    /// <summary>How many of the gizmo's handles a stamp's longer side spans on the screen, at least, once framed.</summary>
+    private const float LeastHandlesAlong = 3f;
+
+    /// <summary>How many handles its shorter side spans, at least: a name turned across a tube is long and low.</summary>
+    private const float LeastHandlesAcross = 0.5f;
+
+    private static void ExpectStampClearOfHandles(Playthrough play, string moment)
+    {
+        var camera = Camera.Main!;
+        var (center, right, up, _) = Frame.GetWorldFrame(Top);
+        var shown = Frame.ShownSize(Top);
+        var (wide, high) = (Span(right * shown.X), Span(up * shown.Y));
+        var handle = play.Widget<Image>("Putar", "KotakDecal").ScreenRect;
+        var handleSide = MathF.Max(handle.Width, handle.Height);
+        Console.WriteLine($"{moment}: the stamp {wide:0} x {high:0} pixels, its handles {handleSide:0}");
+        play.ExpectBetween(
+            LeastHandlesAlong,
+            float.PositiveInfinity,
+            MathF.Max(wide, high) / handleSide,
+            $"handles along the stamp's longer side, in {moment}"
+        );
+        play.ExpectBetween(
+            LeastHandlesAcross,
+            float.PositiveInfinity,
+            MathF.Min(wide, high) / handleSide,
+            $"handles along the stamp's shorter side, in {moment}"
+        );
+
+        float Span(Vector3 side) =>
+            Vector2.Distance(
+                camera.WorldToScreen(center - side / 2f).AsVector2(),
+                camera.WorldToScreen(center + side / 2f).AsVector2()
+            );
+    }
+
+    /// <summary>
+    /// With the name's field open in a tall window, the stamp list shows both stamps whole: the field's row and the camera
+    /// pads at the panel's foot leave it room for more than one row.
+    /// </summary>
+    private static void ExpectEveryStampListed(Playthrough play)
+    {
+        play.Resize(720, 1280);
+        play.Seconds(0.5f);
+        var list = play.Widget<ScrollView>("Daftar", Panel);
+        var rows = list.Content.Children.OfType<Widget>().Where(row => row.Active).ToList();
+        play.ExpectEqual(Frame.Stamps.Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var (seen, shown) = (row.ScreenRect, list.Viewport.ScreenRect.Grown(0.5f));
+            play.Expect(
+                shown.Contains(seen.Min) && shown.Contains(seen.Max),
+                $"the stamp row {((Button)row.Children[0]).Label.Text} whole in the list, in a tall window"
+            );
+        }
+        play.Resize(1280, 720);
     }
 
     /// <summary>The camera comes to rest on the same spot both times, but for its easing's last traces.</summary>
@@ -350,6 +530,7 @@ internal sealed class GarageDecalTubes : Scenario
         var laid = Frame.Stamps.Select(stamp => Frame.Owner.PointToWorld(stamp.localPos)).ToList();
         play.Click("+ TAMBAHKAN");
         play.Seconds(CameraSeconds);
+        ExpectStampClearOfHandles(play, "a new stamp's view");
         if (OpenSpotOnTopTube(along, laid) is not var (point, pixel))
         {
             play.Fail($"no open spot on the top tube near {along:0.00} of its length, clear of the panels");

@@ -46,6 +46,7 @@ internal sealed class PhotoModeScenario : Scenario
             play,
             () => play.Tap(Key.Escape),
             FrameTheBike,
+            TurnByFlicks,
             TryRatios,
             TryFilters,
             TryGraphics,
@@ -55,6 +56,9 @@ internal sealed class PhotoModeScenario : Scenario
         play.Expect(play.Find<WeatherSystem>() is { IsRaining: true, PhotoLook: false });
 
         play.Find<WeatherSystem>().ForceClear();
+        play.Resize(720, 1280);
+        Visit(play, () => play.Tap(Key.Escape), FrameInATallWindow);
+        play.Resize(1280, 720);
         play.StopBike();
         play.GetOff();
         play.HoldFor(1f, Key.W);
@@ -121,6 +125,86 @@ internal sealed class PhotoModeScenario : Scenario
         play.Expect(GradingVolume.Blended.Blur is { Radius: 1.5f });
         play.Picture("depth-of-field");
         play.Click("BLUR LATAR");
+    }
+
+    /// <summary>Pixels of a quick drag across the picture.</summary>
+    private static readonly Vector2 FlickPixels = new(250f, 0f);
+
+    /// <summary>
+    /// A quick drag turns the view as far as a slow one of the same pixels does: 170 degrees for the window's height.
+    /// A window whose frames come slowly gets a quick one between two frames, press, movement and release.
+    /// </summary>
+    private static void TurnByFlicks(Playthrough play)
+    {
+        var wanted = FlickPixels.X * 170f / Screen.Height;
+        var slow = TurnBy(() => play.Drag(OverPicture, OverPicture + FlickPixels));
+        var quick = TurnBy(() => play.Flick(OverPicture + FlickPixels, OverPicture));
+        play.ExpectBetween(wanted - 1f, wanted + 1f, slow, "degrees that a slow drag turns the view");
+        play.ExpectBetween(wanted - 1f, wanted + 1f, -quick, "degrees that a quick drag back turns the view");
+        play.Click("ATUR ULANG KAMERA");
+        play.Settle();
+
+        float TurnBy(Action drag)
+        {
+            var before = Eye.Yaw;
+            drag();
+            play.Settle();
+            return Scalar.DeltaAngle(before, Eye.Yaw);
+        }
+    }
+
+    /// <summary>The least share of a tall window that the framed picture keeps beside the panel.</summary>
+    private const float LeastFramedShare = 0.4f;
+
+    /// <summary>
+    /// Entered in a tall window, the first view shows the whole bike and its rider inside the framed picture, with the
+    /// shutter clear of them and the panel leaving the picture most of the window.
+    /// </summary>
+    private static void FrameInATallWindow(Playthrough play)
+    {
+        play.Settle();
+        play.Picture("entered-tall");
+        var framed = PhotoFrame.Whole.FrameIn(BesidePanel(), Screen.Size);
+        var subject = OnScreen(BikeController.Player!.Owner);
+        play.Expect(
+            framed.Grown(1f).Contains(subject.Min) && framed.Grown(1f).Contains(subject.Max),
+            $"the bike and its rider, {subject}, whole in the framed picture, {framed}"
+        );
+        var shutter = play.Widget<Widget>("Jepret").ScreenRect;
+        var overlaps =
+            shutter.Min.X < subject.Max.X
+            && subject.Min.X < shutter.Max.X
+            && shutter.Min.Y < subject.Max.Y
+            && subject.Min.Y < shutter.Max.Y;
+        play.Expect(!overlaps, $"the shutter, {shutter}, clear of the bike and its rider, {subject}");
+        play.ExpectBetween(
+            LeastFramedShare,
+            1f,
+            framed.Width * framed.Height / (Screen.Width * Screen.Height),
+            "the framed picture's share of a tall window"
+        );
+        play.ExpectTidyText();
+    }
+
+    /// <summary>The box on the screen round everything that an object and those under it draw.</summary>
+    private static Rect OnScreen(SceneObject subject)
+    {
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var renderer in subject.AllBelow<MeshRenderer>().Where(renderer => renderer.Enabled))
+        {
+            var (min, max) = PhotoSubjects.Shown(renderer);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? min.X : max.X,
+                    (corner & 2) == 0 ? min.Y : max.Y,
+                    (corner & 4) == 0 ? min.Z : max.Z
+                );
+                var seen = Camera.Main!.WorldToScreen(point).AsVector2();
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+            }
+        }
+        return Rect.Between(least, most);
     }
 
     private static void TryRatios(Playthrough play)
@@ -295,9 +379,8 @@ internal sealed class PhotoModeScenario : Scenario
             "the subject off the frame's middle"
         );
 
-        var (left, right) = (Scalar.RoundToInt(frame.Min.X), Scalar.RoundToInt(frame.Max.X));
         var screen = ShootWithoutScreens(play);
-        var framed = Columns(screen, left, right).Middle(right - left, Scalar.RoundToInt(frame.Height));
+        var framed = Part(screen, frame);
         var whole = Columns(screen, 0, screen.Width);
         play.SavePicture($"framed-beside-panel-{size}", framed);
         play.Click("JEPRET");
@@ -334,11 +417,24 @@ internal sealed class PhotoModeScenario : Scenario
         }
     }
 
-    /// <summary>What a photo can hold while the panel shows.</summary>
+    /// <summary>What a photo can hold while the panel shows: beside it, or over it in a tall window.</summary>
     private static Rect BesidePanel()
     {
-        var edge = VisibleWidgets.All.OfType<SidePanel>().Single().ScreenRect.Max.X;
-        return new(edge, 0f, Screen.Width - edge, Screen.Height);
+        var panel = VisibleWidgets.All.OfType<SidePanel>().Single();
+        var (edge, top) = (panel.ScreenRect.Max.X, panel.ScreenRect.Max.Y);
+        return panel.IsAlongBottom
+            ? new(0f, top, Screen.Width, Screen.Height - top)
+            : new(edge, 0f, Screen.Width - edge, Screen.Height);
+    }
+
+    /// <summary>The pixels of a picture of the screen that lie in a rectangle of it.</summary>
+    private static Texture Part(Texture picture, Rect rect)
+    {
+        var (left, bottom) = (Scalar.RoundToInt(rect.Min.X), Scalar.RoundToInt(rect.Min.Y));
+        var part = new Texture(picture.Name, Scalar.RoundToInt(rect.Width), Scalar.RoundToInt(rect.Height));
+        for (var y = 0; y < part.Height; y++)
+            Array.Copy(picture.Pixels, (bottom + y) * picture.Width + left, part.Pixels, y * part.Width, part.Width);
+        return part;
     }
 
     private static Texture Columns(Texture picture, int from, int to)

@@ -95,7 +95,7 @@ internal sealed class DragRaceScenario : Scenario
         play.ExpectEqual(xp + Progression.RaceXp(RaceCatalog.Drag[0].reward, won: false), PlayerProfile.Xp);
         play.Expect(!Devices.Mouse.CursorLocked);
         play.Click("ULANGI");
-        play.Expect(Devices.Mouse.CursorLocked);
+        play.Expect(!Devices.Mouse.CursorLocked, "the cursor left to the hand that clicked the button");
     }
 
     private static void WinTheLastOfTheDay(Playthrough play, DragRace race)

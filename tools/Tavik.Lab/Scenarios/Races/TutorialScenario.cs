@@ -305,6 +305,12 @@ internal sealed class TutorialScenario : Scenario
             play.Tap(Key.Enter);
         play.ExpectEqual(KeBalap, tutorial.Step);
         play.Frames(2);
+        if (clickTheButton)
+        {
+            // Who clicked goes on pointing, at the respawn diamond say, until a click on the world.
+            play.Expect(!Devices.Mouse.CursorLocked, "the cursor left to the hand that clicked the button");
+            play.ClickAt(Screen.Size * new Vector2(0.5f, 0.62f));
+        }
         play.Expect(Devices.Mouse.CursorLocked, "the cursor back with the view once the button has gone");
         ExpectTheRaceAhead(play, bike, from);
     }
@@ -362,6 +368,12 @@ internal sealed class TutorialScenario : Scenario
         play.ExpectCrowdOffTheRoad(race);
         play.Seconds(1f);
         Show(play, "tap-faster");
+        play.ExpectText("CEPAT BERULANG-ULANG");
+
+        // Tapping an empty bike gains nothing, and the lesson on energy has said to hold the gas then.
+        play.Find<BikeController>().ForceStamina(0f, exhausted: true);
+        play.Frames(2);
+        play.ExpectNoText("CEPAT BERULANG-ULANG");
         play.Until(() => race.Current == RaceState.Finished, withinSeconds: 100f);
         play.UntilText("SELESAI");
         play.Click("SELESAI");

@@ -472,8 +472,21 @@ internal sealed class NeverStuck : Scenario
                 var heading = Quaternion.FromYaw(slant) * outward;
                 var what = $"{hit.Owner.Name} at {hit.Point}, met at {slant} degrees";
                 var pressedAt = PressInto(play, bike, hit.Point, heading);
-                play.HoldFor(GetAwaySeconds, Key.S);
-                var backed = (bike.Owner.Position - pressedAt).Flat.Length();
+                // A bike still rolling as the press ends has met the thing only glancingly: it runs on before it
+                // backs, and may end near where it was pressed, so it is measured from where it stopped.
+                var (stopped, backed) = (pressedAt, 0f);
+                play.Hold(Key.S);
+                play.Seconds(
+                    GetAwaySeconds,
+                    () =>
+                    {
+                        if (Vector3.Dot(bike.Owner.Position - stopped, heading) > 0f)
+                            stopped = bike.Owner.Position;
+                        backed = MathF.Max(backed, (bike.Owner.Position - stopped).Flat.Length());
+                    }
+                );
+                play.Release(Key.S);
+                play.Frames();
                 play.ExpectBetween(BackedAway, 10f, backed, $"metres backed away from the {what}");
                 if (backed < BackedAway)
                     play.Picture($"held-at-{hit.Owner.Name}-{tries}", Beside(bike));
@@ -939,8 +952,10 @@ internal sealed class NeverStuck : Scenario
                 );
                 turned += Scalar.DeltaAngle(yaw, bike.Owner.Yaw);
                 play.Release(Key.D, Key.W);
+                // A key turns the bars fully only once it has been down for a moment.
                 var rate =
                     stats.maxYawRate
+                    * BikeInput.FullLockSeconds(1f)
                     * MathF.Min(1f, speed / stats.minSpeedToTurn)
                     * Scalar.Lerp(1f, stats.highSpeedYawFactor, speed / stats.maxSpeed);
                 play.ExpectBetween(

@@ -93,6 +93,7 @@ const float SatinSheen = 0.5;
 const float SkySheen = 3.0;
 const float MetalFlop = 3.0;
 const float GlossDepth = 0.55;
+const float GlossPaintDepth = 0.18;
 const float SatinGlow = 1.0;
 const float GlossEdge = 0.55;
 const float FlakesPerMetre = 700.0;
@@ -111,7 +112,12 @@ const float DarkChromePaint = 0.1;
 const float DarkChromeSmoke = 0.4;
 // How much of what a coloured chrome mirrors out of doors gives its light whatever its own colour, 0 to 1.
 const float ChromeSkyKept = 0.85;
+// Out of doors, the light that chrome mirrors unchanged (about the sunlit street's, linear), and how far what is
+// brighter or darker is pushed further away from it, as a power.
+const float ChromeContrastPivot = 0.35;
+const float ChromeContrast = 0.8;
 const float SatinDarkSheen = 0.06;
+const float SatinBody = 0.4;
 const float SatinSheenTint = 0.75;
 
 // Each paint finish has a mark of its own that the general terms leave too faint to read at a glance, above all on
@@ -192,6 +198,13 @@ vec3 shade(Surface s) {
     scattered *= max(mix(1.0, 0.35 + 0.9 * saturate(dot(s.normal, toEye)), flop), 0.1);
     // Under a clear coat the colour is seen through a mirror and reads deeper, which sets off the reflections on it.
     scattered *= 1.0 - GlossDepth * coated;
+    // A gloss paint's coat is deeper still than the glazes and enamels of the world, or a white gloss would read as the
+    // shaded white of satin.
+    scattered *= 1.0 - GlossPaintDepth * gloss;
+    // A half-smooth coat keeps back part of the light from the paint under it for its sheen. On a light paint, which
+    // the sun and the lamps take close to white either way, that is how satin tells itself from flat paint at a
+    // glance: a softer, shaded white under a broad glow, where flat paint is chalk.
+    scattered *= 1.0 - SatinBody * satin;
     // Towards its edges a gloss coat shows the mirror more than the colour under it, so even white shows the room.
     float edge = 1.0 - saturate(dot(s.normal, toEye));
     float glaze = GlossEdge * gloss * edge * edge;
@@ -217,6 +230,12 @@ vec3 shade(Surface s) {
     // reads by them.
     float coloured = 1.0 - min(hue.r, min(hue.g, hue.b));
     reflection = mix(reflection, vec3(peakOf(reflection)), ChromeSkyKept * chrome * coloured * openAir);
+    // From as far as a rider or a photo sees a bike's side, a chrome tube is a few pixels thick and each pixel takes
+    // in much of what it mirrors: the bright sky and the dark skyline and street even out into a shaded colour, and
+    // the mirror reads as a gloss paint. So out of doors its light is spread apart about the street's: the sky along
+    // the top of a tube burns towards white, and the skyline and the shade under the bike turn darker.
+    float mirroredPeak = max(peakOf(reflection), 1e-4);
+    reflection *= mix(1.0, pow(mirroredPeak / ChromeContrastPivot, ChromeContrast), chrome * openAir);
     // Out of doors there are few lamps to spread, so a satin paint spreads the sky itself: a soft glow on the faces
     // that look up, where gloss shows a sharp sky and flat paint none. Its trace of metal tells it from plain plastic
     // and wood, which keep their look.
