@@ -13,9 +13,6 @@ public sealed partial class BikeController
 
     private const float RollingBackSpeed = -0.15f;
 
-    /// <summary>The player holds the key that walks the bike backwards, and it does this step.</summary>
-    private bool _backing;
-
     /// <summary>Going backwards faster than a creep, whether walked back or rolled down a slope.</summary>
     public bool IsRollingBack => Speed < RollingBackSpeed;
 
@@ -33,7 +30,6 @@ public sealed partial class BikeController
 
     private void UpdateSpeed(float dt, float slopeSine, Handling handling, Drive drive)
     {
-        _backing = false;
         var braking = _input.Brake > 0f && !(_driftActive && _input.Throttle > 0f);
         var rollingLoss = handling.Rolling * drive.CoastFactor;
         if (braking)
@@ -63,10 +59,10 @@ public sealed partial class BikeController
 
         var asked =
             _input.Reverse > 0f && (Speed < -StandstillSpeed || _input.ReverseHeldTime >= _stats.reverseHoldDelay);
-        _backing = asked && !IsTricking && !IsTaunting && !IsSwinging;
-        Speed = _backing
-            ? MathF.Max(Speed - dt * _stats.reverseAcceleration, -_stats.maxReverseSpeed)
-            : Scalar.MoveTowards(Speed, 0f, dt * _stats.brakeDecel);
+        Speed =
+            asked && !IsTricking && !IsTaunting && !IsSwinging
+                ? MathF.Max(Speed - dt * _stats.reverseAcceleration, -_stats.maxReverseSpeed)
+                : Scalar.MoveTowards(Speed, 0f, dt * _stats.brakeDecel);
     }
 
     private void PedalOrCoast(float dt, Drive drive, float rollingLoss)
@@ -87,12 +83,7 @@ public sealed partial class BikeController
             return;
         var climbing = _input.Throttle > 0f && _input.Brake <= 0f && slopeSine > 0f;
         var least = climbing ? MathF.Min(Speed, _stats.minClimbSpeed) : float.NegativeInfinity;
-
-        // Walked back up a slope, as out of the dip between two ramps that the front wheel has run down into, the
-        // bike climbs as the pedals climb forwards; else the dip would hold it for good.
-        var backingUp = _backing && slopeSine < 0f;
-        var most = backingUp ? MathF.Max(Speed, -_stats.minClimbSpeed) : float.PositiveInfinity;
-        Speed = Scalar.Clamp(Speed - dt * pull, least, most);
+        Speed = MathF.Max(Speed - dt * pull, least);
     }
 
     private void ScrubInDrift(float dt)

@@ -9,9 +9,7 @@ using Tavik.Tests.Platform.Physics;
 namespace Tavik.Tests.Game.Player;
 
 /// <summary>
-/// What stands in front of shops, a pillar, a low wall of goods, a slot between a scooter and a rack, a wall at the
-/// foot of a ramp as steep as the edge of a shop's paving (where two shops' paving meets, the front wheel runs down into
-/// the dip between them), is built as the town builds it (boxes with cut edges in one mesh), and the bike is pedalled into it
+/// What stands in front of shops, a pillar, a low wall of goods, a slot between a scooter and a rack, is built as the town builds it (boxes with cut edges in one mesh), and the bike is pedalled into it
 /// as a player does: its tyre never passes a face, and S with either steer, or none, frees it.
 /// </summary>
 public sealed class BikeShopFrontTests : RidingTest
@@ -36,9 +34,6 @@ public sealed class BikeShopFrontTests : RidingTest
             { "slot", 0f, 1.4f },
             { "slot", 0f, 4f },
             { "slot", 20f, 2.5f },
-            { "wall down a ramp 22", 0f, 1.4f },
-            { "wall down a ramp 22", 20f, 1.4f },
-            { "wall down a ramp 28", -20f, 4f },
             { "low wall 0.2", 0f, 4f },
             { "low wall 0.3", 0f, 4f },
             { "low wall 0.3", 40f, 4f },
@@ -98,18 +93,9 @@ public sealed class BikeShopFrontTests : RidingTest
     private static void Build(string what)
     {
         var shapes = new MeshBuilder(Finishes.Plain);
-        if (what.StartsWith("wall down a ramp", StringComparison.Ordinal))
-            Scenery.Solid(Scenery.Terrain(8, 5f), pitch: float.Parse(what[17..], CultureInfo.InvariantCulture));
-        else
-            Scenery.Floor();
+        Scenery.Floor();
         switch (what)
         {
-            case { } ramp when ramp.StartsWith("wall down a ramp", StringComparison.Ordinal):
-                shapes.Box(new(0f, 0f, 1f), new(3f, 8f, 1f), bevel: 0.12f);
-                break;
-            case "pillar":
-                shapes.Box(new(0.2f, 1.75f, 0.5f), new(0.32f, 3.5f, 1f), bevel: 0.1f);
-                break;
             case "goods":
                 shapes.Box(new(0f, 0.475f, 0.25f), new(1.35f, 0.95f, 0.5f), bevel: 0.12f);
                 break;

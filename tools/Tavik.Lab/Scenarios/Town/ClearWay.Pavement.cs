@@ -1,6 +1,7 @@
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
+using Tavik.Platform.Physics;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -12,6 +13,7 @@ internal sealed partial class ClearWay
 
     private const float SecondsToPass = 12f;
     private const float WalkingSpeed = 1.3f;
+    private const float OnlookerDistance = 4f;
 
     /// <summary>Two people's middles nearer than this stand inside each other.</summary>
     private const float ShouldersApart = 0.4f;
@@ -85,8 +87,7 @@ internal sealed partial class ClearWay
                 nearest = MathF.Min(nearest, apart);
                 if (!pictured && apart < 1.2f)
                 {
-                    var eye = walker.Owner.Position + walker.Owner.Right * 4f + Vector3.Up * 3f;
-                    play.Picture($"passing-{who.Replace(' ', '-')}", new(eye, walker.Owner.Position + Vector3.Up));
+                    play.Picture($"passing-{who.Replace(' ', '-')}", FromTheOpenSide(walker.Owner));
                     pictured = true;
                 }
             }
@@ -97,6 +98,14 @@ internal sealed partial class ClearWay
             $"{who} passed each other on the pavement: one went from {start:0.0} to {walker.Along:0.0} m"
         );
         return nearest;
+    }
+
+    /// <summary>From beside the walker, on whichever side the shop fronts leave room to stand back.</summary>
+    private static Viewpoint FromTheOpenSide(SceneObject walker)
+    {
+        var chest = walker.Position + Vector3.Up;
+        var side = Casts.RayAtScenery(chest, walker.Right, OnlookerDistance) is null ? walker.Right : -walker.Right;
+        return new(chest + side * OnlookerDistance + Vector3.Up * 2f, chest);
     }
 
     private static Way LongFootpathNear(Vector2 place) =>
