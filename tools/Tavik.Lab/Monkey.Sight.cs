@@ -10,7 +10,7 @@ using Tavik.Platform.Physics;
 
 namespace Tavik.Lab;
 
-// Watches every frame: the view keeps the player in sight, and nobody stands inside a vehicle or the bike.
+// Watches every frame: the view keeps the player in sight, and nobody stands inside a vehicle, the bike or anybody else.
 internal sealed partial class Monkey
 {
     /// <summary>A view may pass behind a pole or a passing bus for this long, but no longer.</summary>
@@ -21,6 +21,8 @@ internal sealed partial class Monkey
 
     /// <summary>Half a body's breadth, in metres: a middle nearer than this to a vehicle's side is inside it.</summary>
     private const float BodyRadius = 0.15f;
+
+    private const float ShoulderHalfWidth = 0.2f;
 
     /// <summary>From the height that the view follows, chest or bars, down to the knees or the shins.</summary>
     private const float LegsBelowTarget = 0.6f;
@@ -140,8 +142,14 @@ internal sealed partial class Monkey
         var vehicles = Stage.First<LaluLintasKota>() is { } traffic ? traffic.Members() : [];
         var people = Stage.First<PejalanKota>() is { } town ? town.Members() : [];
         var walker = dismount.Walker is { IsAtLeisure: true } free && dismount.IsWalkMode ? free.Owner : null;
-        foreach (var person in walker is null ? people : people.Append(walker))
+        var everyone = (walker is null ? people : people.Append(walker)).ToList();
+        foreach (var (index, person) in everyone.Index())
         {
+            foreach (var other in everyone.Skip(index + 1))
+            {
+                if (AreInEachOther(person.Position, other.Position))
+                    return $"\"{person}\" and \"{other}\" stand inside each other at {person.Position}";
+            }
             foreach (var vehicle in vehicles)
             {
                 var visual = vehicle.Require<KendaraanVisual>();
@@ -153,6 +161,10 @@ internal sealed partial class Monkey
         }
         return null;
     }
+
+    /// <summary>Two people on one floor, nearer than two shoulders' width, walk through each other.</summary>
+    internal static bool AreInEachOther(Vector3 person, Vector3 other) =>
+        (person - other).Flat.Length() < 2f * ShoulderHalfWidth && MathF.Abs(person.Y - other.Y) < 1f;
 
     private static SceneObject Topmost(SceneObject part)
     {

@@ -2,8 +2,8 @@ using Tavik.Platform.Animation;
 
 namespace Tavik.Game.Town.Traffic;
 
-/// <summary>One pooled walker, who paces a footpath from end to end.</summary>
-internal sealed class Pedestrian(SceneObject owner, Animator anim)
+/// <summary>One pooled walker, who paces a footpath from end to end, and gives way to the people on it.</summary>
+internal sealed partial class Pedestrian(SceneObject owner, Animator anim)
 {
     private const float Acceleration = 3f;
     private const float GentleTurn = 20f;
@@ -25,9 +25,13 @@ internal sealed class Pedestrian(SceneObject owner, Animator anim)
 
     public bool Active => owner.Active;
 
+    /// <summary>Metres along its path.</summary>
+    public float Along => _s;
+
     public void Activate(Way path, float along, float height, float speed)
     {
         (_path, _s, _seg) = (path, along, path.SegmentAt(along));
+        ForgetGivingWay();
         _dir = Dice.Value < 0.5f ? 1 : -1;
         _speed = _cur = speed;
         owner.SetPose(Locate(out var facing).AtHeight(height), facing);
@@ -38,18 +42,20 @@ internal sealed class Pedestrian(SceneObject owner, Animator anim)
 
     public void Deactivate() => owner.Active = false;
 
-    public void Step(float dt)
+    /// <param name="others">Everyone else on the pavements, whom this one steps aside for or waits behind.</param>
+    public void Step(float dt, ReadOnlySpan<Pedestrian> others, SceneObject? player)
     {
         Locate(out var facing);
         var turn = Scalar.InverseLerp(GentleTurn, SharpTurn, Quaternion.Angle(facing, owner.Rotation));
-        _cur = Scalar.MoveTowards(_cur, _speed * Scalar.Lerp(1f, SharpTurnFactor, turn), Acceleration * dt);
+        var wanted = MathF.Min(_speed * Scalar.Lerp(1f, SharpTurnFactor, turn), GiveWay(dt, others, player));
+        _cur = Scalar.MoveTowards(_cur, wanted, Acceleration * dt);
 
         // The end decides the direction: flipping it would go on flipping while time stands still.
         _s = Scalar.Clamp(_s + _cur * _dir * dt, 0f, _path.Length);
         if (_s <= 0f || _s >= _path.Length)
             _dir = _s <= 0f ? 1 : -1;
 
-        var (point, y) = (Locate(out facing), owner.Position.Y);
+        var (point, y) = (Locate(out facing) + Aside, owner.Position.Y);
         y = Scalar.Lerp(y, StreetGround.StepGround(point, y) ?? y, Scalar.Damping(14f, dt));
         owner.SetPose(point.AtHeight(y), Quaternion.RotateTowards(owner.Rotation, facing, _turnRate * dt));
         anim.SetFloat(_speedParameter, _cur);

@@ -1,10 +1,16 @@
+using System.Runtime.InteropServices;
+using Tavik.Game.Player.Bike;
+using Tavik.Game.Player.Mounting;
 using Tavik.Platform.Animation;
 using Tavik.Platform.Graphics;
 using Tavik.Platform.Physics;
 
 namespace Tavik.Game.Town.Traffic;
 
-/// <summary>The town's pedestrians. They are scenery: they cast no shadows, and the player passes through them.</summary>
+/// <summary>
+/// The town's pedestrians. They are scenery: they cast no shadows and have no colliders, but they step aside for each
+/// other and for the player on foot, or wait behind someone slower.
+/// </summary>
 /// <param name="paths">Lines of "P", a kind, and the points of a footpath.</param>
 /// <param name="walkerTemplate">A person with an animator.</param>
 /// <param name="controller">Its default state walks on the spot at the float "Speed".</param>
@@ -17,6 +23,9 @@ public sealed class PejalanKota(string? paths, Template walkerTemplate, MotionSe
 {
     private readonly Vector2 _speedRange = new(1f, 1.45f);
     private readonly List<Pedestrian> _walkers = new(PoolLimit);
+
+    /// <summary>The pool, on the street or not.</summary>
+    internal IReadOnlyList<Pedestrian> Walkers => _walkers;
 
     private protected override IEnumerable<Way> Parse() =>
         Way.ReadAll(
@@ -32,12 +41,16 @@ public sealed class PejalanKota(string? paths, Template walkerTemplate, MotionSe
 
     private protected override void Tend(float dt)
     {
-        foreach (var walker in _walkers)
+        var player = BikeController.Player?.Owner.Get<BikeDismount>() is { IsWalkMode: true, Walker: { } walker }
+            ? walker.Owner
+            : null;
+        var everyone = CollectionsMarshal.AsSpan(_walkers);
+        foreach (var pedestrian in everyone)
         {
-            if (walker.Active && Keep(walker.Owner))
-                walker.Step(dt);
-            else if (walker.Active)
-                walker.Deactivate();
+            if (pedestrian.Active && Keep(pedestrian.Owner))
+                pedestrian.Step(dt, everyone, player);
+            else if (pedestrian.Active)
+                pedestrian.Deactivate();
         }
     }
 

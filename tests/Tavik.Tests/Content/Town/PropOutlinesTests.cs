@@ -18,12 +18,16 @@ public sealed class PropOutlinesTests : EngineTest
     /// <summary>How far a drawn point may stand outside the collider: a tyre's squash against it.</summary>
     private const float Leeway = 0.04f;
 
+    /// <summary>Metres between the heights at which an edge is looked at.</summary>
+    private const float EdgeStep = 0.1f;
+
     /// <summary>Rays come from this far outside the thing.</summary>
     private const float From = 3f;
 
     private static readonly Vector3[] Sides = [Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back];
 
-    public static TheoryData<string> Things => ["scooter", "pot", "pillar", "railing", "pickets", "counter", "goods"];
+    public static TheoryData<string> Things =>
+        ["scooter", "pot", "pillar", "railing", "pickets", "counter", "goods", "shop pier"];
 
     [Theory]
     [MemberData(nameof(Things))]
@@ -64,13 +68,30 @@ public sealed class PropOutlinesTests : EngineTest
             var material = materials[Math.Min(part, materials.Length - 1)];
             if (material.Blending == Blending.Alpha)
                 continue;
-            var fill = material.Blending == Blending.Cutout ? Plants.LeafFill : 1f;
-            foreach (var index in mesh.SubMeshes[part])
+            var (fill, indexes) = (material.Blending == Blending.Cutout ? Plants.LeafFill : 1f, mesh.SubMeshes[part]);
+            for (var corner = 0; corner < indexes.Length; corner++)
             {
-                var point = mesh.Positions[index];
-                if (point.Y is >= LowestMet and <= HighestMet)
+                var from = mesh.Positions[indexes[corner]];
+                var to = mesh.Positions[indexes[corner - corner % 3 + (corner + 1) % 3]];
+                foreach (var point in AlongEdge(from, to))
                     yield return point * new Vector3(fill, 1f, fill);
             }
+        }
+    }
+
+    /// <summary>
+    /// A corner within reach, and where an edge crosses the heights in reach: a post drawn from the ground to the eaves
+    /// has no corner there.
+    /// </summary>
+    private static IEnumerable<Vector3> AlongEdge(Vector3 from, Vector3 to)
+    {
+        if (from.Y is >= LowestMet and <= HighestMet)
+            yield return from;
+        var (low, high) = (MathF.Min(from.Y, to.Y), MathF.Max(from.Y, to.Y));
+        for (var height = LowestMet; height <= HighestMet && high - low > 1e-4f; height += EdgeStep)
+        {
+            if (height > low && height < high)
+                yield return Vector3.Lerp(from, to, (height - from.Y) / (to.Y - from.Y));
         }
     }
 
@@ -96,6 +117,7 @@ public sealed class PropOutlinesTests : EngineTest
             "pickets" => site => site.Pickets(2.6f, Color.White),
             "counter" => site => site.Counter(new(0f, Site.FloorHeight, 0f), 2.2f, Fittings.FoodCase, Color.White),
             "goods" => site => site.Goods(new(0f, Site.FloorHeight, 0f), Trade.Housewares),
+            "shop pier" => site => Shophouses.Pier(site, 0f, 7f, Look.Any(site.Random)),
             _ => site => site.Railing(2.6f, Finishes.Brick, Color.White, Cutouts.Railings[0], Color.White),
         };
 }

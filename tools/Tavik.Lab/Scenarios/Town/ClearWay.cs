@@ -103,6 +103,7 @@ internal sealed partial class ClearWay : Scenario
         StandInTheLane(play);
         TrafficPastTheView(play);
         StopBesideACar(play);
+        PassOnThePavement(play);
         BackToTheShops(play);
         GetOnUnderAnAwning(play);
         KeepSightPastThinThings(play);

@@ -1,3 +1,4 @@
+using Tavik.Content.Town.Buildings;
 using Tavik.Content.Town.Layout;
 using Tavik.Game.Player.Bike;
 using Tavik.Game.Player.Crashes;
@@ -61,6 +62,27 @@ internal sealed class NeverStuck : Scenario
 
     /// <summary>Off the road's end at a slant, as a bend is left, and not straight along a track that goes on.</summary>
     private const float IntoTheWoodsSlant = 25f;
+
+    /// <summary>Of the terraces of shops nearest the garage, how many have their piers ridden at, and how.</summary>
+    private const int PierTerraces = 2;
+
+    private const int PiersOfATerrace = 2;
+
+    /// <summary>
+    /// A slant towards a pier from its side runs up through the pots and scooters in front of the shops beside it; the
+    /// rest are ridden.
+    /// </summary>
+    private const float LeastClearRunUps = 0.35f;
+
+    private static readonly float[] PierSlants = [0f, 20f, 30f, 45f, 60f, -20f, -45f];
+
+    /// <summary>5, 15 and 25 km/h.</summary>
+    private static readonly float[] PierSpeeds = [1.4f, 4.2f, 7f];
+
+    /// <summary>As much of the tyre as it squashes against a face.</summary>
+    private const float TyreSquash = 0.03f;
+
+    private const float SteepestFloor = 0.7f;
 
     /// <summary>Beyond the tutorial's race, towards the school in the east of the town.</summary>
     private static readonly Vector2 IntoTown = new(215f, 80f);
@@ -174,6 +196,7 @@ internal sealed class NeverStuck : Scenario
         play.WithoutTraffic(() =>
         {
             RideAtParkedScootersAndShopGoods(play, bike, way);
+            RideIntoTheShopPiers(play, bike);
             RideIntoWhatLinesTheWay(play, bike, way);
             RideIntoTheCorners(play, bike, way);
             KeepTheLine(play, bike);
@@ -293,6 +316,156 @@ internal sealed class NeverStuck : Scenario
         }
         play.ExpectBetween(LeastOfAKind, ThingsOfAKind, scooters, "parked scooters ridden at");
         play.ExpectBetween(LeastOfAKind, ThingsOfAKind, goods, "shop fronts ridden at");
+    }
+
+    /// <summary>
+    /// The piers between the shop fronts of the terraces nearest the garage, met square on and at slants to either side
+    /// at the speeds of a player pottering, riding and racing along a high street: the front tyre never passes the face
+    /// of anything, and S with the bars turned away, which is what a player presses, frees the bike within seconds.
+    /// </summary>
+    private static void RideIntoTheShopPiers(Playthrough play, BikeController bike)
+    {
+        var garage = bike.Owner.Position;
+        var (piers, tries, ridden, pictured) = (0, 0, 0, false);
+        var terraces = TownLayout
+            .Shared.Plots.Where(plot => plot.Kind == PlotKind.Shophouse && plot.FacesStreet)
+            .OrderBy(plot => Vector3.Distance(plot.Position, garage))
+            .Take(PierTerraces);
+        foreach (var plot in terraces)
+        {
+            var (turn, ofTheTerrace) = (Quaternion.FromYaw(plot.Yaw), 0);
+            foreach (var pier in Shophouses.PierFaces(plot.Area.Size))
+            {
+                var face = TownLayout.Shared.OnGround((plot.Position + turn * pier).XZ);
+                var into = turn * Vector3.Back;
+
+                // Most piers have a pot or a parked scooter in front of them, which is another test's to ride into.
+                if (ofTheTerrace == PiersOfATerrace || !IsClearRunUp(face - into * RunUp, face))
+                    continue;
+                (piers, ofTheTerrace) = (piers + 1, ofTheTerrace + 1);
+                foreach (var slant in PierSlants)
+                {
+                    foreach (var speed in PierSpeeds)
+                    {
+                        tries++;
+                        var heading = Quaternion.FromYaw(slant) * into;
+                        var start = TownLayout.Shared.OnGround((face - heading * RunUp).XZ);
+                        if (!IsClearRunUp(start, face))
+                            continue;
+                        ridden++;
+                        var what = $"the shop's pier at {face}, met at {slant} degrees and {speed * 3.6f:0} km/h";
+                        PressIntoThePier(play, bike, start, heading, speed, what);
+                        if (!pictured && slant == PierSlants[1])
+                        {
+                            play.Picture("stopped-at-a-shop-pier", Behind(bike));
+                            pictured = true;
+                        }
+                        BackOffThePier(play, bike, slant, what);
+                    }
+                }
+            }
+        }
+        play.ExpectEqual(PierTerraces * PiersOfATerrace, piers, "shops' piers ridden at");
+        play.ExpectBetween(
+            LeastClearRunUps,
+            1f,
+            ridden / (float)Math.Max(tries, 1),
+            "the share of slants at shops' piers with a clear run-up"
+        );
+    }
+
+    /// <summary>Nothing stands between the start and a little short of the pier, at a wheel's height and a bar's width across.</summary>
+    private static bool IsClearRunUp(Vector3 start, Vector3 face)
+    {
+        var way = (face - start).Flat;
+        var across = Vector3.Cross(Vector3.Up, way.Normalized) * 0.3f;
+        foreach (var side in (float[])[-1f, 0f, 1f])
+        {
+            var from = start + Vector3.Up * 0.5f + across * side;
+            if (FaceBetween(null, from, from + way * ((way.Length() - 0.8f) / way.Length())) is not null)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Rides in at the speed, pedalling on against the pier; the front tyre never passes a face.</summary>
+    private static void PressIntoThePier(
+        Playthrough play,
+        BikeController bike,
+        Vector3 start,
+        Vector3 heading,
+        float speed,
+        string what
+    )
+    {
+        bike.Place(start + Vector3.Up * 0.1f, Quaternion.Look(heading), speed);
+        var (deepest, crashed) = (0f, false);
+
+        // A crash throws the rider and lays the bike on its side, with its wheels where they may.
+        Action<float> crash = _ => crashed = true;
+        bike.Crashed += crash;
+        play.Seconds(
+            PressSeconds,
+            () =>
+            {
+                play.SetKey(Key.W, bike.Speed < speed);
+                deepest = crashed || bike.IsDown ? deepest : MathF.Max(deepest, TyreDepth(bike));
+            }
+        );
+        bike.Crashed -= crash;
+        play.Release(Key.W);
+        play.Until(() => !bike.IsDown, 6f);
+        play.ExpectBetween(0f, TyreSquash, deepest, $"metres of the front tyre past a face, at {what}");
+        if (deepest > TyreSquash)
+            play.Picture($"tyre-in-a-pier-{Clock.FrameCount}", Behind(bike));
+    }
+
+    /// <summary>S with the bars turned away, which is what a player presses, frees the bike within seconds.</summary>
+    private static void BackOffThePier(Playthrough play, BikeController bike, float slant, string what)
+    {
+        var (pressedAt, yaw, backed, turned) = (bike.Owner.Position, bike.Owner.Yaw, 0f, 0f);
+        play.Hold(Key.S, slant > 0f ? Key.D : Key.A);
+        play.Seconds(
+            GetAwaySeconds,
+            () =>
+            {
+                backed = MathF.Max(backed, (bike.Owner.Position - pressedAt).Flat.Length());
+                turned = MathF.Max(turned, MathF.Abs(Scalar.DeltaAngle(yaw, bike.Owner.Yaw)));
+            }
+        );
+        play.Release(Key.S, Key.A, Key.D);
+        play.Expect(
+            backed >= BackedAway || turned >= TurnedRound,
+            $"S backed {backed:0.00} m and turned {turned:0} degrees from {what}"
+        );
+    }
+
+    /// <summary>
+    /// How far the front tyre stands past the face of something solid: the whole wheel when a face stands between the
+    /// axles, else the most of its front half that lies past a face met from its axle.
+    /// </summary>
+    private static float TyreDepth(BikeController bike)
+    {
+        var (front, rear) = (bike.FrontWheelPoint!.Position, bike.RearWheelPoint!.Position);
+        var (forward, up, radius) = (bike.Owner.Forward, bike.Owner.Up, bike.Stats!.wheelRadius);
+        if (FaceBetween(bike, rear + up * 0.1f, front + up * 0.1f) is not null)
+            return radius;
+        var deepest = 0f;
+        for (var angle = -30f; angle <= 90f; angle += 15f)
+        {
+            var towards = forward * MathF.Cos(angle * Scalar.DegToRad) + up * MathF.Sin(angle * Scalar.DegToRad);
+            if (FaceBetween(bike, front, front + towards * radius) is { } met)
+                deepest = MathF.Max(deepest, radius - met);
+        }
+        return deepest;
+    }
+
+    /// <summary>How far from a towards b a standing face of scenery is met, if it is, past the bike.</summary>
+    private static float? FaceBetween(BikeController? bike, Vector3 a, Vector3 b)
+    {
+        var (way, length) = ((b - a).Normalized, Vector3.Distance(a, b));
+        var hit = bike is null ? Casts.RayAtScenery(a, way, length) : Casts.RayPast(bike.Owner, a, way, length);
+        return hit is { } met && met.Collider.Body is null && met.Normal.Y < SteepestFloor ? met.Distance : null;
     }
 
     /// <summary>
@@ -619,6 +792,13 @@ internal sealed class NeverStuck : Scenario
         }
         play.Expect(walledIn < 4, $"{what} is inside the parked scooter at {thing.Position}");
     }
+
+    /// <summary>From over the rider's shoulder, where the road is, as the riding view looks on.</summary>
+    private static Viewpoint Behind(BikeController bike) =>
+        new(
+            bike.Owner.Position - bike.Owner.Forward * 2.6f + Vector3.Up * 2.2f + bike.Owner.Right * 0.6f,
+            bike.Owner.Position + Vector3.Up * 0.5f + bike.Owner.Forward * 0.6f
+        );
 
     private static Viewpoint Beside(BikeController bike) =>
         new(

@@ -13,6 +13,18 @@ internal static class Shophouses
     private const float Recess = 1f;
     private const float RoomDepth = 3f;
     private const float PierWidth = 0.32f;
+    private const float PilasterWidth = 0.3f;
+    private const float PilasterZ = -0.02f;
+
+    /// <summary>From the middle of a shop front to the middle of either of its piers.</summary>
+    private const float PierX = UnitWidth / 2f - 0.17f;
+
+    /// <summary>Where each pier turns its face to the street, in the space of a terrace of this size.</summary>
+    public static IEnumerable<Vector3> PierFaces(Vector2 size) =>
+        Shapes
+            .Bays(size.X, UnitWidth)
+            .SelectMany(x => (float[])[x - PierX, x + PierX])
+            .Select(x => new Vector3(x, 0f, size.Y / 2f - Apron + PilasterZ + PilasterWidth / 2f));
 
     /// <param name="firstShop">Its place in the list of shops, which the terraces work through in turn.</param>
     public static void Terrace(Site site, int firstShop)
@@ -64,22 +76,32 @@ internal static class Shophouses
         );
         site.SideWindows(plan, ShopHeight + 1.8f, look.Joinery);
         foreach (var side in (float[])[-1f, 1f])
-        {
-            Vector3 foot = new(side * (UnitWidth / 2f - 0.17f), -0.3f, -Recess / 2f + 0.05f);
-            site.Obstacle(foot, new(PierWidth, ShopHeight, Recess));
-            site.Solid(
-                new(foot.X - PierWidth / 2f, -0.5f, -RoomDepth),
-                new(foot.X + PierWidth / 2f, ShopHeight, -Recess)
-            );
-            if (site.IsFar)
-                continue;
-            var pier = Rect.Centered(foot.XZ, new(PierWidth, Recess + 0.1f));
-            site.Use(look.Wall).Skirt(pier.CornersAt(foot.Y), pier.CornersAt(foot.Y + ShopHeight));
-            site.Paint(Color.Mix(look.Wall.Color, Palette.Whitewash, 0.6f)).Post(foot.WithZ(-0.02f), top + 0.3f, 0.3f);
-        }
+            Pier(site, side * PierX, top, look);
         if (!site.IsFar)
             site.Paint(Palette.Whitewash)
                 .Panel(new(0f, ShopHeight - 0.5f, -RoomDepth / 2f), new(UnitWidth, RoomDepth), Vector3.Down);
+    }
+
+    /// <summary>
+    /// The pier between two shop fronts, with the pilaster that runs up the face of the house. Its obstacle holds the
+    /// pilaster's front and the cut corners of its box pass outside the drawn ones, or a bike stopped against it would
+    /// stand with its tyre inside the pier.
+    /// </summary>
+    internal static void Pier(Site site, float x, float top, Look look)
+    {
+        Vector3 foot = new(x, -0.3f, -Recess / 2f + 0.05f);
+        var (pier, pilaster) = (
+            Rect.Centered(foot.XZ, new(PierWidth, Recess + 0.1f)),
+            Rect.Centered(new(x, PilasterZ), new(PilasterWidth))
+        );
+        var front = MathF.Max(pier.Max.Y, pilaster.Max.Y);
+        site.ObstacleAround(new(x, foot.Y, (pier.Min.Y + front) / 2f), new(PierWidth, ShopHeight, front - pier.Min.Y));
+        site.Solid(new(x - PierWidth / 2f, -0.5f, -RoomDepth), new(x + PierWidth / 2f, ShopHeight, -Recess));
+        if (site.IsFar)
+            return;
+        site.Use(look.Wall).Skirt(pier.CornersAt(foot.Y), pier.CornersAt(foot.Y + ShopHeight));
+        site.Paint(Color.Mix(look.Wall.Color, Palette.Whitewash, 0.6f))
+            .Post(new(x, foot.Y, PilasterZ), top + 0.3f, PilasterWidth);
     }
 
     private static void ShopFront(Site site, Shop shop, Look look)
