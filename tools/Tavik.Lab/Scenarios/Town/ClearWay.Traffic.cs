@@ -5,7 +5,6 @@ using Tavik.Game.Town.Traffic;
 using Tavik.Lab.Driving;
 using Tavik.Platform.Cameras;
 using Tavik.Platform.Graphics;
-using Tavik.Platform.Physics;
 
 namespace Tavik.Lab.Scenarios.Town;
 
@@ -102,21 +101,5 @@ internal sealed partial class ClearWay
         vehicle.Size.Y < TwoWheelerWidth ? MathF.Max(vehicle.Height, RiderHeight) : vehicle.Height;
 
     /// <summary>The share of the picture in which the first thing seen is a vehicle that code drives.</summary>
-    private static float ShareOfVehicles()
-    {
-        const int Across = 32;
-        const int Down = 18;
-        var camera = Camera.Main!;
-        var covered = 0;
-        for (var column = 0; column < Across; column++)
-        {
-            for (var row = 0; row < Down; row++)
-            {
-                var ray = camera.ScreenRay(Screen.Size * new Vector2((column + 0.5f) / Across, (row + 0.5f) / Down));
-                if (Casts.Ray(ray.Origin, ray.Direction, 30f, out var hit) && hit.Body is { IsKinematic: true })
-                    covered++;
-            }
-        }
-        return covered / (float)(Across * Down);
-    }
+    private static float ShareOfVehicles() => ShareOfPicture(hit => hit.Body is { IsKinematic: true });
 }

@@ -547,7 +547,10 @@ internal sealed partial class ClearWay : Scenario
     }
 
     /// <summary>The share of the picture in which the first thing seen is part of the car.</summary>
-    private static float ShareCovered(SceneObject car)
+    private static float ShareCovered(SceneObject car) => ShareOfPicture(hit => hit.Owner.IsUnder(car));
+
+    /// <summary>The share of a grid of rays through the picture whose first hit, within 30 m, is one that counts.</summary>
+    private static float ShareOfPicture(Func<Hit, bool> counts)
     {
         const int Across = 32;
         const int Down = 18;
@@ -558,7 +561,7 @@ internal sealed partial class ClearWay : Scenario
             for (var row = 0; row < Down; row++)
             {
                 var ray = camera.ScreenRay(Screen.Size * new Vector2((column + 0.5f) / Across, (row + 0.5f) / Down));
-                if (Casts.Ray(ray.Origin, ray.Direction, 30f, out var hit) && hit.Owner.IsUnder(car))
+                if (Casts.Ray(ray.Origin, ray.Direction, 30f, out var hit) && counts(hit))
                     covered++;
             }
         }
